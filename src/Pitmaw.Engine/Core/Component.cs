@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. Callback order for one component:
+/// <c>Awake</c> (once, the first time its object is active) → <c>OnEnable</c> → <c>Start</c> (before its first
+/// <c>Update</c>) → every frame <c>Update</c> then <c>LateUpdate</c>, every physics step <c>FixedUpdate</c> →
+/// <c>OnDisable</c> (when switched off or removed) → <c>OnDestroy</c> (once, when removed after having woken).
+/// Within a frame: physics steps (FixedUpdate, then the simulation and its contact callbacks), pending Starts,
+/// Updates, routines, tickers (tweens), LateUpdates, late routines, then deferred removals.
+/// </summary>
+public abstract partial class Component
+{
+    private bool _enabled = true;
+    private SceneObject? _sceneObject;
+
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("Component is not attached.");
+    public bool IsAttached => _sceneObject != null;
+    public string Name => SceneObject.Name;
+    public bool IsDestroyed { get; private set; }
+    internal bool DestroyPending { get; set; }
+    internal bool Awoken { get; private set; }
+    internal bool Started { get; set; }
+    internal bool IsRegistered { get; set; }
+    internal bool Enabling { get; private set; }
+
+    /// <summary>Whether the component runs; switching it raises OnEnable/OnDisable when its object is active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_sceneObject == null || !Awoken || !SceneObject.ActiveInHierarchy || IsDestroyed) return;
+            if (value) EnableNow();
+            else DisableNow();
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _sceneObject != null && SceneObject.ActiveInHierarchy;
+
+    // Shortcuts to the owner.
+    public Vector3 Position { get => SceneObject.Position; set => SceneObject.Position = value; }
+    public Quaternion Rotation { get => SceneObject.Rotation; set => SceneObject.Rotation = value; }
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInParent<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    // ---- callbacks ----
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    // ---- wiring from the object ----
+
+    internal void Bind(SceneObject owner)
+    {
+        if (_sceneObject != null) throw new InvalidOperationException("Component is already attached.");
+        _sceneObject = owner;
+    }
+
+    internal void ActivateFromObject()
+    {
+        if (IsDestroyed) return;
+        if (!Awoken)
+        {
+            Awoken = true;
+            SceneObject.Runtime.Register(this);
+            SafeCall(Awake, nameof(Awake));
+            // Awake may have switched the object off or removed the component.
+            if (IsDestroyed || !SceneObject.ActiveInHierarchy) return;
+        }
+        if (_enabled) EnableNow();
+    }
+
+    internal void DeactivateFromObject()
+    {
+        StopAllRoutines();
+        if (Awoken && _enabled) DisableNow();
+    }
+
+    private void EnableNow()
+    {
+        Enabling = true;
+        SafeCall(OnEnable, nameof(OnEnable));
+        Enabling = false;
+    }
+
+    private void DisableNow() => SafeCall(OnDisable, nameof(OnDisable));
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        StopAllRoutines();
+        CancelInvoke();
+        if (Awoken && _enabled && SceneObject.ActiveInHierarchy) DisableNow();
+        IsDestroyed = true;
+        if (Awoken) SafeCall(OnDestroy, nameof(OnDestroy));
+        SceneObject.Runtime.Unregister(this);
+        SceneObject.RemoveComponentInternal(this);
+    }
+
+    /// <summary>Runs a callback; an exception is logged with its owner and does not stop the frame.</summary>
+    internal void SafeCall(Action callback, string what)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{GetType().Name}.{what} on '{_sceneObject?.Name}': {e}");
+            if (Runtime.Current?.RethrowComponentErrors == true) throw;
+        }
+    }
+
+    public override string ToString() => $"{_sceneObject?.Name} ({GetType().Name})";
+}

@@ -1,0 +1,237 @@
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// One running game: its scenes and objects, clocks, input, random source and physics, and the frame loop.
+/// Single-threaded; <see cref="Current"/> is the runtime the static shortcuts (Time, Input…) read.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<object> _destroyQueue = new();
+    private readonly List<IFrameTicker> _tickers = new();
+    private Component[] _iterate = new Component[64];
+    private Routine[] _routineIterate = new Routine[64];
+    private float _fixedAccumulator;
+    private PhysicsWorld? _physics;
+
+    public Runtime(int seed = 0)
+    {
+        Random = new RandomSource(seed);
+        Seed = seed;
+        KeptScene = new Scene("Kept", -1);
+        ActiveScene = new Scene("Untitled", -1);
+        LoadedScenes.Add(ActiveScene);
+        Current = this;
+    }
+
+    public static Runtime? Current { get; private set; }
+
+    public int Seed { get; }
+    public TimeState Time { get; } = new();
+    public InputState Input { get; } = new();
+    public RandomSource Random { get; }
+    internal List<Routine> Routines { get; } = new();
+    /// <summary>Tests set this so a failing callback fails the test instead of only logging.</summary>
+    public bool RethrowComponentErrors { get; set; }
+
+    /// <summary>Physics world, made on first use.</summary>
+    public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
+    internal bool HasPhysics => _physics != null;
+
+    /// <summary>Services the host offers the game (renderer hooks, audio…), looked up by type.</summary>
+    public Dictionary<Type, object> Services { get; } = new();
+
+    public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public void SetService<T>(T service) where T : class => Services[typeof(T)] = service;
+
+    public void AddTicker(IFrameTicker ticker)
+    {
+        if (!_tickers.Contains(ticker)) _tickers.Add(ticker);
+    }
+
+    public T GetOrAddTicker<T>(Func<T> make) where T : class, IFrameTicker
+    {
+        foreach (var t in _tickers)
+            if (t is T found) return found;
+        var created = make();
+        _tickers.Add(created);
+        return created;
+    }
+
+    /// <summary>Makes this runtime the one the static shortcuts read.</summary>
+    public void MakeCurrent() => Current = this;
+
+    // ---- registration ----
+
+    internal void Register(Component c)
+    {
+        if (c.IsRegistered) return;
+        c.IsRegistered = true;
+        _components.Add(c);
+        _pendingStart.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (!c.IsRegistered) return;
+        c.IsRegistered = false;
+        _components.Remove(c);
+        _pendingStart.Remove(c);
+    }
+
+    internal void QueueDestroy(object target) => _destroyQueue.Add(target);
+
+    /// <summary>Every live component of type T (active or not).</summary>
+    public IEnumerable<T> AllComponents<T>() where T : class
+    {
+        foreach (var c in _components.ToArray())
+            if (c is T t && !c.IsDestroyed) yield return t;
+    }
+
+    // ---- frame loop ----
+
+    /// <summary>Advances one frame of <paramref name="realDeltaTime"/> seconds.</summary>
+    public void Tick(float realDeltaTime)
+    {
+        Current = this;
+        var t = Time;
+        t.FrameCount++;
+        t.UnscaledDeltaTime = realDeltaTime;
+        t.UnscaledTime += realDeltaTime;
+        t.FrameDeltaTime = realDeltaTime * t.TimeScale;
+        Input.BeginFrame();
+
+        RunFixedSteps(t);
+
+        t.DeltaTime = t.FrameDeltaTime;
+        t.GameTime += t.FrameDeltaTime;
+
+        RunStarts();
+        ForEachActive(static c => c.Update(), nameof(Component.Update));
+        TickRoutines(latePhase: false);
+        foreach (var ticker in _tickers.ToArray()) ticker.Tick(t);
+        ForEachActive(static c => c.LateUpdate(), nameof(Component.LateUpdate));
+        TickRoutines(latePhase: true);
+        FlushDestroyed();
+        Input.EndFrame();
+    }
+
+    private void RunFixedSteps(TimeState t)
+    {
+        if (t.FixedDeltaTime <= 0) return;
+        _fixedAccumulator += t.FrameDeltaTime;
+        // Cap the catch-up so a long hitch cannot spiral.
+        var steps = 0;
+        while (_fixedAccumulator >= t.FixedDeltaTime - 1e-6f && steps < 8)
+        {
+            _fixedAccumulator -= t.FixedDeltaTime;
+            steps++;
+            t.InFixedStep = true;
+            t.DeltaTime = t.FixedDeltaTime;
+            RunStarts();
+            ForEachActive(static c => c.FixedUpdate(), nameof(Component.FixedUpdate));
+            if (_physics is { AutoSimulation: true }) _physics.Simulate(t.FixedDeltaTime);
+            t.InFixedStep = false;
+        }
+        if (steps == 8) _fixedAccumulator = 0;
+    }
+
+    private void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started || c.IsDestroyed) continue;
+                if (!c.IsActiveAndEnabled)
+                {
+                    _pendingStart.Add(c);
+                    continue;
+                }
+                c.Started = true;
+                c.SafeCall(c.Start, nameof(Component.Start));
+            }
+            // Components woken by a Start run theirs in the same pass; those still inactive wait.
+            if (_pendingStart.All(c => !c.IsActiveAndEnabled || c.Started)) break;
+        }
+    }
+
+    private void ForEachActive(Action<Component> call, string what)
+    {
+        var n = _components.Count;
+        if (_iterate.Length < n) _iterate = new Component[n * 2];
+        _components.CopyTo(_iterate);
+        for (var i = 0; i < n; i++)
+        {
+            var c = _iterate[i];
+            _iterate[i] = null!;
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                call(c);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{c.GetType().Name}.{what} on '{c.SceneObject.Name}': {e}");
+                if (RethrowComponentErrors) throw;
+            }
+        }
+    }
+
+    private void TickRoutines(bool latePhase)
+    {
+        var n = Routines.Count;
+        if (_routineIterate.Length < n) _routineIterate = new Routine[n * 2];
+        Routines.CopyTo(_routineIterate);
+        for (var i = 0; i < n; i++)
+        {
+            var r = _routineIterate[i];
+            _routineIterate[i] = null!;
+            r.Tick(Time, latePhase);
+        }
+        Routines.RemoveAll(static r => r.IsDone);
+    }
+
+    /// <summary>Runs the removals queued this frame (and any they queue in turn).</summary>
+    public void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var item in batch)
+            {
+                if (item is SceneObject o) o.DestroyNow();
+                else if (item is Component c) c.DestroyNow();
+            }
+        }
+    }
+
+    // ---- application events ----
+
+    public void SendFocus(bool hasFocus) => Broadcast(c => c.OnApplicationFocus(hasFocus), nameof(Component.OnApplicationFocus));
+    public void SendPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+
+    /// <summary>Tells every component the application is quitting.</summary>
+    public void SendQuit() => Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+
+    /// <summary>Raised after quit callbacks, for stores that must flush.</summary>
+    public event Action? Quitting;
+
+    private void Broadcast(Action<Component> call, string what)
+    {
+        foreach (var c in _components.ToArray())
+            if (c.IsActiveAndEnabled) c.SafeCall(() => call(c), what);
+        if (what == nameof(Component.OnApplicationQuit)) Quitting?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        foreach (var scene in LoadedScenes.ToArray()) UnloadSceneNow(scene);
+        foreach (var root in KeptScene.RootList.ToArray()) root.DestroyNow();
+        if (Current == this) Current = null;
+    }
+}
