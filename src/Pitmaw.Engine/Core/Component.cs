@@ -4,11 +4,11 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// Behaviour attached to a scene object. Callback order for one component:
-/// <c>Awake</c> (once, the first time its object is active) → <c>OnEnable</c> → <c>Start</c> (before its first
-/// <c>Update</c>) → every frame <c>Update</c> then <c>LateUpdate</c>, every physics step <c>FixedUpdate</c> →
-/// <c>OnDisable</c> (when switched off or removed) → <c>OnDestroy</c> (once, when removed after having woken).
-/// Within a frame: physics steps (FixedUpdate, then the simulation and its contact callbacks), pending Starts,
-/// Updates, routines, tickers (tweens), LateUpdates, late routines, then deferred removals.
+/// <c>OnWake</c> (once, the first time its object is active) → <c>OnEnabled</c> → <c>OnStart</c> (before its
+/// first frame) → every frame <c>OnFrame</c> then <c>OnLateFrame</c>, every physics step <c>OnPhysicsStep</c> →
+/// <c>OnDisabled</c> (when switched off or removed) → <c>OnRemoved</c> (once, when removed after having woken).
+/// Within a frame: physics steps (OnPhysicsStep, then the simulation and its contact callbacks), pending starts,
+/// frame callbacks, routines, tickers (tweens), late-frame callbacks, late routines, then deferred removals.
 /// </summary>
 public abstract partial class Component
 {
@@ -25,7 +25,7 @@ public abstract partial class Component
     internal bool IsRegistered { get; set; }
     internal bool Enabling { get; private set; }
 
-    /// <summary>Whether the component runs; switching it raises OnEnable/OnDisable when its object is active.</summary>
+    /// <summary>Whether the component runs; switching it raises OnEnabled/OnDisabled when its object is active.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -53,17 +53,17 @@ public abstract partial class Component
         SceneObject.GetComponentsInChildren<T>(includeInactive);
 
     // ---- callbacks ----
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnWake() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnRemoved() { }
+    protected internal virtual void OnFocusChanged(bool hasFocus) { }
+    protected internal virtual void OnPauseChanged(bool paused) { }
+    protected internal virtual void OnQuit() { }
 
     // ---- wiring from the object ----
 
@@ -80,8 +80,8 @@ public abstract partial class Component
         {
             Awoken = true;
             SceneObject.Runtime.Register(this);
-            SafeCall(Awake, nameof(Awake));
-            // Awake may have switched the object off or removed the component.
+            SafeCall(OnWake, nameof(OnWake));
+            // OnWake may have switched the object off or removed the component.
             if (IsDestroyed || !SceneObject.ActiveInHierarchy) return;
         }
         if (_enabled) EnableNow();
@@ -96,11 +96,11 @@ public abstract partial class Component
     private void EnableNow()
     {
         Enabling = true;
-        SafeCall(OnEnable, nameof(OnEnable));
+        SafeCall(OnEnabled, nameof(OnEnabled));
         Enabling = false;
     }
 
-    private void DisableNow() => SafeCall(OnDisable, nameof(OnDisable));
+    private void DisableNow() => SafeCall(OnDisabled, nameof(OnDisabled));
 
     internal void DestroyNow()
     {
@@ -109,7 +109,7 @@ public abstract partial class Component
         CancelInvoke();
         if (Awoken && _enabled && SceneObject.ActiveInHierarchy) DisableNow();
         IsDestroyed = true;
-        if (Awoken) SafeCall(OnDestroy, nameof(OnDestroy));
+        if (Awoken) SafeCall(OnRemoved, nameof(OnRemoved));
         SceneObject.Runtime.Unregister(this);
         SceneObject.RemoveComponentInternal(this);
     }

@@ -41,7 +41,7 @@ public sealed class WaitWhile(Func<bool> condition) : RoutineWait
     internal override bool KeepWaiting(TimeState time) => condition();
 }
 
-/// <summary>Resumes later in the same frame, after every LateUpdate.</summary>
+/// <summary>Resumes later in the same frame, after every late-frame callback.</summary>
 public sealed class WaitForLatePhase : RoutineWait
 {
     public static readonly WaitForLatePhase Instance = new();

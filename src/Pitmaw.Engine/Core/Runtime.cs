@@ -108,10 +108,10 @@ public sealed partial class Runtime : IDisposable
         t.GameTime += t.FrameDeltaTime;
 
         RunStarts();
-        ForEachActive(static c => c.Update(), nameof(Component.Update));
+        ForEachActive(static c => c.OnFrame(), nameof(Component.OnFrame));
         TickRoutines(latePhase: false);
         foreach (var ticker in _tickers.ToArray()) ticker.Tick(t);
-        ForEachActive(static c => c.LateUpdate(), nameof(Component.LateUpdate));
+        ForEachActive(static c => c.OnLateFrame(), nameof(Component.OnLateFrame));
         TickRoutines(latePhase: true);
         FlushDestroyed();
         Input.EndFrame();
@@ -130,7 +130,7 @@ public sealed partial class Runtime : IDisposable
             t.InFixedStep = true;
             t.DeltaTime = t.FixedDeltaTime;
             RunStarts();
-            ForEachActive(static c => c.FixedUpdate(), nameof(Component.FixedUpdate));
+            ForEachActive(static c => c.OnPhysicsStep(), nameof(Component.OnPhysicsStep));
             if (_physics is { AutoSimulation: true }) _physics.Simulate(t.FixedDeltaTime);
             t.InFixedStep = false;
         }
@@ -152,7 +152,7 @@ public sealed partial class Runtime : IDisposable
                     continue;
                 }
                 c.Started = true;
-                c.SafeCall(c.Start, nameof(Component.Start));
+                c.SafeCall(c.OnStart, nameof(Component.OnStart));
             }
             // Components woken by a Start run theirs in the same pass; those still inactive wait.
             if (_pendingStart.All(c => !c.IsActiveAndEnabled || c.Started)) break;
@@ -212,11 +212,11 @@ public sealed partial class Runtime : IDisposable
 
     // ---- application events ----
 
-    public void SendFocus(bool hasFocus) => Broadcast(c => c.OnApplicationFocus(hasFocus), nameof(Component.OnApplicationFocus));
-    public void SendPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+    public void SendFocus(bool hasFocus) => Broadcast(c => c.OnFocusChanged(hasFocus), nameof(Component.OnFocusChanged));
+    public void SendPause(bool paused) => Broadcast(c => c.OnPauseChanged(paused), nameof(Component.OnPauseChanged));
 
     /// <summary>Tells every component the application is quitting.</summary>
-    public void SendQuit() => Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+    public void SendQuit() => Broadcast(c => c.OnQuit(), nameof(Component.OnQuit));
 
     /// <summary>Raised after quit callbacks, for stores that must flush.</summary>
     public event Action? Quitting;
@@ -225,7 +225,7 @@ public sealed partial class Runtime : IDisposable
     {
         foreach (var c in _components.ToArray())
             if (c.IsActiveAndEnabled) c.SafeCall(() => call(c), what);
-        if (what == nameof(Component.OnApplicationQuit)) Quitting?.Invoke();
+        if (what == nameof(Component.OnQuit)) Quitting?.Invoke();
     }
 
     public void Dispose()
