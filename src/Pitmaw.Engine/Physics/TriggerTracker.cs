@@ -11,12 +11,15 @@ namespace Pitmaw.Engine;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private sealed class Pair(ColliderState a, ColliderState b)
+    private sealed class Pair(long key, ColliderState a, ColliderState b)
     {
+        public readonly long Key = key;
         public readonly ColliderState A = a;
         public readonly ColliderState B = b;
         public int Stamp;
     }
+
+    private static readonly Comparison<Pair> ByRegistration = static (x, y) => x.Key.CompareTo(y.Key);
 
     private readonly Dictionary<long, Pair> _pairs = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
@@ -52,6 +55,10 @@ internal sealed class TriggerTracker
     /// <summary>Exits first, so an object handed from one volume to another is released before it is taken.</summary>
     public void Dispatch()
     {
+        // In registration order of the pairs, whatever order the tree found them in.
+        _exited.Sort(ByRegistration);
+        _entered.Sort(ByRegistration);
+        _staying.Sort(ByRegistration);
         foreach (var p in _exited) Report(p, ContactCallback.TriggerExited);
         foreach (var p in _entered) Report(p, ContactCallback.TriggerEntered);
         foreach (var p in _staying) Report(p, ContactCallback.TriggerStaying);
@@ -94,7 +101,7 @@ internal sealed class TriggerTracker
             _staying.Add(pair);
             return;
         }
-        pair = new Pair(a, b) { Stamp = _stamp };
+        pair = new Pair(key, a, b) { Stamp = _stamp };
         _pairs.Add(key, pair);
         _entered.Add(pair);
     }
