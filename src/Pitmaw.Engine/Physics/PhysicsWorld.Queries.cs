@@ -31,6 +31,10 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>Nearest collider on any layer along the ray.</summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit) =>
+        RayCast(origin, direction, maxDistance, Physics.AllLayers, out hit);
+
     /// <summary>Every masked collider the ray crosses within <paramref name="maxDistance"/>, nearest first.</summary>
     public CastHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool hitTriggers = false)
     {
