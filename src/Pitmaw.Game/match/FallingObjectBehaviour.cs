@@ -44,11 +44,18 @@ public abstract class FallingObjectBehaviour : Component
     /// <summary>The object was captured in a shaft.</summary>
     public abstract void DisableObject();
 
-    /// <summary>Records the shaft's hole when the object passes a shaft bottom.</summary>
-    public void EnteredShaftBottom(SceneObject volume)
+    /// <summary>A piece of the object entered a trigger volume: a shaft bottom records its hole.</summary>
+    public void EnteredVolume(SceneObject volume)
     {
+        if (!volume.CompareTag(PIPE_BOTTOM_TAG)) return;
         var hole = volume.GetComponentInParent<Hole>(includeInactive: true);
         if (hole != null) _holeId = hole.PlayerId;
+    }
+
+    /// <summary>A piece of the object left a trigger volume: leaving the destroy volume is the capture.</summary>
+    public void ExitedVolume(SceneObject volume)
+    {
+        if (volume.CompareTag(PIPE_DESTROY_TAG)) DisableObject();
     }
 
     /// <summary>Reports the capture to the match unless it was reported already; false when it was.</summary>

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
 
@@ -10,7 +11,7 @@ public partial class Hole
     public const int NO_FURTHER_LEVEL = -1;
     private const float MASS_PER_POINT = 0.1f;
 
-    private static IGameSounds? Sounds => Runtime.Current?.GetService<IGameSounds>();
+    private static IGameSounds? Sounds => GameServices.Get<IGameSounds>();
 
     /// <summary>
     /// Adds experience and gains at most one level. <paramref name="requiredXp"/> is the current level's requirement,

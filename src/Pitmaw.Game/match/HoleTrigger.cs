@@ -66,10 +66,13 @@ public class HoleTrigger : Component
         piece.Layer = _layerOnEnter;
     }
 
-    /// <summary>A piece left the volume: it is back on the ground, whatever the hole is now.</summary>
+    /// <summary>
+    /// A piece left the volume: it is back on the ground, whatever the hole is now. Only the hole whose in-hole
+    /// layer the piece is on may put it back, or a neighbour's volume would pull it out of its opening.
+    /// </summary>
     public void ReleasePiece(SceneObject piece)
     {
-        if (!piece.CompareTag(references.targetTag)) return;
+        if (!piece.CompareTag(references.targetTag) || piece.Layer != _layerOnEnter) return;
         piece.GetComponentInParent<FallingObject>()?.RaiseFallingStateChanged(false);
         piece.Layer = _layerOnExit;
     }

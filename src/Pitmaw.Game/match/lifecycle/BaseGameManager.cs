@@ -54,21 +54,19 @@ public abstract partial class BaseGameManager : Component
 
     public abstract void UnregisterFallingObject(FallingObject fo);
 
-    public virtual void ProcessCapture(FallingObjectBehaviour fob, int holeId)
-    {
-    }
-
     public abstract void ProcessKill(int killerHoleId, int victimHoleId);
 
-    public virtual void GameInit()
+    /// <summary>The match steps the physics itself, once per physics step.</summary>
+    protected override void OnPhysicsStep()
     {
+        SceneObject.Runtime.Physics.Simulate(Time.DeltaTime);
     }
 
-    public virtual void GameStart()
+    /// <summary>Adds a spawned hole to the match's list and table.</summary>
+    protected void AddHole(Hole hole)
     {
-    }
-
-    public virtual void GameEnd(bool eaten, int position)
-    {
+        _currentHoles.Add(hole);
+        _currentHoleDictionary[hole.PlayerId] = hole;
+        if (hole.IsLocalPlayer) _currentHole = hole;
     }
 }
