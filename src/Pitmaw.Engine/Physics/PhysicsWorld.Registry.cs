@@ -77,8 +77,6 @@ public sealed partial class PhysicsWorld
             if (!c.Removed) MarkDirty(c);
         }
         state.Colliders.Clear();
-        foreach (var t in _triggerStates)
-            if (t.Owner == state) MarkDirty(t);
     }
 
     private void OnLayerChanged(ColliderState state)
@@ -131,21 +129,21 @@ public sealed partial class PhysicsWorld
         s.IsTrigger = collider.IsTrigger;
         s.Layer = s.Object.Layer;
         s.Owner = owner;
-        s.BodyObject = owner?.Body.SceneObject;
-        if (owner == null || s.IsTrigger)
+        s.BodyObject = owner?.Object;
+        var frame = owner?.Object ?? s.Object;
+        s.RelativePose = RelativePose(collider, frame);
+        s.TakeSnapshot(frame);
+        s.Shape = MakeShape(s);
+        if (owner == null)
         {
-            var so = s.Object;
             var carrier = _world.CreateRigidBody();
             carrier.Tag = s;
-            carrier.Position = so.Position.ToJ();
-            carrier.Orientation = so.Rotation.ToJ();
+            carrier.Position = s.Object.Position.ToJ();
+            carrier.Orientation = s.Object.Rotation.ToJ();
             carrier.MotionType = MotionType.Static;
-            s.RelativePose = RelativePose(collider, so);
-            s.Shape = MakeShape(s);
             carrier.AddShape(s.Shape, MassInertiaUpdateMode.Preserve);
             s.Carrier = carrier;
-            if (s.IsTrigger) _triggerStates.Add(s);
-            else
+            if (!s.IsTrigger)
             {
                 _contacts.Listen(carrier);
                 _staticStates.Add(s);
@@ -153,14 +151,14 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            s.RelativePose = RelativePose(collider, owner.Body.SceneObject);
-            s.Shape = MakeShape(s);
+            // Volumes ride on their body too, so they move with it; the filters keep them out of contacts.
             owner.JitterBody.AddShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Add(s);
             owner.MassDirty = true;
             owner.JitterBody.SetActivationState(true);
             s.Carrier = owner.JitterBody;
         }
+        if (s.IsTrigger) _triggerStates.Add(s);
         s.SyncedVersion = s.Object.PlacementVersion;
     }
 
@@ -168,12 +166,12 @@ public sealed partial class PhysicsWorld
     private void Detach(ColliderState s)
     {
         if (s.Shape == null) return;
+        if (s.IsTrigger) _triggerStates.Remove(s);
         if (s.HasOwnCarrier)
         {
             WakeTouching(s.Carrier!);
             _world.Remove(s.Carrier!);
-            if (s.IsTrigger) _triggerStates.Remove(s);
-            else _staticStates.Remove(s);
+            if (!s.IsTrigger) _staticStates.Remove(s);
         }
         else if (s.Owner is { Removed: false } owner)
         {
@@ -219,9 +217,13 @@ public sealed partial class PhysicsWorld
         {
             b.ApplyMass();
         }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"Mass of '{b.Object.Name}' could not be set: {e.Message}");
+        }
         catch (ArgumentException e)
         {
-            Log.Error($"Mass of '{b.Body.SceneObject.Name}' could not be set: {e.Message}");
+            Log.Error($"Mass of '{b.Object.Name}' could not be set: {e.Message}");
         }
     }
 

@@ -19,9 +19,11 @@ public sealed partial class PhysicsWorld
     {
         _ = runtime;
         _world = new World();
-        _world.BroadPhaseFilter = new LayerFilter(this);
         _world.Gravity = new Vector3(0, -9.81f, 0).ToJ();
         Layers = new PhysicsLayerTable();
+        var filter = new LayerFilter(Layers);
+        _world.BroadPhaseFilter = filter;
+        _world.DynamicTree.Filter = filter.KeepsTreePair;
         Layers.MatrixChanged += RefilterAll;
     }
 
