@@ -15,6 +15,8 @@ public sealed class PhysicsBench : IBenchmark
     private const int RingPieces = 16;
     private const float Step = 1f / 50f;
     private const float AwakeShare = 0.15f;
+    /// <summary>Half-width of the area the holes roam, the same whatever the body count (a map has one size).</summary>
+    private const float HoleRange = 36f;
 
     public string Name => "physics";
 
@@ -28,7 +30,7 @@ public sealed class PhysicsBench : IBenchmark
         new SceneObject("Ground").AddComponent<BoxCollider>().Size = new Vector3(1000, 1, 1000);
         runtime.Find("Ground")!.LocalPosition = new Vector3(0, -0.5f, 0);
         var boxes = SpawnBoxes(bodies, layers.OnGround);
-        var holes = Enumerable.Range(0, Holes).Select(i => SpawnHole(i, layers, boxes.Extent)).ToArray();
+        var holes = Enumerable.Range(0, Holes).Select(i => SpawnHole(i, layers)).ToArray();
         for (var i = 0; i < 150; i++) world.Simulate(Step);
 
         var step = 0;
@@ -43,9 +45,11 @@ public sealed class PhysicsBench : IBenchmark
         }
 
         var median = Measure.MedianMs(OneStep, warmup: 100, samples: 400);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) OneStep();
+        allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 100;
         var awake = boxes.Bodies.Count(b => !b.IsSleeping);
-        var heard = holes.Sum(h => h.Ears.Heard);
-        Console.Error.WriteLine($"awake={awake} trigger-callbacks={heard}");
+        Console.Error.WriteLine($"awake={awake} trigger-callbacks/step={holes.Sum(h => h.Ears.Heard) / step} bytes/step={allocated}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"physics-step-ms median={median:0.000} bodies={bodies} triggers={Holes}"));
     }
@@ -87,7 +91,7 @@ public sealed class PhysicsBench : IBenchmark
         return new LayerIds(onGround, hole, alternate);
     }
 
-    private sealed record Field(PhysicsBody[] Bodies, float Extent);
+    private sealed record Field(PhysicsBody[] Bodies);
 
     private static Field SpawnBoxes(int count, int layer)
     {
@@ -105,10 +109,10 @@ public sealed class PhysicsBench : IBenchmark
             o.AddComponent<BoxCollider>().Size = new Vector3(0.8f);
             list[i] = o.AddComponent<PhysicsBody>();
         }
-        return new Field(list, extent);
+        return new Field(list);
     }
 
-    private static HoleRig SpawnHole(int index, LayerIds layers, float extent)
+    private static HoleRig SpawnHole(int index, LayerIds layers)
     {
         var k = index % LayerSets;
         var hole = new SceneObject($"Hole {index}");
@@ -128,7 +132,7 @@ public sealed class PhysicsBench : IBenchmark
         var ears = Volume(hole, "Detector", layers.Hole[k], new Vector3(0, 0.5f, 0), new CylinderCollider { Radius = radius, Height = 1f });
         Volume(hole, "PipeBottom", layers.Hole[k], new Vector3(0, -3f, 0), new BoxCollider { Size = new Vector3(3, 1, 3) });
         Volume(hole, "PipeDestroy", layers.Hole[k], new Vector3(0, -5f, 0), new BoxCollider { Size = new Vector3(3, 1, 3) });
-        var rig = new HoleRig(hole, ears, index, extent * 0.8f);
+        var rig = new HoleRig(hole, ears, index, HoleRange);
         rig.Advance(0);
         return rig;
     }
