@@ -39,7 +39,6 @@ internal sealed class BodyState
         {
             JitterBody.MotionType = type;
             Driven = false;
-            MassDirty = true;
             ApplyMass();
         }
         JitterBody.AffectedByGravity = Body.UseGravity;

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderState> _triggerStates = new();
     private List<ColliderState> _dirty = new();
     private List<ColliderState> _building = new();
+    private readonly List<BodyState> _massChanged = new();
     private int _nextColliderId = 1;
 
     internal void Add(Collider collider)
@@ -112,12 +113,27 @@ public sealed partial class PhysicsWorld
             foreach (var s in _building)
             {
                 s.Dirty = false;
-                if (!s.Removed) Build(s);
+                if (!s.Removed) BuildSafely(s);
             }
             _building.Clear();
         }
-        foreach (var b in _bodies)
+        foreach (var b in _massChanged)
             if (b.MassDirty) ApplyMassSafely(b);
+        _massChanged.Clear();
+    }
+
+    private void BuildSafely(ColliderState s)
+    {
+        try
+        {
+            Build(s);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // The library refuses, for instance, shapes too large for its tree; the collider is left out.
+            Log.Error($"Collider on '{s.Object.Name}' could not be added to the physics world: {e.Message}");
+            Detach(s);
+        }
     }
 
     private void Build(ColliderState s)
@@ -154,7 +170,7 @@ public sealed partial class PhysicsWorld
             // Volumes ride on their body too, so they move with it; the filters keep them out of contacts.
             owner.JitterBody.AddShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Add(s);
-            owner.MassDirty = true;
+            MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
             s.Carrier = owner.JitterBody;
         }
@@ -177,10 +193,17 @@ public sealed partial class PhysicsWorld
         {
             owner.JitterBody.RemoveShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Remove(s);
-            owner.MassDirty = true;
+            MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
         }
         ForgetShape(s);
+    }
+
+    private void MassChanged(BodyState b)
+    {
+        if (b.MassDirty) return;
+        b.MassDirty = true;
+        _massChanged.Add(b);
     }
 
     private static void ForgetShape(ColliderState s)

@@ -68,12 +68,18 @@ internal sealed class TriggerTracker
         _exited.Sort(ByRegistration);
         _entered.Sort(ByRegistration);
         _staying.Sort(ByRegistration);
-        foreach (var p in _exited) Report(p, ContactCallback.TriggerExited);
-        foreach (var p in _entered) Report(p, ContactCallback.TriggerEntered);
-        foreach (var p in _staying) Report(p, ContactCallback.TriggerStaying);
-        _exited.Clear();
-        _entered.Clear();
-        _staying.Clear();
+        try
+        {
+            foreach (var p in _exited) Report(p, ContactCallback.TriggerExited);
+            foreach (var p in _entered) Report(p, ContactCallback.TriggerEntered);
+            foreach (var p in _staying) Report(p, ContactCallback.TriggerStaying);
+        }
+        finally
+        {
+            _exited.Clear();
+            _entered.Clear();
+            _staying.Clear();
+        }
     }
 
     private static void Report(Pair p, ContactCallback callback)
