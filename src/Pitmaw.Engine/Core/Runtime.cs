@@ -118,7 +118,8 @@ public sealed partial class Runtime : IDisposable
         RunStarts();
         ForEachActive(static c => c.OnFrame(), nameof(Component.OnFrame));
         TickRoutines(latePhase: false);
-        foreach (var ticker in _tickers.ToArray()) ticker.Tick(t);
+        // By index: a ticker added by another one's tick runs in this pass too, and nothing is copied.
+        for (var i = 0; i < _tickers.Count; i++) _tickers[i].Tick(t);
         ForEachActive(static c => c.OnLateFrame(), nameof(Component.OnLateFrame));
         TickRoutines(latePhase: true);
         FlushDestroyed();

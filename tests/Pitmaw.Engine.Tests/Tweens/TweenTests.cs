@@ -208,4 +208,22 @@ public class TweenTests : IDisposable
         Assert.Equal(0.5f, Easing.Evaluate(Ease.InOutSine, 0.5f), 5);
         Assert.Equal(1f - Easing.Evaluate(Ease.InOutSine, 0.2f), Easing.Evaluate(Ease.InOutSine, 0.8f), 5);
     }
+
+    [Fact]
+    public void RunningTweensAllocateNothingPerFrame()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            var obj = new SceneObject($"o{i}");
+            Tweens.Scale(obj, new Vector3(2f), 0.5f).SetEase(Ease.OutBack).SetLoops(-1, LoopType.Yoyo);
+        }
+        Tweens.Sequence().Append(Tweens.To(() => 0f, _ => { }, 1f, 0.3f)).AppendInterval(0.2f).SetLoops(-1);
+        _host.RunFrames(100);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.RunFrames(200);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0;
+
+        Assert.True(perFrame < 1, $"{perFrame} bytes per frame");
+    }
 }
