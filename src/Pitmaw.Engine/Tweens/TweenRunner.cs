@@ -19,11 +19,26 @@ public sealed class TweenRunner : IFrameTicker
         {
             var tween = _playing[i];
             if (IsGone(tween.Target)) tween.Kill();
-            if (IsLive(tween)) tween.Advance(tween.IgnoresTimeScale ? time.UnscaledDeltaTime : time.DeltaTime);
+            if (IsLive(tween)) Advance(tween, tween.IgnoresTimeScale ? time.UnscaledDeltaTime : time.DeltaTime);
             if (IsLive(tween)) _playing[kept++] = tween;
         }
         for (var i = count; i < _playing.Count; i++) _playing[kept++] = _playing[i];
         _playing.RemoveRange(kept, _playing.Count - kept);
+    }
+
+    // A failing callback stops its own tween, not the others or the frame.
+    private static void Advance(Tween tween, float dt)
+    {
+        try
+        {
+            tween.Advance(dt);
+        }
+        catch (Exception e)
+        {
+            tween.Kill();
+            Log.Error($"Tween of {tween.Target?.ToString() ?? "no target"} stopped: {e}");
+            if (Runtime.Current?.RethrowComponentErrors == true) throw;
+        }
     }
 
     /// <summary>Kills every top-level tween whose target is <paramref name="target"/>; returns how many.</summary>

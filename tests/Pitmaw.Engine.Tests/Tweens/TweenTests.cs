@@ -166,6 +166,21 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void FailingCallbackStopsOnlyItsOwnTween()
+    {
+        var other = 0f;
+        var failing = Tweens.To(() => 0f, _ => { }, 1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        Tweens.To(() => other, v => other = v, 1f, 0.5f);
+        using var log = Log.Capture();
+
+        _host.RunFrames(10);
+
+        Assert.False(failing.IsActive);
+        Assert.Equal(1f, other);
+        Assert.True(log.Contains(LogLevel.Error, "boom"));
+    }
+
+    [Fact]
     public void TweenOfARemovedObjectStops()
     {
         var box = new SceneObject("box");
