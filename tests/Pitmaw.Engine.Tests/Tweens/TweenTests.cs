@@ -120,6 +120,47 @@ public class TweenTests : IDisposable
         Assert.Equal(1f, value, 3);
     }
 
+    [Fact]
+    public void LoopingChildInsideALoopingSequenceBeatsThenRests()
+    {
+        var x = 0f;
+        var seen = new List<float>();
+        var done = false;
+        Tweens.Sequence()
+            .Insert(0f, Tweens.To(() => x, v => x = v, 1f, 0.2f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo))
+            .AppendInterval(0.2f)
+            .SetLoops(2)
+            .OnComplete(() => done = true);
+
+        for (var i = 0; i < 13; i++)
+        {
+            _host.Step();
+            seen.Add(MathF.Round(x, 3));
+        }
+
+        Assert.Equal(new[] { 0.5f, 1f, 0.5f, 0f, 0f, 0f, 0.5f, 1f, 0.5f, 0f, 0f, 0f, 0f }, seen);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void YoyoSequencePlaysItsStepsBackwardsInReverseOrder()
+    {
+        var x = 0f;
+        var seen = new List<float>();
+        var inner = Tweens.Sequence()
+            .Append(Tweens.To(() => x, v => x = v, 1f, 0.2f).SetEase(Ease.Linear))
+            .Append(Tweens.To(() => x, v => x = v, 2f, 0.2f).SetEase(Ease.Linear));
+        Tweens.Sequence().Append(inner).SetLoops(2, LoopType.Yoyo);
+
+        for (var i = 0; i < 9; i++)
+        {
+            _host.Step();
+            seen.Add(MathF.Round(x, 3));
+        }
+
+        Assert.Equal(new[] { 0.5f, 1f, 1.5f, 2f, 1.5f, 1f, 0.5f, 0f, 0f }, seen);
+    }
+
     [Theory]
     [InlineData(false, 0.5f, 0)]
     [InlineData(true, 1f, 1)]
