@@ -45,8 +45,9 @@ public sealed class TweenRunner : IFrameTicker
     public int Kill(object target, bool complete)
     {
         var killed = 0;
-        // Completion callbacks may start more tweens; they are checked too.
-        for (var i = 0; i < _playing.Count; i++)
+        // Tweens that completion callbacks start now are new ones and live on.
+        var count = _playing.Count;
+        for (var i = 0; i < count; i++)
         {
             var tween = _playing[i];
             if (!tween.IsActive || !Equals(tween.Target, target)) continue;
@@ -54,13 +55,6 @@ public sealed class TweenRunner : IFrameTicker
             killed++;
         }
         return killed;
-    }
-
-    /// <summary>Kills everything (a runtime tearing down).</summary>
-    public void KillAll()
-    {
-        foreach (var tween in _playing) tween.Kill();
-        _playing.Clear();
     }
 
     private static bool IsLive(Tween tween) => tween.IsActive && tween.Parent == null;

@@ -180,6 +180,16 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void TweenStartedByACompletionDuringAKillLivesOn()
+    {
+        using var _ = new SceneObject("banner").AsDisposable(out var banner);
+        ValueTween<Vector3>? next = null;
+        Tweens.MoveLocal(banner, Vector3.UnitY, 1f).OnComplete(() => next = Tweens.MoveLocal(banner, Vector3.Zero, 1f));
+        Tweens.Kill(banner, complete: true);
+        Assert.True(next!.IsActive);
+    }
+
+    [Fact]
     public void KillWithCompleteFinishesASequenceAndItsCallbacks()
     {
         var value = 0f;
