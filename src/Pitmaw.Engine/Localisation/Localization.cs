@@ -53,7 +53,19 @@ public static class Localization
         }
         var loaded = 0;
         foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
-            if (LoadTable(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file))) loaded++;
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"String table '{file}' could not be read: {e.Message}");
+                continue;
+            }
+            if (LoadTable(Path.GetFileNameWithoutExtension(file), text)) loaded++;
+        }
         return loaded;
     }
 
