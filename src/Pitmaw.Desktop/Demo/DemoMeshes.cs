@@ -24,17 +24,17 @@ internal static class DemoMeshes
         Wheel(-0.9f, 1.3f), Wheel(0.9f, 1.3f), Wheel(-0.9f, -1.3f), Wheel(0.9f, -1.3f));
 
     public static readonly Mesh Person = MeshBuilder.Combine("Person",
-        new MeshPart(MeshBuilder.Cylinder(0.25f, 1.1f, 8), new Vector3(0, 0.55f, 0)),
-        new MeshPart(MeshBuilder.Sphere(0.22f, 8, 4), new Vector3(0, 1.35f, 0), Skin));
+        new MeshPart(MeshBuilder.Cylinder(0.25f, 1.1f, 6), new Vector3(0, 0.55f, 0)),
+        new MeshPart(MeshBuilder.Sphere(0.22f, 6, 3), new Vector3(0, 1.35f, 0), Skin));
 
     public static readonly Mesh Tree = MeshBuilder.Combine("Tree",
-        new MeshPart(MeshBuilder.Cylinder(0.2f, 1.6f, 6), new Vector3(0, 0.8f, 0), Bark),
-        new MeshPart(MeshBuilder.Sphere(1.2f, 8, 5), new Vector3(0, 2.4f, 0), Leaves),
-        new MeshPart(MeshBuilder.Cone(0.9f, 1.4f, 8), new Vector3(0, 3.6f, 0), Leaves));
+        new MeshPart(MeshBuilder.Cylinder(0.2f, 1.6f, 5), new Vector3(0, 0.8f, 0), Bark),
+        new MeshPart(MeshBuilder.Sphere(1.2f, 7, 4), new Vector3(0, 2.4f, 0), Leaves),
+        new MeshPart(MeshBuilder.Cone(0.9f, 1.4f, 7), new Vector3(0, 3.6f, 0), Leaves));
 
     public static readonly Mesh StreetLamp = MeshBuilder.Combine("StreetLamp",
-        new MeshPart(MeshBuilder.Cylinder(0.08f, 3.2f, 6), new Vector3(0, 1.6f, 0), Metal),
-        new MeshPart(MeshBuilder.Sphere(0.25f, 8, 4), new Vector3(0, 3.3f, 0), Lamp));
+        new MeshPart(MeshBuilder.Box(new Vector3(0.14f, 3.2f, 0.14f)), new Vector3(0, 1.6f, 0), Metal),
+        new MeshPart(MeshBuilder.Sphere(0.25f, 6, 3), new Vector3(0, 3.3f, 0), Lamp));
 
     public static readonly Mesh Bench = MeshBuilder.Combine("Bench",
         new MeshPart(MeshBuilder.Box(new Vector3(1.6f, 0.1f, 0.5f)), new Vector3(0, 0.45f, 0)),
@@ -43,9 +43,9 @@ internal static class DemoMeshes
         new MeshPart(MeshBuilder.Box(new Vector3(0.1f, 0.45f, 0.4f)), new Vector3(0.7f, 0.22f, 0), Metal));
 
     public static readonly Mesh Hydrant = MeshBuilder.Combine("Hydrant",
-        new MeshPart(MeshBuilder.Cylinder(0.18f, 0.7f, 8), new Vector3(0, 0.35f, 0)),
-        new MeshPart(MeshBuilder.Sphere(0.18f, 8, 4), new Vector3(0, 0.7f, 0)));
+        new MeshPart(MeshBuilder.Cylinder(0.18f, 0.7f, 6), new Vector3(0, 0.35f, 0)),
+        new MeshPart(MeshBuilder.Sphere(0.18f, 6, 3), new Vector3(0, 0.7f, 0)));
 
     private static MeshPart Wheel(float x, float z) =>
-        new(MeshBuilder.Cylinder(0.35f, 0.3f, 10), new Vector3(x, 0.35f, z), GameMath.Euler(0, 0, 90), Vector3.One, Tyre);
+        new(MeshBuilder.Box(new Vector3(0.3f, 0.7f, 0.7f)), new Vector3(x, 0.35f, z), Tyre);
 }

@@ -11,6 +11,8 @@ internal sealed class LitShader : IDisposable
 {
     public const int MaxOpenings = 64;
 
+    // Lighting is worked out per vertex: faces are flat, so it matches per-pixel lighting, and a software
+    // rasteriser sets up far fewer values per triangle.
     private const string Vertex = """
         #version 330
         in vec3 aPosition;
@@ -19,29 +21,34 @@ internal sealed class LitShader : IDisposable
         in mat4 aModel;
         in vec4 aTint;
         uniform mat4 uViewProjection;
-        out vec3 vNormal;
+        uniform vec3 uToLight;
+        uniform vec3 uLightColor;
+        uniform vec3 uSkyAmbient;
+        uniform vec3 uGroundAmbient;
         out vec4 vColor;
-        out vec3 vWorld;
+        #ifdef GROUND
+        out vec2 vGround;
+        #endif
         void main()
         {
             vec4 world = aModel * vec4(aPosition, 1.0);
-            vWorld = world.xyz;
-            vNormal = mat3(aModel) * aNormal;
-            vColor = aColor * aTint;
+            vec3 n = normalize(mat3(aModel) * aNormal);
+            vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
+            vec3 light = ambient + uLightColor * max(dot(n, uToLight), 0.0);
+            vec4 color = aColor * aTint;
+            vColor = vec4(color.rgb * light, color.a);
+        #ifdef GROUND
+            vGround = world.xz;
+        #endif
             gl_Position = uViewProjection * world;
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 vNormal;
         in vec4 vColor;
-        in vec3 vWorld;
-        uniform vec3 uToLight;
-        uniform vec3 uLightColor;
-        uniform vec3 uSkyAmbient;
-        uniform vec3 uGroundAmbient;
         #ifdef GROUND
+        in vec2 vGround;
         uniform vec3 uOpenings[MAX_OPENINGS];
         uniform int uOpeningCount;
         #endif
@@ -51,16 +58,11 @@ internal sealed class LitShader : IDisposable
         #ifdef GROUND
             for (int i = 0; i < uOpeningCount; i++)
             {
-                vec2 d = vWorld.xz - uOpenings[i].xy;
+                vec2 d = vGround - uOpenings[i].xy;
                 if (dot(d, d) < uOpenings[i].z * uOpenings[i].z) discard;
             }
         #endif
-            vec3 n = normalize(vNormal);
-            // Surfaces seen from behind (a shaft from inside) are lit as their inner side.
-            if (!gl_FrontFacing) n = -n;
-            vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
-            vec3 light = ambient + uLightColor * max(dot(n, uToLight), 0.0);
-            finalColor = vec4(vColor.rgb * light, vColor.a);
+            finalColor = vColor;
         }
         """;
 
@@ -70,8 +72,8 @@ internal sealed class LitShader : IDisposable
 
     public LitShader(bool ground)
     {
-        var defines = ground ? $"#define GROUND\n#define MAX_OPENINGS {MaxOpenings}\n" : "";
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("#version 330\n", "#version 330\n" + defines));
+        var defines = ground ? $"#version 330\n#define GROUND\n#define MAX_OPENINGS {MaxOpenings}\n" : "#version 330\n";
+        Shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", defines), Fragment.Replace("#version 330\n", defines));
         Position = (uint)Raylib.GetShaderLocationAttrib(Shader, "aPosition");
         Normal = (uint)Raylib.GetShaderLocationAttrib(Shader, "aNormal");
         Color = (uint)Raylib.GetShaderLocationAttrib(Shader, "aColor");

@@ -30,20 +30,32 @@ internal sealed unsafe class MeshBatch : IDisposable
     private readonly LitShader _shader;
     private readonly uint _vao;
     private readonly uint _vertexBuffer;
+    private readonly uint _indexBuffer;
     private readonly int _vertexCount;
+    private readonly int _indexCount;
     private uint _instanceBuffer;
     private int _capacity;
     private Instance[] _instances = new Instance[16];
+    private float[] _depths = new float[16];
 
     public MeshBatch(EngineMesh mesh, LitShader shader)
     {
         _shader = shader;
-        var vertices = Expand(mesh);
+        // Indexed where 16-bit indices reach (raylib draws elements as 16-bit); shared corners are shaded once.
+        var indexed = mesh.VertexCount <= ushort.MaxValue;
+        var vertices = indexed ? Vertices(mesh) : Unrolled(mesh);
         _vertexCount = vertices.Length;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* data = vertices)
             _vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), false);
+        if (indexed)
+        {
+            var indices = FlippedIndices(mesh);
+            _indexCount = indices.Length;
+            fixed (ushort* data = indices)
+                _indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        }
         var stride = sizeof(Vertex);
         Attribute(shader.Position, 3, stride, 0, divisor: 0);
         Attribute(shader.Normal, 3, stride, 12, divisor: 0);
@@ -56,11 +68,20 @@ internal sealed unsafe class MeshBatch : IDisposable
 
     public void Clear() => Count = 0;
 
-    public void Add(in Matrix4x4 model, EngineColor color)
+    /// <summary>Adds one instance; <paramref name="depth"/> orders <see cref="SortNearestFirst"/>.</summary>
+    public void Add(in Matrix4x4 model, EngineColor color, float depth = 0f)
     {
-        if (Count == _instances.Length) Array.Resize(ref _instances, _instances.Length * 2);
+        if (Count == _instances.Length)
+        {
+            Array.Resize(ref _instances, _instances.Length * 2);
+            Array.Resize(ref _depths, _instances.Length);
+        }
+        _depths[Count] = depth;
         _instances[Count++] = new Instance { Model = model, Tint = new Vector4(color.R, color.G, color.B, color.A) };
     }
+
+    /// <summary>Nearest first, so hidden surfaces fail the depth test before they are shaded.</summary>
+    public void SortNearestFirst() => Array.Sort(_depths, _instances, 0, Count);
 
     /// <summary>Draws instances [start, start + count) with the shader already in use.</summary>
     public void Draw(int start, int count)
@@ -70,7 +91,8 @@ internal sealed unsafe class MeshBatch : IDisposable
         if (count > _capacity) GrowInstanceBuffer(Math.Max(count, _capacity * 2));
         fixed (Instance* data = &_instances[start])
             Rlgl.UpdateVertexBuffer(_instanceBuffer, data, count * sizeof(Instance), 0);
-        Rlgl.DrawVertexArrayInstanced(0, _vertexCount, count);
+        if (_indexCount > 0) Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, _vertexCount, count);
         Rlgl.DisableVertexArray();
     }
 
@@ -94,11 +116,31 @@ internal sealed unsafe class MeshBatch : IDisposable
         Rlgl.SetVertexAttributeDivisor(location, divisor);
     }
 
-    /// <summary>
-    /// Unrolls the index list (no 16-bit index limit). Our meshes wind outward faces the way GL calls back
-    /// faces once the view is left-handed, so each triangle is flipped here.
-    /// </summary>
-    private static Vertex[] Expand(EngineMesh mesh)
+    // Our meshes wind outward faces the way GL calls back faces once the view is left-handed, so every
+    // triangle is flipped on the way to the GPU.
+
+    private static ushort[] FlippedIndices(EngineMesh mesh)
+    {
+        var idx = mesh.Indices;
+        var result = new ushort[idx.Length];
+        for (var i = 0; i < idx.Length; i += 3)
+        {
+            result[i] = (ushort)idx[i];
+            result[i + 1] = (ushort)idx[i + 2];
+            result[i + 2] = (ushort)idx[i + 1];
+        }
+        return result;
+    }
+
+    private static Vertex[] Vertices(EngineMesh mesh)
+    {
+        var result = new Vertex[mesh.VertexCount];
+        for (var i = 0; i < result.Length; i++) Put(mesh, i, ref result[i]);
+        return result;
+    }
+
+    /// <summary>One vertex per index, for meshes too big for 16-bit indices.</summary>
+    private static Vertex[] Unrolled(EngineMesh mesh)
     {
         var idx = mesh.Indices;
         var result = new Vertex[idx.Length];
@@ -123,6 +165,7 @@ internal sealed unsafe class MeshBatch : IDisposable
     {
         Rlgl.UnloadVertexBuffer(_instanceBuffer);
         Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        if (_indexBuffer != 0) Rlgl.UnloadVertexBuffer(_indexBuffer);
         Rlgl.UnloadVertexArray(_vao);
     }
 }

@@ -36,7 +36,7 @@ internal sealed class SceneRenderer : IDisposable
         _shafts = new MeshBatch(ShaftMesh.Build(), _lit);
     }
 
-    /// <summary>Renderers drawn in the last frame.</summary>
+    /// <summary>Renderers drawn in the last frame (those in view).</summary>
     public int DrawnCount { get; private set; }
 
     public void Draw(Runtime runtime, int width, int height)
@@ -54,12 +54,12 @@ internal sealed class SceneRenderer : IDisposable
         if (grey > 0) _grayscale.Begin(width, height);
         Raylib.ClearBackground(ToRaylib(camera.Background));
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix((float)width / Math.Max(1, height));
-        Collect(RenderSet.Of(runtime), camera.Position);
+        Collect(RenderSet.Of(runtime), camera.Position, new ViewFrustum(viewProjection));
         DrawPasses(viewProjection);
         if (grey > 0) _grayscale.End(grey);
     }
 
-    private void Collect(RenderSet set, Vector3 eye)
+    private void Collect(RenderSet set, Vector3 eye, ViewFrustum frustum)
     {
         _ground.BeginFrame();
         _solid.BeginFrame();
@@ -73,15 +73,14 @@ internal sealed class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (!r.IsDrawn) continue;
+            var mesh = r.Mesh!;
+            var world = r.SceneObject.LocalToWorld;
+            var (centre, radius) = ViewFrustum.Bound(mesh.BoundsCenter, mesh.BoundsSize, world);
+            if (!frustum.Touches(centre, radius)) continue;
             drawn++;
-            if (r.IsSeeThrough)
-            {
-                var centre = Vector3.Transform(r.Mesh!.BoundsCenter, r.SceneObject.LocalToWorld);
-                _sorted.Add((Vector3.DistanceSquared(centre, eye), r));
-                continue;
-            }
-            var table = r.IsGround ? _ground : _solid;
-            table.For(r.Mesh!).Add(r.SceneObject.LocalToWorld, r.DrawColor);
+            var distance = Vector3.DistanceSquared(centre, eye);
+            if (r.IsSeeThrough) _sorted.Add((distance, r));
+            else (r.IsGround ? _ground : _solid).For(mesh).Add(world, r.DrawColor, distance);
         }
         DrawnCount = drawn;
         foreach (var opening in set.Openings)
@@ -93,6 +92,7 @@ internal sealed class SceneRenderer : IDisposable
                 Color.White);
         }
         _sorted.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        _solid.SortNearestFirst();
     }
 
     private void DrawPasses(Matrix4x4 viewProjection)
@@ -183,6 +183,11 @@ internal sealed class SceneRenderer : IDisposable
         public void DrawAll()
         {
             foreach (var entry in _batches.Values) entry.Batch.DrawAll();
+        }
+
+        public void SortNearestFirst()
+        {
+            foreach (var entry in _batches.Values) entry.Batch.SortNearestFirst();
         }
 
         public void EvictIdle(int frames)
