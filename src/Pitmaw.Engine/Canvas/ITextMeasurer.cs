@@ -8,4 +8,7 @@ public interface ITextMeasurer
 
     /// <summary>Distance between two baselines.</summary>
     float LineHeight(float fontSize, string? font);
+
+    /// <summary>Changes whenever measures may have changed (e.g. a font was re-baked with new characters).</summary>
+    int Version => 0;
 }

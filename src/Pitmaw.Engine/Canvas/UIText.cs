@@ -10,7 +10,7 @@ namespace Pitmaw.Engine;
 public sealed class UIText : UIGraphic
 {
     private string _text = "";
-    private (TextLayoutRequest Request, ITextMeasurer Measurer, TextLayoutResult Result)? _cache;
+    private (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? _cache;
 
     public string Text
     {
@@ -60,9 +60,10 @@ public sealed class UIText : UIGraphic
         var rect = Rect.LocalRect;
         var request = Request(rect.Width, rect.Height);
         var measurer = Measurer;
-        if (_cache is { } c && c.Request == request && ReferenceEquals(c.Measurer, measurer)) return c.Result;
+        if (_cache is { } c && c.Request == request && ReferenceEquals(c.Measurer, measurer) && c.Version == measurer.Version)
+            return c.Result;
         var result = TextLayout.Build(request, measurer);
-        _cache = (request, measurer, result);
+        _cache = (request, measurer, measurer.Version, result);
         return result;
     }
 
