@@ -15,7 +15,11 @@ public sealed partial class CanvasSystem : IFrameTicker
     private readonly List<FloatingJoystick> _joysticks = new();
     private long _sequence;
 
-    private CanvasSystem(Runtime runtime) => _runtime = runtime;
+    private CanvasSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        Projector = new MainCameraProjector(this);
+    }
 
     public static CanvasSystem Of(Runtime runtime) => runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
 
@@ -24,7 +28,7 @@ public sealed partial class CanvasSystem : IFrameTicker
 
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
-    /// <summary>Set by the host that draws the world; needed by billboards, world canvases and labels.</summary>
+    /// <summary>How billboards, world canvases and labels find the screen; the main camera unless replaced.</summary>
     public IWorldProjector? Projector { get; set; }
 
     /// <summary>Canvas units a press must travel before it becomes a drag.</summary>
