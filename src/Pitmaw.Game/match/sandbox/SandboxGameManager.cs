@@ -23,6 +23,8 @@ public class SandboxGameManager : BaseGameManager
     public List<Spawn> spawns = new();
     /// <summary>Local player steered by keys (otherwise every hole wanders, as in the benchmark).</summary>
     public bool playerDrives = true;
+    /// <summary>Half the side of the square the rivals wander in.</summary>
+    public float wanderRange = 40f;
     /// <summary>The camera rig that follows the player's hole, if any.</summary>
     public CameraSmoothFollow? cameraRig;
 
@@ -57,7 +59,7 @@ public class SandboxGameManager : BaseGameManager
             hole.SetHoleLayerIndex(local ? HoleLayers.LOCAL_PLAYER_INDEX : (i - 1) % HoleLayers.LOCAL_PLAYER_INDEX);
             hole.ShowCrown(false);
             if (local && playerDrives) clone.AddComponent<SandboxDrive>();
-            else clone.AddComponent<SandboxWander>();
+            else clone.AddComponent<SandboxWander>().range = wanderRange;
             AddHole(hole);
         }
         if (_currentHole == null || cameraRig == null) return;

@@ -31,6 +31,7 @@ public sealed class SandboxScene : ISceneBuilder
         manager.defaultSkin = DefaultSkinBuilder.Build();
         manager.spawns = spawns;
         manager.playerDrives = playerDrives;
+        manager.wanderRange = side * 0.4f;
         if (withCamera) manager.cameraRig = BuildCamera();
         SandboxTown.Build(side, mix, seed);
         return manager;

@@ -22,6 +22,15 @@ public static class SandboxTown
         ["Person"] = 60, ["Bin"] = 30, ["Bench"] = 16, ["Tree"] = 16, ["Car"] = 12, ["House"] = 4, ["Tower"] = 1,
     };
 
+    /// <summary>The default mix scaled to <paramref name="total"/> props; rounding leftovers become people.</summary>
+    public static Dictionary<string, int> ScaledMix(int total)
+    {
+        var sum = DefaultMix.Values.Sum();
+        var mix = DefaultMix.ToDictionary(p => p.Key, p => p.Value * total / sum);
+        mix["Person"] += total - mix.Values.Sum();
+        return mix;
+    }
+
     /// <summary>Builds ground, walls, floor and props for a block of side <paramref name="side"/>.</summary>
     public static SceneObject Build(float side, IReadOnlyDictionary<string, int> mix, int seed)
     {
