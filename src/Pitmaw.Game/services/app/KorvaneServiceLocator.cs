@@ -9,6 +9,6 @@ namespace Pitmaw.Services;
 /// </summary>
 public static partial class KorvaneServiceLocator
 {
-    internal static T? Live<T>(T? service) where T : Component =>
-        service is { IsDestroyed: false, IsAttached: true } && service.SceneObject.Runtime == Runtime.Current ? service : null;
+    /// <summary>The registered service when it belongs to the running game, else null.</summary>
+    public static T? Live<T>(T? service) where T : Component => RunScope.IsLive(service) ? service : null;
 }

@@ -15,14 +15,19 @@ public sealed class MardrelRemoteConfig
 
     private readonly JsonObject? _config;
 
-    private MardrelRemoteConfig(JsonObject? config, bool hasCache)
+    /// <summary>Where this run's configuration came from.</summary>
+    public enum ConfigSource { None, Remote, Cache }
+
+    private MardrelRemoteConfig(JsonObject? config, ConfigSource source)
     {
         _config = config;
-        HasCache = hasCache;
+        Source = source;
     }
 
-    /// <summary>True when a cached configuration exists.</summary>
-    public bool HasCache { get; }
+    /// <summary>True when a cached configuration exists (a fetched one is cached at once).</summary>
+    public bool HasCache => Source != ConfigSource.None;
+
+    public ConfigSource Source { get; }
 
     /// <summary>The player's cohort name, empty when the configuration names none.</summary>
     public string Cohort => _config?[COHORT_KEY] is JsonValue v && v.TryGetValue(out string? name) ? name : "";
@@ -36,11 +41,13 @@ public sealed class MardrelRemoteConfig
         if (remote != null)
         {
             SdkFiles.WriteAtomically(cachePath, remote.ToJsonString());
-            return new MardrelRemoteConfig(remote, hasCache: true);
+            return new MardrelRemoteConfig(remote, ConfigSource.Remote);
         }
         var cached = ReadObject(cachePath);
         if (cached != null) Log.Info("Mardrel: remote configuration unavailable, using the cached copy");
-        return new MardrelRemoteConfig(cached, hasCache: cached != null);
+        return cached != null
+            ? new MardrelRemoteConfig(cached, ConfigSource.Cache)
+            : new MardrelRemoteConfig(null, ConfigSource.None);
     }
 
     /// <summary>The record of that type from the configuration, or a new one with its defaults.</summary>
