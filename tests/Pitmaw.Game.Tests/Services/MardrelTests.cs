@@ -129,7 +129,7 @@ public sealed class MardrelTests : IDisposable
 
         Assert.Equal(1, Mardrel.LaunchCount);
         Assert.True(log.Contains(LogLevel.Error, "sdk_state.json"));
-        Assert.Single(Directory.GetFiles(_run.Folder, "sdk_state.json.broken-*"));
+        Assert.Single(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
     }
 
     [Fact]

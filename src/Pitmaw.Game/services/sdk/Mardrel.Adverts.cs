@@ -47,8 +47,9 @@ public static partial class Mardrel
     /// <summary>Shows the banner; <paramref name="onComplete"/> receives its height.</summary>
     public static void ShowBanner(Action<float>? onComplete)
     {
-        if (IsBannerAvailable()) Host.Screens.SetBannerVisible(true);
-        onComplete?.Invoke(IsBannerAvailable() ? Host.Options.BannerHeight : 0);
+        var shown = IsBannerAvailable();
+        if (shown) Host.Screens.SetBannerVisible(true);
+        onComplete?.Invoke(shown ? Host.Options.BannerHeight : 0);
     }
 
     public static void HideBanner(Action<float>? onComplete = null)

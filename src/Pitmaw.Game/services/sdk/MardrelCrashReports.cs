@@ -37,16 +37,8 @@ public static class MardrelCrashReports
             ["keys"] = new Dictionary<string, string>(Keys),
         };
         var path = Path.Combine(DataPaths.Root, SdkFiles.CRASH_FOLDER, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.json");
-        try
-        {
-            SdkFiles.WriteAtomically(path, JsonSerializer.Serialize(report, SdkFiles.Json));
-            Log.Error($"Mardrel: crash report written to '{path}'");
-            return path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Mardrel: crash report not written ({e.Message})");
-            return null;
-        }
+        if (!AtomicFile.TryWrite(path, JsonSerializer.Serialize(report, SdkFiles.Json))) return null;
+        Log.Error($"Mardrel: crash report written to '{path}'");
+        return path;
     }
 }

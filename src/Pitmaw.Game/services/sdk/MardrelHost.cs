@@ -16,7 +16,14 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
     public MardrelOptions Options { get; private set; } = new();
     public MardrelState State { get; private set; } = new();
     public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
-    public ISimulatedScreens Screens { get; set; } = null!;
+    private ISimulatedScreens? _screens;
+
+    /// <summary>How the layer's screens appear; chosen on first use.</summary>
+    public ISimulatedScreens Screens
+    {
+        get => _screens ??= new InstantScreens(Options);
+        set => _screens = value;
+    }
     public bool InitFinished { get; private set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
@@ -37,13 +44,12 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
         base.OnWake();
         if (Instance != this) return;
         Options = SceneObject.Runtime.GetService<MardrelOptions>()
-                  ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), keepBrokenAside: false)
+                  ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
                   ?? new MardrelOptions();
         State = MardrelState.Load();
         State.LaunchCount++;
         SaveState();
         RemoteConfig = MardrelRemoteConfig.Fetch();
-        Screens = new InstantScreens(Options);
         MardrelCrashReports.ClearKeys();
         MardrelCrashReports.HookUnhandledExceptions();
         if (Options.StartupDelay >= 0) StartRoutine(FinishStartup(Options.StartupDelay));
@@ -68,17 +74,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
 
     internal void UnsubscribeInit(Action listener) => _initListeners.Remove(listener);
 
-    internal void SaveState()
-    {
-        try
-        {
-            State.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Mardrel: state not saved ({e.Message})");
-        }
-    }
+    internal void SaveState() => State.Save();
 
     /// <summary>Runs an action once after real seconds, even while the game is frozen.</summary>
     internal void RunAfter(Action action, float seconds) => StartRoutine(After(action, seconds));

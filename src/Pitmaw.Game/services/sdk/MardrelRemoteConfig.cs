@@ -40,7 +40,7 @@ public sealed class MardrelRemoteConfig
         var remote = ReadObject(remotePath);
         if (remote != null)
         {
-            SdkFiles.WriteAtomically(cachePath, remote.ToJsonString());
+            AtomicFile.TryWrite(cachePath, remote.ToJsonString());
             return new MardrelRemoteConfig(remote, ConfigSource.Remote);
         }
         var cached = ReadObject(cachePath);
@@ -68,13 +68,14 @@ public sealed class MardrelRemoteConfig
 
     private static JsonObject? ReadObject(string path)
     {
-        if (!File.Exists(path)) return null;
+        var text = AtomicFile.TryRead(path);
+        if (text == null) return null;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is JsonObject o) return o;
+            if (JsonNode.Parse(text) is JsonObject o) return o;
             Log.Error($"Mardrel: '{path}' does not hold a JSON object; ignored");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             Log.Error($"Mardrel: '{path}' is unreadable ({e.Message}); ignored");
         }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Pitmaw.Services.Sdk;
 
 /// <summary>What the publisher layer remembers between runs, in "sdk_state.json".</summary>
@@ -13,7 +11,7 @@ public sealed class MardrelState
     /// <summary>Products bought, reported again by a restore.</summary>
     public List<string> OwnedProducts = new();
 
-    public static MardrelState Load() => SdkFiles.ReadJson<MardrelState>(SdkFiles.PathOf(SdkFiles.STATE), keepBrokenAside: true) ?? new MardrelState();
+    public static MardrelState Load() => SdkFiles.ReadJson<MardrelState>(SdkFiles.PathOf(SdkFiles.STATE), setBrokenAside: true) ?? new MardrelState();
 
-    public void Save() => SdkFiles.WriteAtomically(SdkFiles.PathOf(SdkFiles.STATE), JsonSerializer.Serialize(this, SdkFiles.Json));
+    public void Save() => SdkFiles.Write(SdkFiles.PathOf(SdkFiles.STATE), this);
 }
