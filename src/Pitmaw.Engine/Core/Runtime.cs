@@ -245,6 +245,7 @@ public sealed partial class Runtime : IDisposable
     {
         foreach (var scene in LoadedScenes.ToArray()) UnloadSceneNow(scene);
         foreach (var root in KeptScene.RootList.ToArray()) root.DestroyNow();
+        _physics?.Dispose();
         if (Current == this) Current = null;
     }
 }
