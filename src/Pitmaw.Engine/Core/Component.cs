@@ -22,6 +22,7 @@ public abstract partial class Component
     internal bool DestroyPending { get; set; }
     internal bool Awoken { get; private set; }
     internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
     internal bool IsRegistered { get; set; }
     internal bool Enabling { get; private set; }
 
@@ -98,6 +99,7 @@ public abstract partial class Component
         Enabling = true;
         SafeCall(OnEnabled, nameof(OnEnabled));
         Enabling = false;
+        if (IsActiveAndEnabled) SceneObject.Runtime.QueueStart(this);
     }
 
     private void DisableNow() => SafeCall(OnDisabled, nameof(OnDisabled));
