@@ -240,12 +240,9 @@ public sealed partial class PhysicsWorld
         {
             b.ApplyMass();
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
-            Log.Error($"Mass of '{b.Object.Name}' could not be set: {e.Message}");
-        }
-        catch (ArgumentException e)
-        {
+            // A shape scaled flat has no usable inertia.
             Log.Error($"Mass of '{b.Object.Name}' could not be set: {e.Message}");
         }
     }

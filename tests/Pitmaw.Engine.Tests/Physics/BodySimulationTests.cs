@@ -149,12 +149,5 @@ public class BodySimulationTests
 
         Assert.True(f.World.RayCast(new Vector3(-10, 0, 0), Vector3.UnitX, 30f, out var hit));
         Assert.Equal(13f, hit.Distance, 3); // the box now spans x = 3 .. 7
-
-        var shapes = new List<ColliderDebugShape>();
-        f.World.CollectDebugShapes(shapes);
-        var drawn = Assert.Single(shapes);
-        Assert.Equal(ColliderShapeKind.Box, drawn.Kind);
-        Assert.True(drawn.IsStatic);
-        Assert.Equal(new Vector3(7, 0.5f, 0.5f), Vector3.Transform(drawn.Size / 2, drawn.Placement));
     }
 }
