@@ -40,7 +40,9 @@ public sealed partial class PlayerData
         if (store.HasKey(PLAYER_PREFS_BEST_SCORE_MAPS)) ReadBestScores(store.GetString(PLAYER_PREFS_BEST_SCORE_MAPS, ""));
         else SeedBestScoresFromLegacy();
 
-        if (!store.HasKey(PLAYER_PREFS_LAST_CONNECTION)) SetLastTimeAsNow();
+        if (store.HasKey(PLAYER_PREFS_LAST_CONNECTION)) return;
+        Log.Info("PlayerData: no saved profile yet, starting from the defaults");
+        SetLastTimeAsNow();
     }
 
     /// <summary>Writes every value and asks the settings store to reach the disk.</summary>

@@ -20,8 +20,10 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void NewPlayerLoadsTheDefaultsAndGetsALastConnectionTime()
     {
+        using var log = Log.Capture();
         var profile = LoadWithCatalogue();
 
+        Assert.True(log.Contains("no saved profile yet"));
         Assert.Equal("Player", profile.Pseudo);
         Assert.Equal(0, profile.Skin);
         Assert.Equal(0, profile.Xp);
