@@ -18,12 +18,15 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
     public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
     private ISimulatedScreens? _screens;
 
-    /// <summary>How the layer's screens appear; chosen on first use.</summary>
+    /// <summary>How the layer's screens appear; chosen on first use, when the host has set up its drawing.</summary>
     public ISimulatedScreens Screens
     {
-        get => _screens ??= new InstantScreens(Options);
+        get => _screens ??= ShowsPanels() ? new PanelScreens(Options) : new InstantScreens(Options);
         set => _screens = value;
     }
+
+    // The headless host is the one whose audio only records: there, every screen answers at once.
+    private bool ShowsPanels() => Options.ShowPanels ?? SceneObject.Runtime.GetService<IAudioBackend>() is not AudioRecorder;
     public bool InitFinished { get; private set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
