@@ -57,6 +57,7 @@ internal static class WindowHost
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
             input.Feed(runtime.Input);
+            if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             frames++;
             var last = options.Frames is { } limit && frames >= limit;

@@ -14,6 +14,7 @@ public sealed class HoleJoystickController : HoleController
     /// <summary>World units per second at full deflection, before the hole's speed.</summary>
     public const float JOYSTICK_SENSITIVITY = 12.5f;
 
+    // Built at start, once the scene has named its layers.
     private WallSlider? _walls;
     private readonly JoystickMotion _motion = new();
 
@@ -24,7 +25,8 @@ public sealed class HoleJoystickController : HoleController
     protected override void OnFrame()
     {
         var hole = Hole;
-        if (hole == null) return;
+        var walls = _walls;
+        if (hole == null || walls == null) return;
         var input = new Vector3(Input.GetAxis("Horizontal"), 0f, Input.GetAxis("Vertical"));
         FaceInput(hole, input);
 
@@ -35,7 +37,6 @@ public sealed class HoleJoystickController : HoleController
         var autoRun = ABTestLoader.Instance?.generalConfig.AutoRunControls ?? false;
         var m = _motion.Next(rawStep, autoRun, Input.PointerReleasedThisFrame);
 
-        var walls = _walls ??= new WallSlider();
         m = walls.Slide(hole, m);
         hole.TranslatePosition(m * (hole.Speed * SpeedFactor(hole.Level)));
         walls.Unstick(hole, input, m, rawStep);

@@ -11,6 +11,7 @@ public sealed class HoleKeyboardController : HoleController
 {
     public const float JOYSTICK_SENSITIVITY = 12.5f;
 
+    // Built at start, once the scene has named its layers.
     private WallSlider? _walls;
 
     protected override void OnStart() => _walls = new WallSlider();
@@ -18,7 +19,8 @@ public sealed class HoleKeyboardController : HoleController
     protected override void OnFrame()
     {
         var hole = Hole;
-        if (hole == null) return;
+        var walls = _walls;
+        if (hole == null || walls == null) return;
         var input = new Vector3(KeyAxis(Key.Left, -1f, Key.Right), 0f, KeyAxis(Key.Up, 1f, Key.Down));
 
         if (Input.WasPressed(Key.KeypadPlus)) ChangeLevel(hole, +1);
@@ -28,7 +30,6 @@ public sealed class HoleKeyboardController : HoleController
         if (!CanMove) return;
 
         var rawStep = input * (Time.DeltaTime * JOYSTICK_SENSITIVITY);
-        var walls = _walls ??= new WallSlider();
         var m = walls.Slide(hole, rawStep);
         hole.TranslatePosition(m * hole.Speed);
         walls.Unstick(hole, input, m, rawStep);

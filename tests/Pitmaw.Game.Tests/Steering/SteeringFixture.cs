@@ -11,7 +11,7 @@ public sealed class SteeringFixture : IDisposable
     public SteeringFixture(float frameTime = 1f / 60f)
     {
         Match = new MatchFixture(frameTime);
-        PhysicsLayers.Define(HoleLayers.InvisibleWall, HoleLayers.INVISIBLE_WALL);
+        HoleLayers.Define();
     }
 
     public MatchFixture Match { get; }
