@@ -20,9 +20,6 @@ public sealed class StartScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        // A host that opened this scene directly has not told scene loading about the other scenes yet.
-        if (SceneLoading.Registry.Find(FirstSceneStartup.NEXT_SCENE) == null) SceneLoading.Discover(typeof(StartScene).Assembly);
-
         new SceneObject(MardrelHost.OBJECT_NAME).AddComponent<MardrelHost>();
         new SceneObject(SceneLoaderAnalytics.OBJECT_NAME).AddComponent<SceneLoaderAnalytics>();
         AddSound();

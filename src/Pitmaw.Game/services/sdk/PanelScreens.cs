@@ -25,7 +25,8 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         SdkPanelKit.Label(card, "Title", rewarded ? "Rewarded video" : "Advertisement", 540, 60);
         var art = UI.CreateImage(card, "Art", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
         art.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(760, 760));
-        SdkPanelKit.Label(art.SceneObject, "Pitch", "PITMAW\n<size=48>Swallow the whole town!</size>", 0, 96, 500);
+        SdkPanelKit.Label(art.SceneObject, "Name", "<b>PITMAW</b>", 80, 110, 160);
+        SdkPanelKit.Label(art.SceneObject, "Pitch", "Swallow the whole town!", -70, 52);
         var countdown = SdkPanelKit.Label(card, "Countdown", "", -480, 52);
         var close = UI.CreateButton(card, "Close", SdkPanelKit.QuietColor, "X");
         close.Rect.Place(Vector2.One, new Vector2(-30, -30), new Vector2(110, 110));
