@@ -212,7 +212,14 @@ public sealed partial class Runtime : IDisposable
 
     // ---- application events ----
 
-    public void SendFocus(bool hasFocus) => Broadcast(c => c.OnFocusChanged(hasFocus), nameof(Component.OnFocusChanged));
+    public void SendFocus(bool hasFocus)
+    {
+        Broadcast(c => c.OnFocusChanged(hasFocus), nameof(Component.OnFocusChanged));
+        FocusChanged?.Invoke(hasFocus);
+    }
+
+    /// <summary>Raised after focus callbacks, for stores that write when the application loses focus.</summary>
+    public event Action<bool>? FocusChanged;
     public void SendPause(bool paused) => Broadcast(c => c.OnPauseChanged(paused), nameof(Component.OnPauseChanged));
 
     /// <summary>Tells every component the application is quitting.</summary>

@@ -1,0 +1,21 @@
+using System.Runtime.CompilerServices;
+
+namespace Pitmaw.Engine;
+
+/// <summary>What a runtime has to draw: its enabled renderers, ground openings and cameras, kept as they change.</summary>
+public sealed class RenderSet
+{
+    private static readonly ConditionalWeakTable<Runtime, RenderSet> Sets = new();
+
+    internal SlotList<MeshRenderer> RendererSlots { get; } = new();
+    internal SlotList<GroundOpening> OpeningSlots { get; } = new();
+    internal List<Camera> CameraList { get; } = new();
+
+    public static RenderSet Of(Runtime runtime) => Sets.GetValue(runtime, static _ => new RenderSet());
+
+    /// <summary>Enabled renderers in no particular order (check <see cref="MeshRenderer.IsDrawn"/>).</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => RendererSlots.Items;
+    public IReadOnlyList<GroundOpening> Openings => OpeningSlots.Items;
+    /// <summary>Enabled cameras, oldest first.</summary>
+    public IReadOnlyList<Camera> Cameras => CameraList;
+}

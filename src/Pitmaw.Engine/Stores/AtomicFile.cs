@@ -1,0 +1,83 @@
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// Whole-file writes that never leave half a file: write a temporary file beside the target, flush it to disk,
+/// then rename it over the target. A crash before the rename leaves the old file as it was.
+/// </summary>
+public static class AtomicFile
+{
+    internal const string TempSuffix = ".tmp";
+    private const string CorruptSuffix = ".corrupt";
+
+    /// <summary>Test hook run after the temporary file is flushed and before the rename.</summary>
+    internal static Action<string>? BeforeRename { get; set; }
+
+    /// <summary>Writes <paramref name="text"/>; false (and a log line) when the disk refused.</summary>
+    public static bool TryWrite(string path, string text)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeRename?.Invoke(path);
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The file's text, or null when it does not exist or cannot be read (logged).</summary>
+    public static string? TryRead(string path)
+    {
+        // A temporary file left by a crash is an unfinished write: the target still holds the last good value.
+        TryDelete(path + TempSuffix);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read '{path}': {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Moves a file that could not be understood out of the way, keeping it for inspection.</summary>
+    public static void SetAside(string path, string reason)
+    {
+        var aside = $"{path}{CorruptSuffix}-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Error($"Corrupt file '{path}' ({reason}) moved to '{aside}'; using defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Corrupt file '{path}' ({reason}) could not be moved ({e.Message}); using defaults.");
+        }
+    }
+
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete '{path}': {e.Message}");
+        }
+    }
+}

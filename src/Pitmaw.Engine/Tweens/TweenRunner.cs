@@ -1,0 +1,60 @@
+namespace Pitmaw.Engine;
+
+/// <summary>Plays a runtime's top-level tweens once a frame. Reuses its list, so a running tween costs no allocation.</summary>
+public sealed class TweenRunner : IFrameTicker
+{
+    private readonly List<Tween> _playing = new();
+
+    /// <summary>Top-level tweens still playing (sequences count once).</summary>
+    public int Count => _playing.Count;
+
+    internal void Add(Tween tween) => _playing.Add(tween);
+
+    public void Tick(TimeState time)
+    {
+        // Tweens made by callbacks during this pass start next frame; they sit after 'count'.
+        var count = _playing.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = _playing[i];
+            if (IsGone(tween.Target)) tween.Kill();
+            if (IsLive(tween)) tween.Advance(tween.IgnoresTimeScale ? time.UnscaledDeltaTime : time.DeltaTime);
+            if (IsLive(tween)) _playing[kept++] = tween;
+        }
+        for (var i = count; i < _playing.Count; i++) _playing[kept++] = _playing[i];
+        _playing.RemoveRange(kept, _playing.Count - kept);
+    }
+
+    /// <summary>Kills every top-level tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public int Kill(object target, bool complete)
+    {
+        var killed = 0;
+        // Completion callbacks may start more tweens; they are checked too.
+        for (var i = 0; i < _playing.Count; i++)
+        {
+            var tween = _playing[i];
+            if (!tween.IsActive || !Equals(tween.Target, target)) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    /// <summary>Kills everything (a runtime tearing down).</summary>
+    public void KillAll()
+    {
+        foreach (var tween in _playing) tween.Kill();
+        _playing.Clear();
+    }
+
+    private static bool IsLive(Tween tween) => tween.IsActive && tween.Parent == null;
+
+    // A tween of a removed object or component stops with it instead of animating what is gone.
+    private static bool IsGone(object? target) => target switch
+    {
+        SceneObject o => o.IsDestroyed,
+        Component c => c.IsDestroyed,
+        _ => false,
+    };
+}

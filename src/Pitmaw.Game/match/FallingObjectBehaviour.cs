@@ -1,0 +1,77 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
+
+namespace Pitmaw.Match;
+
+/// <summary>
+/// Run-time companion of a falling object, added by the match manager: records which hole the object fell into
+/// and reports the capture exactly once. Subclasses decide what a capture does to the object.
+/// </summary>
+public abstract class FallingObjectBehaviour : Component
+{
+    public const string PIPE_BOTTOM_TAG = "PipeBottom";
+    public const string PIPE_DESTROY_TAG = "PipeDestroy";
+    /// <summary>Small targets higher than this are tumbling, not lying about.</summary>
+    private const float AIRBORNE_HEIGHT = 2.5f;
+    private const int SMALL_TARGET_LEVEL = 4;
+
+    protected BaseGameManager? _gameManager;
+    protected FallingObject? _fallingObject;
+    protected int _holeId = -1;
+    protected bool _isDestroyed;
+
+    public FallingObject? FallingObject => _fallingObject;
+    public new bool IsDestroyed => _isDestroyed;
+    /// <summary>Id of the hole whose shaft the object passed, or -1.</summary>
+    public int HoleId => _holeId;
+
+    /// <summary>Where the object stands (bots aim at it).</summary>
+    public Vector3 TargetPosition => SceneObject.Position;
+
+    public void SetGameManager(BaseGameManager manager) => _gameManager = manager;
+
+    public void SetFallingObject(FallingObject fallingObject) => _fallingObject = fallingObject;
+
+    protected override void OnWake()
+    {
+        _fallingObject ??= GetComponent<FallingObject>();
+    }
+
+    /// <summary>The object fell off the map.</summary>
+    public abstract void ForceDisableObject();
+
+    /// <summary>The object was captured in a shaft.</summary>
+    public abstract void DisableObject();
+
+    /// <summary>A piece of the object entered a trigger volume: a shaft bottom records its hole.</summary>
+    public void EnteredVolume(SceneObject volume)
+    {
+        if (!volume.CompareTag(PIPE_BOTTOM_TAG)) return;
+        var hole = volume.GetComponentInParent<Hole>(includeInactive: true);
+        if (hole != null) _holeId = hole.PlayerId;
+    }
+
+    /// <summary>A piece of the object left a trigger volume: leaving the destroy volume is the capture.</summary>
+    public void ExitedVolume(SceneObject volume)
+    {
+        if (volume.CompareTag(PIPE_DESTROY_TAG)) DisableObject();
+    }
+
+    /// <summary>Reports the capture to the match unless it was reported already; false when it was.</summary>
+    protected bool Report()
+    {
+        if (_isDestroyed) return false;
+        _isDestroyed = true;
+        _gameManager?.ProcessCapture(this, _holeId);
+        return true;
+    }
+
+    /// <summary>Whether a bot of <paramref name="level"/> should aim for this object.</summary>
+    public bool IsValidTarget(int level)
+    {
+        if (_isDestroyed || _fallingObject == null) return false;
+        if (_fallingObject.BotSizeRequired <= SMALL_TARGET_LEVEL && SceneObject.Position.Y > AIRBORNE_HEIGHT) return false;
+        return level >= _fallingObject.BotSizeRequired;
+    }
+}

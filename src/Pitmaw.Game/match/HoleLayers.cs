@@ -1,0 +1,56 @@
+namespace Pitmaw.Match;
+
+/// <summary>
+/// The physics layer table of a match. Each hole index n (0..6) has three layers: its detection volumes
+/// ("Hole{n}"), its solid rim and shaft ("AlternateHole{n}") and the objects hanging over or falling into it
+/// ("InHole{n}"). Objects on "OnGround" rest on the ground and pass through every hole's pieces; an object on
+/// "InHole{n}" passes through the ground and collides with hole n's pieces only.
+/// </summary>
+public static class HoleLayers
+{
+    public const int HOLE_INDEX_COUNT = 7;
+    public const int LOCAL_PLAYER_INDEX = 6;
+
+    public const string DEFAULT = "Default";
+    public const string ON_GROUND = "OnGround";
+    public const string INVISIBLE_WALL = "InvisibleWall";
+    public const string HOLE_FORMAT = "Hole{0}";
+    public const string ALTERNATE_HOLE_FORMAT = "AlternateHole{0}";
+    public const string IN_HOLE_FORMAT = "InHole{0}";
+
+    private const int FIRST_HOLE_LAYER = 3;
+
+    public const int DefaultLayer = 0;
+    public const int OnGround = 1;
+    public const int InvisibleWall = 2;
+
+    public static int Hole(int n) => FIRST_HOLE_LAYER + n;
+    public static int AlternateHole(int n) => FIRST_HOLE_LAYER + HOLE_INDEX_COUNT + n;
+    public static int InHole(int n) => FIRST_HOLE_LAYER + 2 * HOLE_INDEX_COUNT + n;
+
+    public static string HoleName(int n) => string.Format(HOLE_FORMAT, n);
+    public static string AlternateHoleName(int n) => string.Format(ALTERNATE_HOLE_FORMAT, n);
+    public static string InHoleName(int n) => string.Format(IN_HOLE_FORMAT, n);
+
+    /// <summary>Every layer of the table with its index.</summary>
+    public static IEnumerable<(int Index, string Name)> All()
+    {
+        yield return (DefaultLayer, DEFAULT);
+        yield return (OnGround, ON_GROUND);
+        yield return (InvisibleWall, INVISIBLE_WALL);
+        for (var n = 0; n < HOLE_INDEX_COUNT; n++)
+        {
+            yield return (Hole(n), HoleName(n));
+            yield return (AlternateHole(n), AlternateHoleName(n));
+            yield return (InHole(n), InHoleName(n));
+        }
+    }
+
+    /// <summary>Layer number of a name of this table, or -1.</summary>
+    public static int NameToLayer(string name)
+    {
+        foreach (var (index, layerName) in All())
+            if (layerName == name) return index;
+        return -1;
+    }
+}

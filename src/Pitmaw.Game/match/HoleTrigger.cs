@@ -1,0 +1,79 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Match;
+
+/// <summary>
+/// The detection volume over a hole's opening. A small enough object touching it is moved, piece by piece, onto
+/// the hole's private in-hole layer, where the ground no longer holds it and the hole's walls still do.
+/// </summary>
+public class HoleTrigger : Component
+{
+    [AuthoredData]
+    public sealed class EditorReferences
+    {
+        public string targetTag = FallingObject.FALLING_OBJECT_TAG;
+        public string layerOnEnter = "InHole1";
+        public string layerOnExit = FallingObject.ON_GROUND_LAYER;
+    }
+
+    public EditorReferences references = new();
+
+    /// <summary>Invoked for every touching piece before any test (steering stops auto-run with it).</summary>
+    public Action? disableAutoRun;
+
+    private int _layerOnEnter;
+    private int _layerOnExit;
+    private int _currentSize;
+    private Hole? _hole;
+
+    /// <summary>Objects whose <c>SizeRequired</c> is at most this fall in.</summary>
+    public int CurrentSize => _currentSize;
+    public int LayerOnEnter => _layerOnEnter;
+
+    protected override void OnWake()
+    {
+        _layerOnEnter = HoleLayers.NameToLayer(references.layerOnEnter);
+        _layerOnExit = HoleLayers.NameToLayer(references.layerOnExit);
+    }
+
+    public void SetMinimumSize(int size) => _currentSize = size;
+
+    public void SetLayerOnEnter(string layerName)
+    {
+        references.layerOnEnter = layerName;
+        _layerOnEnter = HoleLayers.NameToLayer(layerName);
+    }
+
+    private Hole? OwnHole => _hole ??= GetComponentInParent<Hole>(includeInactive: true);
+
+    /// <summary>The hole two levels up is corked or weakened: nothing falls.</summary>
+    private bool IsCorked()
+    {
+        var hole = SceneObject.Parent?.Parent?.GetComponent<Hole>();
+        return hole != null && (hole.Corked || hole.HoleMode == HoleModeEnum.WeakOpponentMode);
+    }
+
+    /// <summary>The swallow test for one touching piece, on entering and on every physics step inside.</summary>
+    public void TestPiece(SceneObject piece)
+    {
+        disableAutoRun?.Invoke();
+        if (IsCorked()) return;
+        if (!piece.CompareTag(references.targetTag) || piece.Layer != _layerOnExit) return;
+        var fallingObject = piece.GetComponentInParent<FallingObject>();
+        if (fallingObject == null || _currentSize < fallingObject.SizeRequired) return;
+        if (OwnHole is { HoleMode: HoleModeEnum.ChaseMode } && fallingObject.CanBeTransparent) return;
+        fallingObject.RaiseFallingStateChanged(true);
+        piece.Layer = _layerOnEnter;
+    }
+
+    /// <summary>
+    /// A piece left the volume: it is back on the ground, whatever the hole is now. Only the hole whose in-hole
+    /// layer the piece is on may put it back, or a neighbour's volume would pull it out of its opening.
+    /// </summary>
+    public void ReleasePiece(SceneObject piece)
+    {
+        if (!piece.CompareTag(references.targetTag) || piece.Layer != _layerOnEnter) return;
+        piece.GetComponentInParent<FallingObject>()?.RaiseFallingStateChanged(false);
+        piece.Layer = _layerOnExit;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pitmaw.Modes;
+
+/// <summary>Pays rank experience (stars) to the player.</summary>
+public interface IRankRewards
+{
+    void AddXpReward(int stars);
+}

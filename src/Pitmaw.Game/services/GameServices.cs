@@ -1,0 +1,14 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Services;
+
+/// <summary>
+/// Run-wide services (sound, ads, analytics, profile…) register themselves on the current runtime under the
+/// interface the match talks to; a missing one means the step is skipped.
+/// </summary>
+public static class GameServices
+{
+    public static T? Get<T>() where T : class => Runtime.Current?.GetService<T>();
+
+    public static void Register<T>(T service) where T : class => Runtime.Current?.SetService(service);
+}

@@ -1,0 +1,42 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Services.Settings;
+
+/// <summary>
+/// Holds the current tunable records for the whole run. Every record starts with its compiled-in defaults;
+/// start-up replaces them with remote values once, and from then on they are only read.
+/// </summary>
+public class ABTestLoader : Component
+{
+    private static ABTestLoader? _defaults;
+
+    /// <summary>The holder of the run, or null before the first scene made one.</summary>
+    public static ABTestLoader? Instance { get; protected set; }
+
+    /// <summary>The holder of the run, or a holder with the default records when none exists (tests, dev scenes).</summary>
+    public static ABTestLoader Current => Instance ?? (_defaults ??= new ABTestLoader());
+
+    public ExtraTimeConfig extraTimeConfig = new();
+    public StartBiggerGameOver startBiggerGameOver = new();
+    public HalfTimeConfig halfTimeConfig = new();
+    public GeneralConfig generalConfig = new();
+    public CatchUpConfig catchUpConfig = new();
+    public CurrencyConfig currencyConfig = new();
+    public BlackHoleConfig blackHoleConfig = new();
+    public ScoreConfig scoreConfig = new();
+
+    protected override void OnWake()
+    {
+        if (Instance != null && Instance != this && Instance.IsActiveAndEnabled)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnRemoved()
+    {
+        if (Instance == this) Instance = null;
+    }
+}

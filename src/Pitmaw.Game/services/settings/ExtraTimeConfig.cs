@@ -1,0 +1,9 @@
+namespace Pitmaw.Services.Settings;
+
+/// <summary>The one-time extra-time offer when the clock runs out.</summary>
+public sealed class ExtraTimeConfig
+{
+    public bool ExtraTimeEnabled = true;
+    /// <summary>Seconds added by the offer.</summary>
+    public int ExtraTime = 30;
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine.Tests.Rendering;
+
+public class CameraProjectionTests
+{
+    private static Camera LookingDownFromBehind()
+    {
+        var o = new SceneObject("Camera") { LocalPosition = new Vector3(0, 10, -10) };
+        o.LookAt(Vector3.Zero);
+        return o.AddComponent<Camera>();
+    }
+
+    [Fact]
+    public void TargetLandsInTheCentreAndRightIsRight()
+    {
+        using var host = new HeadlessHost();
+        var cam = LookingDownFromBehind();
+
+        var centre = cam.WorldToScreenPoint(Vector3.Zero, 800, 600);
+        var right = cam.WorldToScreenPoint(new Vector3(1, 0, 0), 800, 600);
+        var far = cam.WorldToScreenPoint(new Vector3(0, 0, 5), 800, 600);
+
+        Assert.Equal(400, centre.X, 2);
+        Assert.Equal(300, centre.Y, 2);
+        Assert.Equal(MathF.Sqrt(200), centre.Z, 3);
+        Assert.True(right.X > 400, "world +X should be to the right of a camera facing +Z");
+        Assert.True(far.Y < 300, "farther ground should be higher on screen");
+    }
+
+    [Theory]
+    [InlineData(100, 50)]
+    [InlineData(400, 300)]
+    [InlineData(790, 590)]
+    public void RayThroughAPixelHitsPointsThatProjectBackOntoIt(float x, float y)
+    {
+        using var host = new HeadlessHost();
+        var cam = LookingDownFromBehind();
+        var ray = cam.ScreenPointToRay(new Vector2(x, y), 800, 600);
+        var back = cam.WorldToScreenPoint(ray.GetPoint(7f), 800, 600);
+        Assert.Equal(x, back.X, 1);
+        Assert.Equal(y, back.Y, 1);
+    }
+
+    [Fact]
+    public void DepthRunsFromMinusOneAtNearToOneAtFar()
+    {
+        using var host = new HeadlessHost();
+        var cam = new SceneObject().AddComponent<Camera>();
+        cam.Near = 0.5f;
+        cam.Far = 100f;
+        var p = cam.ProjectionMatrix(1.5f);
+        var near = Vector4.Transform(new Vector4(0, 0, 0.5f, 1), p);
+        var far = Vector4.Transform(new Vector4(0, 0, 100f, 1), p);
+        Assert.Equal(-1f, near.Z / near.W, 4);
+        Assert.Equal(1f, far.Z / far.W, 4);
+    }
+}

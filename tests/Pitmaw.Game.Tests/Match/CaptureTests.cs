@@ -1,0 +1,117 @@
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Match.Sandbox;
+
+namespace Pitmaw.Game.Tests.Match;
+
+public class CaptureTests
+{
+    private static (SandboxGameManager Manager, Hole Hole, SceneObject Bottom, SceneObject Destroy) MakeMatch(MatchFixture f)
+    {
+        var manager = new SceneObject("Manager").AddComponent<SandboxGameManager>();
+        var hole = f.MakeHole(playerId: 3, level: 5);
+        manager.AddParticipant(hole);
+        var bottom = new SceneObject("Bottom", hole.SceneObject) { Tag = FallingObjectBehaviour.PIPE_BOTTOM_TAG };
+        var destroy = new SceneObject("Destroy", hole.SceneObject) { Tag = FallingObjectBehaviour.PIPE_DESTROY_TAG };
+        return (manager, hole, bottom, destroy);
+    }
+
+    private static FallingObjectBehaviour MakeObject(bool respawnable = false)
+    {
+        var root = new SceneObject("Car");
+        var fo = root.AddComponent<FallingObject>();
+        fo.Points = 4;
+        if (!respawnable) return root.GetComponent<FallingObjectBehaviour>()!;
+        SceneObject.Destroy(root.GetComponent<FallingObjectBehaviour>());
+        var r = root.AddComponent<RespawnableFallingObject>();
+        r.SetGameManager(Pitmaw.Match.Lifecycle.BaseGameManager.Instance!);
+        r.SetFallingObject(fo);
+        return r;
+    }
+
+    [Theory]
+    [InlineData("bottom destroy fallback", 3)]
+    [InlineData("fallback bottom destroy", -1)]
+    [InlineData("bottom fallback destroy destroy", 3)]
+    [InlineData("destroy bottom destroy", -1)]
+    public void Capture_IsReportedOnce_WhateverTheOrder(string order, int expectedHole)
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, bottom, destroy) = MakeMatch(f);
+        var fob = MakeObject();
+        foreach (var step in order.Split(' '))
+        {
+            switch (step)
+            {
+                case "bottom": fob.EnteredVolume(bottom); break;
+                case "destroy": fob.ExitedVolume(destroy); break;
+                case "fallback": fob.ForceDisableObject(); break;
+            }
+        }
+        Assert.Equal(1, manager.CaptureCount);
+        Assert.Equal(expectedHole == 3 ? 4 : 0, hole.Points);
+    }
+
+    [Fact]
+    public void CapturedObject_IsRemovedThreeSecondsLater()
+    {
+        using var f = new MatchFixture();
+        var (_, _, bottom, destroy) = MakeMatch(f);
+        var fob = MakeObject();
+        f.Host.Step();
+        fob.EnteredVolume(bottom);
+        fob.ExitedVolume(destroy);
+        f.Host.RunSeconds(2.8f);
+        Assert.False(fob.SceneObject.IsDestroyed);
+        f.Host.RunSeconds(0.4f);
+        Assert.True(fob.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void ForcedDisable_ToleratesAMissingManager()
+    {
+        using var f = new MatchFixture();
+        var root = new SceneObject("Lonely");
+        root.AddComponent<FallingObject>();
+        var fob = root.AddComponent<DestroyableFallingObject>();
+        fob.ForceDisableObject();
+        f.Host.Step();
+        Assert.True(root.IsDestroyed);
+        Assert.False(fob.IsDestroyed);
+    }
+
+    [Fact]
+    public void RespawnableObject_IsBackAtItsPlace33SecondsAfterCapture()
+    {
+        using var f = new MatchFixture(frameTime: 0.1f);
+        var (_, _, bottom, destroy) = MakeMatch(f);
+        var fob = MakeObject(respawnable: true);
+        fob.SceneObject.Position = new System.Numerics.Vector3(4, 0, 7);
+        f.Host.Step();
+        fob.EnteredVolume(bottom);
+        fob.ExitedVolume(destroy);
+        fob.SceneObject.Position = new System.Numerics.Vector3(4, -50, 7);
+        f.Host.RunSeconds(32.8f);
+        Assert.True(fob.IsDestroyed);
+        f.Host.RunSeconds(0.4f);
+        Assert.False(fob.IsDestroyed);
+        Assert.Equal(new System.Numerics.Vector3(4, 0, 7), fob.SceneObject.Position);
+    }
+
+    [Fact]
+    public void BotTargets_SkipDestroyed_Airborne_AndTooBigObjects()
+    {
+        using var f = new MatchFixture();
+        MakeMatch(f);
+        var fob = MakeObject();
+        fob.FallingObject!.BotSizeRequired = 3;
+        Assert.True(fob.IsValidTarget(3));
+        Assert.False(fob.IsValidTarget(2));
+        fob.SceneObject.Position = new System.Numerics.Vector3(0, 3, 0);
+        Assert.False(fob.IsValidTarget(10));
+        fob.FallingObject.BotSizeRequired = 5;
+        Assert.True(fob.IsValidTarget(10));
+        fob.ForceDisableObject();
+        Assert.False(fob.IsValidTarget(10));
+    }
+}
