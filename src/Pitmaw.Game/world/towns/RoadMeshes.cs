@@ -3,20 +3,24 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.World.Towns;
 
-/// <summary>The painted street surface of a town: lanes, parking strips, pavements and lane markings, one mesh.</summary>
+/// <summary>The painted floor of a town over its plain ground: parks, lanes, parking strips, pavements and markings, one mesh.</summary>
 public static class RoadMeshes
 {
     private const float DASH = 3f;
     private const float DASH_GAP = 3f;
     private static readonly Mesh UnitPlane = MeshBuilder.Plane(1f, 1f);
 
-    public static Mesh Build(TownStreets streets, TownTheme theme)
+    public static Mesh Build(TownLayout layout)
     {
+        var (streets, theme) = (layout.Streets, layout.Theme);
         var parts = new List<MeshPart>();
+        foreach (var park in layout.Parks)
+            parts.Add(new MeshPart(UnitPlane, new Vector3(park.Center.X, 0.005f, park.Center.Y), Quaternion.Identity,
+                new Vector3(park.Width, 1, park.Depth), theme.Park));
         var length = streets.HalfSize * 2f;
         foreach (var x in streets.AlongZ) AddStreet(parts, theme, streets.AlongX, x, length, alongZ: true);
         foreach (var z in streets.AlongX) AddStreet(parts, theme, streets.AlongZ, z, length, alongZ: false);
-        return MeshBuilder.Combine(theme.Name + " roads", parts);
+        return MeshBuilder.Combine(theme.Name + " streets", parts);
     }
 
     private static void AddStreet(List<MeshPart> parts, TownTheme theme, IReadOnlyList<float> crossings, float at,

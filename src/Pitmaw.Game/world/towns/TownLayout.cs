@@ -27,6 +27,8 @@ public sealed class TownLayout
     public required TownTheme Theme { get; init; }
     public required TownStreets Streets { get; init; }
     public List<PropPlacement> Props { get; } = new();
+    /// <summary>Blocks kept as open ground.</summary>
+    public List<GroundRect> Parks { get; } = new();
     public List<List<Vector3>> SpawnSets { get; } = new();
     public List<Vector3> EventPositions { get; } = new();
     public List<Vector3> EventChests { get; } = new();

@@ -11,7 +11,7 @@ namespace Pitmaw.World.Towns;
 public sealed class TownLayoutGenerator
 {
     private const int ATTEMPTS_PER_PROP = 120;
-    private const float LOT_MARGIN = 0.8f;
+    private const float LOT_MARGIN = 0.5f;
     private const float SMALL_MARGIN = 0.3f;
     private const float SPAWN_SPACING = 26f;
     private const float SPAWN_WALL_MARGIN = 14f;
@@ -24,6 +24,8 @@ public sealed class TownLayoutGenerator
     private readonly TownStreets _streets;
     private readonly TownGrid _grid;
     private readonly List<GroundRect> _blocks;
+    private readonly List<GroundRect> _plots = new();
+    private readonly List<GroundRect> _parks = new();
     private readonly TownLayout _layout;
 
     private TownLayoutGenerator(TownTheme theme)
@@ -47,6 +49,7 @@ public sealed class TownLayoutGenerator
     {
         AddPaths();
         PlaceLandmark();
+        ChooseParks();
         AddSpawnSets();
         var targets = SizeBands.Mix.Select(b => (int)MathF.Round(_theme.ObjectCount * b.Share)).ToArray();
         PlaceFoodAroundSpawns(SizeBands.Mix[0]);
@@ -100,6 +103,16 @@ public sealed class TownLayoutGenerator
             if (TryTake(spot, PropZone.Lot)) return;
         }
         Log.Warning($"Town '{_theme.Name}': the landmark found no block big enough");
+    }
+
+    /// <summary>A few blocks stay open ground (parks, squares, craters): no buildings, more trees and animals.</summary>
+    private void ChooseParks()
+    {
+        var candidates = _blocks.Where(b => _grid.IsFree(b)).ToList();
+        _random.Shuffle(candidates);
+        _parks.AddRange(candidates.Take(_theme.ParkBlocks));
+        _plots.AddRange(_blocks.Except(_parks));
+        _layout.Parks.AddRange(_parks);
     }
 
     private void AddSpawnSets()
@@ -175,21 +188,29 @@ public sealed class TownLayoutGenerator
     /// <summary>A spot in a block; plots mostly snap to the block's edges, as a street front would.</summary>
     private PropPlacement BlockSpot(PropPrototype prototype)
     {
-        var block = _blocks[_random.Range(0, _blocks.Count)];
+        var snap = prototype.Zones.HasFlag(PropZone.Lot);
+        // Buildings go on plots; open-ground things favour the parks.
+        var blocks = snap || _parks.Count == 0 || _random.Value < 0.6f ? _plots : _parks;
+        var block = blocks[_random.Range(0, blocks.Count)];
         var yaw = _random.Range(0, 4) * 90f;
         var local = PropFootprint.At(prototype, Vector2.Zero, yaw);
-        var snap = prototype.Zones.HasFlag(PropZone.Lot);
-        var x = Coordinate(block.MinX - local.MinX, block.MaxX - local.MaxX, snap);
-        var z = Coordinate(block.MinZ - local.MinZ, block.MaxZ - local.MaxZ, snap);
+        var x = Coordinate(block.MinX - local.MinX, block.MaxX - local.MaxX, local.Width, snap);
+        var z = Coordinate(block.MinZ - local.MinZ, block.MaxZ - local.MaxZ, local.Depth, snap);
         return PlacementAt(prototype, new Vector2(x, z), yaw);
     }
 
-    private float Coordinate(float low, float high, bool snap)
+    /// <summary>
+    /// A centre coordinate between <paramref name="low"/> and <paramref name="high"/>. Plots mostly line up in rows
+    /// of their own width from either edge, so neighbours pack tightly as along a street front.
+    /// </summary>
+    private float Coordinate(float low, float high, float width, bool snap)
     {
         if (high < low) return (low + high) * 0.5f;
         var roll = _random.Value;
-        if (!snap || roll < 0.3f) return _random.Range(low, high);
-        return roll < 0.65f ? low + LOT_MARGIN : high - LOT_MARGIN;
+        if (!snap || roll < 0.2f) return _random.Range(low, high);
+        var pitch = width + LOT_MARGIN * 2f;
+        var slot = _random.Range(0, (int)((high - low) / pitch) + 1) * pitch;
+        return roll < 0.6f ? low + LOT_MARGIN + slot : high - LOT_MARGIN - slot;
     }
 
     /// <summary>A spot beside a road, the prop's long side along the road.</summary>

@@ -51,7 +51,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         collider.Center = new Vector3(0, -1f, 0);
         floor.Layer = HoleLayers.DefaultLayer;
         var roads = new SceneObject("Roads", ground);
-        Paint(roads, RoadMeshes.Build(layout.Streets, layout.Theme), Color.White).IsGround = true;
+        Paint(roads, RoadMeshes.Build(layout), Color.White).IsGround = true;
         return ground;
     }
 

@@ -17,6 +17,8 @@ public sealed class TownTheme
     public Color Parking { get; init; } = Color.FromHex("#5A606A");
     public Color Pavement { get; init; } = Color.FromHex("#C9C4B8");
     public Color LaneMarking { get; init; } = Color.FromHex("#F2F2F2");
+    /// <summary>Ground of the open blocks.</summary>
+    public Color Park { get; init; } = Color.FromHex("#5FA855");
     public Color Sky { get; init; } = Color.FromHex("#A8D8F0");
 
     /// <summary>Half the side of the square town, walls included.</summary>
@@ -27,6 +29,8 @@ public sealed class TownTheme
 
     /// <summary>About how many swallowable objects the town holds, spread over the size bands.</summary>
     public int ObjectCount { get; init; } = 1700;
+    /// <summary>Blocks left as open ground (parks, squares, craters) instead of building plots.</summary>
+    public int ParkBlocks { get; init; } = 4;
     public int SpawnSets { get; init; } = 3;
     public int PointsPerSpawnSet { get; init; } = 22;
     /// <summary>Small things within a few seconds' drive of each spawn point, so a new hole has food at once.</summary>
