@@ -1,10 +1,23 @@
+using Pitmaw.Engine;
+
 namespace Pitmaw.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Pitmaw.Engine.Log.Info("Pitmaw desktop host starting");
-        return 0;
+        var options = HostOptions.Parse(args);
+        if (options.DataDir != null) DataPaths.Use(options.DataDir);
+        Log.OpenFile(DataPaths.LogFile);
+        Log.Info("Pitmaw desktop host starting");
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(options) : WindowHost.Run(options);
+        }
+        finally
+        {
+            Stores.Close();
+            Log.CloseFile();
+        }
     }
 }

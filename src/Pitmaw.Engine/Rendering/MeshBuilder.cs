@@ -44,14 +44,16 @@ public static class MeshBuilder
         segments = Math.Max(3, segments);
         var sheet = new MeshSheet();
         var top = height * 0.5f;
+        var rim = new List<Vector3>();
         for (var i = 0; i < segments; i++)
         {
             var (a, b) = (Rim(radius, i, segments), Rim(radius, i + 1, segments));
             var normal = Vector3.Normalize(Rim(1, i + 0.5f, segments));
             sheet.Quad(a with { Y = -top }, b with { Y = -top }, b with { Y = top }, a with { Y = top }, normal);
-            sheet.Triangle(new Vector3(0, top, 0), a with { Y = top }, b with { Y = top }, Vector3.UnitY);
-            sheet.Triangle(new Vector3(0, -top, 0), b with { Y = -top }, a with { Y = -top }, -Vector3.UnitY);
+            rim.Add(a);
         }
+        sheet.Fan(new Vector3(0, top, 0), rim.Select(p => p with { Y = top }).ToList(), Vector3.UnitY);
+        sheet.Fan(new Vector3(0, -top, 0), rim.Select(p => p with { Y = -top }).Reverse().ToList(), -Vector3.UnitY);
         return sheet.ToMesh("Cylinder");
     }
 
@@ -61,13 +63,16 @@ public static class MeshBuilder
         var sheet = new MeshSheet();
         var apex = new Vector3(0, height * 0.5f, 0);
         var baseY = -height * 0.5f;
+        var rim = new List<Vector3>();
         for (var i = 0; i < segments; i++)
         {
             var a = Rim(radius, i, segments) with { Y = baseY };
             var b = Rim(radius, i + 1, segments) with { Y = baseY };
             sheet.Triangle(a, b, apex, FlatNormal(a, b, apex));
-            sheet.Triangle(new Vector3(0, baseY, 0), b, a, -Vector3.UnitY);
+            rim.Add(a);
         }
+        rim.Reverse();
+        sheet.Fan(new Vector3(0, baseY, 0), rim, -Vector3.UnitY);
         return sheet.ToMesh("Cone");
     }
 
@@ -87,8 +92,9 @@ public static class MeshBuilder
                 var c = OnSphere(radius, lat1, lon1);
                 var d = OnSphere(radius, lat1, lon0);
                 // The first and last rings close on a pole: one triangle each.
-                if (r > 0) sheet.Triangle(a, d, b, FlatNormal(a, d, b));
-                if (r < rings - 1) sheet.Triangle(b, d, c, FlatNormal(b, d, c));
+                if (r == 0) sheet.Triangle(b, d, c, FlatNormal(b, d, c));
+                else if (r == rings - 1) sheet.Triangle(a, d, b, FlatNormal(a, d, b));
+                else sheet.Quad(a, d, c, b, Vector3.Normalize(FlatNormal(a, d, c) + FlatNormal(a, c, b)));
             }
         }
         return sheet.ToMesh("Sphere");

@@ -28,6 +28,15 @@ internal sealed class MeshSheet
         _indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
     }
 
+    /// <summary>Triangles (centre, rim[i], rim[i + 1]) sharing their corners, closed round to rim[0].</summary>
+    public void Fan(Vector3 centre, IReadOnlyList<Vector3> rim, Vector3 normal)
+    {
+        var first = Add(centre, normal);
+        foreach (var p in rim) Add(p, normal);
+        for (var i = 0; i < rim.Count; i++)
+            _indices.AddRange([first, first + 1 + i, first + 1 + (i + 1) % rim.Count]);
+    }
+
     public void Append(MeshPart part)
     {
         var placement = part.Placement;

@@ -1,0 +1,14 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Desktop.Demo;
+
+/// <summary>Development scene "RenderDemo": the demo town of 3,000 renderers around an open hole.</summary>
+public sealed class RenderDemoScene : ISceneBuilder
+{
+    public const int ObjectCount = 3000;
+
+    public string Name => "RenderDemo";
+    public int BuildIndex => -1;
+
+    public void Build(Scene scene) => DemoTown.Build(ObjectCount);
+}

@@ -1,0 +1,33 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Desktop;
+
+/// <summary>The game loop with no window: the engine's headless host, fixed frame time.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(HostOptions options)
+    {
+        if (options.Screenshot != null) Log.Warning("No screenshot without a window (--headless).");
+        using var host = new HeadlessHost(options.Seed);
+        SceneStarter.Start(host.Runtime, options.Scene);
+        if (options.Frames is { } frames)
+        {
+            host.RunFrames(frames);
+            return 0;
+        }
+        // Unbounded: keep real time so timers mean seconds, until interrupted.
+        var stop = false;
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop = true;
+        };
+        var frameMs = (int)(host.FrameTime * 1000);
+        while (!stop)
+        {
+            host.Step();
+            Thread.Sleep(frameMs);
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pitmaw.Desktop.Rendering;
+
+/// <summary>
+/// The instanced surface shader: one directional light plus a sky/ground ambient, vertex colour times the
+/// instance's colour. The ground variant discards every fragment inside an opening's circle.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int MaxOpenings = 64;
+
+    // Lighting is worked out per vertex: faces are flat, so it matches per-pixel lighting, and a software
+    // rasteriser sets up far fewer values per triangle.
+    private const string Vertex = """
+        #version 330
+        in vec3 aPosition;
+        in vec3 aNormal;
+        in vec4 aColor;
+        in mat4 aModel;
+        in vec4 aTint;
+        uniform mat4 uViewProjection;
+        uniform vec3 uToLight;
+        uniform vec3 uLightColor;
+        uniform vec3 uSkyAmbient;
+        uniform vec3 uGroundAmbient;
+        out vec4 vColor;
+        #ifdef GROUND
+        out vec2 vGround;
+        #endif
+        void main()
+        {
+            vec4 world = aModel * vec4(aPosition, 1.0);
+            vec3 n = normalize(mat3(aModel) * aNormal);
+            vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
+            vec3 light = ambient + uLightColor * max(dot(n, uToLight), 0.0);
+            vec4 color = aColor * aTint;
+            vColor = vec4(color.rgb * light, color.a);
+        #ifdef GROUND
+            vGround = world.xz;
+        #endif
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec4 vColor;
+        #ifdef GROUND
+        in vec2 vGround;
+        uniform vec3 uOpenings[MAX_OPENINGS];
+        uniform int uOpeningCount;
+        #endif
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef GROUND
+            for (int i = 0; i < uOpeningCount; i++)
+            {
+                vec2 d = vGround - uOpenings[i].xy;
+                if (dot(d, d) < uOpenings[i].z * uOpenings[i].z) discard;
+            }
+        #endif
+            finalColor = vColor;
+        }
+        """;
+
+    private readonly int _viewProjection;
+    private readonly int _openings;
+    private readonly int _openingCount;
+
+    public LitShader(bool ground)
+    {
+        var defines = ground ? $"#version 330\n#define GROUND\n#define MAX_OPENINGS {MaxOpenings}\n" : "#version 330\n";
+        Shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", defines), Fragment.Replace("#version 330\n", defines));
+        Position = (uint)Raylib.GetShaderLocationAttrib(Shader, "aPosition");
+        Normal = (uint)Raylib.GetShaderLocationAttrib(Shader, "aNormal");
+        Color = (uint)Raylib.GetShaderLocationAttrib(Shader, "aColor");
+        Model = (uint)Raylib.GetShaderLocationAttrib(Shader, "aModel");
+        Tint = (uint)Raylib.GetShaderLocationAttrib(Shader, "aTint");
+        _viewProjection = Raylib.GetShaderLocation(Shader, "uViewProjection");
+        _openings = Raylib.GetShaderLocation(Shader, "uOpenings");
+        _openingCount = Raylib.GetShaderLocation(Shader, "uOpeningCount");
+        SetVector("uToLight", Vector3.Normalize(new Vector3(0.35f, 1f, -0.45f)));
+        SetVector("uLightColor", new Vector3(0.55f));
+        SetVector("uSkyAmbient", new Vector3(0.62f, 0.64f, 0.7f));
+        SetVector("uGroundAmbient", new Vector3(0.38f, 0.36f, 0.34f));
+    }
+
+    public Shader Shader { get; }
+    public uint Position { get; }
+    public uint Normal { get; }
+    public uint Color { get; }
+    /// <summary>First of the four attribute slots the instance matrix takes.</summary>
+    public uint Model { get; }
+    public uint Tint { get; }
+
+    public void Use(Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        // Raylib's matrix layout is the transpose of System.Numerics'.
+        Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
+    }
+
+    /// <summary>Circles (centre x, centre z, radius) cut out of the ground; extras beyond the limit are dropped.</summary>
+    public void SetOpenings(ReadOnlySpan<Vector3> circles)
+    {
+        var count = Math.Min(circles.Length, MaxOpenings);
+        if (count > 0) Raylib.SetShaderValueV(Shader, _openings, circles[..count].ToArray(), ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValue(Shader, _openingCount, count, ShaderUniformDataType.Int);
+    }
+
+    private void SetVector(string name, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, name), value, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

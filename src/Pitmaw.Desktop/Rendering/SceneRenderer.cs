@@ -1,0 +1,232 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Raylib_cs;
+using Camera = Pitmaw.Engine.Camera;
+using Color = Pitmaw.Engine.Color;
+using Mesh = Pitmaw.Engine.Mesh;
+
+namespace Pitmaw.Desktop.Rendering;
+
+/// <summary>
+/// Draws a runtime's render model from its main camera: the ground with every opening cut out, the shafts
+/// below the openings, solid surfaces, then see-through ones farthest first; greyed when the camera asks.
+/// Renderers are grouped by mesh and each group is one instanced draw.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    // A group nobody drew for this many frames gives its GPU buffers back.
+    private const int EvictAfterFrames = 600;
+
+    private readonly LitShader _lit = new(ground: false);
+    private readonly LitShader _groundShader = new(ground: true);
+    private readonly GroupTable _ground;
+    private readonly GroupTable _solid;
+    private readonly GroupTable _seeThrough;
+    private readonly MeshBatch _shafts;
+    private readonly GrayscaleEffect _grayscale = new();
+    private readonly List<(float Distance, MeshRenderer Renderer)> _sorted = new();
+    private readonly List<Vector3> _circles = new();
+    private bool _warnedNoCamera;
+
+    public SceneRenderer()
+    {
+        _ground = new GroupTable(_groundShader);
+        _solid = new GroupTable(_lit);
+        _seeThrough = new GroupTable(_lit);
+        _shafts = new MeshBatch(ShaftMesh.Build(), _lit);
+    }
+
+    /// <summary>Collider wireframes drawn over the solids (switched by the host).</summary>
+    public ColliderOverlay Colliders { get; } = new();
+
+    /// <summary>Raylib immediate drawing in world space after the solids (world canvases), with depth.</summary>
+    public Action<Runtime>? WorldOverlay { get; set; }
+
+    /// <summary>Renderers drawn in the last frame (those in view).</summary>
+    public int DrawnCount { get; private set; }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            if (!_warnedNoCamera) Log.Warning("No camera in the scene: nothing 3D is drawn.");
+            _warnedNoCamera = true;
+            Raylib.ClearBackground(new Raylib_cs.Color(40, 40, 48, 255));
+            return;
+        }
+        _warnedNoCamera = false;
+        var grey = camera.GrayscaleAmount;
+        if (grey > 0) _grayscale.Begin(width, height);
+        Raylib.ClearBackground(ToRaylib(camera.Background));
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix((float)width / Math.Max(1, height));
+        var viewProjection = view * projection;
+        Collect(RenderSet.Of(runtime), camera.Position, new ViewFrustum(viewProjection));
+        DrawPasses(runtime, view, projection);
+        if (grey > 0) _grayscale.End(grey);
+    }
+
+    private void Collect(RenderSet set, Vector3 eye, ViewFrustum frustum)
+    {
+        _ground.BeginFrame();
+        _solid.BeginFrame();
+        _seeThrough.BeginFrame();
+        _shafts.Clear();
+        _sorted.Clear();
+        _circles.Clear();
+        var drawn = 0;
+        var renderers = set.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsDrawn) continue;
+            var mesh = r.Mesh!;
+            var world = r.SceneObject.LocalToWorld;
+            var (centre, radius) = ViewFrustum.Bound(mesh.BoundsCenter, mesh.BoundsSize, world);
+            if (!frustum.Touches(centre, radius)) continue;
+            drawn++;
+            var distance = Vector3.DistanceSquared(centre, eye);
+            if (r.IsSeeThrough) _sorted.Add((distance, r));
+            else (r.IsGround ? _ground : _solid).For(mesh).Add(world, r.DrawColor, distance);
+        }
+        DrawnCount = drawn;
+        foreach (var opening in set.Openings)
+        {
+            if (!opening.IsActiveAndEnabled || opening.Radius <= 0) continue;
+            var p = opening.Position;
+            _circles.Add(new Vector3(p.X, p.Z, opening.Radius));
+            _shafts.Add(Matrix4x4.CreateScale(opening.Radius, opening.Depth, opening.Radius) * Matrix4x4.CreateTranslation(p),
+                Color.White);
+        }
+        _sorted.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        _solid.SortNearestFirst();
+    }
+
+    private void DrawPasses(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
+    {
+        var viewProjection = view * projection;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        _groundShader.Use(viewProjection);
+        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
+        _ground.DrawAll();
+
+        _lit.Use(viewProjection);
+        Rlgl.DisableBackfaceCulling();
+        _shafts.DrawAll();
+        Rlgl.EnableBackfaceCulling();
+        _solid.DrawAll();
+        Rlgl.DisableShader();
+        DrawOverlays(runtime, view, projection);
+
+        _lit.Use(viewProjection);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        DrawSeeThroughRuns();
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DisableShader();
+        Rlgl.DisableDepthTest();
+        _ground.EvictIdle(EvictAfterFrames);
+        _solid.EvictIdle(EvictAfterFrames);
+        _seeThrough.EvictIdle(EvictAfterFrames);
+    }
+
+    private void DrawOverlays(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
+    {
+        if (WorldOverlay == null && !Colliders.Enabled) return;
+        ImmediateView.Begin(view, projection);
+        WorldOverlay?.Invoke(runtime);
+        Colliders.Draw(runtime);
+        ImmediateView.End();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Farthest first; neighbours sharing a mesh go in one draw.</summary>
+    private void DrawSeeThroughRuns()
+    {
+        var i = 0;
+        while (i < _sorted.Count)
+        {
+            var mesh = _sorted[i].Renderer.Mesh!;
+            var batch = _seeThrough.For(mesh);
+            var start = batch.Count;
+            for (; i < _sorted.Count && _sorted[i].Renderer.Mesh == mesh; i++)
+            {
+                var r = _sorted[i].Renderer;
+                batch.Add(r.SceneObject.LocalToWorld, r.DrawColor);
+            }
+            batch.Draw(start, batch.Count - start);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) =>
+        new((byte)(GameMath.Clamp01(c.R) * 255), (byte)(GameMath.Clamp01(c.G) * 255), (byte)(GameMath.Clamp01(c.B) * 255),
+            (byte)(GameMath.Clamp01(c.A) * 255));
+
+    public void Dispose()
+    {
+        _ground.Dispose();
+        _solid.Dispose();
+        _seeThrough.Dispose();
+        _shafts.Dispose();
+        _grayscale.Dispose();
+        _lit.Dispose();
+        _groundShader.Dispose();
+    }
+
+    /// <summary>One batch per mesh for one pass.</summary>
+    private sealed class GroupTable(LitShader shader) : IDisposable
+    {
+        private readonly Dictionary<Mesh, (MeshBatch Batch, int LastUsed)> _batches = new(ReferenceEqualityComparer.Instance);
+        private int _frame;
+
+        public void BeginFrame()
+        {
+            _frame++;
+            foreach (var entry in _batches.Values) entry.Batch.Clear();
+        }
+
+        public MeshBatch For(Mesh mesh)
+        {
+            if (_batches.TryGetValue(mesh, out var entry))
+            {
+                if (entry.LastUsed != _frame) _batches[mesh] = (entry.Batch, _frame);
+                return entry.Batch;
+            }
+            var batch = new MeshBatch(mesh, shader);
+            _batches[mesh] = (batch, _frame);
+            return batch;
+        }
+
+        public void DrawAll()
+        {
+            foreach (var entry in _batches.Values) entry.Batch.DrawAll();
+        }
+
+        public void SortNearestFirst()
+        {
+            foreach (var entry in _batches.Values) entry.Batch.SortNearestFirst();
+        }
+
+        public void EvictIdle(int frames)
+        {
+            foreach (var (mesh, entry) in _batches)
+            {
+                if (_frame - entry.LastUsed <= frames) continue;
+                entry.Batch.Dispose();
+                _batches.Remove(mesh);
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (var entry in _batches.Values) entry.Batch.Dispose();
+            _batches.Clear();
+        }
+    }
+}

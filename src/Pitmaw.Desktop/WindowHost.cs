@@ -1,0 +1,72 @@
+using Pitmaw.Desktop.Input;
+using Pitmaw.Desktop.Rendering;
+using Pitmaw.Engine;
+using Raylib_cs;
+
+namespace Pitmaw.Desktop;
+
+/// <summary>The game in a window: input in, one runtime frame, drawing out, until closed or out of frames.</summary>
+internal static class WindowHost
+{
+    public const int Width = 540;
+    public const int Height = 960;
+    private const int TargetFps = 60;
+    // A long stall (window dragged, debugger) must not arrive as one huge step.
+    private const float MaxFrameTime = 0.25f;
+
+    public static int Run(HostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, "Pitmaw");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is a display available?).");
+            return 1;
+        }
+        // Escape belongs to the game (back / pause), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFps);
+
+        var runtime = new Runtime(options.Seed);
+        runtime.Time.FixedDeltaTime = 1f / 50f;
+        var drawer = new FrameDrawer();
+        try
+        {
+            SceneStarter.Start(runtime, options.Scene);
+            Loop(runtime, drawer, options);
+        }
+        finally
+        {
+            // Quit reaches every component and the stores before anything is torn down.
+            runtime.SendQuit();
+            runtime.Dispose();
+            drawer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private static void Loop(Runtime runtime, FrameDrawer drawer, HostOptions options)
+    {
+        var input = new InputFeed();
+        var focused = true;
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
+            input.Feed(runtime.Input);
+            if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
+            runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            frames++;
+            var last = options.Frames is { } limit && frames >= limit;
+
+            Raylib.BeginDrawing();
+            drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+    }
+}

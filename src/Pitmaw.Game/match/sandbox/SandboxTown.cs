@@ -1,0 +1,100 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match.Content;
+using Pitmaw.World.Props;
+
+namespace Pitmaw.Match.Sandbox;
+
+/// <summary>
+/// One square town block for development: ground, props of every standard size class, invisible walls at the
+/// edge and a fallback floor far below.
+/// </summary>
+public static class SandboxTown
+{
+    public static readonly Color GroundColor = new(0.45f, 0.62f, 0.38f);
+    public const float GROUND_THICKNESS = 1f;
+    public const float WALL_HEIGHT = 20f;
+    public const float FALLBACK_DEPTH = -120f;
+
+    /// <summary>How many of each standard prop the block holds, by name.</summary>
+    public static readonly IReadOnlyDictionary<string, int> DefaultMix = new Dictionary<string, int>
+    {
+        ["Person"] = 60, ["Bin"] = 30, ["Bench"] = 16, ["Tree"] = 16, ["Car"] = 12, ["House"] = 4, ["Tower"] = 1,
+    };
+
+    /// <summary>The default mix scaled to <paramref name="total"/> props; rounding leftovers become people.</summary>
+    public static Dictionary<string, int> ScaledMix(int total)
+    {
+        var sum = DefaultMix.Values.Sum();
+        var mix = DefaultMix.ToDictionary(p => p.Key, p => p.Value * total / sum);
+        mix["Person"] += total - mix.Values.Sum();
+        return mix;
+    }
+
+    /// <summary>Builds ground, walls, floor and props for a block of side <paramref name="side"/>.</summary>
+    public static SceneObject Build(float side, IReadOnlyDictionary<string, int> mix, int seed)
+    {
+        var town = new SceneObject("Town");
+        BuildGround(town, side);
+        BuildWalls(town, side);
+        BuildFallbackFloor(town, side);
+        PlaceProps(town, side, mix, new Random(seed));
+        return town;
+    }
+
+    private static void BuildGround(SceneObject town, float side)
+    {
+        var ground = ContentKit.Child(town, "Ground");
+        ContentKit.Box(ground, new Vector3(side + 40f, GROUND_THICKNESS, side + 40f), new Vector3(0, -GROUND_THICKNESS * 0.5f, 0));
+        ContentKit.Paint(ground, MeshBuilder.Plane(side + 40f, side + 40f), GroundColor).IsGround = true;
+    }
+
+    private static void BuildWalls(SceneObject town, float side)
+    {
+        var half = side * 0.5f;
+        var walls = ContentKit.Child(town, "InvisibleWalls");
+        foreach (var (position, size) in new[]
+                 {
+                     (new Vector3(0, WALL_HEIGHT * 0.5f, half), new Vector3(side, WALL_HEIGHT, 1f)),
+                     (new Vector3(0, WALL_HEIGHT * 0.5f, -half), new Vector3(side, WALL_HEIGHT, 1f)),
+                     (new Vector3(half, WALL_HEIGHT * 0.5f, 0), new Vector3(1f, WALL_HEIGHT, side)),
+                     (new Vector3(-half, WALL_HEIGHT * 0.5f, 0), new Vector3(1f, WALL_HEIGHT, side)),
+                 })
+        {
+            var wall = ContentKit.Child(walls, "Wall", position);
+            wall.Layer = HoleLayers.InvisibleWall;
+            ContentKit.Box(wall, size);
+        }
+    }
+
+    private static void BuildFallbackFloor(SceneObject town, float side)
+    {
+        var floor = ContentKit.Child(town, "FallbackFloor", new Vector3(0, FALLBACK_DEPTH, 0));
+        floor.Layer = HoleLayers.InvisibleWall;
+        ContentKit.Box(floor, new Vector3(side * 4f, 2f, side * 4f), trigger: true);
+        floor.AddComponent<SandboxFallback>();
+    }
+
+    private static void PlaceProps(SceneObject town, float side, IReadOnlyDictionary<string, int> mix, Random random)
+    {
+        var templates = new SceneObject("PropTemplates");
+        templates.SetActive(false);
+        var props = ContentKit.Child(town, "Props");
+        var margin = 6f;
+        foreach (var spec in PropCatalogue.Standard)
+        {
+            if (!mix.TryGetValue(spec.Name, out var count) || count <= 0) continue;
+            var template = PropCatalogue.BuildTemplate(spec);
+            template.SetParent(templates, keepWorldPlacement: false);
+            for (var i = 0; i < count; i++)
+            {
+                var x = (float)(random.NextDouble() * (side - 2 * margin) - (side * 0.5f - margin));
+                var z = (float)(random.NextDouble() * (side - 2 * margin) - (side * 0.5f - margin));
+                var prop = template.Clone(props);
+                prop.LocalPosition = new Vector3(x, 0, z);
+                prop.LocalRotation = ContentKit.Yaw((float)(random.NextDouble() * 360.0));
+                prop.SetActive(true);
+            }
+        }
+    }
+}
