@@ -1,12 +1,11 @@
 using Pitmaw.Engine;
-using Pitmaw.Services;
 
 namespace Pitmaw.Modes;
 
 /// <summary>
 /// The catalogue of game modes and the mode of the next match. Kept for the whole run.
 /// </summary>
-public sealed class GameModeManager : RunWideManager<GameModeManager>, IGameModeSelection
+public sealed class GameModeManager : RunWideManager<GameModeManager>
 {
     public sealed class EditorReferences
     {
@@ -23,10 +22,6 @@ public sealed class GameModeManager : RunWideManager<GameModeManager>, IGameMode
 
     /// <summary>The mode to return to when an event match ends.</summary>
     public GameModeParameters? EventPreviousMode;
-
-    public string CurrentModeId => CurrentMode?.id ?? "";
-
-    protected override void OnKept() => GameServices.Register<IGameModeSelection>(this);
 
     public bool IsModeTimer => IsMode(GameModeIds.TIMER);
     public bool IsModeSpeedRun => IsMode(GameModeIds.SPEED_RUN);

@@ -95,7 +95,6 @@ public class GameModeManagerTests : IDisposable
     {
         Assert.Same(_manager, GameModeManager.Instance);
         Assert.True(_manager.SceneObject.KeepAcrossScenes);
-        Assert.Same(_manager, Pitmaw.Services.GameServices.Get<IGameModeSelection>());
         var second = new SceneObject("Modes again").AddComponent<GameModeManager>();
         _host.Step();
         Assert.True(second.SceneObject.IsDestroyed);
