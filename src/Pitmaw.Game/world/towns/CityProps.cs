@@ -67,9 +67,9 @@ public static class CityProps
         Building("Apartments", 15, 10.0f, 9.5f, 20.0f, "#80CBC4", "#00695C"),
         Building("HighRise", 16, 10.0f, 10.0f, 26.0f, "#90CAF9", "#1565C0"),
         Building("Offices", 17, 11.0f, 10.0f, 32.0f, "#B0BEC5", "#37474F"),
-        Building("Tower", 18, 11.0f, 11.0f, 40.0f, "#81D4FA", "#0277BD", Roof.Pointed),
+        Building("Tower", 18, 11.0f, 11.0f, 40.0f, "#81D4FA", "#0277BD", Roof.Spire),
         Structure("Stadium", 19, Cylinder(0, 0, 0, 22f, 6f, "#E0E0E0"), Cylinder(0, 6f, 0, 22.6f, 1.2f, "#D81B60"),
             Cylinder(0, 0.05f, 0, 17f, 6.1f, "#66BB6A")).Weighted(0.2f),
-        Building("SkyNeedle", 20, 14.0f, 14.0f, 64.0f, "#FFD54F", "#FF6F00", Roof.Pointed, maxBands: 10),
+        Building("SkyNeedle", 20, 14.0f, 14.0f, 64.0f, "#FFD54F", "#FF6F00", Roof.Spire, maxBands: 10),
     };
 }

@@ -53,7 +53,7 @@ public static class MarsProps
         Rocket("Shuttle", 15, 5.0f, 22f, HULL, "#FF3D00"),
         Building("BigDome", 16, 14.0f, 14.0f, 10.0f, "#E0F7FA", "#4DD0E1", Roof.Dome),
         Rocket("Freighter", 17, 6.0f, 30f, "#FAFAFA", "#37474F"),
-        Building("ControlTower", 18, 11.0f, 11.0f, 36.0f, HULL, "#FF6F00", Roof.Pointed),
+        Building("ControlTower", 18, 11.0f, 11.0f, 36.0f, HULL, "#FF6F00", Roof.Spire),
         Rocket("HeavyRocket", 19, 7.0f, 42f, "#ECEFF1", "#D50000"),
         Structure("LaunchTower", 20, Box(0, 0, 0, 18f, 1f, 18f, "#455A64"), Cylinder(-3f, 1f, 0, 7f, 52f, "#FAFAFA"),
             Cone(-3f, 53f, 0, 7f, 9f, "#D50000"), Box(5f, 1f, 0, 3f, 58f, 3f, "#FF8F00"), Box(2f, 40f, 0, 4f, 1f, 1f, "#FF8F00")),

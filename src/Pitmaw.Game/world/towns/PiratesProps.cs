@@ -47,9 +47,9 @@ public static class PiratesProps
         Building("Shack", 6, 4.0f, 4.0f, 4.0f, "#BCAAA4", "#6D4C41", Roof.Pointed),
         Structure("MarketStall", 7, Box(0, 0, 0, 4.5f, 1.1f, 2.5f, WOOD), Box(-2.1f, 0, 0, 0.2f, 2.8f, 0.2f, DARK_WOOD),
             Box(2.1f, 0, 0, 0.2f, 2.8f, 0.2f, DARK_WOOD), Box(0, 2.8f, 0, 5.0f, 0.3f, 3.0f, "#E53935")),
-        Building("Hut", 8, 5.5f, 5.5f, 6.0f, "#D7B98E", "#8D6E63", Roof.Pointed),
+        Building("Hut", 8, 5.5f, 5.5f, 6.0f, "#D7B98E", "#8D6E63", Roof.Spire),
         Ship("Sloop", 8, 9.0f, 3.0f, "#4E342E", "#FFF8E1", 1, PropZone.Parking),
-        Building("StiltHut", 9, 6.5f, 6.0f, 7.0f, "#C8A165", "#795548", Roof.Pointed),
+        Building("StiltHut", 9, 6.5f, 6.0f, 7.0f, "#C8A165", "#795548", Roof.Spire),
         // 10-14
         Building("Cabin", 10, 8.0f, 7.0f, 7.5f, "#A1887F", "#4E342E", Roof.Pointed),
         Building("Tavern", 11, 9.0f, 8.5f, 9.0f, "#8D6E63", "#B71C1C", Roof.Pointed),

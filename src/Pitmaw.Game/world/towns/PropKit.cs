@@ -111,7 +111,7 @@ public static class PropKit
         return new PropPrototype(id, sizeClass, FallingObjectType.Vehicle, PropZone.Lot, parts, canBeTransparent: height > 18f);
     }
 
-    public enum Roof { Flat, Pointed, Dome }
+    public enum Roof { Flat, Pointed, Spire, Dome }
 
     /// <summary>
     /// A building on its plot: walls, a band of dark windows per storey and a roof.
@@ -130,7 +130,8 @@ public static class PropKit
             parts.Add(Box(0, step * i - 0.45f, 0, width + 0.1f, 0.9f, depth + 0.1f, windows));
         parts.Add(roofStyle switch
         {
-            Roof.Pointed => Cone(0, wallHeight, 0, Math.Min(width, depth) * 1.1f, roofHeight, roof),
+            Roof.Pointed => Pyramid(0, wallHeight, 0, width * 1.06f, roofHeight, depth * 1.06f, roof),
+            Roof.Spire => Cone(0, wallHeight, 0, Math.Min(width, depth) * 1.1f, roofHeight, roof),
             Roof.Dome => Blob(0, wallHeight - roofHeight, 0, width * 0.95f, roofHeight * 2f, depth * 0.95f, roof),
             _ => Box(0, wallHeight, 0, width * 0.9f, roofHeight, depth * 0.9f, roof),
         });

@@ -19,12 +19,17 @@ public static class PropMeshes
     private static readonly Mesh UnitCylinder = MeshBuilder.Cylinder(0.5f, 1f, 10);
     private static readonly Mesh UnitCone = MeshBuilder.Cone(0.5f, 1f, 10);
     private static readonly Mesh UnitSphere = MeshBuilder.Sphere(0.5f, 10, 6);
+    // A four-sided cone turned 45° has a square base; widened so that square's side is 1.
+    private static readonly Mesh UnitPyramid = MeshBuilder.Combine("Pyramid", new MeshPart(MeshBuilder.Cone(MathF.Sqrt(0.5f), 1f, 4),
+        System.Numerics.Vector3.Zero, System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI / 4f),
+        System.Numerics.Vector3.One, Color.White));
 
     private static Mesh Unit(PartShape shape) => shape switch
     {
         PartShape.Cylinder => UnitCylinder,
         PartShape.Cone => UnitCone,
         PartShape.Sphere => UnitSphere,
+        PartShape.Pyramid => UnitPyramid,
         _ => UnitBox,
     };
 }
