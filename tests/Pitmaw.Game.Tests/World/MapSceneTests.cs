@@ -36,8 +36,8 @@ public class MapSceneTests : IDisposable
             Assert.InRange(fo.Points, 1, 20);
             Assert.Equal(fo.Points, fo.SizeRequired);
             Assert.NotNull(p.GetComponent<PhysicsBody>());
-            Assert.NotNull(p.GetComponent<BoxCollider>());
-            Assert.NotNull(p.GetComponent<MeshRenderer>()!.Mesh);
+            Assert.NotNull(p.GetComponentInChildren<BoxCollider>());
+            Assert.NotNull(p.GetComponentInChildren<MeshRenderer>()!.Mesh);
         });
 
         var walls = map.SceneObject.Find("Walls")!.Children;
@@ -50,6 +50,7 @@ public class MapSceneTests : IDisposable
         Assert.All(positions.Children, c => Assert.NotNull(c.GetComponent<EventPosition>()));
         var chests = _host.Runtime.FindWithTag("EventItems")!.Children;
         Assert.True(chests.Count >= 5);
+        Assert.Equal(chests.Count, chests.Select(c => c.Position).Distinct().Count());
         Assert.All(chests, c =>
         {
             Assert.True(c.GetComponent<FallingObject>()!.HasObjectTag("event_item"));

@@ -1,35 +1,22 @@
 using Pitmaw.Engine;
 using Pitmaw.Match;
+using Pitmaw.Match.Content;
+using Pitmaw.World.Props;
 using static Pitmaw.World.Towns.Shapes;
 
 namespace Pitmaw.World.Towns;
 
-/// <summary>Turns a prop prototype into a scene object: falling-object rules, a body, a box collider, its mesh.</summary>
+/// <summary>Templates of a town's props: the shared prop assembly with the prototype's mesh, labels and box.</summary>
 public static class TownProps
 {
-    /// <summary>Mass per cubic unit of the bounding box; light, so things tip over the rim easily.</summary>
-    private const float DENSITY = 60f;
-
-    public static SceneObject Create(PropPrototype prototype, SceneObject parent, Material shared)
+    /// <summary>A switched-off template of the prototype, to clone into the town.</summary>
+    public static SceneObject Template(PropPrototype prototype)
     {
-        var o = new SceneObject(prototype.Id, parent);
-        var fo = o.AddComponent<FallingObject>();
-        fo.SizeRequired = prototype.SizeClass;
-        fo.BotSizeRequired = prototype.SizeClass;
-        fo.Points = prototype.SizeClass;
-        fo.ObjectType = prototype.Type;
-        fo.CanBeTransparent = prototype.CanBeTransparent;
-        fo.ObjectTags = prototype.Tags.ToArray();
-        var size = prototype.Size;
-        o.AddComponent<PhysicsBody>().Mass = MathF.Max(1f, size.X * size.Y * size.Z * DENSITY);
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = (prototype.BoundsMin + prototype.BoundsMax) * 0.5f;
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = PropMeshes.For(prototype);
-        // A prop that may fade gets its own material so fading it leaves the others alone.
-        renderer.SharedMaterial = prototype.CanBeTransparent ? new Material(prototype.Id) : shared;
-        return o;
+        var root = PropBuilder.Assemble(prototype.Id, prototype.SizeClass, prototype.Type, prototype.CanBeTransparent,
+            prototype.Size, PropMeshes.For(prototype));
+        root.GetComponent<FallingObject>()!.ObjectTags = prototype.Tags.ToArray();
+        ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f);
+        return root;
     }
 
     /// <summary>The chest of an event match: a small find that anyone can eat.</summary>

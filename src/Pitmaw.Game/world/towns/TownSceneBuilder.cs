@@ -57,11 +57,19 @@ public abstract class TownSceneBuilder : ISceneBuilder
 
     private static void BuildProps(SceneObject root, TownLayout layout)
     {
+        var templates = new SceneObject("Prop templates", root);
+        templates.SetActive(false);
+        var byId = new Dictionary<PropPrototype, SceneObject>();
         var props = new SceneObject("Props", root);
-        var shared = new Material(layout.Theme.Name + " props");
         foreach (var placement in layout.Props)
         {
-            var o = TownProps.Create(placement.Prototype, props, shared);
+            if (!byId.TryGetValue(placement.Prototype, out var template))
+            {
+                byId[placement.Prototype] = template = TownProps.Template(placement.Prototype);
+                template.SetParent(templates, keepWorldPlacement: false);
+                template.SetActive(true);
+            }
+            var o = template.Clone(props);
             o.LocalPosition = placement.Position;
             o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.Yaw * GameMath.Deg2Rad);
         }
@@ -114,14 +122,15 @@ public abstract class TownSceneBuilder : ISceneBuilder
             new SceneObject("EventPosition" + i, positions) { LocalPosition = p }.AddComponent<EventPosition>();
         var items = new SceneObject(EVENT_ITEMS_TAG, root) { Tag = EVENT_ITEMS_TAG };
         var chest = TownProps.Chest();
-        var material = new Material("Chests");
         foreach (var (p, i) in layout.EventChests.Select((p, i) => (p, i)))
         {
-            var o = TownProps.Create(chest, items, material);
+            var o = TownProps.Template(chest);
             o.Name = "Chest" + i;
+            o.SetParent(items, keepWorldPlacement: false);
             o.LocalPosition = p;
             var effect = new SceneObject("Sparkle", o) { LocalPosition = new Vector3(0, 2f, 0) };
             o.AddComponent<EventFallingObject>().effectObject = effect;
+            o.SetActive(true);
         }
     }
 
