@@ -138,6 +138,27 @@ public class BodySimulationTests
     }
 
     [Fact]
+    public void RescalingAnObjectBetweenABodyAndItsCollidersResizesThemAtTheNextStep()
+    {
+        using var f = new PhysicsFixture();
+        var hole = new SceneObject("Hole");
+        hole.AddComponent<PhysicsBody>().IsKinematic = true;
+        var size = new SceneObject("Size", hole);
+        var rim = new SceneObject("Rim", size) { LocalPosition = new Vector3(2, 0, 0) };
+        rim.AddComponent<BoxCollider>();
+        f.Simulate();
+        Assert.True(f.World.RayCast(new Vector3(10, 0, 0), -Vector3.UnitX, 20f, out var before));
+        Assert.Equal(7.5f, before.Distance, 3);
+
+        size.LocalScale = new Vector3(2, 2, 2);
+        hole.Position = new Vector3(0, 0, 1);
+        f.Simulate();
+
+        Assert.True(f.World.RayCast(new Vector3(10, 0, 1), -Vector3.UnitX, 20f, out var after));
+        Assert.Equal(5f, after.Distance, 3); // the rim now spans x = 3 .. 5
+    }
+
+    [Fact]
     public void ScaledAndOffsetCollidersFollowTheirObjectWhenItIsMovedAndRescaled()
     {
         using var f = new PhysicsFixture();
