@@ -29,6 +29,22 @@ public class BodySimulationTests
     }
 
     [Fact]
+    public void TheSameSceneSimulatesToTheSamePlacementsEveryTime()
+    {
+        static Vector3[] Pile()
+        {
+            using var f = new PhysicsFixture();
+            f.Slab("Ground", top: 0);
+            var boxes = Enumerable.Range(0, 12)
+                .Select(i => f.Box($"Box {i}", new Vector3(i % 3 * 0.7f, 1 + i * 1.1f, i % 2 * 0.3f))).ToArray();
+            f.SimulateSeconds(3);
+            return boxes.Select(b => b.Position).ToArray();
+        }
+
+        Assert.Equal(Pile(), Pile());
+    }
+
+    [Fact]
     public void AKinematicBodyMovedByItsPlacementPushesADynamicOneAlong()
     {
         using var f = new PhysicsFixture();
