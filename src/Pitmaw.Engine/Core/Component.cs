@@ -22,8 +22,8 @@ public abstract partial class Component
     internal bool DestroyPending { get; set; }
     internal bool Awoken { get; private set; }
     internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
     internal bool IsRegistered { get; set; }
-    internal bool Enabling { get; private set; }
 
     /// <summary>Whether the component runs; switching it raises OnEnabled/OnDisabled when its object is active.</summary>
     public bool Enabled
@@ -95,9 +95,8 @@ public abstract partial class Component
 
     private void EnableNow()
     {
-        Enabling = true;
         SafeCall(OnEnabled, nameof(OnEnabled));
-        Enabling = false;
+        if (IsActiveAndEnabled) SceneObject.Runtime.QueueStart(this);
     }
 
     private void DisableNow() => SafeCall(OnDisabled, nameof(OnDisabled));

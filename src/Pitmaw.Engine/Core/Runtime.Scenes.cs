@@ -65,9 +65,8 @@ public sealed partial class Runtime
     internal void AttachRoot(SceneObject o, Scene? scene)
     {
         var target = scene ?? (o.KeepAcrossScenes ? KeptScene : ActiveScene);
-        o.Scene = target;
         target.RootList.Add(o);
-        SetSceneRecursive(o, target);
+        o.AssignScene(target);
     }
 
     internal void DetachRoot(SceneObject o) => o.Scene?.RootList.Remove(o);
@@ -84,11 +83,5 @@ public sealed partial class Runtime
         if (o.Parent != null) throw new InvalidOperationException("Only root objects move between scenes.");
         DetachRoot(o);
         AttachRoot(o, scene);
-    }
-
-    private static void SetSceneRecursive(SceneObject o, Scene scene)
-    {
-        o.Scene = scene;
-        foreach (var c in o.Children) SetSceneRecursive(c, scene);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class Runtime : IDisposable
 {
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<IFrameTicker> _tickers = new();
     private Component[] _iterate = new Component[64];
@@ -69,6 +70,13 @@ public sealed partial class Runtime : IDisposable
         if (c.IsRegistered) return;
         c.IsRegistered = true;
         _components.Add(c);
+    }
+
+    /// <summary>Queues an enabled, not yet started component for the next start pass.</summary>
+    internal void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued) return;
+        c.StartQueued = true;
         _pendingStart.Add(c);
     }
 
@@ -110,7 +118,8 @@ public sealed partial class Runtime : IDisposable
         RunStarts();
         ForEachActive(static c => c.OnFrame(), nameof(Component.OnFrame));
         TickRoutines(latePhase: false);
-        foreach (var ticker in _tickers.ToArray()) ticker.Tick(t);
+        // By index: a ticker added by another one's tick runs in this pass too, and nothing is copied.
+        for (var i = 0; i < _tickers.Count; i++) _tickers[i].Tick(t);
         ForEachActive(static c => c.OnLateFrame(), nameof(Component.OnLateFrame));
         TickRoutines(latePhase: true);
         FlushDestroyed();
@@ -139,23 +148,20 @@ public sealed partial class Runtime : IDisposable
 
     private void RunStarts()
     {
+        // Components enabled by a start run theirs in the same pass. One switched off before its start
+        // is dropped here and queued again when it is enabled.
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
+            _startBatch.AddRange(_pendingStart);
             _pendingStart.Clear();
-            foreach (var c in batch)
+            foreach (var c in _startBatch)
             {
-                if (c.Started || c.IsDestroyed) continue;
-                if (!c.IsActiveAndEnabled)
-                {
-                    _pendingStart.Add(c);
-                    continue;
-                }
+                c.StartQueued = false;
+                if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
                 c.SafeCall(c.OnStart, nameof(Component.OnStart));
             }
-            // Components woken by a Start run theirs in the same pass; those still inactive wait.
-            if (_pendingStart.All(c => !c.IsActiveAndEnabled || c.Started)) break;
+            _startBatch.Clear();
         }
     }
 
@@ -239,6 +245,7 @@ public sealed partial class Runtime : IDisposable
     {
         foreach (var scene in LoadedScenes.ToArray()) UnloadSceneNow(scene);
         foreach (var root in KeptScene.RootList.ToArray()) root.DestroyNow();
+        _physics?.Dispose();
         if (Current == this) Current = null;
     }
 }

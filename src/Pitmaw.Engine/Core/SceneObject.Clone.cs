@@ -23,7 +23,8 @@ public sealed partial class SceneObject
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = CloneTree(this, parent, map);
-        foreach (var (src, dst) in map)
+        // Copying authored records adds to the map, so walk a snapshot of it.
+        foreach (var (src, dst) in map.ToArray())
             if (src is Component sc) CloneFields.Copy(sc, (Component)dst, map);
         if (parent != null && worldPositionStays)
         {
@@ -81,7 +82,11 @@ internal static class CloneFields
 {
     private static readonly Dictionary<Type, FieldInfo[]> Cache = new();
 
-    public static Component NewBlank(Component c) => (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
+    /// <summary>A fresh instance, field initialisers run, so fields the clone skips hold their usual defaults.</summary>
+    public static Component NewBlank(Component c) =>
+        c.GetType().GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
+            ? (Component)ctor.Invoke(null)
+            : (Component)RuntimeHelpers.GetUninitializedObject(c.GetType());
 
     public static void Copy(Component src, Component dst, Dictionary<object, object> map)
     {
@@ -114,11 +119,16 @@ internal static class CloneFields
                 for (var i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
                 return copy;
             }
-            case IList list when value.GetType().IsGenericType &&
-                                 value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGeneric(value, typeof(List<>)):
             {
                 var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list) copy.Add(CopyValue(item, map));
+                return copy;
+            }
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+            {
+                var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in dictionary) copy[entry.Key] = CopyValue(entry.Value, map);
                 return copy;
             }
         }
@@ -134,6 +144,9 @@ internal static class CloneFields
         }
         return value;
     }
+
+    private static bool IsGeneric(object value, Type definition) =>
+        value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
 
     private static FieldInfo[] FieldsOf(Type type)
     {

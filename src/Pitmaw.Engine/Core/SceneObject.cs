@@ -71,9 +71,18 @@ public sealed partial class SceneObject
         ActiveInHierarchy = now;
         if (now)
         {
-            // Wake every component of the subtree before any of them is enabled.
-            foreach (var c in _components.ToArray()) c.ActivateFromObject();
-            foreach (var child in _children.ToArray()) child.RefreshActive();
+            // Each component wakes and enables in turn, parents before children; a callback that switches the
+            // object off again stops the rest.
+            foreach (var c in _components.ToArray())
+            {
+                c.ActivateFromObject();
+                if (!ActiveInHierarchy) return;
+            }
+            foreach (var child in _children.ToArray())
+            {
+                child.RefreshActive();
+                if (!ActiveInHierarchy) return;
+            }
         }
         else
         {
@@ -105,7 +114,7 @@ public sealed partial class SceneObject
         if (parent != null)
         {
             parent._children.Add(this);
-            Scene = parent.Scene;
+            AssignScene(parent.Scene);
         }
         else Runtime.AttachRoot(this, null);
         if (keepWorld)
@@ -116,6 +125,13 @@ public sealed partial class SceneObject
             LocalScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
         }
         MarkDirty();
+    }
+
+    /// <summary>Puts this subtree in <paramref name="scene"/>.</summary>
+    internal void AssignScene(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var c in _children) c.AssignScene(scene);
     }
 
     private static float SafeDiv(float a, float b) => b == 0 ? 0 : a / b;

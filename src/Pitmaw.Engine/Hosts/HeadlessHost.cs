@@ -10,9 +10,14 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new Runtime(seed);
         FrameTime = frameTime;
         Runtime.Time.FixedDeltaTime = physicsStep;
+        Audio = new AudioRecorder(Runtime);
+        Runtime.SetService<IAudioBackend>(Audio);
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>What the run played (no sound is made).</summary>
+    public AudioRecorder Audio { get; }
     public float FrameTime { get; set; }
 
     public void Step() => Runtime.Tick(FrameTime);

@@ -22,6 +22,6 @@ public sealed class BoxCollider : Collider
     internal override ColliderShapeKind Kind => ColliderShapeKind.Box;
     internal override Vector3 DebugSize => _size;
 
-    internal override RigidBodyShape CreateShape() => new BoxShape(ShapeFigures.Positive(_size.X),
+    internal override RigidBodyShape CreateShape() => new OwnedShapes.Box(ShapeFigures.Positive(_size.X),
         ShapeFigures.Positive(_size.Y), ShapeFigures.Positive(_size.Z));
 }

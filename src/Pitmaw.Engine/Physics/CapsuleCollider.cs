@@ -37,6 +37,6 @@ public sealed class CapsuleCollider : Collider
     internal override RigidBodyShape CreateShape()
     {
         var r = ShapeFigures.Positive(_radius);
-        return new CapsuleShape(r, MathF.Max(0f, _height - 2f * r));
+        return new OwnedShapes.Capsule(r, MathF.Max(0f, _height - 2f * r));
     }
 }

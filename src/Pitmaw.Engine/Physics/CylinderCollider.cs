@@ -35,5 +35,5 @@ public sealed class CylinderCollider : Collider
     internal override Vector3 DebugSize => new(_radius, _height, _radius);
 
     internal override RigidBodyShape CreateShape() =>
-        new CylinderShape(ShapeFigures.Positive(_height), ShapeFigures.Positive(_radius));
+        new OwnedShapes.Cylinder(ShapeFigures.Positive(_height), ShapeFigures.Positive(_radius));
 }

@@ -29,7 +29,7 @@ public static class Physics
         bool hitTriggers = false) => World.RayCast(origin, direction, maxDistance, mask, out hit, hitTriggers);
 
     public static bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit) =>
-        World.RayCast(origin, direction, maxDistance, AllLayers, out hit);
+        World.RayCast(origin, direction, maxDistance, out hit);
 
     public static CastHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask = AllLayers,
         bool hitTriggers = false) => World.RayCastAll(origin, direction, maxDistance, mask, hitTriggers);

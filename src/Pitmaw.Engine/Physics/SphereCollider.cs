@@ -21,5 +21,5 @@ public sealed class SphereCollider : Collider
 
     internal override ColliderShapeKind Kind => ColliderShapeKind.Sphere;
     internal override Vector3 DebugSize => new(_radius, _radius * 2f, _radius);
-    internal override RigidBodyShape CreateShape() => new SphereShape(ShapeFigures.Positive(_radius));
+    internal override RigidBodyShape CreateShape() => new OwnedShapes.Sphere(ShapeFigures.Positive(_radius));
 }

@@ -44,6 +44,9 @@ public static class SceneLoading
     public static SceneLoadOperation? LoadAsync(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) =>
         Find(buildIndex, out var builder) ? Loads.LoadAsync(builder, mode) : null;
 
+    /// <summary>Drops a background load that has not activated; it never will, and no longer holds back later loads.</summary>
+    public static void Cancel(SceneLoadOperation operation) => Loads.Forget(operation);
+
     /// <summary>Removes a loaded scene and its objects now; false when no such scene is loaded.</summary>
     public static bool Unload(string name)
     {

@@ -47,7 +47,16 @@ public sealed class SceneLoads : IFrameTicker
         {
             var operation = _pending[0].Operation;
             _pending.RemoveAt(0);
-            operation.Finish(Activate(operation.Builder, operation.Mode));
+            var scene = Activate(operation.Builder, operation.Mode);
+            try
+            {
+                operation.Finish(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"A handler of the load of '{operation.SceneName}' failed: {e}");
+                if (_runtime.RethrowComponentErrors) throw;
+            }
         }
     }
 

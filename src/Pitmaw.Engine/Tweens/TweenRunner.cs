@@ -19,19 +19,35 @@ public sealed class TweenRunner : IFrameTicker
         {
             var tween = _playing[i];
             if (IsGone(tween.Target)) tween.Kill();
-            if (IsLive(tween)) tween.Advance(tween.IgnoresTimeScale ? time.UnscaledDeltaTime : time.DeltaTime);
+            if (IsLive(tween)) Advance(tween, tween.IgnoresTimeScale ? time.UnscaledDeltaTime : time.DeltaTime);
             if (IsLive(tween)) _playing[kept++] = tween;
         }
         for (var i = count; i < _playing.Count; i++) _playing[kept++] = _playing[i];
         _playing.RemoveRange(kept, _playing.Count - kept);
     }
 
+    // A failing callback stops its own tween, not the others or the frame.
+    private static void Advance(Tween tween, float dt)
+    {
+        try
+        {
+            tween.Advance(dt);
+        }
+        catch (Exception e)
+        {
+            tween.Kill();
+            Log.Error($"Tween of {tween.Target?.ToString() ?? "no target"} stopped: {e}");
+            if (Runtime.Current?.RethrowComponentErrors == true) throw;
+        }
+    }
+
     /// <summary>Kills every top-level tween whose target is <paramref name="target"/>; returns how many.</summary>
     public int Kill(object target, bool complete)
     {
         var killed = 0;
-        // Completion callbacks may start more tweens; they are checked too.
-        for (var i = 0; i < _playing.Count; i++)
+        // Tweens that completion callbacks start now are new ones and live on.
+        var count = _playing.Count;
+        for (var i = 0; i < count; i++)
         {
             var tween = _playing[i];
             if (!tween.IsActive || !Equals(tween.Target, target)) continue;
@@ -39,13 +55,6 @@ public sealed class TweenRunner : IFrameTicker
             killed++;
         }
         return killed;
-    }
-
-    /// <summary>Kills everything (a runtime tearing down).</summary>
-    public void KillAll()
-    {
-        foreach (var tween in _playing) tween.Kill();
-        _playing.Clear();
     }
 
     private static bool IsLive(Tween tween) => tween.IsActive && tween.Parent == null;

@@ -11,7 +11,6 @@ namespace Pitmaw.Match;
 public class FallingObject : Component
 {
     public const string FALLING_OBJECT_TAG = "FallingObject";
-    public const string ON_GROUND_LAYER = "OnGround";
 
     /// <summary>Minimum swallow size of a hole that lets it fall in.</summary>
     public int SizeRequired = 1;
@@ -59,6 +58,11 @@ public class FallingObject : Component
 
     protected override void OnStart()
     {
+        foreach (var collider in GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            collider.SceneObject.Tag = FALLING_OBJECT_TAG;
+            collider.SceneObject.Layer = HoleLayers.OnGround;
+        }
         var score = ABTestLoader.Current.scoreConfig;
         if (score.UseScore && Points is >= 1 and <= ScoreConfig.SCORE_COUNT) SizeRequired = score.ScoreFor(Points);
     }

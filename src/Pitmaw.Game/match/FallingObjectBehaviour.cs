@@ -58,6 +58,10 @@ public abstract class FallingObjectBehaviour : Component
         if (volume.CompareTag(PIPE_DESTROY_TAG)) DisableObject();
     }
 
+    protected override void OnTriggerEntered(Collider other) => EnteredVolume(other.SceneObject);
+
+    protected override void OnTriggerExited(Collider other) => ExitedVolume(other.SceneObject);
+
     /// <summary>Reports the capture to the match unless it was reported already; false when it was.</summary>
     protected bool Report()
     {

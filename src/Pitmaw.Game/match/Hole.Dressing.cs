@@ -57,9 +57,18 @@ public partial class Hole
         var instance = CloneSkin(skin.skinTemplate);
         _currentSkin = instance;
         _normalSkin = instance;
-        if (references.directionTriangleObject != null)
-            references.directionTriangleObject.LocalPosition = new Vector3(0, 0, skin.triangleDirectionOffset);
+        if (references.directionTriangleObject is { } arrow)
+        {
+            arrow.LocalPosition = arrow.LocalPosition with { Z = skin.triangleDirectionOffset };
+            Tint(arrow, skin.triangleDirectionColor);
+        }
         if (references.xpBarObject != null) references.xpBarObject.LocalScale = new Vector3(skin.xpCircleScale);
+    }
+
+    private static void Tint(SceneObject part, Color color)
+    {
+        foreach (var renderer in part.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.ColorOverride = color;
     }
 
     /// <summary>Clones the skin template of a phase, once per distinct template.</summary>

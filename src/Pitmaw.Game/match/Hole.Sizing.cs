@@ -5,20 +5,36 @@ namespace Pitmaw.Match;
 
 public partial class Hole
 {
+    private const float GROW_DURATION = 0.5f;
+    private const float DEATH_SHRINK_DURATION = 0.2f;
+    private const float RESPAWN_GROW_DURATION = 0.2f;
+
     private static Vector3 FlatScale(float size) => new(size, 1, size);
 
     private static void ScalePiece(SceneObject piece, float size, bool animated, float animationDelay)
     {
-        piece.LocalScale = FlatScale(size);
+        if (!animated)
+        {
+            piece.LocalScale = FlatScale(size);
+            return;
+        }
+        // A newer size wins over a resize still playing.
+        Tweens.Kill(piece);
+        var grow = Tweens.Scale(piece, FlatScale(size), GROW_DURATION).SetEase(Ease.OutBack);
+        if (animationDelay == 0) return;
+        Tweens.Sequence().AppendInterval(animationDelay).Append(grow).SetTarget(piece);
     }
 
     private static void ShrinkPiece(SceneObject piece)
     {
-        piece.LocalScale = FlatScale(0);
+        Tweens.Kill(piece);
+        Tweens.Scale(piece, FlatScale(0), DEATH_SHRINK_DURATION);
     }
 
     private static void GrowPiece(SceneObject piece, float size)
     {
-        piece.LocalScale = FlatScale(size);
+        Tweens.Kill(piece);
+        piece.LocalScale = FlatScale(0);
+        Tweens.Scale(piece, FlatScale(size), RESPAWN_GROW_DURATION).SetEase(Ease.OutBack);
     }
 }

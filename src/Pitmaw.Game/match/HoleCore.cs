@@ -27,4 +27,8 @@ public class HoleCore : Component
         var reach = eater.Size * 0.5f - victim.Size * 0.5f;
         return Vector3.Distance(eater.CurrentPosition, victim.CurrentPosition) <= reach;
     }
+
+    protected override void OnTriggerEntered(Collider other) => TestOverlap(other.SceneObject);
+
+    protected override void OnTriggerStaying(Collider other) => TestOverlap(other.SceneObject);
 }

@@ -1,3 +1,5 @@
+using Pitmaw.Engine;
+
 namespace Pitmaw.Match;
 
 /// <summary>
@@ -51,6 +53,42 @@ public static class HoleLayers
     {
         foreach (var (index, layerName) in All())
             if (layerName == name) return index;
+        return -1;
+    }
+
+    /// <summary>Names the layers on the current runtime and sets which pairs collide.</summary>
+    public static void Define()
+    {
+        var all = All().ToList();
+        foreach (var (index, name) in all) PhysicsLayers.Define(index, name);
+        foreach (var (a, _) in all)
+        foreach (var (b, _) in all)
+            PhysicsLayers.SetCollision(a, b, ShouldCollide(a, b));
+    }
+
+    /// <summary>
+    /// Ground objects rest on the ground and meet walls, other objects and every detection volume. An object
+    /// over hole n meets only hole n's pieces and volumes, other objects, and the walls and fallback floor.
+    /// Detection volumes meet each other so cores can find each other.
+    /// </summary>
+    public static bool ShouldCollide(int a, int b)
+    {
+        if (a > b) (a, b) = (b, a);
+        var inHoleA = IndexOf(a, InHole);
+        var inHoleB = IndexOf(b, InHole);
+        if (a == DefaultLayer) return b is DefaultLayer or OnGround;
+        if (a == OnGround) return b is OnGround or InvisibleWall || IndexOf(b, Hole) >= 0 || inHoleB >= 0;
+        if (a == InvisibleWall) return inHoleB >= 0;
+        if (IndexOf(a, Hole) is var holeA and >= 0)
+            return IndexOf(b, Hole) >= 0 || inHoleB == holeA;
+        if (IndexOf(a, AlternateHole) is var solidA and >= 0) return inHoleB == solidA;
+        return inHoleA >= 0 && inHoleA == inHoleB;
+    }
+
+    private static int IndexOf(int layer, Func<int, int> family)
+    {
+        for (var n = 0; n < HOLE_INDEX_COUNT; n++)
+            if (family(n) == layer) return n;
         return -1;
     }
 }

@@ -13,7 +13,7 @@ public class HoleTrigger : Component
     {
         public string targetTag = FallingObject.FALLING_OBJECT_TAG;
         public string layerOnEnter = "InHole1";
-        public string layerOnExit = FallingObject.ON_GROUND_LAYER;
+        public string layerOnExit = HoleLayers.ON_GROUND;
     }
 
     public EditorReferences references = new();
@@ -76,4 +76,10 @@ public class HoleTrigger : Component
         piece.GetComponentInParent<FallingObject>()?.RaiseFallingStateChanged(false);
         piece.Layer = _layerOnExit;
     }
+
+    protected override void OnTriggerEntered(Collider other) => TestPiece(other.SceneObject);
+
+    protected override void OnTriggerStaying(Collider other) => TestPiece(other.SceneObject);
+
+    protected override void OnTriggerExited(Collider other) => ReleasePiece(other.SceneObject);
 }

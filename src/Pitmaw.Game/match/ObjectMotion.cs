@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Match;
@@ -7,6 +8,9 @@ internal static class ObjectMotion
 {
     public static void Stop(SceneObject root)
     {
-        _ = root;
+        var body = root.GetComponentInChildren<PhysicsBody>(includeInactive: true);
+        if (body == null) return;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 }

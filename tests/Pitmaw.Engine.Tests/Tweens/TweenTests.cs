@@ -120,6 +120,47 @@ public class TweenTests : IDisposable
         Assert.Equal(1f, value, 3);
     }
 
+    [Fact]
+    public void LoopingChildInsideALoopingSequenceBeatsThenRests()
+    {
+        var x = 0f;
+        var seen = new List<float>();
+        var done = false;
+        Tweens.Sequence()
+            .Insert(0f, Tweens.To(() => x, v => x = v, 1f, 0.2f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo))
+            .AppendInterval(0.2f)
+            .SetLoops(2)
+            .OnComplete(() => done = true);
+
+        for (var i = 0; i < 13; i++)
+        {
+            _host.Step();
+            seen.Add(MathF.Round(x, 3));
+        }
+
+        Assert.Equal(new[] { 0.5f, 1f, 0.5f, 0f, 0f, 0f, 0.5f, 1f, 0.5f, 0f, 0f, 0f, 0f }, seen);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void YoyoSequencePlaysItsStepsBackwardsInReverseOrder()
+    {
+        var x = 0f;
+        var seen = new List<float>();
+        var inner = Tweens.Sequence()
+            .Append(Tweens.To(() => x, v => x = v, 1f, 0.2f).SetEase(Ease.Linear))
+            .Append(Tweens.To(() => x, v => x = v, 2f, 0.2f).SetEase(Ease.Linear));
+        Tweens.Sequence().Append(inner).SetLoops(2, LoopType.Yoyo);
+
+        for (var i = 0; i < 9; i++)
+        {
+            _host.Step();
+            seen.Add(MathF.Round(x, 3));
+        }
+
+        Assert.Equal(new[] { 0.5f, 1f, 1.5f, 2f, 1.5f, 1f, 0.5f, 0f, 0f }, seen);
+    }
+
     [Theory]
     [InlineData(false, 0.5f, 0)]
     [InlineData(true, 1f, 1)]
@@ -136,6 +177,16 @@ public class TweenTests : IDisposable
         Assert.Equal(expected, box.LocalPosition.X, 3);
         Assert.Equal(completions, done);
         Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void TweenStartedByACompletionDuringAKillLivesOn()
+    {
+        using var _ = new SceneObject("banner").AsDisposable(out var banner);
+        ValueTween<Vector3>? next = null;
+        Tweens.MoveLocal(banner, Vector3.UnitY, 1f).OnComplete(() => next = Tweens.MoveLocal(banner, Vector3.Zero, 1f));
+        Tweens.Kill(banner, complete: true);
+        Assert.True(next!.IsActive);
     }
 
     [Fact]
@@ -163,6 +214,21 @@ public class TweenTests : IDisposable
         _host.RunFrames(10);
         Assert.Equal(0f, scaled);
         Assert.Equal(1f, unscaled, 3);
+    }
+
+    [Fact]
+    public void FailingCallbackStopsOnlyItsOwnTween()
+    {
+        var other = 0f;
+        var failing = Tweens.To(() => 0f, _ => { }, 1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        Tweens.To(() => other, v => other = v, 1f, 0.5f);
+        using var log = Log.Capture();
+
+        _host.RunFrames(10);
+
+        Assert.False(failing.IsActive);
+        Assert.Equal(1f, other);
+        Assert.True(log.Contains(LogLevel.Error, "boom"));
     }
 
     [Fact]
@@ -207,5 +273,23 @@ public class TweenTests : IDisposable
         Assert.True(Easing.Evaluate(Ease.InBack, 0.2f) < 0f);
         Assert.Equal(0.5f, Easing.Evaluate(Ease.InOutSine, 0.5f), 5);
         Assert.Equal(1f - Easing.Evaluate(Ease.InOutSine, 0.2f), Easing.Evaluate(Ease.InOutSine, 0.8f), 5);
+    }
+
+    [Fact]
+    public void RunningTweensAllocateNothingPerFrame()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            var obj = new SceneObject($"o{i}");
+            Tweens.Scale(obj, new Vector3(2f), 0.5f).SetEase(Ease.OutBack).SetLoops(-1, LoopType.Yoyo);
+        }
+        Tweens.Sequence().Append(Tweens.To(() => 0f, _ => { }, 1f, 0.3f)).AppendInterval(0.2f).SetLoops(-1);
+        _host.RunFrames(100);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.RunFrames(200);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0;
+
+        Assert.True(perFrame < 1, $"{perFrame} bytes per frame");
     }
 }

@@ -100,3 +100,40 @@ public class KillAndRespawnTests
         Assert.True(bot.IsDead);
     }
 }
+
+public class ReviveTests
+{
+    private sealed class Video(bool watched) : Pitmaw.Services.Ads.IAdverts
+    {
+        public readonly List<string> Shown = new();
+        public void ShowInterstitial(string placement, Action closed) => closed();
+
+        public void ShowRewarded(string placement, Action<bool> completed)
+        {
+            Shown.Add(placement);
+            completed(watched);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, 5)]
+    [InlineData(false, true, 3)]
+    public void WatchedVideo_RevivesTwoLevelsBigger_OtherwiseTheMatchEnds(bool watched, bool ends, int level)
+    {
+        using var f = new MatchFixture(frameTime: 0.1f);
+        var video = new Video(watched);
+        Pitmaw.Services.GameServices.Register<Pitmaw.Services.Ads.IAdverts>(video);
+        var manager = new SceneObject("Manager").AddComponent<SandboxGameManager>();
+        var player = f.MakeHole(playerId: 0, local: true, level: 3);
+        manager.AddParticipant(player);
+        f.Host.Step();
+        player.Die(respawn: true);
+        f.Host.RunSeconds(1f);
+        HoleRevive.WatchVideoToRevive(player);
+        f.Host.RunSeconds(6f);
+        Assert.Equal(new[] { "revive_bigger" }, video.Shown);
+        Assert.Equal(ends, manager._hasGameEnded);
+        Assert.Equal(!watched, player.IsDead);
+        Assert.Equal(level, player.Level);
+    }
+}

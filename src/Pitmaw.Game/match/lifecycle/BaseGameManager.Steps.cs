@@ -25,7 +25,7 @@ public abstract partial class BaseGameManager
         _hasGameLoaded = false;
         _hasGameStarted = false;
         _hasGameEnded = false;
-        GameModeId = GameServices.Get<IGameModeSelection>()?.CurrentModeId ?? "";
+        GameModeId = GameModeManager.Instance?.CurrentMode?.id ?? "";
     }
 
     public virtual void GameStart() => CheckToShowExtraTime();

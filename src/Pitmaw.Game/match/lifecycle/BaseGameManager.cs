@@ -40,6 +40,7 @@ public abstract partial class BaseGameManager : Component
     protected override void OnWake()
     {
         Instance = this;
+        HoleLayers.Define();
     }
 
     protected override void OnRemoved()

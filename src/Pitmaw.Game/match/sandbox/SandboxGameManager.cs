@@ -1,5 +1,7 @@
+using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression.Skins;
 
 namespace Pitmaw.Match.Sandbox;
 
@@ -12,15 +14,67 @@ public class SandboxGameManager : BaseGameManager
     /// <summary>Experience a level needs: 10 at level 1 and 7 more for each level after; none at the top.</summary>
     public static int RequiredXp(int level) => level >= Hole.HOLE_LEVEL_MAX ? Hole.NO_FURTHER_LEVEL : 10 + 7 * (level - 1);
 
+    /// <summary>Where a hole starts and at which level; the first spawn is the local player's.</summary>
+    public readonly record struct Spawn(Vector3 Position, int Level);
+
+    /// <summary>The switched-off hole template the holes are cloned from.</summary>
+    public Hole? holeTemplate;
+    public SkinParameters? defaultSkin;
+    public List<Spawn> spawns = new();
+    /// <summary>Local player steered by keys (otherwise every hole wanders, as in the benchmark).</summary>
+    public bool playerDrives = true;
+    /// <summary>Half the side of the square the rivals wander in.</summary>
+    public float wanderRange = 40f;
+    /// <summary>The camera rig that follows the player's hole, if any.</summary>
+    public CameraSmoothFollow? cameraRig;
+
     public int CaptureCount { get; private set; }
     public int KillReports { get; private set; }
 
     protected override void OnStart()
     {
+        SpawnHoles();
         GameInit();
         _hasGameLoaded = true;
         _hasGameStarted = true;
         GameStart();
+    }
+
+    private void SpawnHoles()
+    {
+        if (holeTemplate == null) return;
+        for (var i = 0; i < spawns.Count; i++)
+        {
+            var local = i == 0;
+            var clone = holeTemplate.SceneObject.Clone();
+            clone.Name = local ? "Player Local" : $"Bot {i}";
+            clone.Position = spawns[i].Position;
+            clone.SetActive(true);
+            var hole = clone.GetComponent<Hole>()!;
+            hole.PlayerId = i;
+            hole.IsLocalPlayer = local;
+            hole.SetPseudo(clone.Name);
+            if (defaultSkin != null) hole.SetSkin(defaultSkin);
+            hole.SetLevel(spawns[i].Level, false, 0);
+            hole.SetHoleLayerIndex(local ? HoleLayers.LOCAL_PLAYER_INDEX : (i - 1) % HoleLayers.LOCAL_PLAYER_INDEX);
+            hole.ShowCrown(false);
+            if (local && playerDrives) clone.AddComponent<SandboxDrive>();
+            else clone.AddComponent<SandboxWander>().range = wanderRange;
+            AddHole(hole);
+        }
+        if (_currentHole == null || cameraRig == null) return;
+        cameraRig.target = _currentHole.SceneObject;
+        _currentHole.OnLevelChanged += FrameCamera;
+        FrameCamera(_currentHole.Level);
+    }
+
+    /// <summary>The camera pulls back as the player's hole grows.</summary>
+    private void FrameCamera(int level)
+    {
+        if (cameraRig == null) return;
+        var r = (level - 1) / (float)(Hole.HOLE_LEVEL_MAX - 1);
+        cameraRig.SetDistance(GameMath.Lerp(13f, 175f, r));
+        cameraRig.SetHeight(GameMath.Lerp(14f, 170f, r));
     }
 
     /// <summary>Enters a hole into the match's list and table.</summary>

@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Bench;
+
+/// <summary>One headless frame with 1,000 active objects, each with an updating component and a running tween.</summary>
+public sealed class EngineBench : IBenchmark
+{
+    private const int Objects = 1000;
+
+    public string Name => "engine";
+
+    public void Run(string[] args)
+    {
+        Log.ToConsole = false;
+        using var host = new HeadlessHost(seed: 1);
+        for (var i = 0; i < Objects; i++)
+        {
+            var obj = new SceneObject($"spinner {i}") { LocalPosition = new Vector3(i, 0, 0) };
+            obj.AddComponent<Drifter>();
+            Tweens.Scale(obj, new Vector3(2f), 1f + i % 7 * 0.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        // Run long enough for the JIT to finish optimising the frame loop before measuring.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500) host.Step();
+        var median = Measure.MedianMs(host.Step, warmup: 60, samples: 600);
+        Console.WriteLine($"engine-frame-ms median={median.ToString("0.000", CultureInfo.InvariantCulture)} objects={Objects}");
+    }
+
+    /// <summary>Moves its object a little every frame, as a typical game component does.</summary>
+    private sealed class Drifter : Component
+    {
+        private float _phase;
+
+        protected override void OnFrame()
+        {
+            _phase += Time.DeltaTime;
+            SceneObject.LocalPosition += new Vector3(0f, MathF.Sin(_phase) * 0.001f, 0f);
+        }
+    }
+}

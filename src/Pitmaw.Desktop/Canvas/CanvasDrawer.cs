@@ -1,0 +1,156 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Raylib_cs;
+using Color = Pitmaw.Engine.Color;
+
+namespace Pitmaw.Desktop.Canvas;
+
+/// <summary>
+/// Draws the interface of a runtime over the 3D picture: world labels, then every canvas layer in sorting
+/// order with its elements in hierarchy order, then the floating joystick. Call after the 3D pass, inside
+/// the frame's drawing.
+/// </summary>
+public static class CanvasDrawer
+{
+    private static FontLibrary? _fonts;
+    private static TextureCache? _textures;
+    private static ImageDrawer? _images;
+    private static TextDrawer? _texts;
+    private static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
+
+    /// <summary>The fonts, loaded on first use (needs the window's graphics context).</summary>
+    private static FontLibrary Fonts => _fonts ??= new FontLibrary();
+
+    public static void Draw(Runtime runtime, int width, int height)
+    {
+        var system = CanvasSystem.Of(runtime);
+        system.ScreenSize = new Vector2(width, height);
+        system.TextMeasurer = Fonts;
+        _textures ??= new TextureCache();
+        _images ??= new ImageDrawer(_textures);
+        _texts ??= new TextDrawer(Fonts);
+
+        var nodes = system.DrawList();
+        PrepareFonts(system, nodes);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        LabelDrawer.Draw(system, Fonts);
+        RectF? scissor = null;
+        foreach (var node in nodes)
+        {
+            if (node.Alpha <= 0.003f) continue;
+            if (node.Canvas.RootCanvas.Space == CanvasSpace.World) continue;
+            if (!node.Rect.TryGetScreenMatrix(out var m)) continue;
+            if (node.Clip != scissor)
+            {
+                SetScissor(node.Clip);
+                scissor = node.Clip;
+            }
+            DrawNode(node, m);
+        }
+        if (scissor != null) Raylib.EndScissorMode();
+        JoystickDrawer.Draw(system);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Draws flat world canvases (rings on the ground) in the 3D pass: call between the camera's begin and end,
+    /// after the opaque objects.
+    /// </summary>
+    public static void DrawWorld(Runtime runtime)
+    {
+        var system = CanvasSystem.Of(runtime);
+        if (_images == null || _texts == null) return;
+        var nodes = system.DrawList().Where(n => n.Canvas.RootCanvas.Space == CanvasSpace.World).ToList();
+        if (nodes.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (var node in nodes)
+        {
+            var canvas = node.Canvas.RootCanvas;
+            var toWorld = Matrix4x4.CreateTranslation(new Vector3(-canvas.WorldSize * canvas.WorldPivot, 0)) *
+                          Matrix4x4.CreateScale(canvas.UnitSize) * canvas.SceneObject.LocalToWorld;
+            DrawNode(node, ToMatrix4(node.Rect.LocalToCanvas) * toWorld);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void DrawNode(CanvasNode node, Matrix3x2 toScreen) => DrawNode(node, ToMatrix4(toScreen));
+
+    private static void DrawNode(CanvasNode node, Matrix4x4 transform)
+    {
+        var obj = node.Rect.SceneObject;
+        var local = node.Rect.LocalRect;
+        var pressed = obj.GetComponent<UIButton>() is { IsPressed: true, TintWhilePressed: true };
+        Rlgl.PushMatrix();
+        MultMatrix(transform);
+        foreach (var component in obj.Components)
+        {
+            if (!component.Enabled || component.IsDestroyed) continue;
+            if (component is UIImage image)
+            {
+                var c = image.Color * (pressed ? PressedTint : Color.White);
+                _images!.Draw(image, local, Colors.ToRaylib(c with { A = c.A * node.Alpha }));
+            }
+            else if (component is UIText text)
+            {
+                _texts!.Draw(text, local, node.Alpha);
+            }
+            else if (component is UITextInput { IsFocused: true } input)
+            {
+                DrawCaret(input, node.Alpha);
+            }
+        }
+        Rlgl.PopMatrix();
+    }
+
+    private static void DrawCaret(UITextInput input, float alpha)
+    {
+        if ((int)(Raylib.GetTime() * 2) % 2 == 1 || input.Display is not { } display) return;
+        var local = input.Rect.LocalRect;
+        var layout = display.Layout();
+        var textRect = display.Rect;
+        // The caret sits after the typed text, in the field's space.
+        var line = layout.Lines[^1];
+        var x = textRect.LocalRect.X + (input.Text.Length == 0 ? 0 : line.Pieces.Count > 0 ? line.Pieces[^1].X + line.Pieces[^1].Width : 0);
+        Matrix3x2.Invert(input.Rect.LocalToCanvas, out var toField);
+        var origin = Vector2.Transform(Vector2.Transform(new Vector2(x, 0), textRect.LocalToCanvas), toField);
+        var h = layout.FontSize;
+        var color = input.TextColor with { A = input.TextColor.A * alpha };
+        Raylib.DrawRectangleRec(new Rectangle(origin.X + 3, local.Center.Y - h / 2, MathF.Max(2, h * 0.08f), h), Colors.ToRaylib(color));
+    }
+
+    private static void PrepareFonts(CanvasSystem system, List<CanvasNode> nodes)
+    {
+        foreach (var node in nodes)
+        foreach (var text in node.Rect.SceneObject.GetComponents<UIText>())
+            _texts!.Prepare(text);
+        foreach (var label in system.Labels) Fonts.Want(RichText.Strip(label.Text), label.Bold);
+        Fonts.Bake();
+    }
+
+    private static void SetScissor(RectF? clip)
+    {
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static Matrix4x4 ToMatrix4(Matrix3x2 m) => new(
+        m.M11, m.M12, 0, 0,
+        m.M21, m.M22, 0, 0,
+        0, 0, 1, 0,
+        m.M31, m.M32, 0, 1);
+
+    /// <summary>Multiplies rlgl's current matrix by a row-vector matrix (its memory order is OpenGL's column order).</summary>
+    private static unsafe void MultMatrix(Matrix4x4 m) => Rlgl.MultMatrixf(&m.M11);
+}

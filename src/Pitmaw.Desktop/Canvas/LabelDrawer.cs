@@ -1,0 +1,44 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Raylib_cs;
+
+namespace Pitmaw.Desktop.Canvas;
+
+/// <summary>Draws world labels as centred screen texts at their projected points, farthest first.</summary>
+internal static class LabelDrawer
+{
+    public static void Draw(CanvasSystem system, FontLibrary fonts)
+    {
+        var placed = new List<(WorldLabel Label, Vector2 At, float Size)>();
+        foreach (var label in system.Labels)
+            if (label.TryGetScreenPlacement(out var at, out var size)) placed.Add((label, at, size));
+        // Smaller (farther) labels first so nearer ones cover them.
+        placed.Sort((a, b) => a.Size.CompareTo(b.Size));
+        foreach (var (label, at, size) in placed) DrawOne(label, at, size, fonts);
+    }
+
+    private static void DrawOne(WorldLabel label, Vector2 at, float size, FontLibrary fonts)
+    {
+        var runs = label.Runs;
+        var width = runs.Sum(r => fonts.MeasureWidth(r.Text, size, r.Bold || label.Bold, label.Font));
+        var shadow = size * 0.06f;
+        if (label.ShadowColor.A > 0)
+            DrawRuns(label, runs, at + new Vector2(shadow, shadow), width, size, fonts, label.ShadowColor);
+        DrawRuns(label, runs, at, width, size, fonts, null);
+    }
+
+    private static void DrawRuns(WorldLabel label, IReadOnlyList<TextRun> runs, Vector2 center, float width, float size,
+        FontLibrary fonts, Pitmaw.Engine.Color? only)
+    {
+        var x = center.X - width / 2;
+        foreach (var run in runs)
+        {
+            var bold = run.Bold || label.Bold;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(x, center.Y - size / 2, 0);
+            fonts.DrawPiece(run.Text, size, bold, only ?? run.Color ?? label.Color);
+            Rlgl.PopMatrix();
+            x += fonts.MeasureWidth(run.Text, size, bold, label.Font);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Pitmaw.Engine;
+using Raylib_cs;
+
+namespace Pitmaw.Desktop.Canvas;
+
+/// <summary>Draws a laid-out text in its element's local space (y up), one styled piece at a time.</summary>
+internal sealed class TextDrawer
+{
+    private readonly FontLibrary _fonts;
+
+    public TextDrawer(FontLibrary fonts) => _fonts = fonts;
+
+    public void Draw(UIText text, RectF local, float alpha)
+    {
+        var layout = text.Layout();
+        var size = layout.FontSize;
+        // raylib draws a glyph box of one font size; centre it in the taller line.
+        var inset = (layout.LineHeight - size) / 2;
+        foreach (var line in layout.Lines)
+        foreach (var piece in line.Pieces)
+        {
+            if (string.IsNullOrWhiteSpace(piece.Text)) continue;
+            var color = piece.Color with { A = piece.Color.A * alpha };
+            if (color.A <= 0.003f) continue;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(local.X + piece.X, local.Y + local.Height - line.Top - inset, 0);
+            Rlgl.Scalef(1, -1, 1);
+            _fonts.DrawPiece(piece.Text, size, piece.Bold, color);
+            Rlgl.PopMatrix();
+        }
+    }
+
+    /// <summary>Registers every character of the text so the fonts are baked before drawing.</summary>
+    public void Prepare(UIText text)
+    {
+        foreach (var run in text.Runs) _fonts.Want(run.Text, run.Bold || text.Bold);
+    }
+}

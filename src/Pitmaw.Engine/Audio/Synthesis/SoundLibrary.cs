@@ -1,0 +1,135 @@
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// The game's sound effects, made from code at start-up: short, soft and each recognisable on its own.
+/// <see cref="Render"/> gives mono samples in −1..1 at <see cref="SampleRate"/>.
+/// </summary>
+public static class SoundLibrary
+{
+    public const int SampleRate = 44100;
+
+    private static readonly Dictionary<string, Func<float[]>> Recipes = new(StringComparer.Ordinal)
+    {
+        ["Swallow_Small_1"] = () => Gulp(560, 0),
+        ["Swallow_Small_2"] = () => Gulp(640, 1),
+        ["Swallow_Small_3"] = () => Gulp(720, 2),
+        ["Swallow_Small_4"] = () => Gulp(820, 3),
+        ["Size_Up"] = SizeUp,
+        ["Game_Over"] = GameOver,
+        ["Level_Complete"] = LevelComplete,
+        ["Kill"] = Kill,
+        ["Timer_Tick"] = TimerTick,
+        ["UI_Click"] = UiClick,
+        ["Move_Loop"] = MoveLoop,
+    };
+
+    /// <summary>Names of every sound the library makes.</summary>
+    public static IReadOnlyCollection<string> Names => Recipes.Keys;
+
+    /// <summary>Sounds meant to play looped.</summary>
+    public static bool IsLoop(string name) => name == "Move_Loop";
+
+    /// <summary>Samples of the named sound; unknown names log and give silence.</summary>
+    public static float[] Render(string name)
+    {
+        if (Recipes.TryGetValue(name, out var recipe)) return recipe();
+        Log.Warning($"No synthesised sound called '{name}'.");
+        return [];
+    }
+
+    private static float Note(int semitonesFromA4) => 440f * MathF.Pow(2, semitonesFromA4 / 12f);
+
+    // A soft downward "bloop" with a little throat noise; the four variants differ in pitch and tail.
+    private static float[] Gulp(float hz, int variant) =>
+        new Synth(0.2f)
+            .Tone(Synth.Wave.Sine, 0, 0.16f, hz, hz * 0.45f, 1f, attack: 0.004f, decay: 0.06f)
+            .Tone(Synth.Wave.Triangle, 0, 0.1f, hz * 1.5f, hz * 0.7f, 0.25f, decay: 0.03f)
+            .Tone(Synth.Wave.Sine, 0.05f + 0.01f * variant, 0.12f, hz * 0.6f, hz * 0.35f, 0.35f, decay: 0.05f)
+            .Noise(0, 0.05f, 0.2f, 2500, seed: 11 + variant, decay: 0.015f)
+            .Finish(0.75f);
+
+    // Rising major arpeggio with a sparkle on top.
+    private static float[] SizeUp()
+    {
+        var s = new Synth(0.75f);
+        int[] steps = [3, 7, 10, 15]; // C5 E5 G5 C6
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var f = Note(steps[i]);
+            s.Tone(Synth.Wave.Triangle, i * 0.08f, 0.4f, f, f, 0.6f, decay: 0.18f);
+            s.Tone(Synth.Wave.Sine, i * 0.08f, 0.4f, f * 2, f * 2, 0.15f, decay: 0.1f);
+        }
+        return s.Tone(Synth.Wave.Sine, 0.3f, 0.4f, Note(27), Note(27), 0.12f, decay: 0.12f).Echo(0.11f, 0.25f).Finish();
+    }
+
+    // Three falling notes ending on a long low one, soft square through a low-pass.
+    private static float[] GameOver()
+    {
+        var s = new Synth(1.4f);
+        (int Step, float At, float Length)[] notes = [(-2, 0, 0.28f), (-6, 0.26f, 0.28f), (-9, 0.52f, 0.28f), (-14, 0.78f, 0.6f)];
+        foreach (var (step, at, length) in notes)
+        {
+            var f = Note(step);
+            s.Tone(Synth.Wave.Square, at, length, f, f * 0.985f, 0.5f, attack: 0.01f, decay: 0.35f, release: 0.08f);
+            s.Tone(Synth.Wave.Sine, at, length, f / 2, f / 2, 0.4f, attack: 0.01f, decay: 0.4f, release: 0.08f);
+        }
+        return s.LowPass(1800).Finish();
+    }
+
+    // A short fanfare: a rising triad, then the full chord held.
+    private static float[] LevelComplete()
+    {
+        var s = new Synth(1.5f);
+        int[] run = [3, 7, 10];
+        for (var i = 0; i < run.Length; i++)
+        {
+            var f = Note(run[i]);
+            s.Tone(Synth.Wave.Square, i * 0.12f, 0.14f, f, f, 0.35f, decay: 0.2f);
+            s.Tone(Synth.Wave.Triangle, i * 0.12f, 0.14f, f, f, 0.4f, decay: 0.2f);
+        }
+        foreach (var step in new[] { 3, 7, 10, 15 })
+        {
+            var f = Note(step);
+            s.Tone(Synth.Wave.Triangle, 0.38f, 1.1f, f, f, 0.35f, attack: 0.02f, decay: 0.6f, release: 0.25f);
+            s.Tone(Synth.Wave.Square, 0.38f, 1.1f, f, f, 0.1f, attack: 0.02f, decay: 0.5f, release: 0.25f);
+        }
+        return s.LowPass(4500).Echo(0.13f, 0.2f).Finish();
+    }
+
+    // A deep thump, a burst of crunch and a bright ding on top.
+    private static float[] Kill() =>
+        new Synth(0.5f)
+            .Tone(Synth.Wave.Sine, 0, 0.35f, 140, 45, 1f, attack: 0.002f, decay: 0.12f)
+            .Noise(0, 0.18f, 0.5f, 3000, seed: 23, decay: 0.05f)
+            .Tone(Synth.Wave.Triangle, 0.04f, 0.4f, Note(22), Note(22), 0.35f, decay: 0.14f)
+            .Tone(Synth.Wave.Sine, 0.04f, 0.4f, Note(34), Note(34), 0.15f, decay: 0.08f)
+            .Finish(0.8f);
+
+    // A short wooden tick.
+    private static float[] TimerTick() =>
+        new Synth(0.07f)
+            .Tone(Synth.Wave.Sine, 0, 0.05f, 1900, 1500, 1f, attack: 0.001f, decay: 0.012f, release: 0.01f)
+            .Tone(Synth.Wave.Triangle, 0, 0.04f, 950, 900, 0.3f, attack: 0.001f, decay: 0.01f, release: 0.01f)
+            .Noise(0, 0.012f, 0.2f, 6000, seed: 5, release: 0.005f)
+            .Finish(0.6f, fadeSeconds: 0.0015f);
+
+    // A soft pop for buttons.
+    private static float[] UiClick() =>
+        new Synth(0.09f)
+            .Tone(Synth.Wave.Triangle, 0, 0.07f, 1100, 650, 1f, attack: 0.001f, decay: 0.02f, release: 0.015f)
+            .Tone(Synth.Wave.Sine, 0, 0.06f, 2200, 1400, 0.2f, attack: 0.001f, decay: 0.01f, release: 0.015f)
+            .Finish(0.55f, fadeSeconds: 0.002f);
+
+    // A low, breathy rumble for a moving hole; loops seamlessly (whole cycles plus a tail-to-head cross-fade).
+    private static float[] MoveLoop()
+    {
+        const float loop = 2f;
+        const float fade = 0.25f;
+        var s = new Synth(loop + fade);
+        s.Noise(0, loop + fade, 0.9f, 380, seed: 41, attack: 0, release: 0);
+        // 55 Hz and 82.5 Hz make whole cycles in two seconds.
+        s.Tone(Synth.Wave.Sine, 0, loop + fade, 55, 55, 0.25f, attack: 0, release: 0);
+        s.Tone(Synth.Wave.Sine, 0, loop + fade, 82.5f, 82.5f, 0.1f, attack: 0, release: 0);
+        return s.FinishLoop(fade, 0.5f);
+    }
+}

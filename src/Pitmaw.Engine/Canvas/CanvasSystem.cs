@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// The interface of one runtime: the screen size the host reports, the canvases and labels switched on, drawing
+/// order, hit testing and the routing of the pointer to interface elements or, when none takes it, to the
+/// floating joysticks. Pointer input is routed once a frame, after the frame callbacks.
+/// </summary>
+public sealed partial class CanvasSystem : IFrameTicker
+{
+    private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<WorldLabel> _labels = new();
+    private readonly List<FloatingJoystick> _joysticks = new();
+    private long _sequence;
+
+    private CanvasSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        Projector = new MainCameraProjector(this);
+    }
+
+    public static CanvasSystem Of(Runtime runtime) => runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
+
+    /// <summary>Window size in pixels; headless runs keep the reference portrait size.</summary>
+    public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
+
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>How billboards, world canvases and labels find the screen; the main camera unless replaced.</summary>
+    public IWorldProjector? Projector { get; set; }
+
+    /// <summary>Canvas units a press must travel before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 20f;
+
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+    public IReadOnlyList<WorldLabel> Labels => _labels;
+    public IReadOnlyList<FloatingJoystick> Joysticks => _joysticks;
+
+    /// <summary>Screen pixels per canvas unit so that the reference area fits the screen.</summary>
+    public float ScaleFor(Vector2 reference) =>
+        reference.X <= 0 || reference.Y <= 0 ? 1f : MathF.Min(ScreenSize.X / reference.X, ScreenSize.Y / reference.Y);
+
+    internal long NextSequence() => ++_sequence;
+
+    internal void Register(Canvas c)
+    {
+        if (!_canvases.Contains(c)) _canvases.Add(c);
+    }
+
+    internal void Unregister(Canvas c) => _canvases.Remove(c);
+
+    internal void Register(WorldLabel l)
+    {
+        if (!_labels.Contains(l)) _labels.Add(l);
+    }
+
+    internal void Unregister(WorldLabel l) => _labels.Remove(l);
+
+    internal void Register(FloatingJoystick j)
+    {
+        if (!_joysticks.Contains(j)) _joysticks.Add(j);
+    }
+
+    internal void Unregister(FloatingJoystick j) => _joysticks.Remove(j);
+
+    /// <summary>Canvases that draw as layers, bottom first.</summary>
+    public List<Canvas> Layers()
+    {
+        var layers = _canvases.Where(c => c.IsActiveAndEnabled && c.IsLayer).ToList();
+        layers.Sort((a, b) => a.SortingOrder != b.SortingOrder
+            ? a.SortingOrder.CompareTo(b.SortingOrder)
+            : a.EnableSequence.CompareTo(b.EnableSequence));
+        return layers;
+    }
+
+    /// <summary>Every active interface element in drawing order (bottom first).</summary>
+    public List<CanvasNode> DrawList()
+    {
+        var nodes = new List<CanvasNode>();
+        foreach (var layer in Layers()) CollectLayer(layer, nodes);
+        return nodes;
+    }
+
+    private void CollectLayer(Canvas layer, List<CanvasNode> nodes)
+    {
+        // A nested layer inherits what the groups and lists above it decide.
+        var alpha = 1f;
+        var blocks = true;
+        var interactable = true;
+        RectF? clip = null;
+        for (var p = layer.SceneObject.Parent; p != null; p = p.Parent)
+        {
+            Gate(p, ref alpha, ref blocks, ref interactable);
+            if (p.GetComponent<ScrollList>() is { IsActiveAndEnabled: true, ClipContent: true } list)
+                clip = Intersect(clip, list.Viewport.ScreenRect);
+        }
+        Visit(layer.SceneObject, layer, nodes, alpha, blocks, interactable, clip, isLayerRoot: true);
+    }
+
+    private static void Visit(SceneObject obj, Canvas layer, List<CanvasNode> nodes, float alpha, bool blocks,
+        bool interactable, RectF? clip, bool isLayerRoot)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (!isLayerRoot && obj.GetComponent<Canvas>() is { Enabled: true, IsLayer: true }) return;
+        Gate(obj, ref alpha, ref blocks, ref interactable);
+        if (obj.GetComponent<UIRect>() is { } rect) nodes.Add(new CanvasNode(rect, layer, alpha, blocks, interactable, clip));
+        if (obj.GetComponent<ScrollList>() is { IsActiveAndEnabled: true, ClipContent: true } list)
+            clip = Intersect(clip, list.Viewport.ScreenRect);
+        foreach (var child in obj.Children) Visit(child, layer, nodes, alpha, blocks, interactable, clip, false);
+    }
+
+    private static void Gate(SceneObject obj, ref float alpha, ref bool blocks, ref bool interactable)
+    {
+        if (obj.GetComponent<FadingGroup>() is not { Enabled: true } group) return;
+        alpha *= group.Alpha;
+        blocks &= group.BlocksInput;
+        interactable &= group.Interactable;
+    }
+
+    private static RectF? Intersect(RectF? a, RectF b) => a is { } r ? r.Intersect(b) : b;
+
+    /// <summary>The topmost element under a screen pixel that takes presses, or null.</summary>
+    public UIRect? HitTest(Vector2 screen) => HitNode(screen)?.Rect;
+
+    /// <summary>Whether a press at this pixel would go to the interface.</summary>
+    public bool IsOverInterface(Vector2 screen) => HitNode(screen) != null;
+
+    internal CanvasNode? HitNode(Vector2 screen)
+    {
+        var nodes = DrawList();
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            var n = nodes[i];
+            if (!n.BlocksInput || !TakesInput(n.Rect)) continue;
+            if (n.Clip is { } clip && !clip.Contains(screen)) continue;
+            if (n.Rect.ContainsScreenPoint(screen)) return n;
+        }
+        return null;
+    }
+
+    private static bool TakesInput(UIRect rect)
+    {
+        foreach (var c in rect.SceneObject.Components)
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is UIGraphic { TakesInput: true } or IPointerPressHandler or IDragHandler) return true;
+        }
+        return false;
+    }
+
+    public void Tick(TimeState time)
+    {
+        foreach (var c in _canvases.ToArray())
+        {
+            if (!c.IsActiveAndEnabled || c.IsNested) continue;
+            foreach (var text in c.GetComponentsInChildren<UIText>())
+                text.ApplyFit();
+        }
+        RoutePointer();
+    }
+}

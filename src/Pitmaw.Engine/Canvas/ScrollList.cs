@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// A list whose <see cref="Content"/> slides inside this element when dragged (horizontally by default).
+/// The content position is the content's anchored position. Drags are reported through the events, and the
+/// drag steps are virtual so snapping or nested lists can build on them.
+/// </summary>
+public class ScrollList : Component, IDragHandler
+{
+    private Vector2 _dragStartContent;
+
+    public UIRect? Content { get; set; }
+    public bool Horizontal { get; set; } = true;
+    public bool Vertical { get; set; }
+    public bool Interactable { get; set; } = true;
+    /// <summary>Hide content outside this element's rectangle.</summary>
+    public bool ClipContent { get; set; } = true;
+    /// <summary>Keep the content from leaving the viewport (content wider than the viewport can reach either edge).</summary>
+    public bool ClampToBounds { get; set; }
+    /// <summary>Keep gliding after release, slowing by <see cref="DecelerationRate"/> per second.</summary>
+    public bool Inertia { get; set; }
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    public bool IsDragging { get; private set; }
+    /// <summary>Canvas units per second, while gliding.</summary>
+    public Vector2 Velocity { get; set; }
+
+    public event Action<PointerEvent>? DragBegan;
+    public event Action<PointerEvent>? Dragged;
+    public event Action<PointerEvent>? DragEnded;
+    public event Action<Vector2>? PositionChanged;
+
+    public UIRect Viewport => UIRect.Ensure(SceneObject);
+
+    public Vector2 ContentPosition
+    {
+        get => Content?.AnchoredPosition ?? Vector2.Zero;
+        set
+        {
+            if (Content == null) return;
+            var v = ClampToBounds ? Clamp(value) : value;
+            if (Content.AnchoredPosition == v) return;
+            Content.AnchoredPosition = v;
+            PositionChanged?.Invoke(v);
+        }
+    }
+
+    /// <summary>Horizontal position 0 (content's left edge at the viewport's left) … 1 (right edges meet).</summary>
+    public float HorizontalNormalizedPosition
+    {
+        get
+        {
+            var (min, max) = HorizontalRange();
+            return max - min < 1e-4f ? 0 : GameMath.InverseLerp(max, min, ContentPosition.X);
+        }
+        set
+        {
+            var (min, max) = HorizontalRange();
+            ContentPosition = ContentPosition with { X = GameMath.LerpUnclamped(max, min, GameMath.Clamp01(value)) };
+        }
+    }
+
+    /// <summary>Whether the content is wider than the viewport.</summary>
+    public bool CanScrollHorizontally => Content != null && Content.CanvasRect.Width > Viewport.CanvasRect.Width + 0.01f;
+
+    public void StopMovement() => Velocity = Vector2.Zero;
+
+    public virtual void OnDragPrepare(PointerEvent e) => StopMovement();
+
+    public virtual void OnDragBegin(PointerEvent e)
+    {
+        if (!Interactable) return;
+        IsDragging = true;
+        _dragStartContent = ContentPosition;
+        Velocity = Vector2.Zero;
+        DragBegan?.Invoke(e);
+    }
+
+    public virtual void OnDrag(PointerEvent e)
+    {
+        if (!IsDragging) return;
+        var travel = e.CanvasTravel / Scale();
+        var target = _dragStartContent + new Vector2(Horizontal ? travel.X : 0, Vertical ? travel.Y : 0);
+        var dt = Time.UnscaledDeltaTime;
+        var before = ContentPosition;
+        ContentPosition = target;
+        if (dt > 0) Velocity = Vector2.Lerp(Velocity, (ContentPosition - before) / dt, 0.5f);
+        Dragged?.Invoke(e);
+    }
+
+    public virtual void OnDragEnd(PointerEvent e)
+    {
+        if (!IsDragging) return;
+        IsDragging = false;
+        if (!Inertia) Velocity = Vector2.Zero;
+        DragEnded?.Invoke(e);
+    }
+
+    protected internal override void OnWake() => UIRect.Ensure(SceneObject);
+
+    protected internal override void OnFrame()
+    {
+        if (IsDragging || !Inertia || Velocity == Vector2.Zero) return;
+        var dt = Time.UnscaledDeltaTime;
+        ContentPosition += Velocity * dt;
+        Velocity *= MathF.Pow(DecelerationRate, dt);
+        if (Velocity.Length() < 1f) Velocity = Vector2.Zero;
+    }
+
+    private float Scale()
+    {
+        var s = Viewport.Scale;
+        return MathF.Max(1e-4f, MathF.Abs(s.X));
+    }
+
+    // Content position range on X: min has the content's right edge on the viewport's right edge.
+    private (float Min, float Max) HorizontalRange()
+    {
+        if (Content == null) return (0, 0);
+        var view = Viewport.LocalRect;
+        var contentWidth = Content.LocalRect.Width;
+        var offsetAtZero = ContentPosition.X - ContentLeftInViewport();
+        var max = view.X + offsetAtZero;
+        var min = MathF.Min(max, view.X + view.Width - contentWidth + offsetAtZero);
+        return (min, max);
+    }
+
+    // Left edge of the content in the viewport's local space.
+    private float ContentLeftInViewport()
+    {
+        if (Content == null) return 0;
+        Matrix3x2.Invert(Viewport.LocalToCanvas, out var inverse);
+        var left = Vector2.Transform(new Vector2(Content.LocalRect.X, Content.LocalRect.Y), Content.LocalToCanvas * inverse);
+        return left.X;
+    }
+
+    private Vector2 Clamp(Vector2 v)
+    {
+        var (min, max) = HorizontalRange();
+        return Horizontal ? v with { X = GameMath.Clamp(v.X, min, max) } : v;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// A picture for images: one of the named procedural shapes ("Circle", "Ring", "RoundedRect", "Arrow", "Star",
+/// "Chest"…) or a PNG file. Sprites are immutable and shared.
+/// </summary>
+public sealed class Sprite
+{
+    private static readonly Dictionary<string, Sprite?> Registry = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+
+    private Sprite(string name, SpriteShape shape, string? filePath, Vector2 nativeSize)
+    {
+        Name = name;
+        Shape = shape;
+        FilePath = filePath;
+        NativeSize = nativeSize;
+    }
+
+    public string Name { get; }
+    public SpriteShape Shape { get; }
+    /// <summary>Full path of the PNG, for file sprites.</summary>
+    public string? FilePath { get; }
+    /// <summary>Size in pixels (procedural shapes: 100 × 100).</summary>
+    public Vector2 NativeSize { get; }
+    /// <summary>RoundedRect: corner radius as a share of the shorter side (0..0.5).</summary>
+    public float Roundness { get; init; } = 0.25f;
+    /// <summary>Ring: thickness as a share of the outer radius.</summary>
+    public float Thickness { get; init; } = 0.22f;
+
+    public bool IsProcedural => Shape != SpriteShape.None;
+
+    /// <summary>Folders searched for PNG sprites, in order (the game's content and the host's assets).</summary>
+    public static List<string> SearchFolders { get; } =
+    [
+        Path.Combine(AppContext.BaseDirectory, "content"),
+        Path.Combine(AppContext.BaseDirectory, "assets"),
+    ];
+
+    public static Sprite Procedural(SpriteShape shape) => Get(shape.ToString())!;
+
+    /// <summary>A procedural variant with its own parameters (e.g. a thinner ring).</summary>
+    public static Sprite Procedural(SpriteShape shape, float roundness, float thickness) =>
+        new(shape.ToString(), shape, null, new Vector2(100, 100)) { Roundness = roundness, Thickness = thickness };
+
+    /// <summary>
+    /// A sprite by name: a procedural shape name, a registered sprite, or a PNG path relative to the search
+    /// folders ("icons/star.png"; ".png" may be left out). Unknown names log once and give null.
+    /// </summary>
+    public static Sprite? Get(string name)
+    {
+        lock (Gate)
+        {
+            if (Registry.TryGetValue(name, out var known)) return known;
+            Sprite? made = null;
+            if (Enum.TryParse<SpriteShape>(name, out var shape) && shape != SpriteShape.None)
+                made = new Sprite(name, shape, null, new Vector2(100, 100));
+            else if (FindFile(name) is { } path)
+                made = FromFile(path, name);
+            if (made == null)
+            {
+                Log.Warning($"Sprite '{name}' not found.");
+                Registry[name] = null;
+                return null;
+            }
+            Registry[name] = made;
+            return made;
+        }
+    }
+
+    /// <summary>Adds a sprite under a name (content builders, tests).</summary>
+    public static void Register(string name, Sprite sprite)
+    {
+        lock (Gate) Registry[name] = sprite;
+    }
+
+    /// <summary>A PNG sprite read from <paramref name="path"/>; its size comes from the file header.</summary>
+    public static Sprite? FromFile(string path, string? name = null)
+    {
+        var size = PngHeader.TryReadSize(path);
+        if (size == null)
+        {
+            Log.Warning($"Sprite file '{path}' is missing or not a PNG.");
+            return null;
+        }
+        return new Sprite(name ?? Path.GetFileNameWithoutExtension(path), SpriteShape.None, Path.GetFullPath(path), size.Value);
+    }
+
+    private static string? FindFile(string name)
+    {
+        if (name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name)) return null;
+        foreach (var folder in SearchFolders)
+        foreach (var candidate in new[] { name, name + ".png" })
+        {
+            var path = Path.Combine(folder, candidate);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// A text in its rectangle. <see cref="Text"/> may carry rich-text tags (see <see cref="RichText"/>).
+/// With <see cref="AutoSize"/> the largest size between <see cref="MinSize"/> and <see cref="MaxSize"/> that fits is used.
+/// With <see cref="FitToText"/> the rectangle's size follows the text's preferred size.
+/// </summary>
+public sealed class UIText : UIGraphic
+{
+    private string _text = "";
+    private (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? _cache;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    public float FontSize { get; set; } = 40;
+    /// <summary>Font name the host maps to a loaded font; null = the default font.</summary>
+    public string? Font { get; set; }
+    public bool Bold { get; set; }
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public bool AutoSize { get; set; }
+    public float MinSize { get; set; } = 10;
+    public float MaxSize { get; set; } = 72;
+    public bool Wrap { get; set; } = true;
+    /// <summary>Off: tags are shown as typed (player-entered text).</summary>
+    public bool RichTextEnabled { get; set; } = true;
+    public float LineSpacing { get; set; } = 1f;
+    /// <summary>Keeps the rectangle at the text's one-line size (plus <see cref="FitPadding"/>), for tags and labels.</summary>
+    public bool FitToText { get; set; }
+    public Vector2 FitPadding { get; set; }
+
+    public override bool TakesInput { get; set; }
+
+    /// <summary>The text's styled runs, tags removed.</summary>
+    public IReadOnlyList<TextRun> Runs => RichTextEnabled ? RichText.Parse(_text) : [new TextRun(_text)];
+
+    public string PlainText => RichTextEnabled ? RichText.Strip(_text) : _text;
+
+    private ITextMeasurer Measurer => CanvasSystem.Of(SceneObject.Runtime).TextMeasurer;
+
+    /// <summary>Size of the text on one line per break, unwrapped, at <see cref="FontSize"/>.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var r = TextLayout.Build(Request(float.MaxValue, float.MaxValue) with { AutoSize = false, Wrap = false }, Measurer);
+            return new Vector2(r.Width, r.Height);
+        }
+    }
+
+    /// <summary>The lines as drawn in the current rectangle.</summary>
+    public TextLayoutResult Layout()
+    {
+        ApplyFit();
+        var rect = Rect.LocalRect;
+        var request = Request(rect.Width, rect.Height);
+        var measurer = Measurer;
+        if (_cache is { } c && c.Request == request && ReferenceEquals(c.Measurer, measurer) && c.Version == measurer.Version)
+            return c.Result;
+        var result = TextLayout.Build(request, measurer);
+        _cache = (request, measurer, measurer.Version, result);
+        return result;
+    }
+
+    /// <summary>The font size in use after auto-size.</summary>
+    public float ResolvedFontSize => Layout().FontSize;
+
+    internal void ApplyFit()
+    {
+        if (!FitToText) return;
+        var rect = Rect;
+        var size = PreferredSize + FitPadding;
+        if (rect.Size != size) rect.Size = size;
+    }
+
+    private TextLayoutRequest Request(float width, float height) =>
+        new(_text, Color, FontSize, Font, Bold, Alignment, width, height, Wrap, LineSpacing, AutoSize, MinSize, MaxSize,
+            RichTextEnabled);
+}

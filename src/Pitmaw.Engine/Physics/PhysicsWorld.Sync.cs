@@ -1,0 +1,125 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Pitmaw.Engine;
+
+// Placement sync between scene objects and the simulation. An object's PlacementVersion tells whether anyone moved
+// it since the simulation last wrote or read it, so untouched bodies cost one comparison a step.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>A kinematic body moved further than this in one step is put there, not swept there.</summary>
+    private const float TeleportDistance = 5f;
+
+    /// <summary>Before a step: moved bodies and static colliders follow their objects; changed shapes are queued.</summary>
+    private void PushPlacements(float dt)
+    {
+        foreach (var b in _bodies)
+        {
+            var so = b.Object;
+            if (so.PlacementVersion != b.SyncedVersion)
+            {
+                if (b.IsKinematic) Drive(b, so.Position, so.Rotation, dt);
+                else Teleport(b, so.Position, so.Rotation);
+                b.SyncedVersion = so.PlacementVersion;
+            }
+            else if (b.Driven)
+            {
+                // Arrived last step and not moved since: stop there.
+                b.JitterBody.Velocity = JVector.Zero;
+                b.JitterBody.AngularVelocity = JVector.Zero;
+                b.Driven = false;
+            }
+            foreach (var c in b.Colliders) CheckShapePlacement(c, so);
+        }
+        foreach (var s in _staticStates) SyncOwnCarrier(s);
+    }
+
+    private static void Teleport(BodyState b, Vector3 position, Quaternion rotation)
+    {
+        var jb = b.JitterBody;
+        jb.Position = position.ToJ();
+        jb.Orientation = rotation.ToJ();
+        jb.SetActivationState(true);
+        b.Driven = false;
+    }
+
+    /// <summary>Gives a kinematic body the velocity that carries it to its object's placement in one step, so what it
+    /// meets on the way is pushed rather than overlapped.</summary>
+    private static void Drive(BodyState b, Vector3 position, Quaternion rotation, float dt)
+    {
+        var jb = b.JitterBody;
+        var delta = position - jb.Position.ToV();
+        if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+        {
+            Teleport(b, position, rotation);
+            jb.Velocity = JVector.Zero;
+            jb.AngularVelocity = JVector.Zero;
+            return;
+        }
+        jb.Velocity = (delta / dt).ToJ();
+        jb.AngularVelocity = (AngularStep(jb.Orientation.ToQ(), rotation) / dt).ToJ();
+        b.Driven = true;
+    }
+
+    /// <summary>Rotation vector (axis times angle) that turns <paramref name="from"/> into <paramref name="to"/>.</summary>
+    private static Vector3 AngularStep(Quaternion from, Quaternion to)
+    {
+        var d = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (d.W < 0) d = -d;
+        var sinHalf = MathF.Sqrt(d.X * d.X + d.Y * d.Y + d.Z * d.Z);
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        var angle = 2f * MathF.Atan2(sinHalf, d.W);
+        return new Vector3(d.X, d.Y, d.Z) * (angle / sinHalf);
+    }
+
+    /// <summary>Queues a rebuild when a body's collider moved within the body or changed parent.</summary>
+    private void CheckShapePlacement(ColliderState c, SceneObject frame)
+    {
+        var version = c.Object.PlacementVersion;
+        if (version == c.SyncedVersion || c.Dirty) return;
+        c.SyncedVersion = version;
+        if (c.SnapshotHolds(frame)) return;
+        if (ResolveOwner(c.Collider) != c.Owner || !NearlyEqual(RelativePose(c.Collider, frame), c.RelativePose))
+            MarkDirty(c);
+    }
+
+    /// <summary>A collider on a carrier of its own (static solid or trigger volume) follows its object.</summary>
+    private void SyncOwnCarrier(ColliderState s)
+    {
+        var so = s.Object;
+        var version = so.PlacementVersion;
+        if (version == s.SyncedVersion || s.Dirty) return;
+        s.SyncedVersion = version;
+        if (ResolveOwner(s.Collider) != s.Owner || !s.SnapshotHolds(so) &&
+            !NearlyEqual(RelativePose(s.Collider, so), s.RelativePose))
+        {
+            MarkDirty(s);
+            return;
+        }
+        s.Carrier!.Position = so.Position.ToJ();
+        s.Carrier.Orientation = so.Rotation.ToJ();
+    }
+
+    /// <summary>After a step: awake dynamic bodies (and kinematic ones moving on their own velocity) write back.</summary>
+    private void PullPlacements()
+    {
+        foreach (var jb in _world.RigidBodies.Active)
+        {
+            if (jb.Tag is not BodyState { Removed: false, Driven: false } b) continue;
+            if (b.IsKinematic && jb.Velocity.LengthSquared() == 0 && jb.AngularVelocity.LengthSquared() == 0) continue;
+            var so = b.Object;
+            so.Position = jb.Position.ToV();
+            so.Rotation = jb.Orientation.ToQ();
+            b.SyncedVersion = so.PlacementVersion;
+            // The body moved its colliders with it; their placement within it is unchanged.
+            foreach (var c in b.Colliders) c.SyncedVersion = c.Object.PlacementVersion;
+        }
+    }
+
+    /// <summary>Static volumes follow their objects (volumes of bodies move with them).</summary>
+    private void SyncTriggerVolumes()
+    {
+        foreach (var s in _triggerStates)
+            if (s.HasOwnCarrier) SyncOwnCarrier(s);
+    }
+}

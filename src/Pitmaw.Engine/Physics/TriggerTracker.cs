@@ -1,0 +1,123 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// Finds what each trigger volume overlaps after a step (a box query on the simulation's tree, then an exact test),
+/// and turns the change since the previous step into enter, stay and exit reports. Cost grows with the number of
+/// volumes and what they touch, not with the number of bodies.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private sealed class Pair(long key, ColliderState a, ColliderState b)
+    {
+        public readonly long Key = key;
+        public readonly ColliderState A = a;
+        public readonly ColliderState B = b;
+        public int Stamp;
+    }
+
+    private static readonly Comparison<Pair> ByRegistration = static (x, y) => x.Key.CompareTo(y.Key);
+
+    /// <summary>Collects, straight from the tree query, the colliders a volume may report.</summary>
+    private struct Candidates(ColliderState volume, PhysicsLayerTable layers, List<ColliderState> into)
+        : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            var o = OwnedShapes.OwnerOf(proxy);
+            if (o != null && o != volume && o.IsBuilt && Counts(volume, o, layers)) into.Add(o);
+        }
+    }
+
+    private readonly Dictionary<long, Pair> _pairs = new();
+    private readonly List<ColliderState> _candidates = new();
+    private readonly List<Pair> _entered = new();
+    private readonly List<Pair> _staying = new();
+    private readonly List<Pair> _exited = new();
+    private int _stamp;
+
+    public void Detect(DynamicTree tree, List<ColliderState> volumes, PhysicsLayerTable layers)
+    {
+        _stamp++;
+        foreach (var t in volumes)
+        {
+            if (!t.IsBuilt) continue;
+            var box = t.Shape!.WorldBoundingBox;
+            _candidates.Clear();
+            var sink = new Candidates(t, layers, _candidates);
+            tree.Query(ref sink, in box);
+            foreach (var o in _candidates)
+                if (Overlap(t, o)) Seen(t, o);
+        }
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.Stamp == _stamp) continue;
+            _exited.Add(pair);
+            _pairs.Remove(key);
+        }
+    }
+
+    /// <summary>Exits first, so an object handed from one volume to another is released before it is taken.</summary>
+    public void Dispatch()
+    {
+        // In registration order of the pairs, whatever order the tree found them in.
+        _exited.Sort(ByRegistration);
+        _entered.Sort(ByRegistration);
+        _staying.Sort(ByRegistration);
+        try
+        {
+            foreach (var p in _exited) Report(p, ContactCallback.TriggerExited);
+            foreach (var p in _entered) Report(p, ContactCallback.TriggerEntered);
+            foreach (var p in _staying) Report(p, ContactCallback.TriggerStaying);
+        }
+        finally
+        {
+            _exited.Clear();
+            _entered.Clear();
+            _staying.Clear();
+        }
+    }
+
+    private static void Report(Pair p, ContactCallback callback)
+    {
+        ContactDispatch.ToBothObjects(p.A, callback, p.B.Collider);
+        ContactDispatch.ToBothObjects(p.B, callback, p.A.Collider);
+    }
+
+    private static bool Counts(ColliderState volume, ColliderState other, PhysicsLayerTable layers)
+    {
+        // Two volumes meet once, from the one registered first.
+        if (other.IsTrigger && other.Id < volume.Id) return false;
+        // Nothing is reported between two static colliders or within one body.
+        if (volume.Owner == null && other.Owner == null) return false;
+        if (volume.Owner != null && volume.Owner == other.Owner) return false;
+        return layers.Collides(volume.Layer, other.Layer);
+    }
+
+    private static bool Overlap(ColliderState a, ColliderState b)
+    {
+        RigidBodyShape sa = a.Shape!, sb = b.Shape!;
+        JQuaternion qa = a.Carrier!.Orientation, qb = b.Carrier!.Orientation;
+        JVector pa = a.Carrier.Position, pb = b.Carrier.Position;
+        return NarrowPhase.Overlap(sa, sb, qa, qb, pa, pb);
+    }
+
+    private void Seen(ColliderState a, ColliderState b)
+    {
+        var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        if (_pairs.TryGetValue(key, out var pair))
+        {
+            if (pair.Stamp == _stamp) return;
+            pair.Stamp = _stamp;
+            _staying.Add(pair);
+            return;
+        }
+        pair = new Pair(key, a, b) { Stamp = _stamp };
+        _pairs.Add(key, pair);
+        _entered.Add(pair);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pitmaw.Home;
+
+/// <summary>The home screen's play operation, as an event match started from a game-over screen uses it.</summary>
+public interface IMatchLauncher
+{
+    void Play(bool startedFromEvent);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Match.Content;
+
+/// <summary>Small steps the content builders share: child objects, painted meshes, colliders.</summary>
+public static class ContentKit
+{
+    public static SceneObject Child(SceneObject parent, string name, Vector3 localPosition = default)
+    {
+        var o = new SceneObject(name, parent) { LocalPosition = localPosition };
+        return o;
+    }
+
+    public static MeshRenderer Paint(SceneObject o, Mesh mesh, Color color, bool seeThrough = false)
+    {
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = new Material(mesh.Name) { Color = color, SeeThrough = seeThrough };
+        return renderer;
+    }
+
+    public static BoxCollider Box(SceneObject o, Vector3 size, Vector3 center = default, bool trigger = false)
+    {
+        var c = o.AddComponent<BoxCollider>();
+        c.Size = size;
+        c.Center = center;
+        c.IsTrigger = trigger;
+        return c;
+    }
+
+    public static CylinderCollider Cylinder(SceneObject o, float radius, float height, Vector3 center = default,
+        bool trigger = false)
+    {
+        var c = o.AddComponent<CylinderCollider>();
+        c.Radius = radius;
+        c.Height = height;
+        c.Center = center;
+        c.IsTrigger = trigger;
+        return c;
+    }
+
+    /// <summary>A switched-off root object that clones are made from.</summary>
+    public static SceneObject Template(string name)
+    {
+        var o = new SceneObject(name);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>Rotation about +Y by <paramref name="degrees"/>.</summary>
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * GameMath.Deg2Rad);
+}

@@ -1,0 +1,60 @@
+using Pitmaw.Engine;
+using Pitmaw.Home;
+using Pitmaw.Modes;
+using Pitmaw.Services;
+using Pitmaw.Services.Ads;
+
+namespace Pitmaw.Match.Lifecycle;
+
+public abstract partial class BaseGameManager
+{
+    public const int HOME_SCENE_INDEX = 1;
+    public const string PLACEMENT_GAME_OVER = "GameOver";
+    public const string PLACEMENT_DOUBLE_XP = "DoubleXP";
+    public const string PLACEMENT_GET_REVENGE = "get_revenge";
+    public const string PLACEMENT_GET_GAME_MODE = "GetGameMode";
+
+    private static IAdverts? Adverts => GameServices.Get<IAdverts>();
+
+    /// <summary>Back home through an interstitial.</summary>
+    public void LoadHome()
+    {
+        if (Adverts is { } ads) ads.ShowInterstitial(PLACEMENT_GAME_OVER, LoadHomeScene);
+        else LoadHomeScene();
+    }
+
+    /// <summary>Back home through a rewarded video that pays the star reward again when watched.</summary>
+    public void LoadHomeWithRewarded()
+    {
+        ThroughRewarded(PLACEMENT_DOUBLE_XP, completed =>
+        {
+            RewardAds(completed);
+            LoadHomeScene();
+        });
+    }
+
+    /// <summary>A watched video opens the event match; otherwise back home.</summary>
+    public void LoadHomeWithEventGameMode()
+    {
+        ThroughRewarded(PLACEMENT_GET_GAME_MODE, completed =>
+        {
+            var launcher = GameServices.Get<IMatchLauncher>();
+            if (!completed || launcher == null)
+            {
+                LoadHomeScene();
+                return;
+            }
+            GameModeManager.Instance?.EnterEventMode();
+            launcher.Play(true);
+        });
+    }
+
+    /// <summary>Runs <paramref name="then"/> with the video's result; without an ads service, as not watched.</summary>
+    private static void ThroughRewarded(string placement, Action<bool> then)
+    {
+        if (Adverts is { } ads) ads.ShowRewarded(placement, then);
+        else then(false);
+    }
+
+    private static void LoadHomeScene() => SceneLoading.Load(HOME_SCENE_INDEX);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match.Content;
+using Pitmaw.Services.Settings;
+
+namespace Pitmaw.Match.Sandbox;
+
+/// <summary>
+/// Development scene: one town block, the player's hole steered by the keys and a rival hole that wanders.
+/// </summary>
+public sealed class SandboxScene : ISceneBuilder
+{
+    public const float BLOCK_SIDE = 120f;
+
+    public string Name => "Sandbox";
+    public int BuildIndex => -1;
+
+    public void Build(Scene scene) => BuildMatch(BLOCK_SIDE, SandboxTown.DefaultMix,
+        new List<SandboxGameManager.Spawn> { new(new Vector3(0, 0, -20), 1), new(new Vector3(25, 0, 25), 3) },
+        playerDrives: true, withCamera: true);
+
+    /// <summary>Builds settings, manager, hole template, camera and town; returns the manager.</summary>
+    public static SandboxGameManager BuildMatch(float side, IReadOnlyDictionary<string, int> mix,
+        List<SandboxGameManager.Spawn> spawns, bool playerDrives, bool withCamera, int seed = 7)
+    {
+        var settings = new SceneObject("Settings").AddComponent<ABTestLoader>();
+        // A development player comes back by itself rather than ending the session.
+        settings.generalConfig.ReviveWithRV = false;
+        var manager = new SceneObject("Sandbox Manager").AddComponent<SandboxGameManager>();
+        manager.holeTemplate = HoleTemplateBuilder.BuildTemplate();
+        manager.defaultSkin = DefaultSkinBuilder.Build();
+        manager.spawns = spawns;
+        manager.playerDrives = playerDrives;
+        manager.wanderRange = side * 0.4f;
+        if (withCamera) manager.cameraRig = BuildCamera();
+        SandboxTown.Build(side, mix, seed);
+        return manager;
+    }
+
+    private static CameraSmoothFollow BuildCamera()
+    {
+        var rig = new SceneObject("Main Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 14, -33) };
+        rig.AddComponent<Camera>();
+        return rig.AddComponent<CameraSmoothFollow>();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine.Tests.Canvas;
+
+public class ScrollListTests
+{
+    private static (CanvasFixture, ScrollList, UIButton) Setup()
+    {
+        var f = new CanvasFixture(1080, 1920);
+        var canvas = UI.CreateCanvas("Root");
+        var view = UI.CreateRect(canvas.SceneObject, "List").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 400));
+        var list = view.SceneObject.AddComponent<ScrollList>();
+        var content = UI.CreateRect(view.SceneObject, "Content").Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(3000, 400));
+        list.Content = content;
+        var card = UI.CreateButton(content.SceneObject, "Card0", Color.White).At(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(300, 300));
+        return (f, list, card);
+    }
+
+    [Fact]
+    public void HorizontalDragMovesTheContentAndReportsTheSteps()
+    {
+        var (f, list, _) = Setup();
+        using var __ = f;
+        var steps = new List<string>();
+        list.DragBegan += _ => steps.Add("begin");
+        list.Dragged += _ => { if (steps[^1] != "drag") steps.Add("drag"); };
+        list.DragEnded += _ => steps.Add("end");
+        f.Drag(new Vector2(800, 960), new Vector2(500, 1000));
+        Assert.Equal(new[] { "begin", "drag", "end" }, steps);
+        Assert.Equal(-300, list.ContentPosition.X, 2); // vertical movement ignored
+        Assert.Equal(0, list.ContentPosition.Y, 2);
+        Assert.False(list.IsDragging);
+    }
+
+    [Fact]
+    public void DraggingFromACardScrollsAndCancelsTheCardClick()
+    {
+        var (f, list, card) = Setup();
+        using var __ = f;
+        var clicks = 0;
+        card.Clicked += () => clicks++;
+        var onCard = new Vector2(card.Rect.ScreenRect.Center.X, 960);
+        f.Drag(onCard, onCard + new Vector2(-200, 0));
+        Assert.Equal(0, clicks);
+        Assert.Equal(-200, list.ContentPosition.X, 2);
+        f.Tap(new Vector2(card.Rect.ScreenRect.Center.X, 960));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void SmallMovesBelowTheThresholdAreNotADrag()
+    {
+        var (f, list, _) = Setup();
+        using var __ = f;
+        var began = false;
+        list.DragBegan += _ => began = true;
+        f.Drag(new Vector2(800, 960), new Vector2(790, 960));
+        Assert.False(began);
+        Assert.Equal(0, list.ContentPosition.X);
+    }
+
+    [Fact]
+    public void ClampedContentCannotLeaveTheViewport()
+    {
+        var (f, list, _) = Setup();
+        using var __ = f;
+        list.ClampToBounds = true;
+        f.Drag(new Vector2(300, 960), new Vector2(900, 960));
+        Assert.Equal(0, list.ContentPosition.X, 2);
+        list.HorizontalNormalizedPosition = 1;
+        Assert.Equal(-2000, list.ContentPosition.X, 2);
+        Assert.Equal(1, list.HorizontalNormalizedPosition, 3);
+    }
+}

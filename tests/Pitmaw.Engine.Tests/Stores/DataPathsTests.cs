@@ -1,0 +1,24 @@
+namespace Pitmaw.Engine.Tests;
+
+public class DataPathsTests
+{
+    private static Func<string, string?> Env(params (string Name, string Value)[] vars) =>
+        name => vars.FirstOrDefault(v => v.Name == name).Value;
+
+    [Fact]
+    public void FlagBeatsTheEnvironmentWhichBeatsTheDefault()
+    {
+        var env = Env(("PITMAW_DATA_DIR", "/tmp/from-env"));
+        Assert.Equal("/tmp/from-flag", DataPaths.Resolve(new[] { "game", "--data-dir", "/tmp/from-flag" }, env));
+        Assert.Equal("/tmp/from-env", DataPaths.Resolve(new[] { "game" }, env));
+        Assert.EndsWith("Pitmaw", DataPaths.Resolve(new[] { "game" }, Env()));
+    }
+
+    [Fact]
+    public void LinuxDefaultFollowsXdgDataHome()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.Equal("/data/home/Pitmaw", DataPaths.Resolve(Array.Empty<string>(), Env(("XDG_DATA_HOME", "/data/home"))));
+        Assert.EndsWith(Path.Combine(".local", "share", "Pitmaw"), DataPaths.Resolve(Array.Empty<string>(), Env()));
+    }
+}

@@ -1,0 +1,117 @@
+namespace Pitmaw.Engine.Tests;
+
+public class SettingsStoreTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+    private string SettingsPath => Path.Combine(_folder.Root, "settings.json");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void ValuesSurviveASaveAndReload()
+    {
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("a", 3);
+        store.SetFloat("b", 0.1f);
+        store.SetString("c", "Player;x");
+        store.SetFloat("nan", float.NaN);
+        Assert.True(store.Save());
+
+        var reloaded = new SettingsStore(SettingsPath);
+        Assert.Equal(3, reloaded.GetInt("a"));
+        Assert.Equal(0.1f, reloaded.GetFloat("b"));
+        Assert.Equal("Player;x", reloaded.GetString("c"));
+        Assert.True(float.IsNaN(reloaded.GetFloat("nan")));
+    }
+
+    [Fact]
+    public void NothingReachesTheDiskWithoutASave()
+    {
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("a", 3);
+        Assert.False(new SettingsStore(SettingsPath).HasKey("a"));
+    }
+
+    [Fact]
+    public void AKeyHoldsOneValueAndDeletesClearIt()
+    {
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("k", 1);
+        store.SetString("k", "text");
+        Assert.Equal(7, store.GetInt("k", 7));
+        Assert.Equal("text", store.GetString("k"));
+
+        store.DeleteKey("k");
+        Assert.False(store.HasKey("k"));
+        store.SetInt("x", 1);
+        store.DeleteAll();
+        Assert.False(store.HasKey("x"));
+    }
+
+    [Fact]
+    public void CrashBetweenWriteAndRenameLeavesTheOldValues()
+    {
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("a", 1);
+        store.Save();
+
+        store.SetInt("a", 2);
+        AtomicFile.BeforeRename = _ => throw new IOException("power cut");
+        using (var log = Log.Capture())
+        {
+            Assert.False(store.Save());
+            Assert.True(log.Contains(LogLevel.Error, "Could not save"));
+        }
+        AtomicFile.BeforeRename = null;
+
+        Assert.Equal(1, new SettingsStore(SettingsPath).GetInt("a"));
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Ints\": {\"a\": \"three\"}}")]
+    [InlineData("")]
+    public void CorruptFileIsSetAsideLoggedAndReplacedByDefaults(string content)
+    {
+        File.WriteAllText(SettingsPath, content);
+        using var log = Log.Capture();
+
+        var store = new SettingsStore(SettingsPath);
+
+        Assert.False(store.HasKey("a"));
+        Assert.True(log.Contains(LogLevel.Error, "Corrupt file"));
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Single(Directory.GetFiles(_folder.Root, "settings.json.corrupt-*"));
+        store.SetInt("a", 5);
+        store.Save();
+        Assert.Equal(5, new SettingsStore(SettingsPath).GetInt("a"));
+    }
+
+    [Fact]
+    public void UnreadableFileIsSetAsideSoASaveCannotOverwriteIt()
+    {
+        File.WriteAllText(SettingsPath, "{\"Ints\": {\"a\": 9}}");
+        SettingsStore store;
+        using var log = Log.Capture();
+        using (new FileStream(SettingsPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = new SettingsStore(SettingsPath);
+        Assert.True(log.Contains(LogLevel.Error, "unreadable"));
+        store.SetInt("a", 1);
+        store.Save();
+
+        var aside = Assert.Single(Directory.GetFiles(_folder.Root, "settings.json.corrupt-*"));
+        Assert.Contains("9", File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void QuitSavesTheSettingsOfTheCurrentRuntime()
+    {
+        using (var host = new HeadlessHost())
+        {
+            Stores.Settings.SetInt("TIPS", 4);
+        }
+        Assert.Equal(4, new SettingsStore(SettingsPath).GetInt("TIPS"));
+    }
+}
