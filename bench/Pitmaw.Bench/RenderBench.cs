@@ -34,7 +34,7 @@ public sealed class RenderBench : IBenchmark
         var drawer = new FrameDrawer();
         try
         {
-            var camera = DemoTown.Build(RenderDemoScene.ObjectCount);
+            var (camera, _) = DemoTown.Build(RenderDemoScene.ObjectCount);
             if (args.Contains("--whole-town"))
             {
                 camera.SceneObject.Position = new Vector3(0, 110, -90);
