@@ -1,3 +1,5 @@
+using Pitmaw.Desktop.Audio;
+using Pitmaw.Desktop.Canvas;
 using Pitmaw.Desktop.Input;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
@@ -31,6 +33,8 @@ internal static class WindowHost
         var runtime = new Runtime(options.Seed);
         runtime.Time.FixedDeltaTime = 1f / 50f;
         var drawer = new FrameDrawer();
+        SoundLibrary.RegisterClips();
+        using var audio = RaylibAudio.Install(runtime);
         try
         {
             SceneStarter.Start(runtime, options.Scene);
@@ -57,12 +61,14 @@ internal static class WindowHost
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
             input.Feed(runtime.Input);
+            TextEntryFeed.Feed(runtime);
             runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
 
             Raylib.BeginDrawing();
             drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
             if (last) break;

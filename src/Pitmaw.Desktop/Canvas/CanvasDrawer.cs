@@ -6,9 +6,9 @@ using Color = Pitmaw.Engine.Color;
 namespace Pitmaw.Desktop.Canvas;
 
 /// <summary>
-/// Draws the interface of a runtime over the 3D picture: world labels, then every canvas layer in sorting
-/// order with its elements in hierarchy order, then the floating joystick. Call after the 3D pass, inside
-/// the frame's drawing.
+/// Draws the interface of a runtime over the 3D picture: flat world canvases, world labels, then every canvas
+/// layer in sorting order with its elements in hierarchy order, then the floating joystick. Call after the
+/// 3D pass, inside the frame's drawing.
 /// </summary>
 public static class CanvasDrawer
 {
@@ -36,6 +36,7 @@ public static class CanvasDrawer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        DrawWorldCanvases(nodes, width, height);
         LabelDrawer.Draw(system, Fonts);
         RectF? scissor = null;
         foreach (var node in nodes)
@@ -57,19 +58,24 @@ public static class CanvasDrawer
     }
 
     /// <summary>
-    /// Draws flat world canvases (rings on the ground) in the 3D pass: call between the camera's begin and end,
-    /// after the opaque objects.
+    /// Flat world canvases (rings on the ground) through the main camera's own view and projection, over the
+    /// finished 3D picture (no depth test: the ground rings they carry lie under everything anyway).
     /// </summary>
-    public static void DrawWorld(Runtime runtime)
+    private static void DrawWorldCanvases(List<CanvasNode> nodes, int width, int height)
     {
-        var system = CanvasSystem.Of(runtime);
-        if (_images == null || _texts == null) return;
-        var nodes = system.DrawList().Where(n => n.Canvas.RootCanvas.Space == CanvasSpace.World).ToList();
-        if (nodes.Count == 0) return;
+        if (Camera.Main is not { } camera) return;
+        var world = nodes.Where(n => n.Canvas.RootCanvas.Space == CanvasSpace.World && n.Alpha > 0.003f).ToList();
+        if (world.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        foreach (var node in nodes)
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        MultMatrix(camera.ProjectionMatrix((float)width / Math.Max(1, height)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        MultMatrix(camera.ViewMatrix);
+        foreach (var node in world)
         {
             var canvas = node.Canvas.RootCanvas;
             var toWorld = Matrix4x4.CreateTranslation(new Vector3(-canvas.WorldSize * canvas.WorldPivot, 0)) *
@@ -77,8 +83,10 @@ public static class CanvasDrawer
             DrawNode(node, ToMatrix4(node.Rect.LocalToCanvas) * toWorld);
         }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
     }
 
     private static void DrawNode(CanvasNode node, Matrix3x2 toScreen) => DrawNode(node, ToMatrix4(toScreen));

@@ -25,14 +25,23 @@ internal sealed class InputFeed
     ];
 
     private HashSet<Key> _down = new();
+    private Vector2 _axes;
     private HashSet<Key> _nowDown = new();
 
     public void Feed(InputState input)
     {
         FeedKeys(input);
         var stick = Stick();
-        input.SetAxis("Horizontal", Axis(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A) + stick.X);
-        input.SetAxis("Vertical", Axis(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Down, KeyboardKey.S) + stick.Y);
+        var axes = stick + new Vector2(
+            Axis(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A),
+            Axis(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Down, KeyboardKey.S));
+        // The on-screen joystick writes the same axes: each source writes while in use and zero once when let go.
+        if (axes != Vector2.Zero || _axes != Vector2.Zero)
+        {
+            input.SetAxis("Horizontal", axes.X);
+            input.SetAxis("Vertical", axes.Y);
+        }
+        _axes = axes;
         FeedPointer(input);
     }
 
