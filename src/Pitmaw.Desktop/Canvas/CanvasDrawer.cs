@@ -83,10 +83,11 @@ public static class CanvasDrawer
             DrawNode(node, ToMatrix4(node.Rect.LocalToCanvas) * toWorld);
         }
         Rlgl.DrawRenderBatchActive();
+        // rlgl keeps one stack for both matrices: pop in reverse order of the pushes.
+        Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
     }
 
     private static void DrawNode(CanvasNode node, Matrix3x2 toScreen) => DrawNode(node, ToMatrix4(toScreen));
