@@ -7,9 +7,17 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = HostOptions.Parse(args);
-        // Read by the stores when they first need a folder.
-        if (options.DataDir != null) Environment.SetEnvironmentVariable("PITMAW_DATA_DIR", Path.GetFullPath(options.DataDir));
+        if (options.DataDir != null) DataPaths.Use(options.DataDir);
+        Log.OpenFile(DataPaths.LogFile);
         Log.Info("Pitmaw desktop host starting");
-        return options.Headless ? HeadlessRun.Run(options) : WindowHost.Run(options);
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(options) : WindowHost.Run(options);
+        }
+        finally
+        {
+            Stores.Close();
+            Log.CloseFile();
+        }
     }
 }

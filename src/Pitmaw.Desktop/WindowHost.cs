@@ -62,6 +62,7 @@ internal static class WindowHost
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
             input.Feed(runtime.Input);
             TextEntryFeed.Feed(runtime);
+            if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             frames++;
             var last = options.Frames is { } limit && frames >= limit;

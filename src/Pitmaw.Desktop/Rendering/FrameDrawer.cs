@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.Desktop.Rendering;
 
-/// <summary>Everything drawn in one frame, in order: the 3D scene, then the debug overlay.</summary>
+/// <summary>Everything drawn in one frame: the 3D scene (with its world-space overlays), then the interface.</summary>
 internal sealed class FrameDrawer : IDisposable
 {
     private readonly SceneRenderer _scene = new();

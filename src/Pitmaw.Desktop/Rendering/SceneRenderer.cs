@@ -36,6 +36,12 @@ internal sealed class SceneRenderer : IDisposable
         _shafts = new MeshBatch(ShaftMesh.Build(), _lit);
     }
 
+    /// <summary>Collider wireframes drawn over the solids (switched by the host).</summary>
+    public ColliderOverlay Colliders { get; } = new();
+
+    /// <summary>Raylib immediate drawing in world space after the solids (world canvases), with depth.</summary>
+    public Action<Runtime>? WorldOverlay { get; set; }
+
     /// <summary>Renderers drawn in the last frame (those in view).</summary>
     public int DrawnCount { get; private set; }
 
@@ -53,9 +59,11 @@ internal sealed class SceneRenderer : IDisposable
         var grey = camera.GrayscaleAmount;
         if (grey > 0) _grayscale.Begin(width, height);
         Raylib.ClearBackground(ToRaylib(camera.Background));
-        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix((float)width / Math.Max(1, height));
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix((float)width / Math.Max(1, height));
+        var viewProjection = view * projection;
         Collect(RenderSet.Of(runtime), camera.Position, new ViewFrustum(viewProjection));
-        DrawPasses(viewProjection);
+        DrawPasses(runtime, view, projection);
         if (grey > 0) _grayscale.End(grey);
     }
 
@@ -95,8 +103,9 @@ internal sealed class SceneRenderer : IDisposable
         _solid.SortNearestFirst();
     }
 
-    private void DrawPasses(Matrix4x4 viewProjection)
+    private void DrawPasses(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
     {
+        var viewProjection = view * projection;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -111,7 +120,11 @@ internal sealed class SceneRenderer : IDisposable
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
         _solid.DrawAll();
+        Rlgl.DisableShader();
+        DrawOverlays(runtime, view, projection);
 
+        _lit.Use(viewProjection);
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         DrawSeeThroughRuns();
         Rlgl.EnableDepthMask();
@@ -121,6 +134,16 @@ internal sealed class SceneRenderer : IDisposable
         _ground.EvictIdle(EvictAfterFrames);
         _solid.EvictIdle(EvictAfterFrames);
         _seeThrough.EvictIdle(EvictAfterFrames);
+    }
+
+    private void DrawOverlays(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
+    {
+        if (WorldOverlay == null && !Colliders.Enabled) return;
+        ImmediateView.Begin(view, projection);
+        WorldOverlay?.Invoke(runtime);
+        Colliders.Draw(runtime);
+        ImmediateView.End();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Farthest first; neighbours sharing a mesh go in one draw.</summary>

@@ -24,7 +24,6 @@ public abstract partial class Component
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool IsRegistered { get; set; }
-    internal bool Enabling { get; private set; }
 
     /// <summary>Whether the component runs; switching it raises OnEnabled/OnDisabled when its object is active.</summary>
     public bool Enabled
@@ -96,9 +95,7 @@ public abstract partial class Component
 
     private void EnableNow()
     {
-        Enabling = true;
         SafeCall(OnEnabled, nameof(OnEnabled));
-        Enabling = false;
         if (IsActiveAndEnabled) SceneObject.Runtime.QueueStart(this);
     }
 

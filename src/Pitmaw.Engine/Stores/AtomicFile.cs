@@ -37,7 +37,10 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>The file's text, or null when it does not exist or cannot be read (logged).</summary>
+    /// <summary>
+    /// The file's text, or null when it does not exist or cannot be read. An unreadable file is set aside like a
+    /// corrupt one, so the next save cannot overwrite the progress it may hold.
+    /// </summary>
     public static string? TryRead(string path)
     {
         // A temporary file left by a crash is an unfinished write: the target still holds the last good value.
@@ -49,7 +52,7 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not read '{path}': {e.Message}");
+            SetAside(path, $"unreadable: {e.Message}");
             return null;
         }
     }

@@ -24,16 +24,19 @@ internal static class DesktopApp
     }
 
     /// <summary>Runs the host in a virtual 1280×720 screen; returns its exit code and output.</summary>
-    public static (int ExitCode, string Output) RunUnderXvfb(string dll, string arguments, TimeSpan timeout)
+    public static (int ExitCode, string Output) RunUnderXvfb(string dll, IEnumerable<string> arguments, TimeSpan timeout) =>
+        Run(XvfbRun!, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", dll, .. arguments], timeout);
+
+    /// <summary>Runs the host with no window; returns its exit code and output.</summary>
+    public static (int ExitCode, string Output) RunHeadless(string dll, IEnumerable<string> arguments, TimeSpan timeout) =>
+        Run("dotnet", [dll, "--headless", .. arguments], timeout);
+
+    private static (int ExitCode, string Output) Run(string program, IEnumerable<string> arguments, TimeSpan timeout)
     {
-        var start = new ProcessStartInfo(XvfbRun!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = Path.GetDirectoryName(dll)!,
-        };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", dll }) start.ArgumentList.Add(a);
-        foreach (var a in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)) start.ArgumentList.Add(a);
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        // No inherited display: a headless run must not need one.
+        if (program == "dotnet") start.Environment.Remove("DISPLAY");
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -146,6 +146,31 @@ public class SceneLoadingTests : IDisposable
         Assert.Null(SceneLoading.GetSceneByName("TimerGame"));
     }
 
+    private sealed class BrokenScene(string reason) : ISceneBuilder
+    {
+        public string Name => "Broken";
+        public int BuildIndex => -1;
+        public void Build(Scene scene)
+        {
+            new SceneObject("half built");
+            throw new InvalidOperationException(reason);
+        }
+    }
+
+    [Fact]
+    public void BuilderFailureIsLoggedAndTheSceneKeepsWhatWasBuilt()
+    {
+        _host.Runtime.RethrowComponentErrors = false;
+        SceneLoading.Register(new BrokenScene("missing template"));
+        using var log = Log.Capture();
+
+        var scene = SceneLoading.Load("Broken");
+
+        Assert.NotNull(scene);
+        Assert.True(log.Contains(LogLevel.Error, "missing template"));
+        Assert.NotNull(_host.Runtime.Find("half built"));
+    }
+
     [Fact]
     public void DiscoveryFindsEveryBuilderInAnAssembly()
     {

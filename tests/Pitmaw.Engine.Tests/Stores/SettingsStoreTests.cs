@@ -90,6 +90,22 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void UnreadableFileIsSetAsideSoASaveCannotOverwriteIt()
+    {
+        File.WriteAllText(SettingsPath, "{\"Ints\": {\"a\": 9}}");
+        SettingsStore store;
+        using var log = Log.Capture();
+        using (new FileStream(SettingsPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = new SettingsStore(SettingsPath);
+        Assert.True(log.Contains(LogLevel.Error, "unreadable"));
+        store.SetInt("a", 1);
+        store.Save();
+
+        var aside = Assert.Single(Directory.GetFiles(_folder.Root, "settings.json.corrupt-*"));
+        Assert.Contains("9", File.ReadAllText(aside));
+    }
+
+    [Fact]
     public void QuitSavesTheSettingsOfTheCurrentRuntime()
     {
         using (var host = new HeadlessHost())

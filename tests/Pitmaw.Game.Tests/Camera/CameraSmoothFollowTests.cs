@@ -69,6 +69,19 @@ public class CameraSmoothFollowTests
     }
 
     [Fact]
+    public void TargetsSetBeforeTheFirstFrameAreKept()
+    {
+        var (host, rig, _) = Build();
+        using var __ = host;
+        rig.SetDistance(50f);
+        rig.SetHeight(40f);
+        host.Step();
+        Assert.Equal(50f, rig.TargetDistance);
+        Assert.Equal(40f, rig.TargetHeight);
+        Assert.True(rig.distance > 13f);
+    }
+
+    [Fact]
     public void WithoutTargetTheRigStaysPut()
     {
         var (host, rig, _) = Build();

@@ -21,19 +21,32 @@ public sealed class CameraSmoothFollow : Component
 
     private float _targetDistance;
     private float _targetHeight;
+    // A target set before the first frame (a hole spawned with the scene) must survive the start.
+    private bool _targetDistanceSet;
+    private bool _targetHeightSet;
 
     public float TargetDistance => _targetDistance;
     public float TargetHeight => _targetHeight;
 
     protected override void OnStart()
     {
-        _targetDistance = distance;
-        _targetHeight = height;
+        if (!_targetDistanceSet) _targetDistance = distance;
+        if (!_targetHeightSet) _targetHeight = height;
     }
 
     public void SetZoom(float z) => zoom = z;
-    public void SetHeight(float h) => _targetHeight = h;
-    public void SetDistance(float d) => _targetDistance = d;
+
+    public void SetHeight(float h)
+    {
+        _targetHeight = h;
+        _targetHeightSet = true;
+    }
+
+    public void SetDistance(float d)
+    {
+        _targetDistance = d;
+        _targetDistanceSet = true;
+    }
 
     protected override void OnLateFrame()
     {

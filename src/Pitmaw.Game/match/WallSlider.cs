@@ -1,0 +1,43 @@
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Match;
+
+/// <summary>
+/// Keeps a steered hole inside the invisible walls at the map's edge: its movement slides along any wall
+/// ahead, and a hole whose movement the walls cancel creeps free when nothing is right in front of it.
+/// </summary>
+public sealed class WallSlider
+{
+    /// <summary>Movement below this squared length counts as stopped by the walls.</summary>
+    public const float STUCK_SQUARED_LENGTH = 1e-11f;
+
+    private readonly int _wallMask = PhysicsLayers.Mask(HoleLayers.INVISIBLE_WALL);
+    private CastHit[] _hits = [];
+
+    /// <summary>The hits of the last wall cast.</summary>
+    public IReadOnlyList<CastHit> LastHits => _hits;
+
+    /// <summary>The wall probe's radius: 0.4 of the opening (of what is left of it while dead).</summary>
+    public static float ProbeRadius(Hole hole) => 0.4f * (hole.IsDead ? hole.Size - 2f : hole.Size);
+
+    /// <summary><paramref name="movement"/> with every part that runs into a wall ahead removed.</summary>
+    public Vector3 Slide(Hole hole, Vector3 movement)
+    {
+        _hits = Physics.SphereCastAll(hole.CurrentPosition, ProbeRadius(hole), hole.ForwardDirection,
+            movement.Length() * hole.Speed, _wallMask);
+        foreach (var hit in _hits) movement = MathUtils.ProjectOnPlane(movement, hit.Normal);
+        return movement;
+    }
+
+    /// <summary>
+    /// When the stick pushes but the walls left no movement, nudges the hole by the raw step unless a wall is
+    /// right in front of it.
+    /// </summary>
+    public void Unstick(Hole hole, Vector3 input, Vector3 movement, Vector3 rawStep)
+    {
+        if (input == Vector3.Zero || movement.LengthSquared() >= STUCK_SQUARED_LENGTH) return;
+        if (Physics.RayCast(hole.CurrentPosition, hole.ForwardDirection, ProbeRadius(hole), _wallMask, out _)) return;
+        hole.TranslatePosition(rawStep);
+    }
+}

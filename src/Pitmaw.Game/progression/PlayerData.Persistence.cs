@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text;
+using Pitmaw.Engine;
+using Pitmaw.Modes;
+
+namespace Pitmaw.Progression;
+
+public sealed partial class PlayerData
+{
+    private const char LIST_SEPARATOR = ';';
+    private const char SCORE_SEPARATOR = '_';
+
+    // True while a profile from the layout before "d2" still waits for the mode catalogue to seed its best scores.
+    private bool _legacySeedPending;
+
+    /// <summary>Reads every value from the stores, in the order saves were designed around.</summary>
+    public void LoadData()
+    {
+        var store = Stores.Settings;
+        Pseudo = store.GetString(PLAYER_PREFS_NAME, DEFAULT_PSEUDO);
+        Xp = store.GetInt(PLAYER_PREFS_XP, 0);
+        BestScoreSpeedRun = store.GetFloat(PLAYER_PREFS_BEST_SCORE_SPEED_RUN, 0);
+        BestScoreTimer = store.GetInt(PLAYER_PREFS_BEST_SCORE_TIMER, 0);
+        LastMode = store.GetString(PLAYER_PREFS_LAST_MODE, DEFAULT_MODE);
+
+        Vibrations = store.GetInt(PLAYER_PREFS_VIBRATIONS, 1) == 1;
+        Sound = store.GetInt(PLAYER_PREFS_SOUND, 1) == 1;
+        LowGraphicSettings = store.GetInt(PLAYER_PREFS_GRAPHICS_SETTINGS, 0) == 1;
+
+        ReadList(PLAYER_PREFS_UNLOCKED_SKINS, _unlockedSkins);
+        ReadList(PLAYER_PREFS_UNLOCKED_MAPS, _unlockedMaps);
+
+        Skin = store.GetInt(PLAYER_PREFS_SKIN, 0);
+        if (!IsSkinUnlocked(Skin)) Skin = 0;
+
+        LastMap = store.GetString(PLAYER_PREFS_LAST_MAP, DEFAULT_MAP);
+
+        _bestScores.Clear();
+        _legacySeedPending = false;
+        if (store.HasKey(PLAYER_PREFS_BEST_SCORE_MAPS)) ReadBestScores(store.GetString(PLAYER_PREFS_BEST_SCORE_MAPS, ""));
+        else SeedBestScoresFromLegacy();
+
+        if (store.HasKey(PLAYER_PREFS_LAST_CONNECTION)) return;
+        Log.Info("PlayerData: no saved profile yet, starting from the defaults");
+        SetLastTimeAsNow();
+    }
+
+    /// <summary>Writes every value and asks the settings store to reach the disk.</summary>
+    public void SaveData()
+    {
+        var store = Stores.Settings;
+        store.SetString(PLAYER_PREFS_NAME, Pseudo);
+        store.SetInt(PLAYER_PREFS_SKIN, Skin);
+        store.SetInt(PLAYER_PREFS_XP, Xp);
+        store.SetFloat(PLAYER_PREFS_BEST_SCORE_SPEED_RUN, BestScoreSpeedRun);
+        store.SetInt(PLAYER_PREFS_BEST_SCORE_TIMER, BestScoreTimer);
+        store.SetString(PLAYER_PREFS_LAST_MODE, LastMode);
+        store.SetInt(PLAYER_PREFS_VIBRATIONS, Vibrations ? 1 : 0);
+        store.SetInt(PLAYER_PREFS_SOUND, Sound ? 1 : 0);
+        store.SetInt(PLAYER_PREFS_GRAPHICS_SETTINGS, LowGraphicSettings ? 1 : 0);
+        store.SetString(PLAYER_PREFS_UNLOCKED_SKINS, string.Join(LIST_SEPARATOR, _unlockedSkins));
+        store.SetString(PLAYER_PREFS_UNLOCKED_MAPS, string.Join(LIST_SEPARATOR, _unlockedMaps));
+        store.SetString(PLAYER_PREFS_LAST_MAP, LastMap);
+        RetryLegacySeed();
+        // Writing "d2" before the old best score was carried over would lose it for good.
+        if (!_legacySeedPending) store.SetString(PLAYER_PREFS_BEST_SCORE_MAPS, FormatBestScores());
+        store.Save();
+    }
+
+    private static void ReadList(string key, List<string> into)
+    {
+        into.Clear();
+        into.AddRange(Stores.Settings.GetString(key, "").Split(LIST_SEPARATOR));
+    }
+
+    private void ReadBestScores(string text)
+    {
+        foreach (var piece in text.Split(LIST_SEPARATOR))
+        {
+            if (!piece.Contains(SCORE_SEPARATOR)) continue;
+            var parts = piece.Split(SCORE_SEPARATOR);
+            if (ProfileText.TryParseFloat(parts[1], out var score)) _bestScores[parts[0]] = score;
+            else Log.Warning($"PlayerData: best score '{piece}' is unreadable and was skipped");
+        }
+    }
+
+    private string FormatBestScores()
+    {
+        var text = new StringBuilder();
+        foreach (var (key, score) in _bestScores)
+            text.Append(key).Append(SCORE_SEPARATOR).Append(ProfileText.FormatFloat(score)).Append(LIST_SEPARATOR);
+        return text.ToString();
+    }
+
+    // A profile without "d2" carries its one old best score over to every mode that keeps one.
+    private void SeedBestScoresFromLegacy()
+    {
+        var modes = GameModeManager.Instance;
+        if (modes == null)
+        {
+            _legacySeedPending = true;
+            Log.Warning("PlayerData: no game-mode catalogue yet, best scores are seeded later");
+            return;
+        }
+        _legacySeedPending = false;
+        foreach (var mode in modes.references.gameModes)
+            if (mode.hasBestScore) _bestScores.TryAdd(BEST_SCORE_MAP + mode.id, BestScoreTimer);
+    }
+
+    private void RetryLegacySeed()
+    {
+        if (_legacySeedPending && GameModeManager.Instance != null) SeedBestScoresFromLegacy();
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,54 @@
+using Pitmaw.Engine;
+using Pitmaw.Modes;
+using Pitmaw.Progression;
+
+namespace Pitmaw.Services;
+
+/// <summary>
+/// The run's application object: carries the player's skin and start-bigger choice from the home screen into a
+/// match and back. Made in the first scene; a match opened without it sends the player back there.
+/// Its flags are not saved: a new run starts from the profile.
+/// </summary>
+public sealed class App : RunWideManager<App>
+{
+    /// <summary>Feature switches decided by A/B tests.</summary>
+    public sealed class ABTests
+    {
+        /// <summary>The home screen offers starting bigger for a rewarded video.</summary>
+        public bool StartBigger;
+    }
+
+    /// <summary>Switches for testers.</summary>
+    public sealed class DebugMode
+    {
+        /// <summary>Every skin counts as unlocked.</summary>
+        public bool ShowAllSkins;
+        /// <summary>Adverts are shown at all; when off they complete at once.</summary>
+        public bool ShowAds = true;
+    }
+
+    public ABTests AbTests = new();
+    public DebugMode DebugParameters = new();
+    /// <summary>Skin the player's hole wears in the next match.</summary>
+    public int currentSkinIndex;
+    /// <summary>A skin was unlocked since the skin screen was last opened.</summary>
+    public bool hasUnlockedSkin;
+    /// <summary>The next match starts the player's hole at level 2.</summary>
+    public bool enableBigStart;
+
+    protected override void OnStart()
+    {
+        var profile = PlayerData.Instance;
+        currentSkinIndex = profile.Skin;
+        RestoreChoice(GameModeManager.Instance, m => m.SetLastMode(profile.LastMode), "game-mode catalogue");
+    }
+
+    private static void RestoreChoice<T>(T? catalogue, Action<T> restore, string what) where T : class
+    {
+        if (catalogue == null) Log.Warning($"App: no {what} in the first scene");
+        else restore(catalogue);
+    }
+
+    /// <summary>No cheat codes exist in this build.</summary>
+    public static bool CheckCheatCode(string code) => false;
+}

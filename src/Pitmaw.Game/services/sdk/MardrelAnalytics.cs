@@ -1,0 +1,34 @@
+using System.Text.Json;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Services.Sdk;
+
+/// <summary>Analytics back-ends an event can be sent to.</summary>
+public static class MardrelBackends
+{
+    public const int PUBLISHER = 0;
+    public const int GAME_ANALYTICS = 1;
+    public const int PRODUCT_ANALYTICS = 2;
+
+    /// <summary>Where an event goes when the caller names no back-end.</summary>
+    public static readonly int[] Default = [PUBLISHER];
+}
+
+/// <summary>Appends every analytics event as one JSON object per line to "analytics.jsonl" in the data folder.</summary>
+internal static class MardrelAnalytics
+{
+    public static void Append(Dictionary<string, object?> line)
+    {
+        line["time"] = DateTime.UtcNow.ToString("O");
+        try
+        {
+            var path = SdkFiles.PathOf(SdkFiles.ANALYTICS);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.AppendAllText(path, JsonSerializer.Serialize(line, SdkFiles.Json) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"Mardrel: analytics event '{line.GetValueOrDefault("event")}' not written ({e.Message})");
+        }
+    }
+}

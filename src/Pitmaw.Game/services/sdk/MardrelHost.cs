@@ -1,0 +1,87 @@
+using System.Collections;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Services.Sdk;
+
+/// <summary>
+/// The running publisher layer: one per run, on a kept object. Counts the launch, reads the remote
+/// configuration, and reports the end of its start-up after the configured delay.
+/// </summary>
+public sealed class MardrelHost : RunWideManager<MardrelHost>
+{
+    public const string OBJECT_NAME = "[MARDREL]";
+
+    private readonly List<Action> _initListeners = new();
+
+    public MardrelOptions Options { get; private set; } = new();
+    public MardrelState State { get; private set; } = new();
+    public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
+    private ISimulatedScreens? _screens;
+
+    /// <summary>How the layer's screens appear; chosen on first use.</summary>
+    public ISimulatedScreens Screens
+    {
+        get => _screens ??= new InstantScreens(Options);
+        set => _screens = value;
+    }
+    public bool InitFinished { get; private set; }
+    internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
+    /// <summary>Real time the last interstitial ended; none yet at start.</summary>
+    internal float LastInterstitialTime { get; set; } = float.NegativeInfinity;
+
+    /// <summary>The running host, made when the first scene did not bring one.</summary>
+    public static MardrelHost Current => Instance ?? Create();
+
+    private static MardrelHost Create()
+    {
+        var holder = new SceneObject(OBJECT_NAME);
+        holder.KeepAlive();
+        return holder.AddComponent<MardrelHost>();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (Instance != this) return;
+        Options = SceneObject.Runtime.GetService<MardrelOptions>()
+                  ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
+                  ?? new MardrelOptions();
+        State = MardrelState.Load();
+        State.LaunchCount++;
+        SaveState();
+        RemoteConfig = MardrelRemoteConfig.Fetch();
+        MardrelCrashReports.ClearKeys();
+        MardrelCrashReports.HookUnhandledExceptions();
+        if (Options.StartupDelay >= 0) StartRoutine(FinishStartup(Options.StartupDelay));
+    }
+
+    private IEnumerator FinishStartup(float delay)
+    {
+        yield return new WaitForRealSeconds(delay);
+        InitFinished = true;
+        Log.Info("Mardrel: start-up finished");
+        foreach (var listener in _initListeners.ToArray()) listener();
+        _initListeners.Clear();
+        PurchaseDelegate?.OnInitializeSuccess();
+    }
+
+    /// <summary>Calls <paramref name="listener"/> once when start-up is over (at once if it already is).</summary>
+    internal void SubscribeInit(Action listener)
+    {
+        if (InitFinished) listener();
+        else _initListeners.Add(listener);
+    }
+
+    internal void UnsubscribeInit(Action listener) => _initListeners.Remove(listener);
+
+    internal void SaveState() => State.Save();
+
+    /// <summary>Runs an action once after real seconds, even while the game is frozen.</summary>
+    internal void RunAfter(Action action, float seconds) => StartRoutine(After(action, seconds));
+
+    private static IEnumerator After(Action action, float seconds)
+    {
+        yield return new WaitForRealSeconds(seconds);
+        action();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Pitmaw.Services.Sdk;
+
+/// <summary>How the local publisher layer behaves. Read from "sdk_settings.json" in the data folder when present.</summary>
+public sealed class MardrelOptions
+{
+    /// <summary>Real seconds from start-up to the start-up-finished event; negative = it never comes.</summary>
+    public float StartupDelay = 1f;
+
+    /// <summary>Answer given at once when nothing is shown: an advert ran to its end, a purchase went through.</summary>
+    public bool InstantAdvertsComplete = true;
+    public bool InstantPurchasesSucceed = true;
+
+    /// <summary>Length of the simulated adverts, in real seconds.</summary>
+    public float InterstitialSeconds = 4f;
+    public float RewardedVideoSeconds = 6f;
+
+    /// <summary>Least real time between two interstitials.</summary>
+    public float InterstitialInterval = 30f;
+
+    public bool RewardedVideoAvailable = true;
+    /// <summary>Height the banner reports, in reference pixels.</summary>
+    public float BannerHeight = 50f;
+
+    /// <summary>Whether consent rules apply to this player.</summary>
+    public bool GdprApplies = true;
+
+    /// <summary>The build for China: no purchases, no purchase buttons.</summary>
+    public bool ChinaApp;
+}

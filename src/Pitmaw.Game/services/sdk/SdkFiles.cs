@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Services.Sdk;
+
+/// <summary>Where the publisher layer keeps its files in the data folder.</summary>
+internal static class SdkFiles
+{
+    public const string REMOTE_CONFIG = "remote_config.json";
+    public const string REMOTE_CONFIG_CACHE = "remote_config_cache.json";
+    public const string STATE = "sdk_state.json";
+    public const string SETTINGS = "sdk_settings.json";
+    public const string ANALYTICS = "analytics.jsonl";
+    public const string CRASH_FOLDER = "crash_reports";
+
+    public static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    public static string PathOf(string name) => Path.Combine(DataPaths.Root, name);
+
+    /// <summary>
+    /// Reads a JSON file into T; a missing file gives null, an unreadable one null and a log line.
+    /// A broken file of ours is set aside rather than overwritten, so what it held can still be recovered.
+    /// </summary>
+    public static T? ReadJson<T>(string path, bool setBrokenAside) where T : class
+    {
+        var text = AtomicFile.TryRead(path);
+        if (text == null) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (JsonException e)
+        {
+            if (setBrokenAside) AtomicFile.SetAside(path, e.Message);
+            else Log.Error($"Mardrel: '{path}' is unreadable ({e.Message}); using defaults");
+            return null;
+        }
+    }
+
+    public static void Write<T>(string path, T value) => AtomicFile.TryWrite(path, JsonSerializer.Serialize(value, Json));
+}

@@ -1,0 +1,40 @@
+namespace Pitmaw.Engine.Tests.Desktop;
+
+public sealed class DesktopHostTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pitmaw-host-");
+
+    private string DataDir => Path.Combine(_folder.FullName, "data");
+
+    private static string HostDll()
+    {
+        var dll = DesktopApp.Dll();
+        Assert.True(dll != null, "Pitmaw.Desktop.dll not found beside the tests; build the solution first.");
+        return dll!;
+    }
+
+    [NeedsXvfbFact]
+    public void RealWindowRendersTheDemoTownIntoAScreenshot()
+    {
+        var shot = Path.Combine(_folder.FullName, "shot.png");
+        var (exit, output) = DesktopApp.RunUnderXvfb(HostDll(),
+            ["--scene", "RenderDemo", "--frames", "30", "--screenshot", shot, "--data-dir", DataDir], Timeout);
+
+        Assert.True(exit == 0, $"desktop host exited with {exit}:\n{output}");
+        Assert.True(File.Exists(shot), $"no screenshot written:\n{output}");
+        var colours = PngPixels.Read(shot).Distinct().Count();
+        Assert.True(colours > 32, $"screenshot is nearly flat ({colours} colours)");
+    }
+
+    [Fact]
+    public void HeadlessRunNeedsNoDisplayAndLogsIntoTheDataFolder()
+    {
+        var (exit, output) = DesktopApp.RunHeadless(HostDll(), ["--scene", "RenderDemo", "--frames", "5", "--data-dir", DataDir], Timeout);
+
+        Assert.True(exit == 0, $"headless host exited with {exit}:\n{output}");
+        Assert.Contains("Pitmaw desktop host starting", File.ReadAllText(Path.Combine(DataDir, "pitmaw.log")));
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+}

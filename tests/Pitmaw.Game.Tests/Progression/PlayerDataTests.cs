@@ -1,0 +1,348 @@
+using System.Globalization;
+using Pitmaw.Engine;
+using Pitmaw.Game.Tests.Services;
+using Pitmaw.Progression;
+
+namespace Pitmaw.Game.Tests.Progression;
+
+public sealed class PlayerDataTests : IDisposable
+{
+    private readonly DataFolderRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private PlayerData LoadWithCatalogue()
+    {
+        _run.AddModeCatalogue();
+        return PlayerData.Instance;
+    }
+
+    [Fact]
+    public void NewPlayerLoadsTheDefaultsAndGetsALastConnectionTime()
+    {
+        using var log = Log.Capture();
+        var profile = LoadWithCatalogue();
+
+        Assert.True(log.Contains("no saved profile yet"));
+        Assert.Equal("Player", profile.Pseudo);
+        Assert.Equal(0, profile.Skin);
+        Assert.Equal(0, profile.Xp);
+        Assert.True(profile.Sound);
+        Assert.True(profile.Vibrations);
+        Assert.False(profile.LowGraphicSettings);
+        Assert.Equal("Timer", profile.LastMode);
+        Assert.Equal("City", profile.LastMap);
+        Assert.Equal(0, profile.TotalMass);
+        Assert.Equal(new Dictionary<string, float> { ["CityTimer"] = 0, ["CitySpeedRun"] = 0 }, profile.BestScores);
+        Assert.True(Stores.Settings.HasKey(PlayerData.PLAYER_PREFS_LAST_CONNECTION));
+        Assert.InRange((DateTime.UtcNow - profile.GetLastTime()).TotalSeconds, 0, 5);
+    }
+
+    [Fact]
+    public void TheProfileIsOneKeptObjectLoadedOnce()
+    {
+        var profile = PlayerData.Instance;
+        profile.Xp = 40;
+
+        Assert.Same(profile, PlayerData.Instance);
+        Assert.Equal(PlayerData.OBJECT_NAME, profile.SceneObject.Name);
+        Assert.True(profile.SceneObject.KeepAcrossScenes);
+        Assert.Equal(40, PlayerData.Instance.Xp);
+    }
+
+    [Fact]
+    public void AnOldTimerBestSeedsEveryModeWithABestScoreOnce()
+    {
+        Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_BEST_SCORE_TIMER, 500);
+        var profile = LoadWithCatalogue();
+
+        Assert.Equal(500, profile.GetBestScore("Timer"));
+        Assert.Equal(500, profile.GetBestScore("SpeedRun"));
+        Assert.Equal(0, profile.GetBestScore("BattleRoyale"));
+
+        profile.SaveData();
+        Assert.Equal("CityTimer_500;CitySpeedRun_500;", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_BEST_SCORE_MAPS));
+
+        Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_BEST_SCORE_TIMER, 9);
+        profile.LoadData();
+        Assert.Equal(500, profile.GetBestScore("Timer"));
+    }
+
+    [Fact]
+    public void WithoutTheModeCatalogueTheOldBestIsNotLostBySaving()
+    {
+        Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_BEST_SCORE_TIMER, 500);
+        using (var log = Log.Capture())
+        {
+            PlayerData.Instance.SaveData();
+            Assert.True(log.Contains(LogLevel.Warning, "no game-mode catalogue"));
+        }
+        Assert.False(Stores.Settings.HasKey(PlayerData.PLAYER_PREFS_BEST_SCORE_MAPS));
+
+        _run.NextRun();
+        Assert.Equal(500, LoadWithCatalogue().GetBestScore("Timer"));
+    }
+
+    [Theory]
+    [InlineData("CityTimer_1500;", 1500f, 0f)]
+    [InlineData("CityTimer_1500", 1500f, 0f)]
+    [InlineData("junk;CityTimer_1500;;CitySpeedRun_87.5;", 1500f, 87.5f)]
+    [InlineData("", 0f, 0f)]
+    public void StoredBestScoresAreReadAndPiecesWithoutSeparatorSkipped(string stored, float timer, float speedRun)
+    {
+        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_BEST_SCORE_MAPS, stored);
+        var profile = LoadWithCatalogue();
+
+        Assert.Equal(timer, profile.GetBestScore("Timer"));
+        Assert.Equal(speedRun, profile.GetBestScore("SpeedRun"));
+    }
+
+    [Theory]
+    [InlineData(25, "", 0)]
+    [InlineData(25, "13;25", 25)]
+    [InlineData(7, "", 7)]
+    [InlineData(12, "", 12)]
+    [InlineData(13, "", 0)]
+    public void ASelectedSkinThatIsNotUnlockedFallsBackToSkinZero(int stored, string unlocked, int expected)
+    {
+        Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_SKIN, stored);
+        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_UNLOCKED_SKINS, unlocked);
+
+        Assert.Equal(expected, PlayerData.Instance.Skin);
+    }
+
+    [Fact]
+    public void UnlockingASkinUpToTwelveStoresNothingButStillSaves()
+    {
+        var profile = PlayerData.Instance;
+        profile.Xp = 33;
+
+        profile.SetSkinUnlocked(5);
+
+        Assert.False(Stores.Settings.HasUnsavedChanges);
+        Assert.Equal("", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_UNLOCKED_SKINS, "missing"));
+        Assert.Equal(33, Stores.Settings.GetInt(PlayerData.PLAYER_PREFS_XP));
+    }
+
+    [Fact]
+    public void SkinsAboveTwelveUnlockAndLockThroughTheList()
+    {
+        var profile = PlayerData.Instance;
+
+        profile.SetSkinUnlocked(20);
+        profile.SetSkinUnlocked(20);
+        profile.SetSkinUnlocked(15);
+        Assert.True(profile.IsSkinUnlocked(20));
+        Assert.Equal(";20;15", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_UNLOCKED_SKINS));
+
+        profile.SetLocked(20);
+        Assert.False(profile.IsSkinUnlocked(20));
+        Assert.Equal(";15", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_UNLOCKED_SKINS));
+    }
+
+    [Fact]
+    public void SkinUsesAreCountedAndWrittenAtOnce()
+    {
+        var profile = PlayerData.Instance;
+        Assert.False(profile.HasUsedSkin(17));
+
+        profile.RegisterSkinUse(17);
+        profile.RegisterSkinUse(17);
+
+        Assert.True(profile.HasUsedSkin(17));
+        Assert.Equal(2, Stores.Settings.GetInt("h17"));
+        Assert.False(Stores.Settings.HasUnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1234.5, 1234.5)]
+    public void TotalMassIsNeverNegative(double written, double expected)
+    {
+        var profile = PlayerData.Instance;
+
+        profile.TotalMass = written;
+
+        Assert.Equal(expected, profile.TotalMass);
+        Assert.Equal(expected, Stores.Files.Get(PlayerData.PLAYER_PREFS_MASS_COLLECTED, -1d));
+    }
+
+    [Fact]
+    public void ANegativeStoredMassReadsAsZero()
+    {
+        Stores.Files.Set(PlayerData.PLAYER_PREFS_MASS_COLLECTED, -50d);
+
+        Assert.Equal(0, PlayerData.Instance.TotalMass);
+    }
+
+    [Fact]
+    public void OnlyTheTwelveListedAnimalsAreCounted()
+    {
+        var profile = PlayerData.Instance;
+
+        profile.AddCapturedAnimal("Cat");
+        profile.AddCapturedAnimal("Cat");
+        profile.AddCapturedAnimal("Wolf");
+        profile.AddCapturedAnimal("Dog");
+
+        Assert.True(profile.HasCapturedAnimal("Cat"));
+        Assert.False(profile.HasCapturedAnimal("Bear"));
+        Assert.Equal(2, Stores.Settings.GetInt("Ach_Cat"));
+        Assert.Equal(2, profile.GetCapturedAnimalsCount());
+    }
+
+    [Fact]
+    public void AnUnreadableLastConnectionIsReplacedByNow()
+    {
+        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_CONNECTION, "not a date");
+        var profile = PlayerData.Instance;
+
+        using var log = Log.Capture();
+        var read = profile.GetLastTime();
+
+        Assert.InRange((DateTime.UtcNow - read).TotalSeconds, 0, 5);
+        Assert.True(log.Contains("last connection time 'not a date' is unreadable"));
+        Assert.True(ProfileText.TryParseDate(Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_CONNECTION), out _));
+    }
+
+    [Fact]
+    public void AProfileRoundTripsThroughANewRun()
+    {
+        var profile = LoadWithCatalogue();
+        profile.Pseudo = "Ana";
+        profile.Skin = 20;
+        profile.SetSkinUnlocked(20);
+        profile.Xp = 321;
+        profile.BestScoreSpeedRun = 12.25f;
+        profile.LastMode = "SpeedRun";
+        profile.LastMap = "Mars";
+        profile.Sound = false;
+        profile.Vibrations = false;
+        profile.LowGraphicSettings = true;
+        profile.SetBestScore("Timer", 1234.5f);
+        profile.TotalMass = 777;
+        profile.SaveData();
+
+        _run.NextRun();
+        var loaded = LoadWithCatalogue();
+
+        Assert.Equal("Ana", loaded.Pseudo);
+        Assert.Equal(20, loaded.Skin);
+        Assert.Equal(321, loaded.Xp);
+        Assert.Equal(12.25f, loaded.BestScoreSpeedRun);
+        Assert.Equal("SpeedRun", loaded.LastMode);
+        Assert.Equal("Mars", loaded.LastMap);
+        Assert.False(loaded.Sound);
+        Assert.False(loaded.Vibrations);
+        Assert.True(loaded.LowGraphicSettings);
+        Assert.Equal(1234.5f, loaded.GetBestScore("Timer"));
+        Assert.Equal(0f, loaded.GetBestScore("SpeedRun"));
+        Assert.Equal(777, loaded.TotalMass);
+    }
+
+    public static TheoryData<string, object> StoredForms => new()
+    {
+        { "a", "Ana" },
+        { "b", 20 },
+        { "c", 321 },
+        { "d", 12.25f },
+        { "f", 0 },
+        { "e", "SpeedRun" },
+        { "i", 0 },
+        { "s", 1 },
+        { "k", 1 },
+        { "g", ";20" },
+        { "l", "" },
+        { "m", "Mars" },
+        { "d2", "CityTimer_1234.5;CitySpeedRun_0;" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredForms))]
+    public void EveryKeyIsSavedInItsStoredForm(string key, object expected)
+    {
+        var profile = LoadWithCatalogue();
+        profile.Pseudo = "Ana";
+        profile.SetSkinUnlocked(20);
+        profile.Skin = 20;
+        profile.Xp = 321;
+        profile.BestScoreSpeedRun = 12.25f;
+        profile.LastMode = "SpeedRun";
+        profile.LastMap = "Mars";
+        profile.Vibrations = false;
+        profile.LowGraphicSettings = true;
+        profile.SetBestScore("Timer", 1234.5f);
+
+        profile.SaveData();
+
+        object actual = expected switch
+        {
+            int => Stores.Settings.GetInt(key, -99),
+            float => Stores.Settings.GetFloat(key, -99),
+            _ => Stores.Settings.GetString(key, "missing"),
+        };
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void SavedTextFormsDoNotDependOnTheMachineCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            var profile = LoadWithCatalogue();
+            profile.SetBestScore("SpeedRun", 87.5f);
+            profile.SetLastTimeAsNow();
+            profile.SaveData();
+
+            Assert.Contains("CitySpeedRun_87.5;", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_BEST_SCORE_MAPS));
+            var stored = Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_CONNECTION);
+            Assert.True(DateTime.TryParseExact(stored, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void ValuesWrittenInTheMachineCultureByAnOlderBuildAreStillRead()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            var when = new DateTime(2024, 3, 9, 17, 45, 10, DateTimeKind.Utc);
+            Stores.Settings.SetString(PlayerData.PLAYER_PREFS_BEST_SCORE_MAPS, "CitySpeedRun_87,5;");
+            Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_CONNECTION, when.ToString(CultureInfo.CurrentCulture));
+            var profile = LoadWithCatalogue();
+
+            Assert.Equal(87.5f, profile.GetBestScore("SpeedRun"));
+            Assert.Equal(when, profile.GetLastTime());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void ACorruptSettingsFileLoadsTheDefaultsAndIsKeptAside()
+    {
+        PlayerData.Instance.Xp = 99;
+        PlayerData.Instance.SaveData();
+        _run.Host.Dispose();
+        File.WriteAllText(_run.PathOf("settings.json"), "{ this is not json");
+
+        using var log = Log.Capture();
+        _run.NextRun();
+        var profile = LoadWithCatalogue();
+
+        Assert.Equal(0, profile.Xp);
+        Assert.Equal("Player", profile.Pseudo);
+        Assert.True(log.Contains(LogLevel.Error, "settings.json"));
+        Assert.Single(Directory.GetFiles(_run.Folder, "settings.json.corrupt*"));
+    }
+}

@@ -1,0 +1,303 @@
+using System.Text.Json;
+using Pitmaw.Engine;
+using Pitmaw.Services.Sdk;
+
+namespace Pitmaw.Game.Tests.Services;
+
+public sealed class MardrelTests : IDisposable
+{
+    private readonly DataFolderRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private sealed class TuningRecord
+    {
+        public bool IsSoundsEnabled = false;
+        public int Score7 = 7;
+        public string Mutlipliers = "1,1";
+    }
+
+    private void WriteRemote(string json) => File.WriteAllText(_run.PathOf("remote_config.json"), json);
+
+    private List<JsonElement> AnalyticsLines() =>
+        File.ReadAllLines(_run.PathOf("analytics.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+
+    [Fact]
+    public void RemoteRecordsAreReadByTypeNameAndMissingFieldsKeepTheirDefaults()
+    {
+        WriteRemote("""{ "Cohort": "B", "TuningRecord": { "IsSoundsEnabled": true, "Mutlipliers": "1,1.5,x" } }""");
+
+        var record = Mardrel.GetItemOrDefault<TuningRecord>();
+
+        Assert.True(record.IsSoundsEnabled);
+        Assert.Equal("1,1.5,x", record.Mutlipliers);
+        Assert.Equal(7, record.Score7);
+        Assert.Equal("B", Mardrel.GetPlayerCohort());
+        Assert.True(Mardrel.RemoteConfig.HasCache);
+    }
+
+    [Fact]
+    public void WithoutARemoteFileTheCachedCopyIsUsed()
+    {
+        WriteRemote("""{ "Cohort": "C", "TuningRecord": { "Score7": 70 } }""");
+        Mardrel.GetPlayerCohort();
+        _run.NextRun();
+        File.Delete(_run.PathOf("remote_config.json"));
+
+        Assert.True(Mardrel.RemoteConfig.HasCache);
+        Assert.Equal(70, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
+        Assert.Equal("C", Mardrel.GetPlayerCohort());
+    }
+
+    [Fact]
+    public void ABrokenRemoteFileWithNoCacheGivesDefaultsAndALogLine()
+    {
+        WriteRemote("{ nope");
+        using var log = Log.Capture();
+
+        Assert.False(Mardrel.RemoteConfig.HasCache);
+        Assert.Equal(7, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
+        Assert.Equal("", Mardrel.GetPlayerCohort());
+        Assert.True(log.Contains(LogLevel.Error, "remote_config.json"));
+    }
+
+    [Fact]
+    public void ARecordWithAWrongValueTypeKeepsItsDefaults()
+    {
+        WriteRemote("""{ "TuningRecord": { "Score7": "many" } }""");
+        using var log = Log.Capture();
+
+        Assert.Equal(7, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
+        Assert.True(log.Contains(LogLevel.Error, "'TuningRecord' is unreadable"));
+    }
+
+    [Fact]
+    public void StartUpFinishesOnceAfterTheConfiguredDelay()
+    {
+        _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0.5f });
+        var calls = 0;
+        Mardrel.SubscribeOnInitFinishedEvent(() => calls++);
+
+        _run.Host.RunSeconds(0.4f);
+        Assert.Equal(0, calls);
+        _run.Host.RunSeconds(0.2f);
+        Assert.Equal(1, calls);
+        _run.Host.RunSeconds(1f);
+        Assert.Equal(1, calls);
+
+        var late = 0;
+        Mardrel.SubscribeOnInitFinishedEvent(() => late++);
+        Assert.Equal(1, late);
+    }
+
+    [Fact]
+    public void AnUnsubscribedListenerHearsNothing()
+    {
+        _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0.1f });
+        var calls = 0;
+        void Listener() => calls++;
+        Mardrel.SubscribeOnInitFinishedEvent(Listener);
+        Mardrel.UnSubscribeOnInitFinishedEvent(Listener);
+
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void LaunchAndGameCountsAddUpAcrossRuns()
+    {
+        Assert.Equal(1, Mardrel.LaunchCount);
+        Mardrel.OnGameStarted("City");
+        Mardrel.OnGameStarted("Mars");
+        Assert.Equal(2, Mardrel.GameCount);
+
+        _run.NextRun();
+
+        Assert.Equal(2, Mardrel.LaunchCount);
+        Assert.Equal(2, Mardrel.GameCount);
+        Mardrel.OnGameStarted("City");
+        Assert.Equal(3, Mardrel.GameCount);
+    }
+
+    [Fact]
+    public void ABrokenStateFileStartsAfreshAndIsKeptAside()
+    {
+        File.WriteAllText(_run.PathOf("sdk_state.json"), "garbage");
+        _run.NextRun();
+        using var log = Log.Capture();
+
+        Assert.Equal(1, Mardrel.LaunchCount);
+        Assert.True(log.Contains(LogLevel.Error, "sdk_state.json"));
+        Assert.Single(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
+    }
+
+    [Fact]
+    public void EventsAreAppendedOnePerLineWithTypeAndBackEnds()
+    {
+        Mardrel.TrackCustomEvent("mainview", new Dictionary<string, object> { ["game_count"] = 3, ["score"] = 12.5f },
+            "custom", [1, 2, 0]);
+        Mardrel.TrackCustomEvent("scene_loaded");
+        Mardrel.OnGameStarted("City");
+        Mardrel.OnGameFinished(true, 420, "City", new Dictionary<string, object> { ["kills"] = 2 });
+
+        var lines = AnalyticsLines();
+
+        Assert.Equal(4, lines.Count);
+        Assert.Equal("mainview", lines[0].GetProperty("event").GetString());
+        Assert.Equal("custom", lines[0].GetProperty("type").GetString());
+        Assert.Equal([1, 2, 0], lines[0].GetProperty("backends").EnumerateArray().Select(b => b.GetInt32()));
+        Assert.Equal(12.5, lines[0].GetProperty("properties").GetProperty("score").GetDouble());
+        Assert.Equal(JsonValueKind.Null, lines[1].GetProperty("type").ValueKind);
+        Assert.Equal([0], lines[1].GetProperty("backends").EnumerateArray().Select(b => b.GetInt32()));
+        Assert.Equal("game_started", lines[2].GetProperty("event").GetString());
+        Assert.Equal("City", lines[2].GetProperty("map").GetString());
+        Assert.Equal("game_finished", lines[3].GetProperty("event").GetString());
+        Assert.True(lines[3].GetProperty("won").GetBoolean());
+        Assert.Equal(420, lines[3].GetProperty("score").GetDouble());
+        Assert.Equal(2, lines[3].GetProperty("properties").GetProperty("kills").GetInt32());
+    }
+
+    [Fact]
+    public void ACrashReportCarriesTheKeysSetSoFar()
+    {
+        Mardrel.SetCrashReportKey("GameStarted", "@12.5");
+        Mardrel.SetCrashReportKey("GameStarted", "@30");
+        Mardrel.SetCrashReportKey("Skin_Bought", "");
+
+        var path = MardrelCrashReports.Write(new InvalidOperationException("boom"));
+
+        var report = JsonDocument.Parse(File.ReadAllText(path!)).RootElement;
+        Assert.Contains("boom", report.GetProperty("exception").GetString());
+        Assert.Equal("@30", report.GetProperty("keys").GetProperty("GameStarted").GetString());
+        Assert.Equal("", report.GetProperty("keys").GetProperty("Skin_Bought").GetString());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void WithoutPanelsARewardedVideoAnswersAtOnceAsConfigured(bool completes, bool rewarded)
+    {
+        _run.Runtime.SetService(new MardrelOptions { InstantAdvertsComplete = completes });
+        bool? result = null;
+
+        Mardrel.ShowRewardedVideo(r => result = r, "extra_time");
+
+        Assert.Equal(rewarded, result);
+    }
+
+    [Fact]
+    public void AnUnavailableRewardedVideoReportsNoReward()
+    {
+        _run.Runtime.SetService(new MardrelOptions { RewardedVideoAvailable = false });
+        bool? result = null;
+
+        Mardrel.ShowRewardedVideo(r => result = r, "extra_time");
+
+        Assert.False(result);
+    }
+
+    [Fact]
+    public void InterstitialsKeepTheirIntervalAndSkipPremiumPlayersButAlwaysComplete()
+    {
+        _run.Runtime.SetService(new MardrelOptions { InterstitialInterval = 10 });
+        var completions = 0;
+
+        Assert.True(Mardrel.IsInterstitialAvailable());
+        Mardrel.ShowInterstitial(() => completions++, false, "GameOver");
+        Assert.False(Mardrel.IsInterstitialAvailable());
+        Mardrel.ShowInterstitial(() => completions++, false, "GameOver");
+        _run.Host.RunSeconds(10.1f);
+        Assert.True(Mardrel.IsInterstitialAvailable());
+        Mardrel.EnablePremium();
+        Assert.False(Mardrel.IsInterstitialAvailable());
+        Mardrel.ShowInterstitial(() => completions++, false, "GameOver");
+
+        Assert.Equal(3, completions);
+    }
+
+    private sealed class RecordingDelegate : IMardrelPurchaseDelegate
+    {
+        public readonly List<string> Calls = new();
+        public void OnInitializeSuccess() => Calls.Add("init");
+        public void OnInitializeFailure(string reason) => Calls.Add("init-failed");
+        public void OnPurchaseComplete(string productId) => Calls.Add("bought " + productId);
+        public void OnPurchaseFailure(string productId, string reason) => Calls.Add("failed " + productId);
+        public void OnRestoreComplete(bool success) => Calls.Add("restored " + success);
+    }
+
+    [Fact]
+    public void PurchasesAndPremiumAreKeptAcrossRunsAndRestored()
+    {
+        _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0 });
+        var first = new RecordingDelegate();
+        Mardrel.RegisterPurchaseDelegate(first);
+        _run.Host.RunFrames(2);
+        Mardrel.Purchase("com.quessly.pitmaw.iap.noads");
+        Mardrel.EnablePremium();
+        Assert.Equal(["init", "bought com.quessly.pitmaw.iap.noads"], first.Calls);
+
+        _run.NextRun();
+        var second = new RecordingDelegate();
+        Mardrel.RegisterPurchaseDelegate(second);
+        Mardrel.RestorePurchases();
+
+        Assert.True(Mardrel.IsPremium());
+        Assert.Equal(["bought com.quessly.pitmaw.iap.noads", "restored True"], second.Calls);
+    }
+
+    [Fact]
+    public void ACancelledPurchaseReachesTheDelegateAsAFailureAndIsNotKept()
+    {
+        _run.Runtime.SetService(new MardrelOptions { InstantPurchasesSucceed = false });
+        var purchases = new RecordingDelegate();
+        Mardrel.RegisterPurchaseDelegate(purchases);
+
+        Mardrel.Purchase("com.quessly.pitmaw.iap.skin7");
+        Mardrel.RestorePurchases();
+
+        Assert.Equal(["failed com.quessly.pitmaw.iap.skin7", "restored True"], purchases.Calls);
+        Assert.False(Mardrel.IsPremium());
+    }
+
+    [Fact]
+    public void TheChinaBuildComesFromTheSettingsFileAndSellsNothing()
+    {
+        File.WriteAllText(_run.PathOf("sdk_settings.json"), """{ "ChinaApp": true }""");
+        var purchases = new RecordingDelegate();
+
+        Assert.True(Mardrel.IsChinaApp());
+        Mardrel.RegisterPurchaseDelegate(purchases);
+        Mardrel.Purchase("com.quessly.pitmaw.iap.noads");
+
+        Assert.Equal(["failed com.quessly.pitmaw.iap.noads"], purchases.Calls);
+    }
+
+    [Fact]
+    public void InvokeAfterRunsTheActionOnceAfterTheDelay()
+    {
+        var calls = 0;
+        Mardrel.InvokeAfter(() => calls++, 1f);
+
+        _run.Host.RunSeconds(0.9f);
+        Assert.Equal(0, calls);
+        _run.Host.RunSeconds(0.2f);
+        _run.Host.RunSeconds(2f);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void TheConsentBannerIsAskedOnceAcrossRuns()
+    {
+        Assert.False(MardrelHost.Current.State.ConsentAnswered);
+        Mardrel.ShowGDPRBanner();
+        Assert.True(MardrelHost.Current.State.ConsentAnswered);
+
+        _run.NextRun();
+        var closed = false;
+        Mardrel.ShowGDPRSettings(() => closed = true);
+
+        Assert.True(MardrelHost.Current.State.ConsentAnswered);
+        Assert.True(closed);
+    }
+}

@@ -1,0 +1,103 @@
+using Pitmaw.Engine;
+using Pitmaw.Modes;
+using Pitmaw.Scenes;
+using Pitmaw.Services;
+using Pitmaw.Services.Sdk;
+using Pitmaw.Services.Settings;
+
+namespace Pitmaw.Game.Tests.Services;
+
+public sealed class StartSceneTests : IDisposable
+{
+    private readonly DataFolderRun _run = new();
+
+    public StartSceneTests() => SceneLoading.Discover(typeof(StartScene).Assembly);
+
+    public void Dispose() => _run.Dispose();
+
+    private void StartGame(float sdkDelay)
+    {
+        _run.Runtime.SetService(new MardrelOptions { StartupDelay = sdkDelay });
+        _run.Runtime.RethrowComponentErrors = false;
+        SceneLoading.Load(0);
+    }
+
+    private static bool InScene1 => SceneLoading.GetSceneByBuildIndex(1) != null;
+
+    [Fact]
+    public void TheSdkStartUpBringsTheRemoteRecordsAndOpensScene1()
+    {
+        File.WriteAllText(_run.PathOf("remote_config.json"),
+            """{ "GeneralConfig": { "IsSoundsEnabled": true }, "CatchUpConfig": { "Mutlipliers": "1,1.5,x" } }""");
+        StartGame(sdkDelay: 1f);
+
+        _run.Host.RunSeconds(0.9f);
+        Assert.False(InScene1);
+        _run.Host.RunSeconds(0.2f);
+
+        Assert.True(InScene1);
+        var loader = ABTestLoader.Instance!;
+        Assert.True(loader.generalConfig.IsSoundsEnabled);
+        Assert.Equal([1f, 1.5f, 1f], loader.catchUpConfig.RealMultipliers);
+        Assert.True(loader.halfTimeConfig.UseHalfTime);
+        Assert.Equal(1, Stores.Files.Get(RemoteRecords.CONFIGS_LOADED, 0));
+    }
+
+    [Fact]
+    public void ASilentSdkWithoutCacheOpensScene1AfterTheDefaultDelayWithTheBuiltInRecords()
+    {
+        StartGame(sdkDelay: -1);
+
+        _run.Host.RunSeconds(3f);
+        Assert.False(InScene1);
+        _run.Host.RunSeconds(0.2f);
+
+        Assert.True(InScene1);
+        var general = ABTestLoader.Instance!.generalConfig;
+        Assert.False(general.IsSoundsEnabled);
+        Assert.False(general.IsMapSelectionEnabled);
+        Assert.True(general.ReviveWithRV);
+    }
+
+    [Fact]
+    public void TheRunWideObjectsSurviveAndScene1AsksForTheCurrentModesMatch()
+    {
+        Stores.Settings.SetString("e", "SpeedRun");
+        using var log = Log.Capture();
+        StartGame(sdkDelay: 0.1f);
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.NotNull(App.Instance);
+        Assert.True(App.Instance!.SceneObject.KeepAcrossScenes);
+        Assert.True(ABTestLoader.Instance!.SceneObject.KeepAcrossScenes);
+        Assert.Equal("SpeedRun", GameModeManager.Instance!.CurrentMode!.id);
+        Assert.True(log.Contains($"Scene '{GameModeCatalogue.SPEED_RUN_SCENE}'"));
+    }
+
+    [Fact]
+    public void AReloadedFirstSceneKeepsTheFirstApplicationObjectAndItsFlags()
+    {
+        StartGame(sdkDelay: 0.1f);
+        _run.Host.RunSeconds(0.5f);
+        var app = App.Instance!;
+        app.enableBigStart = true;
+
+        SceneLoading.Load(0);
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.Same(app, App.Instance);
+        Assert.True(App.Instance!.enableBigStart);
+        Assert.Single(_run.Runtime.AllComponents<App>());
+        Assert.Single(_run.Runtime.AllComponents<ABTestLoader>());
+    }
+
+    [Fact]
+    public void TheProfileRestoresTheSkinForTheNextMatch()
+    {
+        Stores.Settings.SetInt("b", 9);
+        StartGame(sdkDelay: 0.1f);
+        _run.Host.RunFrames(2);
+
+        Assert.Equal(9, App.Instance!.currentSkinIndex);
+    }
+}
