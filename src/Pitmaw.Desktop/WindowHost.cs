@@ -46,6 +46,7 @@ internal static class WindowHost
             runtime.SendQuit();
             runtime.Dispose();
             drawer.Dispose();
+            CanvasDrawer.Unload();
             Raylib.CloseWindow();
         }
         return 0;

@@ -90,6 +90,17 @@ public static class CanvasDrawer
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
+    /// <summary>Frees fonts and textures; call before the window closes.</summary>
+    public static void Unload()
+    {
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        _fonts = null;
+        _textures = null;
+        _images = null;
+        _texts = null;
+    }
+
     private static void DrawNode(CanvasNode node, Matrix3x2 toScreen) => DrawNode(node, ToMatrix4(toScreen));
 
     private static void DrawNode(CanvasNode node, Matrix4x4 transform)
