@@ -6,7 +6,8 @@ namespace Pitmaw.Desktop.Input;
 
 /// <summary>
 /// Copies the keyboard, the first gamepad's left stick and the mouse into the engine's input data once a frame.
-/// Arrow keys and WASD drive the axes "Horizontal" and "Vertical" together with the stick.
+/// Arrow keys and WASD drive the axes "Horizontal" and "Vertical" together with the stick. An axis is written
+/// only when these devices change it, so the on-screen joystick keeps the axes while it is dragged.
 /// </summary>
 internal sealed class InputFeed
 {
@@ -24,24 +25,17 @@ internal sealed class InputFeed
         (KeyboardKey.P, Key.P), (KeyboardKey.R, Key.R), (KeyboardKey.Tab, Key.Tab),
     ];
 
+    private float _horizontal, _vertical;
     private HashSet<Key> _down = new();
-    private Vector2 _axes;
     private HashSet<Key> _nowDown = new();
 
     public void Feed(InputState input)
     {
         FeedKeys(input);
         var stick = Stick();
-        var axes = stick + new Vector2(
-            Axis(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A),
-            Axis(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Down, KeyboardKey.S));
-        // The on-screen joystick writes the same axes: each source writes while in use and zero once when let go.
-        if (axes != Vector2.Zero || _axes != Vector2.Zero)
-        {
-            input.SetAxis("Horizontal", axes.X);
-            input.SetAxis("Vertical", axes.Y);
-        }
-        _axes = axes;
+        WriteIfChanged(input, "Horizontal", ref _horizontal,
+            Axis(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A) + stick.X);
+        WriteIfChanged(input, "Vertical", ref _vertical, Axis(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Down, KeyboardKey.S) + stick.Y);
         FeedPointer(input);
     }
 
@@ -55,6 +49,14 @@ internal sealed class InputFeed
         foreach (var key in _down)
             if (!_nowDown.Contains(key)) input.KeyUp(key);
         (_down, _nowDown) = (_nowDown, _down);
+    }
+
+    private static void WriteIfChanged(InputState input, string axis, ref float last, float value)
+    {
+        value = Math.Clamp(value, -1f, 1f);
+        if (value == last) return;
+        last = value;
+        input.SetAxis(axis, value);
     }
 
     private static float Axis(KeyboardKey plus, KeyboardKey plusAlt, KeyboardKey minus, KeyboardKey minusAlt)
