@@ -62,7 +62,7 @@ internal static class WindowHost
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
             input.Feed(runtime.Input);
-            TextEntryFeed.Feed(runtime);
+            InterfaceFeed.Feed(runtime);
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             frames++;
