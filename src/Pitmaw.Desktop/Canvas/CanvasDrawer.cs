@@ -18,25 +18,38 @@ public static class CanvasDrawer
     private static TextDrawer? _texts;
     private static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
 
+    private static int _drawnFrame = -1;
+    private static int _worldDrawnFrame = -1;
+
     /// <summary>The fonts, loaded on first use (needs the window's graphics context).</summary>
     private static FontLibrary Fonts => _fonts ??= new FontLibrary();
 
-    public static void Draw(Runtime runtime, int width, int height)
+    private static void EnsureDrawers()
     {
-        var system = CanvasSystem.Of(runtime);
-        system.ScreenSize = new Vector2(width, height);
-        system.TextMeasurer = Fonts;
         _textures ??= new TextureCache();
         _images ??= new ImageDrawer(_textures);
         _texts ??= new TextDrawer(Fonts);
+    }
+
+    public static void Draw(Runtime runtime, int width, int height)
+    {
+        // Drawn once a frame, whichever of the host's drawing steps asks first.
+        var frame = runtime.Time.FrameCount;
+        if (frame == _drawnFrame) return;
+        _drawnFrame = frame;
+        var system = CanvasSystem.Of(runtime);
+        system.ScreenSize = new Vector2(width, height);
+        EnsureDrawers();
+        system.TextMeasurer = Fonts;
 
         var nodes = system.DrawList();
         PrepareFonts(system, nodes);
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        DrawWorldCanvases(nodes, width, height);
+        if (_worldDrawnFrame != frame) DrawWorldOverPicture(runtime, width, height);
+        // Interface elements are drawn in y-up spaces, which flips their winding.
+        Rlgl.DisableBackfaceCulling();
         LabelDrawer.Draw(system, Fonts);
         RectF? scissor = null;
         foreach (var node in nodes)
@@ -58,23 +71,19 @@ public static class CanvasDrawer
     }
 
     /// <summary>
-    /// Flat world canvases (rings on the ground) through the main camera's own view and projection, over the
-    /// finished 3D picture (no depth test: the ground rings they carry lie under everything anyway).
+    /// Draws flat world canvases (rings on the ground) with the view and projection already set by the host's 3D
+    /// pass, tested against its depth. Hosts without such a pass leave it to <see cref="Draw"/>.
     /// </summary>
-    private static void DrawWorldCanvases(List<CanvasNode> nodes, int width, int height)
+    public static void DrawWorld(Runtime runtime)
     {
-        if (Camera.Main is not { } camera) return;
-        var world = nodes.Where(n => n.Canvas.RootCanvas.Space == CanvasSpace.World && n.Alpha > 0.003f).ToList();
+        EnsureDrawers();
+        _worldDrawnFrame = runtime.Time.FrameCount;
+        var world = CanvasSystem.Of(runtime).DrawList()
+            .Where(n => n.Canvas.RootCanvas.Space == CanvasSpace.World && n.Alpha > 0.003f).ToList();
         if (world.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        MultMatrix(camera.ProjectionMatrix((float)width / Math.Max(1, height)));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        MultMatrix(camera.ViewMatrix);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         foreach (var node in world)
         {
             var canvas = node.Canvas.RootCanvas;
@@ -83,11 +92,23 @@ public static class CanvasDrawer
             DrawNode(node, ToMatrix4(node.Rect.LocalToCanvas) * toWorld);
         }
         Rlgl.DrawRenderBatchActive();
-        // rlgl keeps one stack for both matrices: pop in reverse order of the pushes.
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>World canvases over the finished picture, through the main camera, when the 3D pass did not draw them.</summary>
+    private static void DrawWorldOverPicture(Runtime runtime, int width, int height)
+    {
+        if (Camera.Main is not { } camera) return;
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        // rlgl's matrices are stored transposed to System.Numerics'.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix((float)width / Math.Max(1, height))));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        DrawWorld(runtime);
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
     }
 
     /// <summary>Frees fonts and textures; call before the window closes.</summary>
@@ -109,6 +130,8 @@ public static class CanvasDrawer
         var local = node.Rect.LocalRect;
         var pressed = obj.GetComponent<UIButton>() is { IsPressed: true, TintWhilePressed: true };
         Rlgl.PushMatrix();
+        // rlgl's model-view push keeps a separate transform that may hold a stale matrix: start it afresh.
+        Rlgl.LoadIdentity();
         MultMatrix(transform);
         foreach (var component in obj.Components)
         {
