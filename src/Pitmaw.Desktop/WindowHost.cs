@@ -1,3 +1,5 @@
+using Pitmaw.Desktop.Audio;
+using Pitmaw.Desktop.Canvas;
 using Pitmaw.Desktop.Input;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
@@ -32,6 +34,8 @@ internal static class WindowHost
         var runtime = new Runtime(options.Seed);
         runtime.Time.FixedDeltaTime = 1f / 50f;
         var drawer = new FrameDrawer();
+        SoundLibrary.RegisterClips();
+        using var audio = RaylibAudio.Install(runtime);
         try
         {
             SceneStarter.Start(runtime, options.Scene);
@@ -43,6 +47,7 @@ internal static class WindowHost
             runtime.SendQuit();
             runtime.Dispose();
             drawer.Dispose();
+            CanvasDrawer.Unload();
             Raylib.CloseWindow();
         }
         return 0;
@@ -69,6 +74,7 @@ internal static class WindowHost
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
             input.Feed(runtime.Input);
+            InterfaceFeed.Feed(runtime);
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             frames++;
@@ -76,6 +82,7 @@ internal static class WindowHost
 
             Raylib.BeginDrawing();
             drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
             if (last) break;
