@@ -79,6 +79,25 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
+    public void Scene1PreLoadsTheMatchScenesAndRemembersTheMap()
+    {
+        SceneLoading.Register(new EmptyScene(GameModeCatalogue.TIMER_SCENE));
+        StartGame(sdkDelay: 0.1f);
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.NotNull(SceneLoading.GetSceneByName(GameModeCatalogue.TIMER_SCENE));
+        Assert.Equal(["City"], SceneLoader.CurrentLoading.Keys);
+        Assert.Equal("City", Stores.Settings.GetString("m"));
+    }
+
+    private sealed class EmptyScene(string name) : ISceneBuilder
+    {
+        public string Name => name;
+        public int BuildIndex => -1;
+        public void Build(Scene scene) { }
+    }
+
+    [Fact]
     public void AReloadedFirstSceneKeepsTheFirstApplicationObjectAndItsFlags()
     {
         StartGame(sdkDelay: 0.1f);
