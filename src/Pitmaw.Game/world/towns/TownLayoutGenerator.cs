@@ -32,7 +32,7 @@ public sealed class TownLayoutGenerator
     {
         _theme = theme;
         _random = new RandomSource(theme.Seed);
-        _streets = TownStreets.Generate(_random, theme.HalfSize, theme.MinStreetGap, theme.MaxStreetGap);
+        _streets = TownStreets.Generate(_random, theme.HalfSize, theme.MinStreetGap, theme.MaxStreetGap, theme.HarbourDepth);
         _grid = new TownGrid(theme.HalfSize);
         _blocks = _streets.Blocks();
         _layout = new TownLayout { Theme = theme, Streets = _streets };
@@ -71,12 +71,13 @@ public sealed class TownLayoutGenerator
     private void AddPaths()
     {
         var h = _theme.HalfSize - 1f;
+        var start = MathF.Max(-h, _streets.StreetStart);
         foreach (var x in _streets.AlongZ)
         {
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x + TownStreets.LANE_OFFSET, 0, -h), new Vector3(x + TownStreets.LANE_OFFSET, 0, h) }));
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x - TownStreets.LANE_OFFSET, 0, h), new Vector3(x - TownStreets.LANE_OFFSET, 0, -h) }));
+            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x + TownStreets.LANE_OFFSET, 0, start), new Vector3(x + TownStreets.LANE_OFFSET, 0, h) }));
+            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x - TownStreets.LANE_OFFSET, 0, h), new Vector3(x - TownStreets.LANE_OFFSET, 0, start) }));
             foreach (var side in new[] { -1f, 1f })
-                _layout.Paths.Add(new(TownPath.PAVEMENT, new[] { new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, -h), new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, h) }));
+                _layout.Paths.Add(new(TownPath.PAVEMENT, new[] { new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, start), new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, h) }));
         }
         foreach (var z in _streets.AlongX)
         {
@@ -120,7 +121,8 @@ public sealed class TownLayoutGenerator
         var limit = _theme.HalfSize - SPAWN_WALL_MARGIN;
         var candidates = new List<Vector3>();
         foreach (var x in _streets.AlongZ)
-            for (var z = -limit; z <= limit; z += 3f) candidates.Add(new Vector3(x, 0, z));
+            for (var z = MathF.Max(-limit, _streets.StreetStart + TownStreets.PAVEMENT_EDGE); z <= limit; z += 3f)
+                candidates.Add(new Vector3(x, 0, z));
         foreach (var z in _streets.AlongX)
             for (var x = -limit; x <= limit; x += 3f) candidates.Add(new Vector3(x, 0, z));
         for (var s = 0; s < _theme.SpawnSets; s++)
@@ -178,6 +180,7 @@ public sealed class TownLayoutGenerator
             {
                 PropZone.Parking => RoadsideSpot(prototype, TownStreets.PARKING_OFFSET),
                 PropZone.Pavement => RoadsideSpot(prototype, TownStreets.PAVEMENT_OFFSET),
+                PropZone.Water => WaterSpot(prototype),
                 _ => BlockSpot(prototype),
             };
             if (TryTake(spot, zone)) return true;
@@ -226,12 +229,20 @@ public sealed class TownLayoutGenerator
         return PlacementAt(prototype, alongZ ? new Vector2(centre, along) : new Vector2(along, centre), yaw);
     }
 
+    /// <summary>Anywhere on the harbour's water, moored along either axis.</summary>
+    private PropPlacement WaterSpot(PropPrototype prototype)
+    {
+        var h = _theme.HalfSize;
+        var at = new Vector2(_random.Range(-h, h), _random.Range(-h, MathF.Max(-h, _streets.WaterEdge)));
+        return PlacementAt(prototype, at, _random.Range(0, 4) * 90f);
+    }
+
     private static PropPlacement PlacementAt(PropPrototype prototype, Vector2 at, float yaw) =>
         new(prototype, new Vector3(at.X, 0, at.Y), yaw, PropFootprint.At(prototype, at, yaw));
 
     private bool TryTake(PropPlacement spot, PropZone zones)
     {
-        var margin = zones.HasFlag(PropZone.Lot) ? LOT_MARGIN : SMALL_MARGIN;
+        var margin = (zones & (PropZone.Lot | PropZone.Water)) != 0 ? LOT_MARGIN : SMALL_MARGIN;
         if (!InsideWalls(spot.Footprint) || !OnGroundOf(spot.Footprint, zones) || !_grid.IsFree(spot.Footprint.Grow(margin)))
             return false;
         _grid.Take(spot.Footprint);
@@ -258,6 +269,7 @@ public sealed class TownLayoutGenerator
         GroundKind.Block => (zones & (PropZone.Lot | PropZone.Yard)) != 0,
         GroundKind.Pavement => zones.HasFlag(PropZone.Pavement),
         GroundKind.Parking => zones.HasFlag(PropZone.Parking),
+        GroundKind.Water => zones.HasFlag(PropZone.Water),
         _ => false,
     };
 
