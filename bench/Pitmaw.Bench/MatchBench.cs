@@ -20,7 +20,7 @@ public sealed class MatchBench : IBenchmark
         Log.ToConsole = false;
         using var host = new HeadlessHost(seed: 11, frameTime: FRAME, physicsStep: FRAME);
         var spawns = Enumerable.Range(0, HOLES)
-            .Select(i => new SandboxGameManager.Spawn(SpawnPoint(i), 4 + i))
+            .Select(i => new SandboxGameManager.Spawn(SpawnPoint(i), 1 + i))
             .ToList();
         SandboxScene.BuildMatch(SIDE, SandboxTown.ScaledMix(OBJECTS), spawns, playerDrives: false, withCamera: false);
         host.RunFrames(30);

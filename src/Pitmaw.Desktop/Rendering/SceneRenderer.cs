@@ -47,6 +47,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Runtime runtime, int width, int height)
     {
+        // A minimised window has no pixels to draw.
+        if (width <= 0 || height <= 0) return;
         var camera = Camera.Main;
         if (camera == null)
         {

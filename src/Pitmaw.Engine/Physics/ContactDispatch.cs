@@ -13,15 +13,15 @@ internal static class ContactDispatch
     public static void ToBothObjects(ColliderState receiver, ContactCallback callback, Collider other,
         Collision? collision = null)
     {
-        var own = receiver.Collider.IsAttached ? receiver.Object : null;
+        var own = receiver.Object;
         ToObject(own, callback, other, collision);
         if (receiver.BodyObject != null && receiver.BodyObject != own)
             ToObject(receiver.BodyObject, callback, other, collision);
     }
 
-    private static void ToObject(SceneObject? target, ContactCallback callback, Collider other, Collision? collision)
+    private static void ToObject(SceneObject target, ContactCallback callback, Collider other, Collision? collision)
     {
-        if (target == null || target.IsDestroyed || !target.ActiveInHierarchy) return;
+        if (target.IsDestroyed || !target.ActiveInHierarchy) return;
         var list = target.Components;
         var n = list.Count;
         var copy = ArrayPool<Component>.Shared.Rent(n);

@@ -45,13 +45,19 @@ internal sealed class ContactEvents
     {
         if (_started.Count == 0) return;
         (_sending, _started) = (_started, _sending);
-        foreach (var e in _sending)
+        try
         {
-            ContactDispatch.ToBothObjects(e.B, ContactCallback.CollisionStarted, e.A.Collider,
-                new Collision(e.A.Collider, e.Point, e.Normal, e.VelocityB - e.VelocityA));
-            ContactDispatch.ToBothObjects(e.A, ContactCallback.CollisionStarted, e.B.Collider,
-                new Collision(e.B.Collider, e.Point, -e.Normal, e.VelocityA - e.VelocityB));
+            foreach (var e in _sending)
+            {
+                ContactDispatch.ToBothObjects(e.B, ContactCallback.CollisionStarted, e.A.Collider,
+                    new Collision(e.A.Collider, e.Point, e.Normal, e.VelocityB - e.VelocityA));
+                ContactDispatch.ToBothObjects(e.A, ContactCallback.CollisionStarted, e.B.Collider,
+                    new Collision(e.B.Collider, e.Point, -e.Normal, e.VelocityA - e.VelocityB));
+            }
         }
-        _sending.Clear();
+        finally
+        {
+            _sending.Clear();
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var b in _bodies)
         {
-            var so = b.Body.SceneObject;
+            var so = b.Object;
             if (so.PlacementVersion != b.SyncedVersion)
             {
                 if (b.IsKinematic) Drive(b, so.Position, so.Rotation, dt);
@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld
         var version = c.Object.PlacementVersion;
         if (version == c.SyncedVersion || c.Dirty) return;
         c.SyncedVersion = version;
+        if (c.SnapshotHolds(frame)) return;
         if (ResolveOwner(c.Collider) != c.Owner || !NearlyEqual(RelativePose(c.Collider, frame), c.RelativePose))
             MarkDirty(c);
     }
@@ -89,7 +90,8 @@ public sealed partial class PhysicsWorld
         var version = so.PlacementVersion;
         if (version == s.SyncedVersion || s.Dirty) return;
         s.SyncedVersion = version;
-        if (ResolveOwner(s.Collider) != s.Owner || !NearlyEqual(RelativePose(s.Collider, so), s.RelativePose))
+        if (ResolveOwner(s.Collider) != s.Owner || !s.SnapshotHolds(so) &&
+            !NearlyEqual(RelativePose(s.Collider, so), s.RelativePose))
         {
             MarkDirty(s);
             return;
@@ -105,7 +107,7 @@ public sealed partial class PhysicsWorld
         {
             if (jb.Tag is not BodyState { Removed: false, Driven: false } b) continue;
             if (b.IsKinematic && jb.Velocity.LengthSquared() == 0 && jb.AngularVelocity.LengthSquared() == 0) continue;
-            var so = b.Body.SceneObject;
+            var so = b.Object;
             so.Position = jb.Position.ToV();
             so.Rotation = jb.Orientation.ToQ();
             b.SyncedVersion = so.PlacementVersion;
@@ -114,8 +116,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Static volumes follow their objects (volumes of bodies move with them).</summary>
     private void SyncTriggerVolumes()
     {
-        foreach (var s in _triggerStates) SyncOwnCarrier(s);
+        foreach (var s in _triggerStates)
+            if (s.HasOwnCarrier) SyncOwnCarrier(s);
     }
 }

@@ -3,6 +3,7 @@ using Pitmaw.Modes;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Scenes;
 
@@ -19,14 +20,34 @@ public sealed class StartScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        // A host that opened this scene directly has not told scene loading about the other scenes yet.
-        if (SceneLoading.Registry.Find(FirstSceneStartup.NEXT_SCENE) == null) SceneLoading.Discover(typeof(StartScene).Assembly);
-
         new SceneObject(MardrelHost.OBJECT_NAME).AddComponent<MardrelHost>();
         new SceneObject(SceneLoaderAnalytics.OBJECT_NAME).AddComponent<SceneLoaderAnalytics>();
+        AddSound();
         AddModeCatalogue();
         new SceneObject("[APP]").AddComponent<App>();
         AddSettingsHolder();
+    }
+
+    private static void AddSound()
+    {
+        // Authored values are set before the manager wakes and reads them.
+        var holder = new SceneObject("[SOUND]");
+        holder.SetActive(false);
+        holder.AddComponent<AudioSource>();
+        holder.AddComponent<SoundManager>().soundsArray = SoundClips();
+        holder.SetActive(true);
+    }
+
+    // The sounds are synthesised once per process and shared by name.
+    private static List<AudioClip> SoundClips() => SoundNames.All.Select(SoundClip).ToList();
+
+    private static AudioClip SoundClip(string name)
+    {
+        var clip = AudioClips.Find(name);
+        if (clip != null) return clip;
+        clip = new AudioClip(name, SoundLibrary.Render(name), SoundLibrary.SampleRate);
+        AudioClips.Register(clip);
+        return clip;
     }
 
     private static void AddModeCatalogue()

@@ -5,7 +5,7 @@ namespace Pitmaw.Match.Content;
 
 /// <summary>
 /// Builds the hole template at unit size (opening diameter 1): the size pieces scale it to the hole's size.
-/// A kinematic body carries a ring of solid boxes around the opening at ground level and the shaft walls below;
+/// A kinematic body carries a ring of solid boxes around the opening whose inner faces are the shaft's walls;
 /// the detection volume fills the opening and the shaft; the shaft bottom and destroy volumes sit in the shaft.
 /// </summary>
 public static class HoleTemplateBuilder
@@ -15,12 +15,19 @@ public static class HoleTemplateBuilder
     public const float OPENING_RADIUS = 0.5f;
     /// <summary>The rim ring reaches this far, so objects tipping over the edge lie on something.</summary>
     public const float RIM_OUTER_RADIUS = 1.25f;
-    public const float WALL_THICKNESS = 0.1f;
-    /// <summary>World units below ground of the shaft walls.</summary>
-    public const float SHAFT_DEPTH = 40f;
-    /// <summary>The detection volume reaches from above the ground to far below the destroy volume.</summary>
-    public const float DETECTION_TOP = 2f;
-    public const float DETECTION_BOTTOM = -60f;
+    /// <summary>
+    /// World units below ground of the solid shaft walls: they guide what drops through the visible top of the
+    /// shaft; deeper down nothing can be seen or met, so the walls stop.
+    /// </summary>
+    public const float SHAFT_DEPTH = 8f;
+    /// <summary>World units below ground of the drawn shaft.</summary>
+    public const float DRAWN_SHAFT_DEPTH = 40f;
+    /// <summary>
+    /// The detection volume reaches from just above the ground to below the ground slab: a piece leaves it (and goes
+    /// back to the ground layer) only once it is wholly under the ground, where nothing holds it any more.
+    /// </summary>
+    public const float DETECTION_TOP = 1f;
+    public const float DETECTION_BOTTOM = -3f;
     public static readonly Vector3 PipeBottomCenter = new(0, -4f, 0);
     public static readonly Vector3 PipeDestroyCenter = new(0, -7f, 0);
     private const float PIPE_VOLUME_HEIGHT = 2f;
@@ -43,7 +50,6 @@ public static class HoleTemplateBuilder
 
         var solid = SizePiece(r, root, "Body");
         BuildRim(r, solid);
-        BuildShaftWalls(r, solid);
 
         var volumes = SizePiece(r, root, "Triggers");
         r.fallingObjectTrigger = BuildDetection(r, volumes);
@@ -64,7 +70,7 @@ public static class HoleTemplateBuilder
         r.pseudoRankObject = ContentKit.Child(r.pseudoObject, "Rank");
         r.xpBarObject = ContentKit.Child(root, "XpBar", new Vector3(0, 0.05f, 0));
 
-        root.AddComponent<GroundOpening>().Depth = SHAFT_DEPTH;
+        root.AddComponent<GroundOpening>().Depth = DRAWN_SHAFT_DEPTH;
         root.AddComponent<HoleOpeningFollower>();
         return hole;
     }
@@ -82,14 +88,7 @@ public static class HoleTemplateBuilder
     {
         var depth = RIM_OUTER_RADIUS - OPENING_RADIUS;
         var mid = (RIM_OUTER_RADIUS + OPENING_RADIUS) * 0.5f;
-        RingOfBoxes(r, parent, "Rim", mid, new Vector3(SegmentWidth(RIM_OUTER_RADIUS), 1f, depth), -0.5f);
-    }
-
-    private static void BuildShaftWalls(Hole.EditorReferences r, SceneObject parent)
-    {
-        var mid = OPENING_RADIUS + WALL_THICKNESS * 0.5f;
-        var size = new Vector3(SegmentWidth(OPENING_RADIUS + WALL_THICKNESS), SHAFT_DEPTH, WALL_THICKNESS);
-        RingOfBoxes(r, parent, "Wall", mid, size, -SHAFT_DEPTH * 0.5f);
+        RingOfBoxes(r, parent, "Rim", mid, new Vector3(SegmentWidth(RIM_OUTER_RADIUS), SHAFT_DEPTH, depth), -SHAFT_DEPTH * 0.5f);
     }
 
     private static void RingOfBoxes(Hole.EditorReferences r, SceneObject parent, string name, float radius,

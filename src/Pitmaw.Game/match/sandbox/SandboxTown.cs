@@ -13,6 +13,8 @@ public static class SandboxTown
 {
     public static readonly Color GroundColor = new(0.45f, 0.62f, 0.38f);
     public const float GROUND_THICKNESS = 1f;
+    /// <summary>The solid ground is cut into tiles: the solver handles shapes near the props' scale far better.</summary>
+    public const float GROUND_TILE = 20f;
     public const float WALL_HEIGHT = 20f;
     public const float FALLBACK_DEPTH = -120f;
 
@@ -45,8 +47,17 @@ public static class SandboxTown
     private static void BuildGround(SceneObject town, float side)
     {
         var ground = ContentKit.Child(town, "Ground");
-        ContentKit.Box(ground, new Vector3(side + 40f, GROUND_THICKNESS, side + 40f), new Vector3(0, -GROUND_THICKNESS * 0.5f, 0));
         ContentKit.Paint(ground, MeshBuilder.Plane(side + 40f, side + 40f), GroundColor).IsGround = true;
+        var extent = side + 40f;
+        var tiles = (int)MathF.Ceiling(extent / GROUND_TILE);
+        var tile = extent / tiles;
+        for (var i = 0; i < tiles; i++)
+        for (var j = 0; j < tiles; j++)
+        {
+            var piece = ContentKit.Child(ground, "Tile",
+                new Vector3(-extent * 0.5f + tile * (i + 0.5f), -GROUND_THICKNESS * 0.5f, -extent * 0.5f + tile * (j + 0.5f)));
+            ContentKit.Box(piece, new Vector3(tile, GROUND_THICKNESS, tile));
+        }
     }
 
     private static void BuildWalls(SceneObject town, float side)
@@ -80,21 +91,45 @@ public static class SandboxTown
         var templates = new SceneObject("PropTemplates");
         templates.SetActive(false);
         var props = ContentKit.Child(town, "Props");
-        var margin = 6f;
-        foreach (var spec in PropCatalogue.Standard)
+        var placed = new List<(Vector2 Center, float Radius)>();
+        // Biggest first, so the small things fill the gaps.
+        foreach (var spec in PropCatalogue.Standard.OrderByDescending(s => s.SizeClass))
         {
             if (!mix.TryGetValue(spec.Name, out var count) || count <= 0) continue;
             var template = PropCatalogue.BuildTemplate(spec);
             template.SetParent(templates, keepWorldPlacement: false);
+            var radius = new Vector2(spec.Size.X, spec.Size.Z).Length() * 0.5f;
             for (var i = 0; i < count; i++)
             {
-                var x = (float)(random.NextDouble() * (side - 2 * margin) - (side * 0.5f - margin));
-                var z = (float)(random.NextDouble() * (side - 2 * margin) - (side * 0.5f - margin));
+                if (!TryFindSpot(side, radius, placed, random, out var spot)) break;
+                placed.Add((spot, radius));
                 var prop = template.Clone(props);
-                prop.LocalPosition = new Vector3(x, 0, z);
+                prop.LocalPosition = new Vector3(spot.X, 0, spot.Y);
                 prop.LocalRotation = ContentKit.Yaw((float)(random.NextDouble() * 360.0));
                 prop.SetActive(true);
             }
         }
+    }
+
+    /// <summary>A free spot inside the walls that touches no prop placed so far.</summary>
+    private static bool TryFindSpot(float side, float radius, List<(Vector2 Center, float Radius)> placed, Random random,
+        out Vector2 spot)
+    {
+        const int attempts = 60;
+        var half = side * 0.5f - radius - 1f;
+        for (var a = 0; a < attempts; a++)
+        {
+            spot = new Vector2((float)(random.NextDouble() * 2 - 1) * half, (float)(random.NextDouble() * 2 - 1) * half);
+            var free = true;
+            foreach (var (center, r) in placed)
+            {
+                if (Vector2.DistanceSquared(center, spot) >= (r + radius) * (r + radius)) continue;
+                free = false;
+                break;
+            }
+            if (free) return true;
+        }
+        spot = default;
+        return false;
     }
 }

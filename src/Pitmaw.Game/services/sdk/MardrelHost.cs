@@ -12,22 +12,25 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
     public const string OBJECT_NAME = "[MARDREL]";
 
     private readonly List<Action> _initListeners = new();
+    private ISimulatedScreens? _screens;
 
     public MardrelOptions Options { get; private set; } = new();
     public MardrelState State { get; private set; } = new();
     public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
-    private ISimulatedScreens? _screens;
-
-    /// <summary>How the layer's screens appear; chosen on first use.</summary>
-    public ISimulatedScreens Screens
-    {
-        get => _screens ??= new InstantScreens(Options);
-        set => _screens = value;
-    }
     public bool InitFinished { get; private set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
     internal float LastInterstitialTime { get; set; } = float.NegativeInfinity;
+
+    /// <summary>How the layer's screens appear, chosen on first use.</summary>
+    public ISimulatedScreens Screens
+    {
+        get => _screens ??= ShowsPanels() ? new PanelScreens(Options) : new InstantScreens(Options);
+        set => _screens = value;
+    }
+
+    // The headless host is the one whose audio only records: there, every screen answers at once.
+    private bool ShowsPanels() => Options.ShowPanels ?? SceneObject.Runtime.GetService<IAudioBackend>() is not AudioRecorder;
 
     /// <summary>The running host, made when the first scene did not bring one.</summary>
     public static MardrelHost Current => Instance ?? Create();
