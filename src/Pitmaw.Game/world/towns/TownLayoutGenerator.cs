@@ -71,21 +71,19 @@ public sealed class TownLayoutGenerator
     private void AddPaths()
     {
         var h = _theme.HalfSize - 1f;
-        var start = MathF.Max(-h, _streets.StreetStart);
-        foreach (var x in _streets.AlongZ)
-        {
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x + TownStreets.LANE_OFFSET, 0, start), new Vector3(x + TownStreets.LANE_OFFSET, 0, h) }));
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x - TownStreets.LANE_OFFSET, 0, h), new Vector3(x - TownStreets.LANE_OFFSET, 0, start) }));
-            foreach (var side in new[] { -1f, 1f })
-                _layout.Paths.Add(new(TownPath.PAVEMENT, new[] { new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, start), new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, h) }));
-        }
-        foreach (var z in _streets.AlongX)
-        {
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(h, 0, z + TownStreets.LANE_OFFSET), new Vector3(-h, 0, z + TownStreets.LANE_OFFSET) }));
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(-h, 0, z - TownStreets.LANE_OFFSET), new Vector3(h, 0, z - TownStreets.LANE_OFFSET) }));
-            foreach (var side in new[] { -1f, 1f })
-                _layout.Paths.Add(new(TownPath.PAVEMENT, new[] { new Vector3(-h, 0, z + side * TownStreets.PAVEMENT_OFFSET), new Vector3(h, 0, z + side * TownStreets.PAVEMENT_OFFSET) }));
-        }
+        foreach (var x in _streets.AlongZ) AddStreetPaths(x, MathF.Max(-h, _streets.StreetStart), h, alongZ: true);
+        foreach (var z in _streets.AlongX) AddStreetPaths(z, -h, h, alongZ: false);
+    }
+
+    /// <summary>A lane each way down the middle and a walk along each pavement.</summary>
+    private void AddStreetPaths(float at, float from, float to, bool alongZ)
+    {
+        Vector3 P(float across, float along) => alongZ ? new(across, 0, along) : new(along, 0, across);
+        _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { P(at + TownStreets.LANE_OFFSET, from), P(at + TownStreets.LANE_OFFSET, to) }));
+        _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { P(at - TownStreets.LANE_OFFSET, to), P(at - TownStreets.LANE_OFFSET, from) }));
+        foreach (var side in new[] { -1f, 1f })
+            _layout.Paths.Add(new(TownPath.PAVEMENT,
+                new[] { P(at + side * TownStreets.PAVEMENT_OFFSET, from), P(at + side * TownStreets.PAVEMENT_OFFSET, to) }));
     }
 
     // ---- the landmark and the spawn sets ----
@@ -287,16 +285,16 @@ public sealed class TownLayoutGenerator
 
     // ---- event chests ----
 
+    /// <summary>Places for the event chests, spread over the blocks; the first ones get a chest.</summary>
     private void AddEventPositions()
     {
-        var marker = new PropPrototype("EventSpot", 1, Match.FallingObjectType.InanimateObject, PropZone.Yard,
-            new[] { Shapes.Box(0, 0, 0, 1.6f, 1.2f, 1.6f, "#FFFFFF") });
+        var chest = EventChest.Create();
         for (var attempt = 0; attempt < 4000 && _layout.EventPositions.Count < _theme.EventPositions; attempt++)
         {
-            var spot = BlockSpot(marker);
+            var spot = BlockSpot(chest);
             if (_layout.EventPositions.Any(p => Vector3.Distance(p, spot.Position) < 40f)) continue;
             if (!InsideWalls(spot.Footprint) || !OnGroundOf(spot.Footprint, PropZone.Yard) ||
-                !_grid.IsFree(spot.Footprint.Grow(SMALL_MARGIN))) continue;
+                !_grid.IsFree(spot.Footprint.Grow(LOT_MARGIN))) continue;
             _grid.Take(spot.Footprint);
             _layout.EventPositions.Add(spot.Position);
         }
