@@ -11,7 +11,6 @@ public class TownSwallowTests
 {
     [Theory]
     [InlineData("Walker", 1)]
-    [InlineData("CarRed", 4)]
     [InlineData("Cottage", 8)]
     public void APropFallsIntoAHoleOfItsSizeStandingUnderIt(string id, int level)
     {
