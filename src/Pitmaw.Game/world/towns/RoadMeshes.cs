@@ -9,12 +9,13 @@ public static class RoadMeshes
     private const float DASH = 3f;
     private const float DASH_GAP = 3f;
     private static readonly Mesh UnitPlane = MeshBuilder.Plane(1f, 1f);
-    // Layers of paint stand a little apart, so a far camera still tells them from each other.
-    private const float OPEN_GROUND = 0.03f;
-    private const float ROAD = 0.06f;
-    private const float PARKING = 0.09f;
-    private const float MARKING = 0.12f;
-    private const float PAVEMENT = 0.15f;
+    // Layers of paint stand a little apart, so a far camera still tells them from each other,
+    // yet low enough that nothing standing on the ground looks sunk.
+    private const float OPEN_GROUND = 0.02f;
+    private const float ROAD = 0.035f;
+    private const float PARKING = 0.05f;
+    private const float MARKING = 0.065f;
+    private const float PAVEMENT = 0.08f;
 
     public static Mesh Build(TownLayout layout)
     {
