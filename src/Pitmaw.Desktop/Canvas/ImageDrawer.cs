@@ -68,14 +68,17 @@ internal sealed class ImageDrawer
     private static void TexturedFan(Texture2D texture, RectF rect, IReadOnlyList<Vector2> fan, Raylib_cs.Color tint)
     {
         if (fan.Count < 3) return;
-        Rlgl.CheckRenderBatchLimit((fan.Count - 2) * 3);
+        // Quads (the last corner repeated) keep the batch in the mode every other interface draw uses: a change of
+        // mode would reset the batch's texture under the next textured draw.
+        Rlgl.CheckRenderBatchLimit((fan.Count - 2) * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i + 1 < fan.Count; i++)
         {
             Vertex(rect, fan[0]);
             Vertex(rect, fan[i]);
+            Vertex(rect, fan[i + 1]);
             Vertex(rect, fan[i + 1]);
         }
         Rlgl.End();

@@ -13,6 +13,7 @@ public sealed partial class CanvasSystem : IFrameTicker
     private readonly List<Canvas> _canvases = new();
     private readonly List<WorldLabel> _labels = new();
     private readonly List<FloatingJoystick> _joysticks = new();
+    private readonly ApproximateTextMeasurer _approximate = new();
     private long _sequence;
 
     private CanvasSystem(Runtime runtime)
@@ -26,7 +27,12 @@ public sealed partial class CanvasSystem : IFrameTicker
     /// <summary>Window size in pixels; headless runs keep the reference portrait size.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
 
-    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+    /// <summary>The runtime's text-measuring service; the headless approximation until a host offers one.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => _runtime.GetService<ITextMeasurer>() ?? _approximate;
+        set => _runtime.SetService(value);
+    }
 
     /// <summary>How billboards, world canvases and labels find the screen; the main camera unless replaced.</summary>
     public IWorldProjector? Projector { get; set; }
