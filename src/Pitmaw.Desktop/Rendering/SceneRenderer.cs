@@ -93,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!r.IsDrawn) continue;
             var mesh = r.Mesh!;
             var world = r.SceneObject.LocalToWorld;
-            var (centre, radius) = ViewFrustum.Bound(mesh.BoundsCenter, mesh.BoundsSize, world);
+            var (centre, radius) = MeshRenderer.BoundingSphere(mesh, world);
             if (!frustum.Touches(centre, radius)) continue;
             drawn++;
             var distance = Vector3.DistanceSquared(centre, eye);
