@@ -126,15 +126,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
 
-        _groundShader.Use(viewProjection);
-        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
-        _ground.DrawAll();
-
+        // Solids first, nearest first, so the ground (the widest surface) is only shaded where it shows.
         _lit.Use(viewProjection);
+        _solid.DrawAll();
         Rlgl.DisableBackfaceCulling();
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
-        _solid.DrawAll();
+
+        _groundShader.Use(viewProjection);
+        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
+        _ground.DrawAll();
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
 
