@@ -8,9 +8,10 @@ using Mesh = Pitmaw.Engine.Mesh;
 namespace Pitmaw.Desktop.Rendering;
 
 /// <summary>
-/// Draws a runtime's render model from its main camera: the ground with every opening cut out, the shafts
-/// below the openings, solid surfaces, then see-through ones farthest first; greyed when the camera asks.
-/// Renderers are grouped by mesh and each group is one instanced draw.
+/// Draws a runtime's render model from its main camera: solid surfaces, the shafts below the openings, the
+/// ground with every opening cut out, world overlays, then see-through surfaces farthest first; greyed when
+/// the camera asks. Renderers out of view are skipped, small ones on screen draw a coarse copy of their mesh,
+/// and renderers sharing a mesh go in one instanced draw.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
