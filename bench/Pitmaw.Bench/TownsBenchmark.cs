@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using Pitmaw.Engine;
+using Pitmaw.Match;
 using Pitmaw.World;
 using Pitmaw.World.Towns;
 
 namespace Pitmaw.Bench;
 
 /// <summary>
-/// Per town: laying it out, building its scene, and one headless frame with the whole town loaded.
+/// Per town: laying it out, building its scene, one headless frame with the whole town loaded, and one physics step
+/// once it has settled.
 /// </summary>
 public sealed class TownsBenchmark : IBenchmark
 {
@@ -25,7 +27,12 @@ public sealed class TownsBenchmark : IBenchmark
             var buildMs = Time(() => SceneLoading.Load(builder.Name));
             var props = host.Runtime.FindComponent<Map>()!.SceneObject.Find("Props")!.Children.Count;
             var frameMs = Measure.MedianMs(host.Step, warmup: 10, samples: 60);
-            figures.Add($"{builder.Name}: {props} props, layout {layoutMs:0} ms, build {buildMs:0} ms, frame {frameMs:0.00} ms");
+            HoleLayers.Define();
+            host.Runtime.Physics.AutoSimulation = true;
+            host.RunSeconds(2f);
+            var stepMs = Measure.MedianMs(() => host.Runtime.Physics.Simulate(host.Runtime.Time.FixedDeltaTime), warmup: 10, samples: 60);
+            figures.Add($"{builder.Name}: {props} props, layout {layoutMs:0} ms, build {buildMs:0} ms, frame {frameMs:0.00} ms, " +
+                        $"physics step {stepMs:0.00} ms");
         }
         Console.WriteLine(string.Join("; ", figures));
     }

@@ -3,6 +3,7 @@ using Pitmaw.Desktop.Canvas;
 using Pitmaw.Desktop.Input;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pitmaw.Desktop;
@@ -52,12 +53,23 @@ internal static class WindowHost
         return 0;
     }
 
+    private static volatile bool _interrupted;
+
+    private static void Interrupt(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _interrupted = true;
+    }
+
     private static void Loop(Runtime runtime, FrameDrawer drawer, HostOptions options)
     {
+        // Ctrl+C or a termination request closes like the window's close button, so quit still reaches the stores.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         var input = new InputFeed();
         var focused = true;
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_interrupted)
         {
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);

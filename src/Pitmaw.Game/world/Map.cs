@@ -17,7 +17,10 @@ public sealed class Map : Component
         if (groundCombine != null) GroundMerge.Merge(groundCombine);
     }
 
-    /// <summary>The points of spawn set <paramref name="spawnIndex"/>, counted round the sets.</summary>
+    /// <summary>
+    /// The points of spawn set <paramref name="spawnIndex"/>, counted round the sets, where they stand in the world
+    /// (a turned map turns its spawn points with it).
+    /// </summary>
     public List<Vector3> GetSpawnPoints(int spawnIndex)
     {
         if (spawnPoints.Length == 0)
@@ -26,6 +29,6 @@ public sealed class Map : Component
             return new List<Vector3>();
         }
         var n = spawnPoints.Length;
-        return spawnPoints[(spawnIndex % n + n) % n].points;
+        return spawnPoints[(spawnIndex % n + n) % n].WorldPoints();
     }
 }

@@ -100,4 +100,24 @@ public class MapSceneTests : IDisposable
         map.Rotate(180f);
         Assert.Single(ground.GetComponentsInChildren<MeshRenderer>(), r => r.IsDrawn);
     }
+
+    [Fact]
+    public void SpawnPointsAndPropsTurnWithTheMap()
+    {
+        SceneLoading.Load("Mars");
+        var map = _host.Runtime.FindComponent<Map>()!;
+        var authored = map.spawnPoints[1].points[0];
+        var prop = map.SceneObject.Find("Props")!.Children[0];
+        var before = prop.Position;
+        map.Rotate(90f);
+        HoleLayers.Define();
+        _host.Runtime.Physics.AutoSimulation = true;
+        _host.RunFrames(5);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        AssertNear(Vector3.Transform(authored, turn), map.GetSpawnPoints(1)[0]);
+        AssertNear(Vector3.Transform(before, turn), prop.Position);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"expected {expected}, got {actual}");
 }

@@ -59,7 +59,7 @@ public class TownContentTests(TownsFixture towns) : IClassFixture<TownsFixture>
             foreach (var point in set)
             {
                 Assert.True(MathF.Abs(point.X) < layout.HalfSize - 5 && MathF.Abs(point.Z) < layout.HalfSize - 5);
-                Assert.NotEqual(GroundKind.Block, layout.Streets.KindAt(point.X, point.Z));
+                Assert.Contains(layout.Streets.KindAt(point.X, point.Z), new[] { GroundKind.Lane, GroundKind.Parking, GroundKind.Pavement });
                 // A level-1 opening is 2 across: nothing may stand on it.
                 Assert.DoesNotContain(layout.Props, p => Overlap(p.Footprint, new GroundRect(point.X - 1, point.Z - 1, point.X + 1, point.Z + 1)));
                 var food = layout.Props.Count(p => p.Prototype.SizeClass <= 2 &&
@@ -83,6 +83,17 @@ public class TownContentTests(TownsFixture towns) : IClassFixture<TownsFixture>
             Assert.StartsWith("TXT_", a.Tags[1]);
         });
         Assert.Single(props, p => p.Id == towns.Layouts[name].Theme.LandmarkId);
+    }
+
+    [Fact]
+    public void ThePirateTownHasABayOfShipsAndOnlyBoatsOnIt()
+    {
+        var layout = towns.Layouts["Pirates"];
+        Assert.True(layout.Streets.HasHarbour);
+        var afloat = layout.Props.Where(p => layout.Streets.KindAt(p.Position.X, p.Position.Z) == GroundKind.Water).ToList();
+        Assert.All(afloat, p => Assert.Equal(FallingObjectType.Vehicle, p.Prototype.Type));
+        Assert.Contains(afloat, p => p.Prototype.SizeClass >= 15);
+        Assert.False(towns.Layouts["City"].Streets.HasHarbour);
     }
 
     [Fact]
@@ -117,6 +128,6 @@ public class TownContentTests(TownsFixture towns) : IClassFixture<TownsFixture>
 
     private static bool Crosses(GroundRect r, Vector3 from, Vector3 to) =>
         from.X == to.X
-            ? r.MinX < from.X && from.X < r.MaxX
-            : r.MinZ < from.Z && from.Z < r.MaxZ;
+            ? r.MinX < from.X && from.X < r.MaxX && r.MaxZ > MathF.Min(from.Z, to.Z) && r.MinZ < MathF.Max(from.Z, to.Z)
+            : r.MinZ < from.Z && from.Z < r.MaxZ && r.MaxX > MathF.Min(from.X, to.X) && r.MinX < MathF.Max(from.X, to.X);
 }

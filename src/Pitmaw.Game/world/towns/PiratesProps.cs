@@ -8,6 +8,7 @@ public static class PiratesProps
 {
     private const string WOOD = "#8D6E4A";
     private const string DARK_WOOD = "#5D4037";
+    private const PropZone BOATS = PropZone.Parking | PropZone.Water;
 
     public static IReadOnlyList<PropPrototype> Create() => new List<PropPrototype>
     {
@@ -31,8 +32,8 @@ public static class PiratesProps
         Tree("Palm", 3, 4.0f, 2.6f, "#66BB6A", trunk: "#A1887F"),
         Tree("TallPalm", 4, 6.0f, 3.6f, "#43A047", trunk: "#A1887F"),
         Tree("Jungle", 5, 3.0f, 4.8f, "#2E7D32"),
-        Ship("Rowboat", 3, 3.4f, 1.4f, WOOD, "#FFFFFF", 0, PropZone.Parking),
-        Ship("Dinghy", 4, 4.4f, 1.8f, "#6D4C41", "#FFF8E1", 1, PropZone.Parking),
+        Ship("Rowboat", 3, 3.4f, 1.4f, WOOD, "#FFFFFF", 0, BOATS),
+        Ship("Dinghy", 4, 4.4f, 1.8f, "#6D4C41", "#FFF8E1", 1, BOATS),
         Vehicle("HandCart", 4, 3.0f, 1.6f, 1.4f, WOOD, zones: PropZone.Yard),
         Vehicle("OxCart", 5, 4.6f, 2.0f, 2.0f, DARK_WOOD, "#FFE0B2", 0.5f, PropZone.Yard),
         Animal("Cat", 3, 0.9f, 0.6f, "#424242", "#212121"),
@@ -43,23 +44,23 @@ public static class PiratesProps
         Animal("Cow", 5, 2.4f, 1.6f, "#8D6E63", "#FAFAFA"),
         Animal("Horse", 5, 2.4f, 1.9f, "#EFEBE9", "#BCAAA4"),
         // 6-9
-        Ship("FishingBoat", 6, 6.0f, 2.2f, "#0277BD", "#FFFFFF", 1, PropZone.Parking),
+        Ship("FishingBoat", 6, 6.0f, 2.2f, "#0277BD", "#FFFFFF", 1, BOATS),
         Building("Shack", 6, 4.0f, 4.0f, 4.0f, "#BCAAA4", "#6D4C41", Roof.Pointed),
         Structure("MarketStall", 7, Box(0, 0, 0, 4.5f, 1.1f, 2.5f, WOOD), Box(-2.1f, 0, 0, 0.2f, 2.8f, 0.2f, DARK_WOOD),
             Box(2.1f, 0, 0, 0.2f, 2.8f, 0.2f, DARK_WOOD), Box(0, 2.8f, 0, 5.0f, 0.3f, 3.0f, "#E53935")),
         Building("Hut", 8, 5.5f, 5.5f, 6.0f, "#D7B98E", "#8D6E63", Roof.Spire),
-        Ship("Sloop", 8, 9.0f, 3.0f, "#4E342E", "#FFF8E1", 1, PropZone.Parking),
+        Ship("Sloop", 8, 9.0f, 3.0f, "#4E342E", "#FFF8E1", 1, BOATS),
         Building("StiltHut", 9, 6.5f, 6.0f, 7.0f, "#C8A165", "#795548", Roof.Spire),
         // 10-14
         Building("Cabin", 10, 8.0f, 7.0f, 7.5f, "#A1887F", "#4E342E", Roof.Pointed),
         Building("Tavern", 11, 9.0f, 8.5f, 9.0f, "#8D6E63", "#B71C1C", Roof.Pointed),
         Building("Warehouse", 12, 11.0f, 8.0f, 8.0f, "#795548", "#3E2723"),
-        Ship("Schooner", 13, 15.0f, 4.5f, "#3E2723", "#FFFDE7", 2, PropZone.Lot),
+        Ship("Schooner", 13, 15.0f, 4.5f, "#3E2723", "#FFFDE7", 2, PropZone.Water),
         Building("Chapel", 14, 9.0f, 11.0f, 14.0f, "#EFEBE9", "#5D4037", Roof.Pointed),
         // 15-20
-        Ship("Brig", 15, 18.0f, 5.5f, "#4E342E", "#FFFFFF", 2, PropZone.Lot),
+        Ship("Brig", 15, 18.0f, 5.5f, "#4E342E", "#FFFFFF", 2, PropZone.Water),
         Building("Townhall", 16, 12.0f, 12.0f, 18.0f, "#D7CCC8", "#6D4C41", Roof.Pointed),
-        Ship("Galleon", 17, 22.0f, 6.5f, "#3E2723", "#FFF8E1", 3, PropZone.Lot),
+        Ship("Galleon", 17, 22.0f, 6.5f, "#3E2723", "#FFF8E1", 3, PropZone.Water),
         Structure("Watchtower", 18, Cylinder(0, 0, 0, 10f, 26f, "#A1887F"), Cylinder(0, 26f, 0, 12f, 2f, DARK_WOOD),
             Cone(0, 28f, 0, 12f, 7f, "#B71C1C")),
         Structure("Fort", 19, Box(0, 0, 0, 20f, 9f, 20f, "#9E9E9E"), Box(-8f, 9f, -8f, 4f, 4f, 4f, "#757575"),

@@ -13,4 +13,6 @@ public enum PropZone
     Lot = 4,
     /// <summary>Open ground inside a block: trees, animals, small things.</summary>
     Yard = 8,
+    /// <summary>A harbour's open water: boats and ships.</summary>
+    Water = 16,
 }

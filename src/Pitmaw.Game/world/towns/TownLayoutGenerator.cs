@@ -32,7 +32,7 @@ public sealed class TownLayoutGenerator
     {
         _theme = theme;
         _random = new RandomSource(theme.Seed);
-        _streets = TownStreets.Generate(_random, theme.HalfSize, theme.MinStreetGap, theme.MaxStreetGap);
+        _streets = TownStreets.Generate(_random, theme.HalfSize, theme.MinStreetGap, theme.MaxStreetGap, theme.HarbourDepth);
         _grid = new TownGrid(theme.HalfSize);
         _blocks = _streets.Blocks();
         _layout = new TownLayout { Theme = theme, Streets = _streets };
@@ -71,20 +71,19 @@ public sealed class TownLayoutGenerator
     private void AddPaths()
     {
         var h = _theme.HalfSize - 1f;
-        foreach (var x in _streets.AlongZ)
-        {
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x + TownStreets.LANE_OFFSET, 0, -h), new Vector3(x + TownStreets.LANE_OFFSET, 0, h) }));
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(x - TownStreets.LANE_OFFSET, 0, h), new Vector3(x - TownStreets.LANE_OFFSET, 0, -h) }));
-            foreach (var side in new[] { -1f, 1f })
-                _layout.Paths.Add(new(TownPath.PAVEMENT, new[] { new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, -h), new Vector3(x + side * TownStreets.PAVEMENT_OFFSET, 0, h) }));
-        }
-        foreach (var z in _streets.AlongX)
-        {
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(h, 0, z + TownStreets.LANE_OFFSET), new Vector3(-h, 0, z + TownStreets.LANE_OFFSET) }));
-            _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { new Vector3(-h, 0, z - TownStreets.LANE_OFFSET), new Vector3(h, 0, z - TownStreets.LANE_OFFSET) }));
-            foreach (var side in new[] { -1f, 1f })
-                _layout.Paths.Add(new(TownPath.PAVEMENT, new[] { new Vector3(-h, 0, z + side * TownStreets.PAVEMENT_OFFSET), new Vector3(h, 0, z + side * TownStreets.PAVEMENT_OFFSET) }));
-        }
+        foreach (var x in _streets.AlongZ) AddStreetPaths(x, MathF.Max(-h, _streets.StreetStart), h, alongZ: true);
+        foreach (var z in _streets.AlongX) AddStreetPaths(z, -h, h, alongZ: false);
+    }
+
+    /// <summary>A lane each way down the middle and a walk along each pavement.</summary>
+    private void AddStreetPaths(float at, float from, float to, bool alongZ)
+    {
+        Vector3 P(float across, float along) => alongZ ? new(across, 0, along) : new(along, 0, across);
+        _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { P(at + TownStreets.LANE_OFFSET, from), P(at + TownStreets.LANE_OFFSET, to) }));
+        _layout.Paths.Add(new(TownPath.ROAD_LANE, new[] { P(at - TownStreets.LANE_OFFSET, to), P(at - TownStreets.LANE_OFFSET, from) }));
+        foreach (var side in new[] { -1f, 1f })
+            _layout.Paths.Add(new(TownPath.PAVEMENT,
+                new[] { P(at + side * TownStreets.PAVEMENT_OFFSET, from), P(at + side * TownStreets.PAVEMENT_OFFSET, to) }));
     }
 
     // ---- the landmark and the spawn sets ----
@@ -120,7 +119,8 @@ public sealed class TownLayoutGenerator
         var limit = _theme.HalfSize - SPAWN_WALL_MARGIN;
         var candidates = new List<Vector3>();
         foreach (var x in _streets.AlongZ)
-            for (var z = -limit; z <= limit; z += 3f) candidates.Add(new Vector3(x, 0, z));
+            for (var z = MathF.Max(-limit, _streets.StreetStart + TownStreets.PAVEMENT_EDGE); z <= limit; z += 3f)
+                candidates.Add(new Vector3(x, 0, z));
         foreach (var z in _streets.AlongX)
             for (var x = -limit; x <= limit; x += 3f) candidates.Add(new Vector3(x, 0, z));
         for (var s = 0; s < _theme.SpawnSets; s++)
@@ -178,6 +178,7 @@ public sealed class TownLayoutGenerator
             {
                 PropZone.Parking => RoadsideSpot(prototype, TownStreets.PARKING_OFFSET),
                 PropZone.Pavement => RoadsideSpot(prototype, TownStreets.PAVEMENT_OFFSET),
+                PropZone.Water => WaterSpot(prototype),
                 _ => BlockSpot(prototype),
             };
             if (TryTake(spot, zone)) return true;
@@ -226,12 +227,20 @@ public sealed class TownLayoutGenerator
         return PlacementAt(prototype, alongZ ? new Vector2(centre, along) : new Vector2(along, centre), yaw);
     }
 
+    /// <summary>Anywhere on the harbour's water, moored along either axis.</summary>
+    private PropPlacement WaterSpot(PropPrototype prototype)
+    {
+        var h = _theme.HalfSize;
+        var at = new Vector2(_random.Range(-h, h), _random.Range(-h, MathF.Max(-h, _streets.WaterEdge)));
+        return PlacementAt(prototype, at, _random.Range(0, 4) * 90f);
+    }
+
     private static PropPlacement PlacementAt(PropPrototype prototype, Vector2 at, float yaw) =>
         new(prototype, new Vector3(at.X, 0, at.Y), yaw, PropFootprint.At(prototype, at, yaw));
 
     private bool TryTake(PropPlacement spot, PropZone zones)
     {
-        var margin = zones.HasFlag(PropZone.Lot) ? LOT_MARGIN : SMALL_MARGIN;
+        var margin = (zones & (PropZone.Lot | PropZone.Water)) != 0 ? LOT_MARGIN : SMALL_MARGIN;
         if (!InsideWalls(spot.Footprint) || !OnGroundOf(spot.Footprint, zones) || !_grid.IsFree(spot.Footprint.Grow(margin)))
             return false;
         _grid.Take(spot.Footprint);
@@ -258,6 +267,7 @@ public sealed class TownLayoutGenerator
         GroundKind.Block => (zones & (PropZone.Lot | PropZone.Yard)) != 0,
         GroundKind.Pavement => zones.HasFlag(PropZone.Pavement),
         GroundKind.Parking => zones.HasFlag(PropZone.Parking),
+        GroundKind.Water => zones.HasFlag(PropZone.Water),
         _ => false,
     };
 
@@ -275,16 +285,16 @@ public sealed class TownLayoutGenerator
 
     // ---- event chests ----
 
+    /// <summary>Places for the event chests, spread over the blocks; the first ones get a chest.</summary>
     private void AddEventPositions()
     {
-        var marker = new PropPrototype("EventSpot", 1, Match.FallingObjectType.InanimateObject, PropZone.Yard,
-            new[] { Shapes.Box(0, 0, 0, 1.6f, 1.2f, 1.6f, "#FFFFFF") });
+        var chest = EventChest.Create();
         for (var attempt = 0; attempt < 4000 && _layout.EventPositions.Count < _theme.EventPositions; attempt++)
         {
-            var spot = BlockSpot(marker);
+            var spot = BlockSpot(chest);
             if (_layout.EventPositions.Any(p => Vector3.Distance(p, spot.Position) < 40f)) continue;
             if (!InsideWalls(spot.Footprint) || !OnGroundOf(spot.Footprint, PropZone.Yard) ||
-                !_grid.IsFree(spot.Footprint.Grow(SMALL_MARGIN))) continue;
+                !_grid.IsFree(spot.Footprint.Grow(LOT_MARGIN))) continue;
             _grid.Take(spot.Footprint);
             _layout.EventPositions.Add(spot.Position);
         }

@@ -17,7 +17,8 @@ public static class TownPreviewCamera
         var o = new SceneObject("Preview camera", mapRoot) { Tag = Camera.MainTag };
         var camera = o.AddComponent<Camera>();
         camera.Background = theme.Sky;
-        camera.Far = 2000f;
+        camera.Near = FromAbove ? 5f : 0.5f;
+        camera.Far = 1500f;
         var target = FromAbove || layout.SpawnSets.Count == 0 ? Vector3.Zero : layout.SpawnSets[0][0];
         // The match camera at a low level sits close behind and above the hole.
         o.Position = FromAbove ? new Vector3(0, 420f, -260f) : target + new Vector3(0, 22f, -26f);

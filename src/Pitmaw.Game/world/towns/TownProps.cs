@@ -2,7 +2,6 @@ using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
 using Pitmaw.World.Props;
-using static Pitmaw.World.Towns.Shapes;
 
 namespace Pitmaw.World.Towns;
 
@@ -18,12 +17,4 @@ public static class TownProps
         ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f);
         return root;
     }
-
-    /// <summary>The chest of an event match: a small find that anyone can eat.</summary>
-    public static PropPrototype Chest() => new("Chest", 2, FallingObjectType.InanimateObject, PropZone.Yard, new[]
-    {
-        Box(0, 0, 0, 1.4f, 0.8f, 1.0f, "#8D5524"),
-        Box(0, 0.8f, 0, 1.45f, 0.4f, 1.05f, "#FFC107"),
-        Box(0, 0.55f, 0.5f, 0.3f, 0.35f, 0.1f, "#FFEB3B"),
-    }, new[] { TownSceneBuilder.EVENT_ITEM_LABEL });
 }

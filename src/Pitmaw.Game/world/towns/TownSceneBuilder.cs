@@ -13,7 +13,6 @@ public abstract class TownSceneBuilder : ISceneBuilder
 {
     public const string EVENT_POSITIONS_TAG = "EventPositions";
     public const string EVENT_ITEMS_TAG = "EventItems";
-    public const string EVENT_ITEM_LABEL = "event_item";
     private const float WALL_HEIGHT = 60f;
     private const float FALLBACK_DEPTH = 80f;
 
@@ -121,7 +120,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         foreach (var (p, i) in layout.EventPositions.Select((p, i) => (p, i)))
             new SceneObject("EventPosition" + i, positions) { LocalPosition = p }.AddComponent<EventPosition>();
         var items = new SceneObject(EVENT_ITEMS_TAG, root) { Tag = EVENT_ITEMS_TAG };
-        var chest = TownProps.Chest();
+        var chest = EventChest.Create();
         foreach (var (p, i) in layout.EventChests.Select((p, i) => (p, i)))
         {
             var o = TownProps.Template(chest);

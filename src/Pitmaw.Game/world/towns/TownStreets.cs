@@ -2,11 +2,12 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.World.Towns;
 
-public enum GroundKind { Block, Pavement, Parking, Lane }
+public enum GroundKind { Block, Pavement, Parking, Lane, Water }
 
 /// <summary>
 /// The street grid of a town. Every street has the same profile across: two traffic lanes in the middle,
-/// a parking strip on each side, then a pavement; crossings are all lane.
+/// a parking strip on each side, then a pavement; crossings are all lane. A harbour town has open water south of
+/// its first street along x: the streets along z end at that quay.
 /// </summary>
 public sealed class TownStreets
 {
@@ -18,12 +19,19 @@ public sealed class TownStreets
     public const float PARKING_OFFSET = (LANE_EDGE + PARKING_EDGE) * 0.5f;
     public const float PAVEMENT_OFFSET = (PARKING_EDGE + PAVEMENT_EDGE) * 0.5f;
 
-    public TownStreets(float halfSize, IReadOnlyList<float> alongZ, IReadOnlyList<float> alongX)
+    public TownStreets(float halfSize, IReadOnlyList<float> alongZ, IReadOnlyList<float> alongX, bool harbour = false)
     {
         HalfSize = halfSize;
         AlongZ = alongZ;
         AlongX = alongX;
+        WaterEdge = harbour && alongX.Count > 0 ? alongX.Min() - PAVEMENT_EDGE : -halfSize - PAVEMENT_EDGE;
     }
+
+    /// <summary>South of this z lies open water (no harbour: beyond the south wall).</summary>
+    public float WaterEdge { get; }
+    public bool HasHarbour => WaterEdge > -HalfSize;
+    /// <summary>Where the streets along z begin.</summary>
+    public float StreetStart => MathF.Max(-HalfSize, WaterEdge);
 
     public float HalfSize { get; }
     /// <summary>x of each street that runs along z.</summary>
@@ -31,9 +39,17 @@ public sealed class TownStreets
     /// <summary>z of each street that runs along x.</summary>
     public IReadOnlyList<float> AlongX { get; }
 
-    /// <summary>Street centres from edge to edge, each gap drawn between the two bounds.</summary>
-    public static TownStreets Generate(RandomSource random, float halfSize, float minGap, float maxGap) =>
-        new(halfSize, Lines(random, halfSize, minGap, maxGap), Lines(random, halfSize, minGap, maxGap));
+    /// <summary>
+    /// Street centres from edge to edge, each gap drawn between the two bounds; with a harbour, the streets along x
+    /// closer than <paramref name="harbourDepth"/> to the south wall give way to water.
+    /// </summary>
+    public static TownStreets Generate(RandomSource random, float halfSize, float minGap, float maxGap, float harbourDepth = 0f)
+    {
+        var alongZ = Lines(random, halfSize, minGap, maxGap);
+        var alongX = Lines(random, halfSize, minGap, maxGap);
+        if (harbourDepth <= 0f) return new TownStreets(halfSize, alongZ, alongX);
+        return new TownStreets(halfSize, alongZ, alongX.Where(z => z > -halfSize + harbourDepth).ToList(), harbour: true);
+    }
 
     private static List<float> Lines(RandomSource random, float halfSize, float minGap, float maxGap)
     {
@@ -48,6 +64,7 @@ public sealed class TownStreets
 
     public GroundKind KindAt(float x, float z)
     {
+        if (z < WaterEdge) return GroundKind.Water;
         var dx = Nearest(AlongZ, x);
         var dz = Nearest(AlongX, z);
         if (dx <= PAVEMENT_EDGE && dz <= PAVEMENT_EDGE)
@@ -70,7 +87,7 @@ public sealed class TownStreets
     {
         var xs = Spans(AlongZ);
         var zs = Spans(AlongX);
-        return xs.SelectMany(x => zs.Select(z => new GroundRect(x.Min, z.Min, x.Max, z.Max))).ToList();
+        return xs.SelectMany(x => zs.Where(z => z.Max > StreetStart).Select(z => new GroundRect(x.Min, z.Min, x.Max, z.Max))).ToList();
     }
 
     private List<(float Min, float Max)> Spans(IReadOnlyList<float> lines)

@@ -21,6 +21,10 @@ public sealed class TownTheme
     public Color Park { get; init; } = Color.FromHex("#5FA855");
     public Color Sky { get; init; } = Color.FromHex("#A8D8F0");
 
+    public Color Water { get; init; } = Color.FromHex("#2A8FC4");
+    /// <summary>How far open water reaches in from the south wall (0: no harbour).</summary>
+    public float HarbourDepth { get; init; }
+
     /// <summary>Half the side of the square town, walls included.</summary>
     public float HalfSize { get; init; } = 200f;
     /// <summary>Distance between neighbouring parallel streets.</summary>

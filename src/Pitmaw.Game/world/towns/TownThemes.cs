@@ -11,13 +11,14 @@ public static class TownThemes
         MinStreetGap = 38f, MaxStreetGap = 50f, ParkBlocks = 4,
     };
 
-    /// <summary>A harbour town: canals for roads, plank quays, sand between.</summary>
+    /// <summary>A harbour town: a bay full of ships to the south, canals for roads, plank quays, sand between.</summary>
     public static TownTheme Pirates() => new()
     {
         Name = "Pirates", Seed = 2202, Props = PiratesProps.Create(), LandmarkId = "Lighthouse",
         Ground = Color.FromHex("#E8D29A"), Road = Color.FromHex("#2E9CCA"), Parking = Color.FromHex("#3AAED8"),
         Pavement = Color.FromHex("#9C7A54"), LaneMarking = Color.FromHex("#8FD6F0"), Sky = Color.FromHex("#FFD9A8"),
-        Park = Color.FromHex("#C9A66B"), MinStreetGap = 30f, MaxStreetGap = 50f, ParkBlocks = 3,
+        Park = Color.FromHex("#C9A66B"), Water = Color.FromHex("#1F7FB8"), HarbourDepth = 60f,
+        MinStreetGap = 30f, MaxStreetGap = 50f, ParkBlocks = 3,
     };
 
     /// <summary>Red dust, dark basalt roads, wide blocks.</summary>
