@@ -137,6 +137,10 @@ public static class CanvasDrawer
                 var c = image.Color * (pressed ? PressedTint : Color.White);
                 _images!.Draw(image, local, Colors.ToRaylib(c with { A = c.A * node.Alpha }));
             }
+            else if (component is UIQuadBatch batch)
+            {
+                _images!.DrawQuads(batch, node.Alpha);
+            }
             else if (component is UIText text)
             {
                 _texts!.Draw(text, local, node.Alpha);
