@@ -18,7 +18,6 @@ public static class CanvasDrawer
     private static TextDrawer? _texts;
     private static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
 
-    private static int _drawnFrame = -1;
     private static int _worldDrawnFrame = -1;
 
     /// <summary>The fonts, loaded on first use (needs the window's graphics context).</summary>
@@ -33,10 +32,7 @@ public static class CanvasDrawer
 
     public static void Draw(Runtime runtime, int width, int height)
     {
-        // Drawn once a frame, whichever of the host's drawing steps asks first.
         var frame = runtime.Time.FrameCount;
-        if (frame == _drawnFrame) return;
-        _drawnFrame = frame;
         var system = CanvasSystem.Of(runtime);
         system.ScreenSize = new Vector2(width, height);
         EnsureDrawers();
@@ -140,6 +136,10 @@ public static class CanvasDrawer
             {
                 var c = image.Color * (pressed ? PressedTint : Color.White);
                 _images!.Draw(image, local, Colors.ToRaylib(c with { A = c.A * node.Alpha }));
+            }
+            else if (component is UIQuadBatch batch)
+            {
+                _images!.DrawQuads(batch, node.Alpha);
             }
             else if (component is UIText text)
             {
