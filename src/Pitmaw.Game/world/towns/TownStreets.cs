@@ -116,8 +116,8 @@ public sealed class TownStreets
         if (z < WaterEdge) return GroundKind.Water;
         var dx = Nearest(alongZ: true, x, z);
         var dz = Nearest(alongZ: false, z, x);
-        if (dx <= PAVEMENT_EDGE && dz <= PAVEMENT_EDGE)
-            return dx > PARKING_EDGE && dz > PARKING_EDGE ? GroundKind.Pavement : GroundKind.Lane;
+        // A crossing is road from corner to corner.
+        if (dx <= PAVEMENT_EDGE && dz <= PAVEMENT_EDGE) return GroundKind.Lane;
         var d = MathF.Min(dx, dz);
         if (d <= LANE_EDGE) return GroundKind.Lane;
         if (d <= PARKING_EDGE) return GroundKind.Parking;
