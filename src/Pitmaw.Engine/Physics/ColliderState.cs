@@ -52,30 +52,44 @@ internal sealed class ColliderState
     public bool HasOwnCarrier => Shape != null && Owner == null;
     public bool IsBuilt => Shape != null && !Removed;
 
-    // What the placement within the carrier was built from, for the cheap test of whether it changed: the object's
-    // local placement when it is the frame or the frame's child, and the frame's scale.
-    private Vector3 _snapPosition, _snapScale, _snapFrameScale;
-    private Quaternion _snapRotation;
-    private bool _snapValid;
+    // What the placement within the carrier was built from, for a cheap test of whether it changed: the local
+    // placement of every object from the collider's up to the frame, and the frame's scale.
+    private struct Link
+    {
+        public SceneObject Object;
+        public Vector3 Position, Scale;
+        public Quaternion Rotation;
+    }
+
+    private Link[] _chain = Array.Empty<Link>();
+    private SceneObject? _frame;
+    private Vector3 _frameScale;
 
     public void TakeSnapshot(SceneObject frame)
     {
-        var o = Object;
-        _snapValid = o == frame || o.Parent == frame;
-        _snapPosition = o.LocalPosition;
-        _snapRotation = o.LocalRotation;
-        _snapScale = o.LocalScale;
-        _snapFrameScale = frame.LossyScale;
+        var depth = 0;
+        for (var o = Object; o != frame && o != null; o = o.Parent) depth++;
+        if (_chain.Length != depth) _chain = new Link[depth];
+        var i = 0;
+        for (var o = Object; i < depth; o = o.Parent!, i++)
+            _chain[i] = new Link { Object = o, Position = o.LocalPosition, Rotation = o.LocalRotation, Scale = o.LocalScale };
+        _frame = frame;
+        _frameScale = frame.LossyScale;
     }
 
     /// <summary>True when the placement within <paramref name="frame"/> is known not to have changed; false when it
     /// may have (the caller then compares the full placement).</summary>
     public bool SnapshotHolds(SceneObject frame)
     {
-        if (!_snapValid || frame.LossyScale != _snapFrameScale) return false;
+        if (frame != _frame || frame.LossyScale != _frameScale) return false;
         var o = Object;
-        if (o == frame) return true;
-        return o.Parent == frame && o.LocalPosition == _snapPosition && o.LocalRotation == _snapRotation &&
-               o.LocalScale == _snapScale;
+        foreach (ref readonly var link in _chain.AsSpan())
+        {
+            if (o != link.Object || o.LocalPosition != link.Position || o.LocalRotation != link.Rotation ||
+                o.LocalScale != link.Scale) return false;
+            o = o.Parent;
+            if (o == null) return false;
+        }
+        return o == frame;
     }
 }

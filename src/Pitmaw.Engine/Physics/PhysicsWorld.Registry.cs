@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld
             if (!c.Removed) MarkDirty(c);
         }
         state.Colliders.Clear();
+        state.ChildColliders = 0;
     }
 
     private void OnLayerChanged(ColliderState state)
@@ -170,6 +171,7 @@ public sealed partial class PhysicsWorld
             // Volumes ride on their body too, so they move with it; the filters keep them out of contacts.
             owner.JitterBody.AddShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Add(s);
+            if (s.Object != owner.Object) owner.ChildColliders++;
             MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
             s.Carrier = owner.JitterBody;
@@ -193,6 +195,7 @@ public sealed partial class PhysicsWorld
         {
             owner.JitterBody.RemoveShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Remove(s);
+            if (s.Object != owner.Object) owner.ChildColliders--;
             MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
         }

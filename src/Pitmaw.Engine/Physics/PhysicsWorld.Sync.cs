@@ -16,7 +16,8 @@ public sealed partial class PhysicsWorld
         foreach (var b in _bodies)
         {
             var so = b.Object;
-            if (so.PlacementVersion != b.SyncedVersion)
+            var moved = so.PlacementVersion != b.SyncedVersion;
+            if (moved)
             {
                 if (b.IsKinematic) Drive(b, so.Position, so.Rotation, dt);
                 else Teleport(b, so.Position, so.Rotation);
@@ -29,7 +30,9 @@ public sealed partial class PhysicsWorld
                 b.JitterBody.AngularVelocity = JVector.Zero;
                 b.Driven = false;
             }
-            foreach (var c in b.Colliders) CheckShapePlacement(c, so);
+            // Colliders on the body's own object cannot have moved unless the object did.
+            if (moved || b.ChildColliders > 0)
+                foreach (var c in b.Colliders) CheckShapePlacement(c, so);
         }
         foreach (var s in _staticStates) SyncOwnCarrier(s);
     }

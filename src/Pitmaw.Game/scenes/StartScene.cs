@@ -1,9 +1,11 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
 using Pitmaw.Modes;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
+using Pitmaw.World;
 
 namespace Pitmaw.Scenes;
 
@@ -24,8 +26,19 @@ public sealed class StartScene : ISceneBuilder
         new SceneObject(SceneLoaderAnalytics.OBJECT_NAME).AddComponent<SceneLoaderAnalytics>();
         AddSound();
         AddModeCatalogue();
+        new SceneObject("[MAPS]").AddComponent<MapManager>();
+        AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
         AddSettingsHolder();
+    }
+
+    // For run-wide components that do not remove their own duplicates.
+    private static void AddKept<T>(string name) where T : Component, new()
+    {
+        if (Runtime.Current?.FindComponent<T>() != null) return;
+        var holder = new SceneObject(name);
+        holder.AddComponent<T>();
+        holder.KeepAlive();
     }
 
     private static void AddSound()

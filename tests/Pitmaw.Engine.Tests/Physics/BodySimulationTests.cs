@@ -29,6 +29,22 @@ public class BodySimulationTests
     }
 
     [Fact]
+    public void TheSameSceneSimulatesToTheSamePlacementsEveryTime()
+    {
+        static Vector3[] Pile()
+        {
+            using var f = new PhysicsFixture();
+            f.Slab("Ground", top: 0);
+            var boxes = Enumerable.Range(0, 12)
+                .Select(i => f.Box($"Box {i}", new Vector3(i % 3 * 0.7f, 1 + i * 1.1f, i % 2 * 0.3f))).ToArray();
+            f.SimulateSeconds(3);
+            return boxes.Select(b => b.Position).ToArray();
+        }
+
+        Assert.Equal(Pile(), Pile());
+    }
+
+    [Fact]
     public void AKinematicBodyMovedByItsPlacementPushesADynamicOneAlong()
     {
         using var f = new PhysicsFixture();
@@ -135,6 +151,27 @@ public class BodySimulationTests
         Assert.InRange(copy.Position.Y, -0.05f, 0.05f); // the copied centre offset holds it up like the original
         Assert.True(f.World.RayCast(new Vector3(5, 5, 0), -Vector3.UnitY, 10f, out var hit));
         Assert.Same(copy, hit.SceneObject);
+    }
+
+    [Fact]
+    public void RescalingAnObjectBetweenABodyAndItsCollidersResizesThemAtTheNextStep()
+    {
+        using var f = new PhysicsFixture();
+        var hole = new SceneObject("Hole");
+        hole.AddComponent<PhysicsBody>().IsKinematic = true;
+        var size = new SceneObject("Size", hole);
+        var rim = new SceneObject("Rim", size) { LocalPosition = new Vector3(2, 0, 0) };
+        rim.AddComponent<BoxCollider>();
+        f.Simulate();
+        Assert.True(f.World.RayCast(new Vector3(10, 0, 0), -Vector3.UnitX, 20f, out var before));
+        Assert.Equal(7.5f, before.Distance, 3);
+
+        size.LocalScale = new Vector3(2, 2, 2);
+        hole.Position = new Vector3(0, 0, 1);
+        f.Simulate();
+
+        Assert.True(f.World.RayCast(new Vector3(10, 0, 1), -Vector3.UnitX, 20f, out var after));
+        Assert.Equal(5f, after.Distance, 3); // the rim now spans x = 3 .. 5
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
 
 namespace Pitmaw.Services.Sdk;
 
@@ -7,7 +8,7 @@ namespace Pitmaw.Services.Sdk;
 /// The running publisher layer: one per run, on a kept object. Counts the launch, reads the remote
 /// configuration, and reports the end of its start-up after the configured delay.
 /// </summary>
-public sealed class MardrelHost : RunWideManager<MardrelHost>
+public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
 {
     public const string OBJECT_NAME = "[MARDREL]";
 
@@ -52,6 +53,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
         State = MardrelState.Load();
         State.LaunchCount++;
         SaveState();
+        GameServices.Register<IPlayCounts>(this);
         RemoteConfig = MardrelRemoteConfig.Fetch();
         MardrelCrashReports.ClearKeys();
         MardrelCrashReports.HookUnhandledExceptions();
@@ -78,6 +80,9 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
     internal void UnsubscribeInit(Action listener) => _initListeners.Remove(listener);
 
     internal void SaveState() => State.Save();
+
+    public int LaunchCount => State.LaunchCount;
+    public int GameCount => State.GameCount;
 
     /// <summary>Runs an action once after real seconds, even while the game is frozen.</summary>
     internal void RunAfter(Action action, float seconds) => StartRoutine(After(action, seconds));
