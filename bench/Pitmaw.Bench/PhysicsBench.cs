@@ -6,7 +6,8 @@ namespace Pitmaw.Bench;
 
 /// <summary>
 /// One physics step of a crowded match: dynamic boxes on the ground (a few hundred kept awake), and 20 kinematic holes
-/// circling among them, each a ring of 16 pieces with three trigger volumes. Options: <c>--bodies N</c> (2000).
+/// circling among them, each a ring of 16 pieces with three trigger volumes. Options: <c>--bodies N</c> (2000);
+/// <c>--details</c> adds a line on standard error with the awake count, callbacks and bytes allocated per step.
 /// </summary>
 public sealed class PhysicsBench : IBenchmark
 {
@@ -45,11 +46,15 @@ public sealed class PhysicsBench : IBenchmark
         }
 
         var median = Measure.MedianMs(OneStep, warmup: 100, samples: 400);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) OneStep();
-        allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 100;
-        var awake = boxes.Bodies.Count(b => !b.IsSleeping);
-        Console.Error.WriteLine($"awake={awake} trigger-callbacks/step={holes.Sum(h => h.Ears.Heard) / step} bytes/step={allocated}");
+        if (args.Contains("--details"))
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) OneStep();
+            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 100;
+            var awake = boxes.Bodies.Count(b => !b.IsSleeping);
+            Console.Error.WriteLine(
+                $"awake={awake} trigger-callbacks/step={holes.Sum(h => h.Ears.Heard) / step} bytes/step={allocated}");
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"physics-step-ms median={median:0.000} bodies={bodies} triggers={Holes}"));
     }

@@ -8,9 +8,10 @@ using Mesh = Pitmaw.Engine.Mesh;
 namespace Pitmaw.Desktop.Rendering;
 
 /// <summary>
-/// Draws a runtime's render model from its main camera: the ground with every opening cut out, the shafts
-/// below the openings, solid surfaces, then see-through ones farthest first; greyed when the camera asks.
-/// Renderers are grouped by mesh and each group is one instanced draw.
+/// Draws a runtime's render model from its main camera: solid surfaces, the shafts below the openings, the
+/// ground with every opening cut out, world overlays, then see-through surfaces farthest first; greyed when
+/// the camera asks. Renderers out of view are skipped, small ones on screen draw a coarse copy of their mesh,
+/// and renderers sharing a mesh go in one instanced draw.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -93,7 +94,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!r.IsDrawn) continue;
             var mesh = r.Mesh!;
             var world = r.SceneObject.LocalToWorld;
-            var (centre, radius) = ViewFrustum.Bound(mesh.BoundsCenter, mesh.BoundsSize, world);
+            var (centre, radius) = MeshRenderer.BoundingSphere(mesh, world);
             if (!frustum.Touches(centre, radius)) continue;
             drawn++;
             var distance = Vector3.DistanceSquared(centre, eye);
@@ -126,15 +127,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
 
-        _groundShader.Use(viewProjection);
-        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
-        _ground.DrawAll();
-
+        // Solids first, nearest first, so the ground (the widest surface) is only shaded where it shows.
         _lit.Use(viewProjection);
+        _solid.DrawAll();
         Rlgl.DisableBackfaceCulling();
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
-        _solid.DrawAll();
+
+        _groundShader.Use(viewProjection);
+        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
+        _ground.DrawAll();
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
 

@@ -47,12 +47,15 @@ internal sealed class ContactEvents
         (_sending, _started) = (_started, _sending);
         try
         {
+            const ContactCallback started = ContactCallback.CollisionStarted;
             foreach (var e in _sending)
             {
-                ContactDispatch.ToBothObjects(e.B, ContactCallback.CollisionStarted, e.A.Collider,
-                    new Collision(e.A.Collider, e.Point, e.Normal, e.VelocityB - e.VelocityA));
-                ContactDispatch.ToBothObjects(e.A, ContactCallback.CollisionStarted, e.B.Collider,
-                    new Collision(e.B.Collider, e.Point, -e.Normal, e.VelocityA - e.VelocityB));
+                if (ContactDispatch.AnyListener(e.B, started))
+                    ContactDispatch.ToBothObjects(e.B, started, e.A.Collider,
+                        new Collision(e.A.Collider, e.Point, e.Normal, e.VelocityB - e.VelocityA));
+                if (ContactDispatch.AnyListener(e.A, started))
+                    ContactDispatch.ToBothObjects(e.A, started, e.B.Collider,
+                        new Collision(e.B.Collider, e.Point, -e.Normal, e.VelocityA - e.VelocityB));
             }
         }
         finally

@@ -40,12 +40,11 @@ public sealed partial class PhysicsWorld
     /// <summary>The named layers and their collision matrix.</summary>
     public PhysicsLayerTable Layers { get; }
 
-    /// <summary>Steps simulated so far.</summary>
-    public int StepCount { get; private set; }
-
-    /// <summary>Advances the simulation by <paramref name="dt"/> seconds and raises contact callbacks.</summary>
+    /// <summary>Advances the simulation by <paramref name="dt"/> seconds and raises contact callbacks. A step of
+    /// zero (a paused clock) does nothing.</summary>
     public void Simulate(float dt)
     {
+        if (dt == 0) return;
         if (!(dt > 0) || !float.IsFinite(dt))
         {
             Log.Warning($"Physics step of {dt} s skipped.");
@@ -59,7 +58,6 @@ public sealed partial class PhysicsWorld
         _simulating = true;
         try
         {
-            StepCount++;
             PushPlacements(dt);
             Flush();
             _world.Step(dt, multiThread: false);

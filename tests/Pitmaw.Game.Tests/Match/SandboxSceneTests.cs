@@ -27,15 +27,18 @@ public class SandboxSceneTests
     }
 
     [Fact]
-    public void Keys_MoveThePlayersHole()
+    public void Stick_MovesThePlayersHole()
     {
         using var host = new HeadlessHost(seed: 3, frameTime: 1f / 20f);
         new SandboxScene().Build(host.Runtime.ActiveScene);
         host.RunFrames(2);
         var player = Pitmaw.Match.Lifecycle.BaseGameManager.Instance!.CurrentHole!;
         var start = player.CurrentPosition;
-        host.Runtime.Input.KeyDown(Key.Right);
-        host.RunFrames(20);
+        for (var i = 0; i < 20; i++)
+        {
+            host.Runtime.Input.SetAxis("Horizontal", 1f);
+            host.Step();
+        }
         Assert.True(player.CurrentPosition.X - start.X > 3f);
         Assert.Equal(0f, Vector3.Dot(player.ForwardDirection, Vector3.UnitZ), 3);
     }

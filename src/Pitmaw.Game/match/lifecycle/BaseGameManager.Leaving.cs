@@ -33,6 +33,24 @@ public abstract partial class BaseGameManager
         });
     }
 
+    /// <summary>A rematch of this match scene; a watched video makes the next match start bigger.</summary>
+    public void LoadHomeWithGetBiggerABTest()
+    {
+        var scene = SceneObject.Scene;
+        ThroughRewarded(PLACEMENT_GET_REVENGE, completed =>
+        {
+            if (completed && App.Instance is { } app) app.enableBigStart = true;
+            ReloadMatchScene(scene);
+        });
+    }
+
+    private static void ReloadMatchScene(Scene? scene)
+    {
+        if (scene == null) LoadHomeScene();
+        else if (scene.BuildIndex >= 0) SceneLoading.Load(scene.BuildIndex);
+        else SceneLoading.Load(scene.Name);
+    }
+
     /// <summary>A watched video opens the event match; otherwise back home.</summary>
     public void LoadHomeWithEventGameMode()
     {

@@ -21,12 +21,12 @@ public class SandboxGameManager : BaseGameManager
     public Hole? holeTemplate;
     public SkinParameters? defaultSkin;
     public List<Spawn> spawns = new();
-    /// <summary>Local player steered by keys (otherwise every hole wanders, as in the benchmark).</summary>
+    /// <summary>Local player steered by the stick, keys or pad (otherwise every hole wanders, as in the benchmark).</summary>
     public bool playerDrives = true;
+    /// <summary>Whether the scene has the match camera to point at the player's hole.</summary>
+    public bool followWithCamera;
     /// <summary>Half the side of the square the rivals wander in.</summary>
     public float wanderRange = 40f;
-    /// <summary>The camera rig that follows the player's hole, if any.</summary>
-    public CameraSmoothFollow? cameraRig;
 
     public int CaptureCount { get; private set; }
     public int KillReports { get; private set; }
@@ -37,6 +37,8 @@ public class SandboxGameManager : BaseGameManager
         GameInit();
         _hasGameLoaded = true;
         _hasGameStarted = true;
+        foreach (var hole in _currentHoles)
+            if (hole.GetComponent<HoleController>() is { } controller) controller.CanMove = true;
         GameStart();
     }
 
@@ -58,23 +60,15 @@ public class SandboxGameManager : BaseGameManager
             hole.SetLevel(spawns[i].Level, false, 0);
             hole.SetHoleLayerIndex(local ? HoleLayers.LOCAL_PLAYER_INDEX : (i - 1) % HoleLayers.LOCAL_PLAYER_INDEX);
             hole.ShowCrown(false);
-            if (local && playerDrives) clone.AddComponent<SandboxDrive>();
+            if (local && playerDrives) clone.AddComponent<HoleJoystickController>();
             else clone.AddComponent<SandboxWander>().range = wanderRange;
             AddHole(hole);
         }
-        if (_currentHole == null || cameraRig == null) return;
-        cameraRig.target = _currentHole.SceneObject;
-        _currentHole.OnLevelChanged += FrameCamera;
-        FrameCamera(_currentHole.Level);
-    }
-
-    /// <summary>The camera pulls back as the player's hole grows.</summary>
-    private void FrameCamera(int level)
-    {
-        if (cameraRig == null) return;
-        var r = (level - 1) / (float)(Hole.HOLE_LEVEL_MAX - 1);
-        cameraRig.SetDistance(GameMath.Lerp(13f, 175f, r));
-        cameraRig.SetHeight(GameMath.Lerp(14f, 170f, r));
+        if (_currentHole == null || !followWithCamera) return;
+        var player = _currentHole;
+        MatchCameraRig.Follow(player);
+        // The camera pulls back as the player's hole grows.
+        player.OnLevelChanged += _ => MatchCameraRig.Follow(player);
     }
 
     /// <summary>Enters a hole into the match's list and table.</summary>

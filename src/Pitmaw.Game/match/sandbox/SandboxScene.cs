@@ -6,7 +6,8 @@ using Pitmaw.Services.Settings;
 namespace Pitmaw.Match.Sandbox;
 
 /// <summary>
-/// Development scene: one town block, the player's hole steered by the keys and a rival hole that wanders.
+/// Development scene: one town block, the player's hole steered by the stick, keys or pad, and a rival hole
+/// that wanders.
 /// </summary>
 public sealed class SandboxScene : ISceneBuilder
 {
@@ -15,9 +16,12 @@ public sealed class SandboxScene : ISceneBuilder
     public string Name => "Sandbox";
     public int BuildIndex => -1;
 
-    public void Build(Scene scene) => BuildMatch(BLOCK_SIDE, SandboxTown.DefaultMix,
-        new List<SandboxGameManager.Spawn> { new(new Vector3(0, 0, -20), 1), new(new Vector3(25, 0, 25), 3) },
-        playerDrives: true, withCamera: true);
+    public void Build(Scene scene) => BuildMatch(BLOCK_SIDE, SandboxTown.DefaultMix, DefaultSpawns(), playerDrives: true,
+        withCamera: true);
+
+    /// <summary>The player's hole south of the centre, a bigger rival to the north-east.</summary>
+    public static List<SandboxGameManager.Spawn> DefaultSpawns() =>
+        new() { new(new Vector3(0, 0, -20), 1), new(new Vector3(25, 0, 25), 3) };
 
     /// <summary>Builds settings, manager, hole template, camera and town; returns the manager.</summary>
     public static SandboxGameManager BuildMatch(float side, IReadOnlyDictionary<string, int> mix,
@@ -32,15 +36,9 @@ public sealed class SandboxScene : ISceneBuilder
         manager.spawns = spawns;
         manager.playerDrives = playerDrives;
         manager.wanderRange = side * 0.4f;
-        if (withCamera) manager.cameraRig = BuildCamera();
+        if (withCamera) MatchCameraRig.Build();
+        manager.followWithCamera = withCamera;
         SandboxTown.Build(side, mix, seed);
         return manager;
-    }
-
-    private static CameraSmoothFollow BuildCamera()
-    {
-        var rig = new SceneObject("Main Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 14, -33) };
-        rig.AddComponent<Camera>();
-        return rig.AddComponent<CameraSmoothFollow>();
     }
 }

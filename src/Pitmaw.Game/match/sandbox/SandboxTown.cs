@@ -21,7 +21,7 @@ public static class SandboxTown
     /// <summary>How many of each standard prop the block holds, by name.</summary>
     public static readonly IReadOnlyDictionary<string, int> DefaultMix = new Dictionary<string, int>
     {
-        ["Person"] = 60, ["Bin"] = 30, ["Bench"] = 16, ["Tree"] = 16, ["Car"] = 12, ["House"] = 4, ["Tower"] = 1,
+        ["Person"] = 400, ["Bin"] = 120, ["Bench"] = 40, ["Tree"] = 40, ["Car"] = 30, ["House"] = 6, ["Tower"] = 2,
     };
 
     /// <summary>The default mix scaled to <paramref name="total"/> props; rounding leftovers become people.</summary>

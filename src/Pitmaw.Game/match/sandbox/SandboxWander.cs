@@ -4,40 +4,39 @@ using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.Match.Sandbox;
 
-/// <summary>A rival for development: drifts towards random points of the block.</summary>
-public class SandboxWander : Component
+/// <summary>A rival for development until the bots are in: drifts towards random points, sliding along walls.</summary>
+public class SandboxWander : HoleController
 {
-    public float baseSpeed = 6f;
+    public float baseSpeed = HoleJoystickController.JOYSTICK_SENSITIVITY;
     /// <summary>Half the side of the square it wanders in.</summary>
     public float range = 40f;
 
-    private Hole? _hole;
+    private WallSlider? _walls;
     private Vector3 _goal;
 
-    protected override void OnWake() => _hole = GetComponent<Hole>();
-
-    protected override void OnStart() => PickGoal();
+    protected override void OnStart()
+    {
+        _walls = new WallSlider();
+        PickGoal();
+    }
 
     private void PickGoal() => _goal = new Vector3(GameRandom.Range(-range, range), 0, GameRandom.Range(-range, range));
 
     protected override void OnFrame()
     {
-        var manager = BaseGameManager.Instance;
-        if (_hole == null || _hole.IsDead || manager is { GameIsPaused: true } || manager is { HasGameStarted: false }) return;
-        var toGoal = _goal - _hole.CurrentPosition with { Y = 0 };
-        if (toGoal.Length() < 1f)
+        var hole = Hole;
+        if (hole == null || _walls == null || hole.IsDead || !CanMove || BaseGameManager.Instance is { GameIsPaused: true }) return;
+        var toGoal = (_goal - hole.CurrentPosition) with { Y = 0 };
+        var distance = toGoal.Length();
+        if (distance < 1f)
         {
             PickGoal();
             return;
         }
-        var direction = Vector3.Normalize(toGoal);
-        var step = direction * MathF.Min(toGoal.Length(), baseSpeed * _hole.Speed * Time.DeltaTime);
-        _hole.SetRotation(GameMath.LookRotation(direction));
-        if (SandboxWalls.Blocks(_hole, step))
-        {
-            PickGoal();
-            return;
-        }
-        _hole.TranslatePosition(step);
+        var direction = toGoal / distance;
+        hole.SetRotation(GameMath.LookRotation(direction));
+        var step = _walls.Slide(hole, direction * MathF.Min(distance, baseSpeed * hole.Speed * Time.DeltaTime));
+        if (step.LengthSquared() < WallSlider.STUCK_SQUARED_LENGTH) PickGoal();
+        else hole.TranslatePosition(step);
     }
 }

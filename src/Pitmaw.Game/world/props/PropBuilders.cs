@@ -4,16 +4,23 @@ using Pitmaw.Match.Content;
 
 namespace Pitmaw.World.Props;
 
-/// <summary>A person: a body and a head, a capsule to roll on.</summary>
+/// <summary>A person: legs, a torso, a head; a capsule to roll on.</summary>
 public sealed class PersonBuilder : PropBuilder
 {
+    private static readonly Color Legs = new(0.2f, 0.2f, 0.25f);
+
     protected override Mesh Mesh(PropSpec s)
     {
-        var head = s.Size.X * 0.35f;
-        var bodyHeight = s.Size.Y - head * 2f;
+        var head = s.Size.X * 0.32f;
+        var legHeight = s.Size.Y * 0.42f;
+        var torsoHeight = s.Size.Y - legHeight - head * 2f;
+        var leg = MeshBuilder.Box(new Vector3(s.Size.X * 0.3f, legHeight, s.Size.Z * 0.45f));
         return MeshBuilder.Combine(s.Name,
-            Part(MeshBuilder.Box(new Vector3(s.Size.X, bodyHeight, s.Size.Z)), new Vector3(0, bodyHeight * 0.5f, 0), s.Main),
-            Part(MeshBuilder.Sphere(head, 8, 4), new Vector3(0, bodyHeight + head, 0), s.Accent));
+            Part(leg, new Vector3(-s.Size.X * 0.2f, legHeight * 0.5f, 0), Legs),
+            Part(leg, new Vector3(s.Size.X * 0.2f, legHeight * 0.5f, 0), Legs),
+            Part(MeshBuilder.Box(new Vector3(s.Size.X * 0.8f, torsoHeight, s.Size.Z * 0.6f)),
+                new Vector3(0, legHeight + torsoHeight * 0.5f, 0), s.Main),
+            Part(MeshBuilder.Sphere(head, 8, 4), new Vector3(0, legHeight + torsoHeight + head, 0), s.Accent));
     }
 
     protected override void AddColliders(SceneObject root, PropSpec s)
