@@ -11,6 +11,8 @@ public sealed class UIText : UIGraphic
 {
     private string _text = "";
     private (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? _cache;
+    private (string Text, bool Rich, List<TextRun> Runs)? _runs;
+    private bool _fitToText;
 
     public string Text
     {
@@ -31,15 +33,32 @@ public sealed class UIText : UIGraphic
     public bool RichTextEnabled { get; set; } = true;
     public float LineSpacing { get; set; } = 1f;
     /// <summary>Keeps the rectangle at the text's one-line size (plus <see cref="FitPadding"/>), for tags and labels.</summary>
-    public bool FitToText { get; set; }
+    public bool FitToText
+    {
+        get => _fitToText;
+        set
+        {
+            _fitToText = value;
+            if (IsAttached) Track();
+        }
+    }
     public Vector2 FitPadding { get; set; }
 
     public override bool TakesInput { get; set; }
 
-    /// <summary>The text's styled runs, tags removed.</summary>
-    public IReadOnlyList<TextRun> Runs => RichTextEnabled ? RichText.Parse(_text) : [new TextRun(_text)];
+    /// <summary>The text's styled runs, tags removed (parsed once per text).</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (_runs is { } cached && ReferenceEquals(cached.Text, _text) && cached.Rich == RichTextEnabled) return cached.Runs;
+            List<TextRun> runs = RichTextEnabled ? RichText.Parse(_text) : [new TextRun(_text)];
+            _runs = (_text, RichTextEnabled, runs);
+            return runs;
+        }
+    }
 
-    public string PlainText => RichTextEnabled ? RichText.Strip(_text) : _text;
+    public string PlainText => string.Concat(Runs.Select(r => r.Text));
 
     private ITextMeasurer Measurer => CanvasSystem.Of(SceneObject.Runtime).TextMeasurer;
 
@@ -69,6 +88,18 @@ public sealed class UIText : UIGraphic
 
     /// <summary>The font size in use after auto-size.</summary>
     public float ResolvedFontSize => Layout().FontSize;
+
+    protected internal override void OnEnabled() => Track();
+
+    protected internal override void OnDisabled() => CanvasSystem.Of(SceneObject.Runtime).Unregister(this);
+
+    // Only texts that fit their rectangle need the per-frame refit.
+    private void Track()
+    {
+        var system = CanvasSystem.Of(SceneObject.Runtime);
+        if (_fitToText && IsActiveAndEnabled) system.Register(this);
+        else system.Unregister(this);
+    }
 
     internal void ApplyFit()
     {
