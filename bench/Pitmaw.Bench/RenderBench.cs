@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Pitmaw.Desktop.Demo;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
@@ -8,7 +9,8 @@ namespace Pitmaw.Bench;
 
 /// <summary>
 /// Frame time of the desktop renderer drawing the 3,000-object demo town at 1280×720 in a real window
-/// (under Xvfb on CI): drawing plus buffer swap, no frame-rate cap.
+/// (under Xvfb on CI): drawing plus buffer swap, no frame-rate cap. The demo's camera sees the hole and its
+/// streets; <c>--whole-town</c> pulls it back until nearly every object is in view (a level-20 hole's view).
 /// </summary>
 public sealed class RenderBench : IBenchmark
 {
@@ -32,7 +34,12 @@ public sealed class RenderBench : IBenchmark
         var drawer = new FrameDrawer();
         try
         {
-            DemoTown.Build(RenderDemoScene.ObjectCount);
+            var (camera, _) = DemoTown.Build(RenderDemoScene.ObjectCount);
+            if (args.Contains("--whole-town"))
+            {
+                camera.SceneObject.Position = new Vector3(0, 110, -90);
+                camera.SceneObject.LookAt(new Vector3(0, 0, 14));
+            }
             runtime.Tick(1f / 60f);
             var ms = Measure.MedianMs(() =>
             {

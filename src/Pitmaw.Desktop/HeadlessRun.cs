@@ -9,6 +9,7 @@ internal static class HeadlessRun
     {
         if (options.Screenshot != null) Log.Warning("No screenshot without a window (--headless).");
         using var host = new HeadlessHost(options.Seed);
+        SoundLibrary.RegisterClips();
         SceneStarter.Start(host.Runtime, options.Scene);
         if (options.Frames is { } frames)
         {

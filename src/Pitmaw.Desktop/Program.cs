@@ -17,6 +17,7 @@ public static class Program
         finally
         {
             Stores.Close();
+            Log.Info("Pitmaw desktop host stopped");
             Log.CloseFile();
         }
     }

@@ -1,6 +1,9 @@
+using Pitmaw.Desktop.Audio;
+using Pitmaw.Desktop.Canvas;
 using Pitmaw.Desktop.Input;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pitmaw.Desktop;
@@ -31,6 +34,8 @@ internal static class WindowHost
         var runtime = new Runtime(options.Seed);
         runtime.Time.FixedDeltaTime = 1f / 50f;
         var drawer = new FrameDrawer();
+        SoundLibrary.RegisterClips();
+        using var audio = RaylibAudio.Install(runtime);
         try
         {
             SceneStarter.Start(runtime, options.Scene);
@@ -42,21 +47,34 @@ internal static class WindowHost
             runtime.SendQuit();
             runtime.Dispose();
             drawer.Dispose();
+            CanvasDrawer.Unload();
             Raylib.CloseWindow();
         }
         return 0;
     }
 
+    private static volatile bool _interrupted;
+
+    private static void Interrupt(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _interrupted = true;
+    }
+
     private static void Loop(Runtime runtime, FrameDrawer drawer, HostOptions options)
     {
+        // Ctrl+C or a termination request closes like the window's close button, so quit still reaches the stores.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         var input = new InputFeed();
         var focused = true;
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_interrupted)
         {
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
             input.Feed(runtime.Input);
+            InterfaceFeed.Feed(runtime);
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             frames++;
@@ -64,6 +82,7 @@ internal static class WindowHost
 
             Raylib.BeginDrawing();
             drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
             if (last) break;

@@ -6,9 +6,9 @@ using Color = Pitmaw.Engine.Color;
 namespace Pitmaw.Desktop.Canvas;
 
 /// <summary>
-/// Draws the interface of a runtime over the 3D picture: world labels, then every canvas layer in sorting
-/// order with its elements in hierarchy order, then the floating joystick. Call after the 3D pass, inside
-/// the frame's drawing.
+/// Draws the interface of a runtime over the 3D picture: flat world canvases, world labels, then every canvas
+/// layer in sorting order with its elements in hierarchy order, then the floating joystick. Call after the
+/// 3D pass, inside the frame's drawing.
 /// </summary>
 public static class CanvasDrawer
 {
@@ -18,24 +18,34 @@ public static class CanvasDrawer
     private static TextDrawer? _texts;
     private static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
 
+    private static int _worldDrawnFrame = -1;
+
     /// <summary>The fonts, loaded on first use (needs the window's graphics context).</summary>
     private static FontLibrary Fonts => _fonts ??= new FontLibrary();
 
-    public static void Draw(Runtime runtime, int width, int height)
+    private static void EnsureDrawers()
     {
-        var system = CanvasSystem.Of(runtime);
-        system.ScreenSize = new Vector2(width, height);
-        system.TextMeasurer = Fonts;
         _textures ??= new TextureCache();
         _images ??= new ImageDrawer(_textures);
         _texts ??= new TextDrawer(Fonts);
+    }
+
+    public static void Draw(Runtime runtime, int width, int height)
+    {
+        var frame = runtime.Time.FrameCount;
+        var system = CanvasSystem.Of(runtime);
+        system.ScreenSize = new Vector2(width, height);
+        EnsureDrawers();
+        system.TextMeasurer = Fonts;
 
         var nodes = system.DrawList();
         PrepareFonts(system, nodes);
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        if (_worldDrawnFrame != frame) DrawWorldOverPicture(runtime, width, height);
+        // Interface elements are drawn in y-up spaces, which flips their winding.
+        Rlgl.DisableBackfaceCulling();
         LabelDrawer.Draw(system, Fonts);
         RectF? scissor = null;
         foreach (var node in nodes)
@@ -57,19 +67,20 @@ public static class CanvasDrawer
     }
 
     /// <summary>
-    /// Draws flat world canvases (rings on the ground) in the 3D pass: call between the camera's begin and end,
-    /// after the opaque objects.
+    /// Draws flat world canvases (rings on the ground) with the view and projection already set by the host's 3D
+    /// pass, tested against its depth. Hosts without such a pass leave it to <see cref="Draw"/>.
     /// </summary>
     public static void DrawWorld(Runtime runtime)
     {
-        var system = CanvasSystem.Of(runtime);
-        if (_images == null || _texts == null) return;
-        var nodes = system.DrawList().Where(n => n.Canvas.RootCanvas.Space == CanvasSpace.World).ToList();
-        if (nodes.Count == 0) return;
+        EnsureDrawers();
+        _worldDrawnFrame = runtime.Time.FrameCount;
+        var world = CanvasSystem.Of(runtime).DrawList()
+            .Where(n => n.Canvas.RootCanvas.Space == CanvasSpace.World && n.Alpha > 0.003f).ToList();
+        if (world.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var node in nodes)
+        foreach (var node in world)
         {
             var canvas = node.Canvas.RootCanvas;
             var toWorld = Matrix4x4.CreateTranslation(new Vector3(-canvas.WorldSize * canvas.WorldPivot, 0)) *
@@ -81,6 +92,32 @@ public static class CanvasDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>World canvases over the finished picture, through the main camera, when the 3D pass did not draw them.</summary>
+    private static void DrawWorldOverPicture(Runtime runtime, int width, int height)
+    {
+        if (Camera.Main is not { } camera) return;
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        // rlgl's matrices are stored transposed to System.Numerics'.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix((float)width / Math.Max(1, height))));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        DrawWorld(runtime);
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+    }
+
+    /// <summary>Frees fonts and textures; call before the window closes.</summary>
+    public static void Unload()
+    {
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        _fonts = null;
+        _textures = null;
+        _images = null;
+        _texts = null;
+    }
+
     private static void DrawNode(CanvasNode node, Matrix3x2 toScreen) => DrawNode(node, ToMatrix4(toScreen));
 
     private static void DrawNode(CanvasNode node, Matrix4x4 transform)
@@ -89,6 +126,8 @@ public static class CanvasDrawer
         var local = node.Rect.LocalRect;
         var pressed = obj.GetComponent<UIButton>() is { IsPressed: true, TintWhilePressed: true };
         Rlgl.PushMatrix();
+        // rlgl's model-view push keeps a separate transform that may hold a stale matrix: start it afresh.
+        Rlgl.LoadIdentity();
         MultMatrix(transform);
         foreach (var component in obj.Components)
         {
@@ -97,6 +136,10 @@ public static class CanvasDrawer
             {
                 var c = image.Color * (pressed ? PressedTint : Color.White);
                 _images!.Draw(image, local, Colors.ToRaylib(c with { A = c.A * node.Alpha }));
+            }
+            else if (component is UIQuadBatch batch)
+            {
+                _images!.DrawQuads(batch, node.Alpha);
             }
             else if (component is UIText text)
             {

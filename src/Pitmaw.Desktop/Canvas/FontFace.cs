@@ -14,6 +14,7 @@ internal sealed class FontFace : IDisposable
     private HashSet<int> _baked = new();
     private Font _font;
     private bool _loaded;
+    private bool _failed;
 
     public FontFace(string? path, IEnumerable<int> initial)
     {
@@ -22,7 +23,8 @@ internal sealed class FontFace : IDisposable
     }
 
     public string? Path { get; }
-    public bool Available => Path != null;
+    /// <summary>Has a file that loads; a file that failed once is not tried again.</summary>
+    public bool Available => Path != null && !_failed;
     public bool IsBaked(int codepoint) => _loaded && _baked.Contains(codepoint);
     public bool Dirty => Available && (!_loaded || _wanted.Count != _baked.Count);
     public Font Font => _font;
@@ -39,11 +41,12 @@ internal sealed class FontFace : IDisposable
         if (_loaded) Raylib.UnloadFont(_font);
         var codepoints = _wanted.OrderBy(c => c).ToArray();
         _font = Raylib.LoadFontEx(Path!, BakeSize, codepoints, codepoints.Length);
-        _loaded = Raylib.IsFontValid(_font);
+        // raylib hands back its built-in font when a file does not load.
+        _loaded = Raylib.IsFontValid(_font) && _font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
         if (!_loaded)
         {
             Pitmaw.Engine.Log.Warning($"Font '{Path}' could not be loaded; falling back to the built-in font.");
-            _wanted.Clear();
+            _failed = true;
             return true;
         }
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);

@@ -43,7 +43,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         var cjkPath = Environment.GetEnvironmentVariable("PITMAW_CJK_FONT") is { Length: > 0 } env && File.Exists(env)
             ? env
             : CjkCandidates.FirstOrDefault(File.Exists);
-        if (cjkPath == null) Log.Warning("No CJK font found on this system; Chinese and Japanese texts show placeholders.");
+        if (cjkPath == null) Log.Warning("No CJK font found on this system; Chinese and Japanese characters show as boxes.");
         _cjk = new FontFace(cjkPath, []);
     }
 
@@ -54,7 +54,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = rune.Value;
+            var cp = Shown(rune).Value;
             if (cp < 32) continue;
             FaceFor(cp, bold).Want(cp);
         }
@@ -73,8 +73,9 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         Want(text, bold);
         var width = 0f;
-        foreach (var rune in text.EnumerateRunes())
+        foreach (var original in text.EnumerateRunes())
         {
+            var rune = Shown(original);
             var face = FaceFor(rune.Value, bold);
             width += face.Advance(rune.Value, fontSize)
                      ?? _approximate.MeasureWidth(rune.ToString(), fontSize, bold, font);
@@ -94,8 +95,9 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         var x = 0f;
         var segment = new StringBuilder();
         FontFace? segmentFace = null;
-        foreach (var rune in text.EnumerateRunes())
+        foreach (var original in text.EnumerateRunes())
         {
+            var rune = Shown(original);
             var face = FaceFor(rune.Value, bold);
             if (face != segmentFace && segment.Length > 0)
             {
@@ -118,10 +120,17 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         return width;
     }
 
+    /// <summary>The character drawn for <paramref name="rune"/>: a box for wide characters when no CJK font exists.</summary>
+    private Rune Shown(Rune rune) => !_cjk.Available && IsWide(rune.Value) ? Placeholder : rune;
+
+    private static readonly Rune Placeholder = new('□');
+
+    private static bool IsWide(int codepoint) =>
+        codepoint > 0xFFFF || ApproximateTextMeasurer.IsWide((char)codepoint);
+
     private FontFace FaceFor(int codepoint, bool bold)
     {
-        if (codepoint <= 0xFFFF && ApproximateTextMeasurer.IsWide((char)codepoint) && _cjk.Available) return _cjk;
-        if (codepoint > 0xFFFF && _cjk.Available) return _cjk;
+        if (_cjk.Available && IsWide(codepoint)) return _cjk;
         return bold ? _bold : _regular;
     }
 
@@ -131,7 +140,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         for (var c = 32; c < 127; c++) yield return c;
         for (var c = 160; c < 384; c++) yield return c;
-        foreach (var c in "–—‘’“”•…€×÷←→↑↓★☆✓✔✕") yield return c;
+        foreach (var c in "–—‘’“”•…€×÷←→↑↓★☆✓✔✕□") yield return c;
     }
 
     public void Dispose()

@@ -47,12 +47,12 @@ internal static class ShapePainter
                 break;
             case SpriteShape.Check:
                 var thick = radius * 0.28f;
-                Raylib.DrawLineEx(P(r, 0.12f, 0.52f), P(r, 0.4f, 0.22f), thick, c);
-                Raylib.DrawLineEx(P(r, 0.4f, 0.22f), P(r, 0.88f, 0.8f), thick, c);
+                Bar(P(r, 0.12f, 0.52f), P(r, 0.4f, 0.22f), thick, c);
+                Bar(P(r, 0.4f, 0.22f), P(r, 0.88f, 0.8f), thick, c);
                 break;
             case SpriteShape.Cross:
-                Raylib.DrawLineEx(P(r, 0.15f, 0.15f), P(r, 0.85f, 0.85f), radius * 0.28f, c);
-                Raylib.DrawLineEx(P(r, 0.15f, 0.85f), P(r, 0.85f, 0.15f), radius * 0.28f, c);
+                Bar(P(r, 0.15f, 0.15f), P(r, 0.85f, 0.85f), radius * 0.28f, c);
+                Bar(P(r, 0.15f, 0.85f), P(r, 0.85f, 0.15f), radius * 0.28f, c);
                 break;
             default:
                 Raylib.DrawRectangleRec(ToRaylib(r), c);
@@ -69,6 +69,19 @@ internal static class ShapePainter
         Raylib.DrawRectangleRec(ToRaylib(Sub(r, 0.2f, 0.1f, 0.28f, 0.92f)), dark);
         Raylib.DrawRectangleRec(ToRaylib(Sub(r, 0.72f, 0.1f, 0.8f, 0.92f)), dark);
         Raylib.DrawRectangleRounded(ToRaylib(Sub(r, 0.42f, 0.42f, 0.58f, 0.66f)), 0.3f, 4, new Raylib_cs.Color(255, 214, 80, (int)c.A));
+    }
+
+    /// <summary>A thick straight stroke from <paramref name="a"/> to <paramref name="b"/>, with squared-off ends half a thickness long.</summary>
+    private static void Bar(Vector2 a, Vector2 b, float thickness, Raylib_cs.Color c)
+    {
+        var d = b - a;
+        var length = d.Length();
+        if (length <= 0) return;
+        var along = d / length * (thickness / 2);
+        var start = a - along;
+        var angle = MathF.Atan2(d.Y, d.X) * GameMath.Rad2Deg;
+        // Drawn as one quad, like every other interface shape.
+        Raylib.DrawRectanglePro(new Rectangle(start.X, start.Y, length + thickness, thickness), new Vector2(0, thickness / 2), angle, c);
     }
 
     /// <summary>

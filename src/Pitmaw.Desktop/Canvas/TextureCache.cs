@@ -14,7 +14,12 @@ internal sealed class TextureCache : IDisposable
         if (_textures.TryGetValue(path, out var known)) return known;
         var texture = Raylib.LoadTexture(path);
         Texture2D? result = Raylib.IsTextureValid(texture) ? texture : null;
-        if (result is { } t) Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        if (result is { } t)
+        {
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            // Texture regions beyond the picture repeat it (scrolling bars).
+            Raylib.SetTextureWrap(t, TextureWrap.Repeat);
+        }
         else Log.Warning($"Sprite '{sprite.Name}' could not be loaded from '{path}'.");
         _textures[path] = result;
         return result;

@@ -37,17 +37,17 @@ internal sealed class DemoTown
     public const float HoleRadius = 3.5f;
     private const float PlazaRadius = 11f;
 
-    /// <summary>Builds the town with <paramref name="objects"/> renderers and a camera; returns the camera.</summary>
-    public static Camera Build(int objects)
+    /// <summary>Builds the town with <paramref name="objects"/> renderers, its camera and its hole.</summary>
+    public static (Camera Camera, SceneObject Hole) Build(int objects)
     {
         var town = new DemoTown(objects);
-        town.Hole();
+        var hole = town.Hole();
         town.Ground();
         var camera = town.CameraRig();
         for (var ring = 0; town._count < town._limit; ring++)
             foreach (var (bx, bz) in Ring(ring))
                 town.Block(new Vector3(bx * Pitch, 0, bz * Pitch + Pitch * 0.5f));
-        return camera;
+        return (camera, hole);
     }
 
     private static IEnumerable<(int, int)> Ring(int r)
@@ -76,7 +76,7 @@ internal sealed class DemoTown
         Place("Ground", DemoMeshes.Ground, Vector3.Zero, new Vector3(600, 1, 600), new Color(0.46f, 0.62f, 0.4f), ground: true);
     }
 
-    private void Hole()
+    private SceneObject Hole()
     {
         var hole = new SceneObject("Hole") { LocalPosition = HoleCentre };
         var opening = hole.AddComponent<GroundOpening>();
@@ -98,6 +98,7 @@ internal sealed class DemoTown
         renderer.Mesh = DemoMeshes.Cube;
         renderer.SharedMaterial = glass;
         _count++;
+        return hole;
     }
 
     private void Block(Vector3 centre)

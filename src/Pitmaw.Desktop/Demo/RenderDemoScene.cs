@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.Desktop.Demo;
 
-/// <summary>Development scene "RenderDemo": the demo town of 3,000 renderers around an open hole.</summary>
+/// <summary>Development scene "RenderDemo": the demo town of 3,000 renderers around an open hole, with a small interface.</summary>
 public sealed class RenderDemoScene : ISceneBuilder
 {
     public const int ObjectCount = 3000;
@@ -10,5 +10,9 @@ public sealed class RenderDemoScene : ISceneBuilder
     public string Name => "RenderDemo";
     public int BuildIndex => -1;
 
-    public void Build(Scene scene) => DemoTown.Build(ObjectCount);
+    public void Build(Scene scene)
+    {
+        var (camera, hole) = DemoTown.Build(ObjectCount);
+        DemoHud.Build(camera, hole);
+    }
 }

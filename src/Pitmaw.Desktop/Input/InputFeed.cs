@@ -6,7 +6,8 @@ namespace Pitmaw.Desktop.Input;
 
 /// <summary>
 /// Copies the keyboard, the first gamepad's left stick and the mouse into the engine's input data once a frame.
-/// Arrow keys and WASD drive the axes "Horizontal" and "Vertical" together with the stick.
+/// Arrow keys and WASD drive the axes "Horizontal" and "Vertical" together with the stick. An axis is written
+/// only when these devices change it, so the on-screen joystick keeps the axes while it is dragged.
 /// </summary>
 internal sealed class InputFeed
 {
@@ -24,6 +25,7 @@ internal sealed class InputFeed
         (KeyboardKey.P, Key.P), (KeyboardKey.R, Key.R), (KeyboardKey.Tab, Key.Tab),
     ];
 
+    private float _horizontal, _vertical;
     private HashSet<Key> _down = new();
     private HashSet<Key> _nowDown = new();
 
@@ -31,8 +33,9 @@ internal sealed class InputFeed
     {
         FeedKeys(input);
         var stick = Stick();
-        input.SetAxis("Horizontal", Axis(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A) + stick.X);
-        input.SetAxis("Vertical", Axis(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Down, KeyboardKey.S) + stick.Y);
+        WriteIfChanged(input, "Horizontal", ref _horizontal,
+            Axis(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A) + stick.X);
+        WriteIfChanged(input, "Vertical", ref _vertical, Axis(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Down, KeyboardKey.S) + stick.Y);
         FeedPointer(input);
     }
 
@@ -46,6 +49,14 @@ internal sealed class InputFeed
         foreach (var key in _down)
             if (!_nowDown.Contains(key)) input.KeyUp(key);
         (_down, _nowDown) = (_nowDown, _down);
+    }
+
+    private static void WriteIfChanged(InputState input, string axis, ref float last, float value)
+    {
+        value = Math.Clamp(value, -1f, 1f);
+        if (value == last) return;
+        last = value;
+        input.SetAxis(axis, value);
     }
 
     private static float Axis(KeyboardKey plus, KeyboardKey plusAlt, KeyboardKey minus, KeyboardKey minusAlt)

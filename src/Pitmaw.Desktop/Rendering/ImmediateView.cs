@@ -9,31 +9,29 @@ namespace Pitmaw.Desktop.Rendering;
 /// </summary>
 internal static unsafe class ImmediateView
 {
+    private static Matrix4x4 _savedProjection;
+    private static Matrix4x4 _savedModelView;
+
     public static void Begin(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        // A row-vector matrix's memory is OpenGL's column order.
-        Rlgl.MultMatrixf(&projection.M11);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(&view.M11);
+        // Set directly rather than pushed: rlgl's push in model-view mode goes to a separate transform.
+        _savedProjection = Rlgl.GetMatrixProjection();
+        _savedModelView = Rlgl.GetMatrixModelview();
+        // Raylib's matrix layout is the transpose of System.Numerics'.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
     }
 
     public static void End()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.SetMatrixProjection(_savedProjection);
+        Rlgl.SetMatrixModelView(_savedModelView);
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Multiplies the current model-view by an object placement (row vectors).</summary>
+    /// <summary>Multiplies the current matrix by an object placement (row vectors; their memory is OpenGL's column order).</summary>
     public static void Multiply(Matrix4x4 placement) => Rlgl.MultMatrixf(&placement.M11);
 }

@@ -33,6 +33,7 @@ internal sealed unsafe class MeshBatch : IDisposable
     private readonly uint _indexBuffer;
     private readonly int _vertexCount;
     private readonly int _indexCount;
+    private readonly bool _indexed;
     private uint _instanceBuffer;
     private int _capacity;
     private Instance[] _instances = new Instance[16];
@@ -42,14 +43,14 @@ internal sealed unsafe class MeshBatch : IDisposable
     {
         _shader = shader;
         // Indexed where 16-bit indices reach (raylib draws elements as 16-bit); shared corners are shaded once.
-        var indexed = mesh.VertexCount <= ushort.MaxValue;
-        var vertices = indexed ? Vertices(mesh) : Unrolled(mesh);
+        _indexed = mesh.VertexCount <= ushort.MaxValue;
+        var vertices = _indexed ? Vertices(mesh) : Unrolled(mesh);
         _vertexCount = vertices.Length;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* data = vertices)
             _vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), false);
-        if (indexed)
+        if (_indexed)
         {
             var indices = FlippedIndices(mesh);
             _indexCount = indices.Length;
@@ -86,12 +87,12 @@ internal sealed unsafe class MeshBatch : IDisposable
     /// <summary>Draws instances [start, start + count) with the shader already in use.</summary>
     public void Draw(int start, int count)
     {
-        if (count <= 0) return;
+        if (count <= 0 || (_indexed ? _indexCount : _vertexCount) == 0) return;
         Rlgl.EnableVertexArray(_vao);
         if (count > _capacity) GrowInstanceBuffer(Math.Max(count, _capacity * 2));
         fixed (Instance* data = &_instances[start])
             Rlgl.UpdateVertexBuffer(_instanceBuffer, data, count * sizeof(Instance), 0);
-        if (_indexCount > 0) Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, count);
+        if (_indexed) Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, _vertexCount, count);
         Rlgl.DisableVertexArray();
     }

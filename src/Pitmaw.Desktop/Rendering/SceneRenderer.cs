@@ -8,14 +8,20 @@ using Mesh = Pitmaw.Engine.Mesh;
 namespace Pitmaw.Desktop.Rendering;
 
 /// <summary>
-/// Draws a runtime's render model from its main camera: the ground with every opening cut out, the shafts
-/// below the openings, solid surfaces, then see-through ones farthest first; greyed when the camera asks.
-/// Renderers are grouped by mesh and each group is one instanced draw.
+/// Draws a runtime's render model from its main camera: solid surfaces, the shafts below the openings, the
+/// ground with every opening cut out, world overlays, then see-through surfaces farthest first; greyed when
+/// the camera asks. Renderers out of view are skipped, small ones on screen draw a coarse copy of their mesh,
+/// and renderers sharing a mesh go in one instanced draw.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // A group nobody drew for this many frames gives its GPU buffers back.
     private const int EvictAfterFrames = 600;
+    // Below this on-screen radius a renderer draws its mesh's coarse copy.
+    private const float CoarseBelowPixels = 12f;
+    private const int CoarseCells = 2;
+    // Meshes this small are drawn as they are at every distance.
+    private const int CoarseFromTriangles = 24;
 
     private readonly LitShader _lit = new(ground: false);
     private readonly LitShader _groundShader = new(ground: true);
@@ -26,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GrayscaleEffect _grayscale = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _sorted = new();
     private readonly List<Vector3> _circles = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _coarse = new();
     private bool _warnedNoCamera;
 
     public SceneRenderer()
@@ -47,6 +54,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Runtime runtime, int width, int height)
     {
+        // A minimised window has no pixels to draw.
+        if (width <= 0 || height <= 0) return;
         var camera = Camera.Main;
         if (camera == null)
         {
@@ -62,12 +71,14 @@ internal sealed class SceneRenderer : IDisposable
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix((float)width / Math.Max(1, height));
         var viewProjection = view * projection;
-        Collect(RenderSet.Of(runtime), camera.Position, new ViewFrustum(viewProjection));
+        // Pixels per unit of radius at distance 1.
+        var pixelScale = height * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f);
+        Collect(RenderSet.Of(runtime), camera.Position, new ViewFrustum(viewProjection), pixelScale);
         DrawPasses(runtime, view, projection);
         if (grey > 0) _grayscale.End(grey);
     }
 
-    private void Collect(RenderSet set, Vector3 eye, ViewFrustum frustum)
+    private void Collect(RenderSet set, Vector3 eye, ViewFrustum frustum, float pixelScale)
     {
         _ground.BeginFrame();
         _solid.BeginFrame();
@@ -83,12 +94,17 @@ internal sealed class SceneRenderer : IDisposable
             if (!r.IsDrawn) continue;
             var mesh = r.Mesh!;
             var world = r.SceneObject.LocalToWorld;
-            var (centre, radius) = ViewFrustum.Bound(mesh.BoundsCenter, mesh.BoundsSize, world);
+            var (centre, radius) = MeshRenderer.BoundingSphere(mesh, world);
             if (!frustum.Touches(centre, radius)) continue;
             drawn++;
             var distance = Vector3.DistanceSquared(centre, eye);
             if (r.IsSeeThrough) _sorted.Add((distance, r));
-            else (r.IsGround ? _ground : _solid).For(mesh).Add(world, r.DrawColor, distance);
+            else if (r.IsGround) _ground.For(mesh).Add(world, r.DrawColor, distance);
+            else
+            {
+                var far = radius * pixelScale < CoarseBelowPixels * MathF.Sqrt(distance);
+                _solid.For(far ? Coarse(mesh) : mesh).Add(world, r.DrawColor, distance);
+            }
         }
         DrawnCount = drawn;
         foreach (var opening in set.Openings)
@@ -111,15 +127,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
 
-        _groundShader.Use(viewProjection);
-        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
-        _ground.DrawAll();
-
+        // Solids first, nearest first, so the ground (the widest surface) is only shaded where it shows.
         _lit.Use(viewProjection);
+        _solid.DrawAll();
         Rlgl.DisableBackfaceCulling();
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
-        _solid.DrawAll();
+
+        _groundShader.Use(viewProjection);
+        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
+        _ground.DrawAll();
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
 
@@ -163,6 +180,11 @@ internal sealed class SceneRenderer : IDisposable
             batch.Draw(start, batch.Count - start);
         }
     }
+
+    private Mesh Coarse(Mesh mesh) =>
+        mesh.TriangleCount < CoarseFromTriangles
+            ? mesh
+            : _coarse.GetValue(mesh, static m => MeshSimplifier.Simplify(m, CoarseCells));
 
     private static Raylib_cs.Color ToRaylib(Color c) =>
         new((byte)(GameMath.Clamp01(c.R) * 255), (byte)(GameMath.Clamp01(c.G) * 255), (byte)(GameMath.Clamp01(c.B) * 255),

@@ -83,6 +83,15 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>Canvas point under a screen pixel (to place an element at a pixel); false where the map is not affine.</summary>
+    public bool TryScreenToCanvas(Vector2 screen, out Vector2 canvasPoint)
+    {
+        canvasPoint = default;
+        if (!TryGetScreenMatrix(out var m) || !Matrix3x2.Invert(m, out var inverse)) return false;
+        canvasPoint = Vector2.Transform(screen, inverse);
+        return true;
+    }
+
     /// <summary>World point of a canvas point on a flat world canvas (its object's local X/Y plane).</summary>
     public Vector3 CanvasToWorld(Vector2 canvasPoint)
     {

@@ -13,6 +13,7 @@ public sealed partial class CanvasSystem : IFrameTicker
     private readonly List<Canvas> _canvases = new();
     private readonly List<WorldLabel> _labels = new();
     private readonly List<FloatingJoystick> _joysticks = new();
+    private readonly ApproximateTextMeasurer _approximate = new();
     private long _sequence;
 
     private CanvasSystem(Runtime runtime)
@@ -26,7 +27,12 @@ public sealed partial class CanvasSystem : IFrameTicker
     /// <summary>Window size in pixels; headless runs keep the reference portrait size.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
 
-    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+    /// <summary>The runtime's text-measuring service; the headless approximation until a host offers one.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => _runtime.GetService<ITextMeasurer>() ?? _approximate;
+        set => _runtime.SetService(value);
+    }
 
     /// <summary>How billboards, world canvases and labels find the screen; the main camera unless replaced.</summary>
     public IWorldProjector? Projector { get; set; }
@@ -44,26 +50,17 @@ public sealed partial class CanvasSystem : IFrameTicker
 
     internal long NextSequence() => ++_sequence;
 
-    internal void Register(Canvas c)
-    {
-        if (!_canvases.Contains(c)) _canvases.Add(c);
-    }
-
+    internal void Register(Canvas c) => AddOnce(_canvases, c);
     internal void Unregister(Canvas c) => _canvases.Remove(c);
-
-    internal void Register(WorldLabel l)
-    {
-        if (!_labels.Contains(l)) _labels.Add(l);
-    }
-
+    internal void Register(WorldLabel l) => AddOnce(_labels, l);
     internal void Unregister(WorldLabel l) => _labels.Remove(l);
-
-    internal void Register(FloatingJoystick j)
-    {
-        if (!_joysticks.Contains(j)) _joysticks.Add(j);
-    }
-
+    internal void Register(FloatingJoystick j) => AddOnce(_joysticks, j);
     internal void Unregister(FloatingJoystick j) => _joysticks.Remove(j);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
 
     /// <summary>Canvases that draw as layers, bottom first.</summary>
     public List<Canvas> Layers()
@@ -93,8 +90,7 @@ public sealed partial class CanvasSystem : IFrameTicker
         for (var p = layer.SceneObject.Parent; p != null; p = p.Parent)
         {
             Gate(p, ref alpha, ref blocks, ref interactable);
-            if (p.GetComponent<ScrollList>() is { IsActiveAndEnabled: true, ClipContent: true } list)
-                clip = Intersect(clip, list.Viewport.ScreenRect);
+            clip = ClipBelow(p, clip);
         }
         Visit(layer.SceneObject, layer, nodes, alpha, blocks, interactable, clip, isLayerRoot: true);
     }
@@ -106,8 +102,7 @@ public sealed partial class CanvasSystem : IFrameTicker
         if (!isLayerRoot && obj.GetComponent<Canvas>() is { Enabled: true, IsLayer: true }) return;
         Gate(obj, ref alpha, ref blocks, ref interactable);
         if (obj.GetComponent<UIRect>() is { } rect) nodes.Add(new CanvasNode(rect, layer, alpha, blocks, interactable, clip));
-        if (obj.GetComponent<ScrollList>() is { IsActiveAndEnabled: true, ClipContent: true } list)
-            clip = Intersect(clip, list.Viewport.ScreenRect);
+        clip = ClipBelow(obj, clip);
         foreach (var child in obj.Children) Visit(child, layer, nodes, alpha, blocks, interactable, clip, false);
     }
 
@@ -119,7 +114,13 @@ public sealed partial class CanvasSystem : IFrameTicker
         interactable &= group.Interactable;
     }
 
-    private static RectF? Intersect(RectF? a, RectF b) => a is { } r ? r.Intersect(b) : b;
+    /// <summary>The screen clip for an object's children: narrowed by a clipping scroll list on the object.</summary>
+    private static RectF? ClipBelow(SceneObject obj, RectF? clip)
+    {
+        if (obj.GetComponent<ScrollList>() is not { IsActiveAndEnabled: true, ClipContent: true } list) return clip;
+        var view = list.Viewport.ScreenRect;
+        return clip is { } outer ? outer.Intersect(view) : view;
+    }
 
     /// <summary>The topmost element under a screen pixel that takes presses, or null.</summary>
     public UIRect? HitTest(Vector2 screen) => HitNode(screen)?.Rect;

@@ -54,17 +54,17 @@ public sealed class Sprite
         lock (Gate)
         {
             if (Registry.TryGetValue(name, out var known)) return known;
-            Sprite? made = null;
+            Sprite? made;
             if (Enum.TryParse<SpriteShape>(name, out var shape) && shape != SpriteShape.None)
                 made = new Sprite(name, shape, null, new Vector2(100, 100));
             else if (FindFile(name) is { } path)
                 made = FromFile(path, name);
-            if (made == null)
+            else
             {
+                made = null;
                 Log.Warning($"Sprite '{name}' not found.");
-                Registry[name] = null;
-                return null;
             }
+            // Misses are remembered too, so each is logged once.
             Registry[name] = made;
             return made;
         }

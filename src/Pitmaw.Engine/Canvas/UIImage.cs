@@ -22,6 +22,12 @@ public sealed class UIImage : UIGraphic
 
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>
+    /// The part of a PNG sprite shown, in texture units (0,0 bottom-left, 1,1 top-right); beyond 0..1 the
+    /// picture repeats, so moving it scrolls the texture.
+    /// </summary>
+    public RectF UVRect { get; set; } = new(0, 0, 1, 1);
+
     /// <summary>Keeps the sprite's proportions inside the rectangle (centred).</summary>
     public bool PreserveAspect { get; set; }
 

@@ -6,7 +6,8 @@ namespace Pitmaw.Engine;
 /// On-screen stick as on a phone: a press anywhere the interface does not take places the stick there, dragging
 /// steers, releasing centres it. While held it writes the axes (default "Horizontal" and "Vertical", −1..1,
 /// up positive) into the runtime's input; on release it writes zero once, so other sources (keys, pads) keep
-/// the axes the rest of the time. Switch its object off to stop it.
+/// the axes the rest of the time. Switch its object off to stop it. The pointer is routed after the frame
+/// callbacks, so steering reads a drag's axes from the next frame on.
 /// </summary>
 public sealed class FloatingJoystick : Component
 {

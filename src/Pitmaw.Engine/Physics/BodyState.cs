@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Pitmaw.Engine;
 
@@ -9,12 +10,17 @@ internal sealed class BodyState
     public BodyState(PhysicsBody body, RigidBody jitterBody)
     {
         Body = body;
+        Object = body.SceneObject;
         JitterBody = jitterBody;
     }
 
     public PhysicsBody Body { get; }
+    public SceneObject Object { get; }
     public RigidBody JitterBody { get; }
     public List<ColliderState> Colliders { get; } = new();
+
+    /// <summary>Colliders on objects below the body's own (they can move within the body on their own).</summary>
+    public int ChildColliders;
 
     public int SyncedVersion;
     public bool Removed;
@@ -36,18 +42,38 @@ internal sealed class BodyState
         {
             JitterBody.MotionType = type;
             Driven = false;
-            MassDirty = true;
             ApplyMass();
         }
         JitterBody.AffectedByGravity = Body.UseGravity;
         JitterBody.SetActivationState(true);
     }
 
+    /// <summary>Spreads the mass over the solid shapes only; trigger volumes weigh nothing.</summary>
     public void ApplyMass()
     {
         if (Removed) return;
         MassDirty = false;
-        JitterBody.SetMassInertia(Body.Mass);
+        var inertia = JSymmetricMatrix.Zero;
+        var total = 0f;
+        var volumes = false;
+        foreach (var c in Colliders)
+        {
+            if (c.IsTrigger)
+            {
+                volumes = true;
+                continue;
+            }
+            c.Shape!.CalculateMassInertia(out var shapeInertia, out _, out var shapeMass);
+            inertia += shapeInertia;
+            total += shapeMass;
+        }
+        if (!volumes || total <= 0f)
+        {
+            JitterBody.SetMassInertia(Body.Mass);
+            return;
+        }
+        inertia *= Body.Mass / total;
+        JitterBody.SetMassInertia(in inertia, Body.Mass);
     }
 
     public void SetVelocity(Vector3 v)

@@ -10,13 +10,14 @@ internal sealed class ColliderState
     public ColliderState(Collider collider, int id, Action<SceneObject> onLayerChanged)
     {
         Collider = collider;
+        Object = collider.SceneObject;
         Id = id;
         LayerHandler = onLayerChanged;
         Layer = collider.SceneObject.Layer;
     }
 
     public Collider Collider { get; }
-    public SceneObject Object => Collider.SceneObject;
+    public SceneObject Object { get; }
 
     /// <summary>Unique per registration: a collider switched off and on again is a new participant.</summary>
     public int Id { get; }
@@ -48,6 +49,47 @@ internal sealed class ColliderState
 
     public int SyncedVersion;
 
-    public bool HasOwnCarrier => Shape != null && (Owner == null || IsTrigger);
+    public bool HasOwnCarrier => Shape != null && Owner == null;
     public bool IsBuilt => Shape != null && !Removed;
+
+    // What the placement within the carrier was built from, for a cheap test of whether it changed: the local
+    // placement of every object from the collider's up to the frame, and the frame's scale.
+    private struct Link
+    {
+        public SceneObject Object;
+        public Vector3 Position, Scale;
+        public Quaternion Rotation;
+    }
+
+    private Link[] _chain = Array.Empty<Link>();
+    private SceneObject? _frame;
+    private Vector3 _frameScale;
+
+    public void TakeSnapshot(SceneObject frame)
+    {
+        var depth = 0;
+        for (var o = Object; o != frame && o != null; o = o.Parent) depth++;
+        if (_chain.Length != depth) _chain = new Link[depth];
+        var i = 0;
+        for (var o = Object; i < depth; o = o.Parent!, i++)
+            _chain[i] = new Link { Object = o, Position = o.LocalPosition, Rotation = o.LocalRotation, Scale = o.LocalScale };
+        _frame = frame;
+        _frameScale = frame.LossyScale;
+    }
+
+    /// <summary>True when the placement within <paramref name="frame"/> is known not to have changed; false when it
+    /// may have (the caller then compares the full placement).</summary>
+    public bool SnapshotHolds(SceneObject frame)
+    {
+        if (frame != _frame || frame.LossyScale != _frameScale) return false;
+        var o = Object;
+        foreach (ref readonly var link in _chain.AsSpan())
+        {
+            if (o != link.Object || o.LocalPosition != link.Position || o.LocalRotation != link.Rotation ||
+                o.LocalScale != link.Scale) return false;
+            o = o.Parent;
+            if (o == null) return false;
+        }
+        return o == frame;
+    }
 }

@@ -45,13 +45,22 @@ internal sealed class ContactEvents
     {
         if (_started.Count == 0) return;
         (_sending, _started) = (_started, _sending);
-        foreach (var e in _sending)
+        try
         {
-            ContactDispatch.ToBothObjects(e.B, ContactCallback.CollisionStarted, e.A.Collider,
-                new Collision(e.A.Collider, e.Point, e.Normal, e.VelocityB - e.VelocityA));
-            ContactDispatch.ToBothObjects(e.A, ContactCallback.CollisionStarted, e.B.Collider,
-                new Collision(e.B.Collider, e.Point, -e.Normal, e.VelocityA - e.VelocityB));
+            const ContactCallback started = ContactCallback.CollisionStarted;
+            foreach (var e in _sending)
+            {
+                if (ContactDispatch.AnyListener(e.B, started))
+                    ContactDispatch.ToBothObjects(e.B, started, e.A.Collider,
+                        new Collision(e.A.Collider, e.Point, e.Normal, e.VelocityB - e.VelocityA));
+                if (ContactDispatch.AnyListener(e.A, started))
+                    ContactDispatch.ToBothObjects(e.A, started, e.B.Collider,
+                        new Collision(e.B.Collider, e.Point, -e.Normal, e.VelocityA - e.VelocityB));
+            }
         }
-        _sending.Clear();
+        finally
+        {
+            _sending.Clear();
+        }
     }
 }

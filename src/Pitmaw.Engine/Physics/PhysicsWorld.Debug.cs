@@ -10,7 +10,8 @@ public sealed partial class PhysicsWorld
         into.Clear();
         Flush();
         foreach (var s in _staticStates) into.Add(Describe(s));
-        foreach (var s in _triggerStates) into.Add(Describe(s));
+        foreach (var s in _triggerStates)
+            if (s.HasOwnCarrier) into.Add(Describe(s));
         foreach (var b in _bodies)
         foreach (var s in b.Colliders)
             into.Add(Describe(s));

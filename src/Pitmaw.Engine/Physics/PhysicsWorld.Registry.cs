@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderState> _triggerStates = new();
     private List<ColliderState> _dirty = new();
     private List<ColliderState> _building = new();
+    private readonly List<BodyState> _massChanged = new();
     private int _nextColliderId = 1;
 
     internal void Add(Collider collider)
@@ -77,8 +78,7 @@ public sealed partial class PhysicsWorld
             if (!c.Removed) MarkDirty(c);
         }
         state.Colliders.Clear();
-        foreach (var t in _triggerStates)
-            if (t.Owner == state) MarkDirty(t);
+        state.ChildColliders = 0;
     }
 
     private void OnLayerChanged(ColliderState state)
@@ -114,12 +114,27 @@ public sealed partial class PhysicsWorld
             foreach (var s in _building)
             {
                 s.Dirty = false;
-                if (!s.Removed) Build(s);
+                if (!s.Removed) BuildSafely(s);
             }
             _building.Clear();
         }
-        foreach (var b in _bodies)
+        foreach (var b in _massChanged)
             if (b.MassDirty) ApplyMassSafely(b);
+        _massChanged.Clear();
+    }
+
+    private void BuildSafely(ColliderState s)
+    {
+        try
+        {
+            Build(s);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // The library refuses, for instance, shapes too large for its tree; the collider is left out.
+            Log.Error($"Collider on '{s.Object.Name}' could not be added to the physics world: {e.Message}");
+            Detach(s);
+        }
     }
 
     private void Build(ColliderState s)
@@ -131,21 +146,21 @@ public sealed partial class PhysicsWorld
         s.IsTrigger = collider.IsTrigger;
         s.Layer = s.Object.Layer;
         s.Owner = owner;
-        s.BodyObject = owner?.Body.SceneObject;
-        if (owner == null || s.IsTrigger)
+        s.BodyObject = owner?.Object;
+        var frame = owner?.Object ?? s.Object;
+        s.RelativePose = RelativePose(collider, frame);
+        s.TakeSnapshot(frame);
+        s.Shape = MakeShape(s);
+        if (owner == null)
         {
-            var so = s.Object;
             var carrier = _world.CreateRigidBody();
             carrier.Tag = s;
-            carrier.Position = so.Position.ToJ();
-            carrier.Orientation = so.Rotation.ToJ();
+            carrier.Position = s.Object.Position.ToJ();
+            carrier.Orientation = s.Object.Rotation.ToJ();
             carrier.MotionType = MotionType.Static;
-            s.RelativePose = RelativePose(collider, so);
-            s.Shape = MakeShape(s);
             carrier.AddShape(s.Shape, MassInertiaUpdateMode.Preserve);
             s.Carrier = carrier;
-            if (s.IsTrigger) _triggerStates.Add(s);
-            else
+            if (!s.IsTrigger)
             {
                 _contacts.Listen(carrier);
                 _staticStates.Add(s);
@@ -153,14 +168,15 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            s.RelativePose = RelativePose(collider, owner.Body.SceneObject);
-            s.Shape = MakeShape(s);
+            // Volumes ride on their body too, so they move with it; the filters keep them out of contacts.
             owner.JitterBody.AddShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Add(s);
-            owner.MassDirty = true;
+            if (s.Object != owner.Object) owner.ChildColliders++;
+            MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
             s.Carrier = owner.JitterBody;
         }
+        if (s.IsTrigger) _triggerStates.Add(s);
         s.SyncedVersion = s.Object.PlacementVersion;
     }
 
@@ -168,21 +184,29 @@ public sealed partial class PhysicsWorld
     private void Detach(ColliderState s)
     {
         if (s.Shape == null) return;
+        if (s.IsTrigger) _triggerStates.Remove(s);
         if (s.HasOwnCarrier)
         {
             WakeTouching(s.Carrier!);
             _world.Remove(s.Carrier!);
-            if (s.IsTrigger) _triggerStates.Remove(s);
-            else _staticStates.Remove(s);
+            if (!s.IsTrigger) _staticStates.Remove(s);
         }
         else if (s.Owner is { Removed: false } owner)
         {
             owner.JitterBody.RemoveShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Remove(s);
-            owner.MassDirty = true;
+            if (s.Object != owner.Object) owner.ChildColliders--;
+            MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
         }
         ForgetShape(s);
+    }
+
+    private void MassChanged(BodyState b)
+    {
+        if (b.MassDirty) return;
+        b.MassDirty = true;
+        _massChanged.Add(b);
     }
 
     private static void ForgetShape(ColliderState s)
@@ -219,9 +243,10 @@ public sealed partial class PhysicsWorld
         {
             b.ApplyMass();
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
-            Log.Error($"Mass of '{b.Body.SceneObject.Name}' could not be set: {e.Message}");
+            // A shape scaled flat has no usable inertia.
+            Log.Error($"Mass of '{b.Object.Name}' could not be set: {e.Message}");
         }
     }
 

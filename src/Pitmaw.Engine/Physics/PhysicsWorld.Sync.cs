@@ -15,8 +15,9 @@ public sealed partial class PhysicsWorld
     {
         foreach (var b in _bodies)
         {
-            var so = b.Body.SceneObject;
-            if (so.PlacementVersion != b.SyncedVersion)
+            var so = b.Object;
+            var moved = so.PlacementVersion != b.SyncedVersion;
+            if (moved)
             {
                 if (b.IsKinematic) Drive(b, so.Position, so.Rotation, dt);
                 else Teleport(b, so.Position, so.Rotation);
@@ -29,7 +30,9 @@ public sealed partial class PhysicsWorld
                 b.JitterBody.AngularVelocity = JVector.Zero;
                 b.Driven = false;
             }
-            foreach (var c in b.Colliders) CheckShapePlacement(c, so);
+            // Colliders on the body's own object cannot have moved unless the object did.
+            if (moved || b.ChildColliders > 0)
+                foreach (var c in b.Colliders) CheckShapePlacement(c, so);
         }
         foreach (var s in _staticStates) SyncOwnCarrier(s);
     }
@@ -78,6 +81,7 @@ public sealed partial class PhysicsWorld
         var version = c.Object.PlacementVersion;
         if (version == c.SyncedVersion || c.Dirty) return;
         c.SyncedVersion = version;
+        if (c.SnapshotHolds(frame)) return;
         if (ResolveOwner(c.Collider) != c.Owner || !NearlyEqual(RelativePose(c.Collider, frame), c.RelativePose))
             MarkDirty(c);
     }
@@ -89,7 +93,8 @@ public sealed partial class PhysicsWorld
         var version = so.PlacementVersion;
         if (version == s.SyncedVersion || s.Dirty) return;
         s.SyncedVersion = version;
-        if (ResolveOwner(s.Collider) != s.Owner || !NearlyEqual(RelativePose(s.Collider, so), s.RelativePose))
+        if (ResolveOwner(s.Collider) != s.Owner || !s.SnapshotHolds(so) &&
+            !NearlyEqual(RelativePose(s.Collider, so), s.RelativePose))
         {
             MarkDirty(s);
             return;
@@ -105,7 +110,7 @@ public sealed partial class PhysicsWorld
         {
             if (jb.Tag is not BodyState { Removed: false, Driven: false } b) continue;
             if (b.IsKinematic && jb.Velocity.LengthSquared() == 0 && jb.AngularVelocity.LengthSquared() == 0) continue;
-            var so = b.Body.SceneObject;
+            var so = b.Object;
             so.Position = jb.Position.ToV();
             so.Rotation = jb.Orientation.ToQ();
             b.SyncedVersion = so.PlacementVersion;
@@ -114,8 +119,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Static volumes follow their objects (volumes of bodies move with them).</summary>
     private void SyncTriggerVolumes()
     {
-        foreach (var s in _triggerStates) SyncOwnCarrier(s);
+        foreach (var s in _triggerStates)
+            if (s.HasOwnCarrier) SyncOwnCarrier(s);
     }
 }

@@ -14,14 +14,17 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly ContactEvents _contacts = new();
     private readonly TriggerTracker _triggers = new();
+    private bool _simulating;
 
     internal PhysicsWorld(Runtime runtime)
     {
         _ = runtime;
         _world = new World();
-        _world.BroadPhaseFilter = new LayerFilter(this);
         _world.Gravity = new Vector3(0, -9.81f, 0).ToJ();
         Layers = new PhysicsLayerTable();
+        var filter = new LayerFilter(Layers);
+        _world.BroadPhaseFilter = filter;
+        _world.DynamicTree.Filter = filter.KeepsTreePair;
         Layers.MatrixChanged += RefilterAll;
     }
 
@@ -37,27 +40,38 @@ public sealed partial class PhysicsWorld
     /// <summary>The named layers and their collision matrix.</summary>
     public PhysicsLayerTable Layers { get; }
 
-    /// <summary>Steps simulated so far.</summary>
-    public int StepCount { get; private set; }
-
-    /// <summary>Advances the simulation by <paramref name="dt"/> seconds and raises contact callbacks.</summary>
+    /// <summary>Advances the simulation by <paramref name="dt"/> seconds and raises contact callbacks. A step of
+    /// zero (a paused clock) does nothing.</summary>
     public void Simulate(float dt)
     {
+        if (dt == 0) return;
         if (!(dt > 0) || !float.IsFinite(dt))
         {
             Log.Warning($"Physics step of {dt} s skipped.");
             return;
         }
-        StepCount++;
-        PushPlacements(dt);
-        Flush();
-        _world.Step(dt, multiThread: false);
-        PullPlacements();
-        SyncTriggerVolumes();
-        Flush();
-        _triggers.Detect(_world.DynamicTree, _triggerStates, Layers);
-        _contacts.Dispatch();
-        _triggers.Dispatch();
+        if (_simulating)
+        {
+            Log.Warning("Physics step asked for from inside a contact callback; skipped.");
+            return;
+        }
+        _simulating = true;
+        try
+        {
+            PushPlacements(dt);
+            Flush();
+            _world.Step(dt, multiThread: false);
+            PullPlacements();
+            SyncTriggerVolumes();
+            Flush();
+            _triggers.Detect(_world.DynamicTree, _triggerStates, Layers);
+            _contacts.Dispatch();
+            _triggers.Dispatch();
+        }
+        finally
+        {
+            _simulating = false;
+        }
     }
 
     internal void Dispose() => _world.Dispose();

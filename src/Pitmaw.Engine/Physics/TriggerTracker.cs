@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Pitmaw.Engine;
@@ -21,8 +22,19 @@ internal sealed class TriggerTracker
 
     private static readonly Comparison<Pair> ByRegistration = static (x, y) => x.Key.CompareTo(y.Key);
 
+    /// <summary>Collects, straight from the tree query, the colliders a volume may report.</summary>
+    private struct Candidates(ColliderState volume, PhysicsLayerTable layers, List<ColliderState> into)
+        : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            var o = OwnedShapes.OwnerOf(proxy);
+            if (o != null && o != volume && o.IsBuilt && Counts(volume, o, layers)) into.Add(o);
+        }
+    }
+
     private readonly Dictionary<long, Pair> _pairs = new();
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<ColliderState> _candidates = new();
     private readonly List<Pair> _entered = new();
     private readonly List<Pair> _staying = new();
     private readonly List<Pair> _exited = new();
@@ -36,13 +48,10 @@ internal sealed class TriggerTracker
             if (!t.IsBuilt) continue;
             var box = t.Shape!.WorldBoundingBox;
             _candidates.Clear();
-            tree.Query(_candidates, in box);
-            foreach (var proxy in _candidates)
-            {
-                var o = OwnedShapes.OwnerOf(proxy);
-                if (o == null || o == t || !o.IsBuilt || !Counts(t, o, layers) || !Overlap(t, o)) continue;
-                Seen(t, o);
-            }
+            var sink = new Candidates(t, layers, _candidates);
+            tree.Query(ref sink, in box);
+            foreach (var o in _candidates)
+                if (Overlap(t, o)) Seen(t, o);
         }
         foreach (var (key, pair) in _pairs)
         {
@@ -59,12 +68,18 @@ internal sealed class TriggerTracker
         _exited.Sort(ByRegistration);
         _entered.Sort(ByRegistration);
         _staying.Sort(ByRegistration);
-        foreach (var p in _exited) Report(p, ContactCallback.TriggerExited);
-        foreach (var p in _entered) Report(p, ContactCallback.TriggerEntered);
-        foreach (var p in _staying) Report(p, ContactCallback.TriggerStaying);
-        _exited.Clear();
-        _entered.Clear();
-        _staying.Clear();
+        try
+        {
+            foreach (var p in _exited) Report(p, ContactCallback.TriggerExited);
+            foreach (var p in _entered) Report(p, ContactCallback.TriggerEntered);
+            foreach (var p in _staying) Report(p, ContactCallback.TriggerStaying);
+        }
+        finally
+        {
+            _exited.Clear();
+            _entered.Clear();
+            _staying.Clear();
+        }
     }
 
     private static void Report(Pair p, ContactCallback callback)

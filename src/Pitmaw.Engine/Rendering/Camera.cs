@@ -66,6 +66,16 @@ public sealed class Camera : Component
             0, 0, -2f * far * near / (far - near), 0);
     }
 
+    public ViewFrustum Frustum(float aspect) => new(ViewMatrix * ProjectionMatrix(aspect));
+
+    /// <summary>Whether a drawn renderer is (at least partly) in this camera's view at that aspect ratio.</summary>
+    public bool Sees(MeshRenderer renderer, float aspect)
+    {
+        if (!renderer.IsDrawn) return false;
+        var (centre, radius) = renderer.WorldBoundingSphere;
+        return Frustum(aspect).Touches(centre, radius);
+    }
+
     /// <summary>Pixel position of a world point (x, y from the top-left) and its depth in front of the camera in z.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world, float screenWidth, float screenHeight)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pitmaw.Engine;
 
 /// <summary>Draws a mesh at its object's placement. Only active, enabled and visible renderers with a mesh are drawn.</summary>
@@ -25,6 +27,20 @@ public sealed class MeshRenderer : Component, ISlotted
     }
 
     public bool IsSeeThrough => SharedMaterial?.SeeThrough == true;
+
+    /// <summary>Sphere around the mesh at the object's placement (largest axis scale); zero without a mesh.</summary>
+    public (Vector3 Centre, float Radius) WorldBoundingSphere =>
+        Mesh == null ? (Position, 0f) : BoundingSphere(Mesh, SceneObject.LocalToWorld);
+
+    /// <summary>Sphere around a mesh's bounds placed by a world matrix.</summary>
+    public static (Vector3 Centre, float Radius) BoundingSphere(Mesh mesh, in Matrix4x4 world)
+    {
+        var scale = MathF.Sqrt(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(),
+                new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        return (Vector3.Transform(mesh.BoundsCenter, world), mesh.BoundsSize.Length() * 0.5f * scale);
+    }
 
     /// <summary>Whether the renderer would be drawn now.</summary>
     public bool IsDrawn => Visible && Mesh != null && IsActiveAndEnabled;

@@ -10,11 +10,13 @@ internal sealed class MeshSheet
     private readonly List<Color> _colors = new();
     private readonly List<int> _indices = new();
 
-    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal)
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal) => Triangle(a, b, c, normal, Color.White);
+
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, Color color)
     {
-        var first = Add(a, normal);
-        Add(b, normal);
-        Add(c, normal);
+        var first = Add(a, normal, color);
+        Add(b, normal, color);
+        Add(c, normal, color);
         _indices.AddRange([first, first + 1, first + 2]);
     }
 
@@ -63,11 +65,13 @@ internal sealed class MeshSheet
         }
     }
 
-    private int Add(Vector3 position, Vector3 normal)
+    private int Add(Vector3 position, Vector3 normal) => Add(position, normal, Color.White);
+
+    private int Add(Vector3 position, Vector3 normal, Color color)
     {
         _vertices.Add(position);
         _normals.Add(normal);
-        _colors.Add(Color.White);
+        _colors.Add(color);
         return _vertices.Count - 1;
     }
 

@@ -27,7 +27,8 @@ public sealed class WallSlider
         _hits = Physics.SphereCastAll(hole.CurrentPosition, ProbeRadius(hole), hole.ForwardDirection,
             movement.Length() * hole.Speed, _wallMask);
         foreach (var hit in _hits) movement = MathUtils.ProjectOnPlane(movement, hit.Normal);
-        return movement;
+        // A probe grazing a wall's edge gets a tilted normal; the hole still moves on the ground.
+        return movement with { Y = 0f };
     }
 
     /// <summary>

@@ -112,5 +112,5 @@ public sealed partial class PlayerData
         if (_legacySeedPending && GameModeManager.Instance != null) SeedBestScoresFromLegacy();
     }
 
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string DecimalText(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -10,19 +10,19 @@ public sealed partial class PlayerData
     public bool IsSkinUnlocked(int skinId)
     {
         if (App.Instance?.DebugParameters.ShowAllSkins == true) return true;
-        return skinId <= ALWAYS_UNLOCKED_SKIN_MAX || _unlockedSkins.Contains(Decimal(skinId));
+        return skinId <= ALWAYS_UNLOCKED_SKIN_MAX || _unlockedSkins.Contains(DecimalText(skinId));
     }
 
     /// <summary>Unlocks the skin if needed, then saves the profile either way.</summary>
     public void SetSkinUnlocked(int skinId)
     {
-        if (!IsSkinUnlocked(skinId)) _unlockedSkins.Add(Decimal(skinId));
+        if (!IsSkinUnlocked(skinId)) _unlockedSkins.Add(DecimalText(skinId));
         SaveData();
     }
 
     public void SetLocked(int skinId)
     {
-        _unlockedSkins.Remove(Decimal(skinId));
+        _unlockedSkins.Remove(DecimalText(skinId));
         SaveData();
     }
 
@@ -36,7 +36,7 @@ public sealed partial class PlayerData
 
     public bool HasUsedSkin(int index) => Stores.Settings.HasKey(SkinUseKey(index));
 
-    private static string SkinUseKey(int index) => PLAYER_PREFS_SKIN_USE_COUNT + Decimal(index);
+    private static string SkinUseKey(int index) => PLAYER_PREFS_SKIN_USE_COUNT + DecimalText(index);
 
     // ---- best scores ----
 

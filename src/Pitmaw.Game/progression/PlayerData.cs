@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Services;
+using Pitmaw.World;
 
 namespace Pitmaw.Progression;
 
@@ -7,7 +8,7 @@ namespace Pitmaw.Progression;
 /// The player's one persistent profile. The store keys are what players' saves already hold: never rename them.
 /// Writing a property only changes memory; <see cref="SaveData"/> writes everything.
 /// </summary>
-public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfile
+public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfile, IMapProfile
 {
     public const string PLAYER_PREFS_NAME = "a";
     public const string PLAYER_PREFS_SKIN = "b";
@@ -80,6 +81,7 @@ public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfi
         if (RunWideManager<PlayerData>.Instance != this) return;
         LoadData();
         GameServices.Register<IMatchProfile>(this);
+        GameServices.Register<IMapProfile>(this);
     }
 
     /// <summary>The total collected mass (the currency), kept in the file-backed store; never negative.</summary>

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
 
@@ -13,6 +14,7 @@ public static class RemoteRecords
     public static void LoadAllConfigs(ABTestLoader loader)
     {
         loader.extraTimeConfig = Mardrel.GetItemOrDefault<ExtraTimeConfig>();
+        loader.extraTimeTriggers = Mardrel.GetItemOrDefault<ExtraTimeTriggerConfig>();
         loader.startBiggerGameOver = Mardrel.GetItemOrDefault<StartBiggerGameOver>();
         loader.halfTimeConfig = Mardrel.GetItemOrDefault<HalfTimeConfig>();
         loader.generalConfig = Mardrel.GetItemOrDefault<GeneralConfig>();

@@ -100,10 +100,7 @@ public static class SceneLoader
     private static void ForgetQueue()
     {
         var pending = Pending;
-        if (pending.Count == 0) return;
-        // Queued loads came from the runtime's scene loads, so they exist here.
-        var loads = Runtime.Current!.GetOrAddTicker<SceneLoads>(() => throw new InvalidOperationException("No scene loads."));
-        foreach (var operation in pending.Values) loads.Forget(operation);
+        foreach (var operation in pending.Values) SceneLoading.Cancel(operation);
         pending.Clear();
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using Pitmaw.Engine;
+using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
+using Pitmaw.World;
 
 namespace Pitmaw.Scenes;
 
@@ -31,6 +33,12 @@ public sealed class SceneLoaderAnalytics : RunWideManager<SceneLoaderAnalytics>
         var holder = new SceneObject(OBJECT_NAME);
         holder.KeepAlive();
         return holder.AddComponent<SceneLoaderAnalytics>();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (Instance == this) GameServices.Register<IScenePreloader>(new SceneQueuePreloader());
     }
 
     private static Dictionary<string, float> RequestTimes

@@ -1,8 +1,11 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
 using Pitmaw.Modes;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
+using Pitmaw.World;
 
 namespace Pitmaw.Scenes;
 
@@ -19,14 +22,45 @@ public sealed class StartScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        // A host that opened this scene directly has not told scene loading about the other scenes yet.
-        if (SceneLoading.Registry.Find(FirstSceneStartup.NEXT_SCENE) == null) SceneLoading.Discover(typeof(StartScene).Assembly);
-
         new SceneObject(MardrelHost.OBJECT_NAME).AddComponent<MardrelHost>();
         new SceneObject(SceneLoaderAnalytics.OBJECT_NAME).AddComponent<SceneLoaderAnalytics>();
+        AddSound();
         AddModeCatalogue();
+        new SceneObject("[MAPS]").AddComponent<MapManager>();
+        AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
         AddSettingsHolder();
+    }
+
+    // For run-wide components that do not remove their own duplicates.
+    private static void AddKept<T>(string name) where T : Component, new()
+    {
+        if (Runtime.Current?.FindComponent<T>() != null) return;
+        var holder = new SceneObject(name);
+        holder.AddComponent<T>();
+        holder.KeepAlive();
+    }
+
+    private static void AddSound()
+    {
+        // Authored values are set before the manager wakes and reads them.
+        var holder = new SceneObject("[SOUND]");
+        holder.SetActive(false);
+        holder.AddComponent<AudioSource>();
+        holder.AddComponent<SoundManager>().soundsArray = SoundClips();
+        holder.SetActive(true);
+    }
+
+    // The sounds are synthesised once per process and shared by name.
+    private static List<AudioClip> SoundClips() => SoundNames.All.Select(SoundClip).ToList();
+
+    private static AudioClip SoundClip(string name)
+    {
+        var clip = AudioClips.Find(name);
+        if (clip != null) return clip;
+        clip = new AudioClip(name, SoundLibrary.Render(name), SoundLibrary.SampleRate);
+        AudioClips.Register(clip);
+        return clip;
     }
 
     private static void AddModeCatalogue()

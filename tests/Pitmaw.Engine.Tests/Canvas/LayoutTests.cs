@@ -98,4 +98,17 @@ public class LayoutTests
         f.System.ScreenSize = new Vector2(1280, 720);
         Assert.Equal(new RectF(0, 720 - 75, 1280, 75), bottom.ScreenRect);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void ScreenPixelsMapBackToCanvasPoints(float w, float h)
+    {
+        using var f = new CanvasFixture(w, h);
+        var canvas = UI.CreateCanvas("Root");
+        Assert.True(canvas.TryScreenToCanvas(new Vector2(0, h), out var bottomLeft));
+        Near(Vector2.Zero, bottomLeft);
+        Assert.True(canvas.TryScreenToCanvas(new Vector2(w, 0), out var topRight));
+        Near(canvas.Size, topRight);
+    }
 }

@@ -71,4 +71,21 @@ public class ScrollListTests
         Assert.Equal(-2000, list.ContentPosition.X, 2);
         Assert.Equal(1, list.HorizontalNormalizedPosition, 3);
     }
+
+    [Fact]
+    public void WithInertiaTheContentGlidesOnAndComesToRest()
+    {
+        var (f, list, _) = Setup();
+        using var __ = f;
+        list.Inertia = true;
+        f.Drag(new Vector2(900, 960), new Vector2(600, 960), steps: 3);
+        var released = list.ContentPosition.X;
+        f.Host.RunFrames(10);
+        Assert.True(list.ContentPosition.X < released - 10, "keeps moving the way it was dragged");
+        f.Host.RunSeconds(5);
+        Assert.Equal(Vector2.Zero, list.Velocity);
+        var rest = list.ContentPosition.X;
+        f.Host.RunFrames(5);
+        Assert.Equal(rest, list.ContentPosition.X);
+    }
 }

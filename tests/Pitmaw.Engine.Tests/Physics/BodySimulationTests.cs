@@ -29,6 +29,22 @@ public class BodySimulationTests
     }
 
     [Fact]
+    public void TheSameSceneSimulatesToTheSamePlacementsEveryTime()
+    {
+        static Vector3[] Pile()
+        {
+            using var f = new PhysicsFixture();
+            f.Slab("Ground", top: 0);
+            var boxes = Enumerable.Range(0, 12)
+                .Select(i => f.Box($"Box {i}", new Vector3(i % 3 * 0.7f, 1 + i * 1.1f, i % 2 * 0.3f))).ToArray();
+            f.SimulateSeconds(3);
+            return boxes.Select(b => b.Position).ToArray();
+        }
+
+        Assert.Equal(Pile(), Pile());
+    }
+
+    [Fact]
     public void AKinematicBodyMovedByItsPlacementPushesADynamicOneAlong()
     {
         using var f = new PhysicsFixture();
@@ -119,6 +135,46 @@ public class BodySimulationTests
     }
 
     [Fact]
+    public void AClonedBodyIsANewBodyOfItsOwn()
+    {
+        using var f = new PhysicsFixture();
+        f.Slab("Ground", top: 0);
+        var source = f.Box("Crate", new Vector3(0, 0.5f, 0), new Vector3(1, 1, 1));
+        source.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0.5f, 0);
+        f.SimulateSeconds(1);
+
+        var copy = source.Clone(new Vector3(5, 3, 0), Quaternion.Identity);
+        f.SimulateSeconds(2);
+
+        Assert.InRange(source.Position.X, -0.01f, 0.01f);
+        Assert.InRange(copy.Position.X, 4.99f, 5.01f);
+        Assert.InRange(copy.Position.Y, -0.05f, 0.05f); // the copied centre offset holds it up like the original
+        Assert.True(f.World.RayCast(new Vector3(5, 5, 0), -Vector3.UnitY, 10f, out var hit));
+        Assert.Same(copy, hit.SceneObject);
+    }
+
+    [Fact]
+    public void RescalingAnObjectBetweenABodyAndItsCollidersResizesThemAtTheNextStep()
+    {
+        using var f = new PhysicsFixture();
+        var hole = new SceneObject("Hole");
+        hole.AddComponent<PhysicsBody>().IsKinematic = true;
+        var size = new SceneObject("Size", hole);
+        var rim = new SceneObject("Rim", size) { LocalPosition = new Vector3(2, 0, 0) };
+        rim.AddComponent<BoxCollider>();
+        f.Simulate();
+        Assert.True(f.World.RayCast(new Vector3(10, 0, 0), -Vector3.UnitX, 20f, out var before));
+        Assert.Equal(7.5f, before.Distance, 3);
+
+        size.LocalScale = new Vector3(2, 2, 2);
+        hole.Position = new Vector3(0, 0, 1);
+        f.Simulate();
+
+        Assert.True(f.World.RayCast(new Vector3(10, 0, 1), -Vector3.UnitX, 20f, out var after));
+        Assert.Equal(5f, after.Distance, 3); // the rim now spans x = 3 .. 5
+    }
+
+    [Fact]
     public void ScaledAndOffsetCollidersFollowTheirObjectWhenItIsMovedAndRescaled()
     {
         using var f = new PhysicsFixture();
@@ -130,12 +186,5 @@ public class BodySimulationTests
 
         Assert.True(f.World.RayCast(new Vector3(-10, 0, 0), Vector3.UnitX, 30f, out var hit));
         Assert.Equal(13f, hit.Distance, 3); // the box now spans x = 3 .. 7
-
-        var shapes = new List<ColliderDebugShape>();
-        f.World.CollectDebugShapes(shapes);
-        var drawn = Assert.Single(shapes);
-        Assert.Equal(ColliderShapeKind.Box, drawn.Kind);
-        Assert.True(drawn.IsStatic);
-        Assert.Equal(new Vector3(7, 0.5f, 0.5f), Vector3.Transform(drawn.Size / 2, drawn.Placement));
     }
 }

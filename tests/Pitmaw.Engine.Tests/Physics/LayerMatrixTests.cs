@@ -39,6 +39,18 @@ public class LayerMatrixTests
     }
 
     [Fact]
+    public void ChangingTheMatrixWhileBodiesRestTakesEffectAtTheNextStep()
+    {
+        using var f = new PhysicsFixture();
+        f.Slab("Ground", top: 0);
+        var box = f.Box("Box", new Vector3(0, 0.5f, 0), layer: 4);
+        f.SimulateSeconds(2);
+        f.World.Layers.SetCollision(4, 0, false);
+        f.Simulate(20);
+        Assert.True(box.Position.Y < 0f);
+    }
+
+    [Fact]
     public void TheTableNamesLayersAndBuildsMasks()
     {
         using var f = new PhysicsFixture();

@@ -56,3 +56,38 @@ public class CameraProjectionTests
         Assert.Equal(1f, far.Z / far.W, 4);
     }
 }
+
+public class CameraViewTests
+{
+    [Theory]
+    [InlineData(0, 0, 10, 0.5f, true)]      // straight ahead
+    [InlineData(0, 0, -10, 0.5f, false)]    // behind
+    [InlineData(30, 0, 10, 0.5f, false)]    // far off to the side
+    [InlineData(7.5f, 0, 10, 2f, true)]     // just outside the edge, but its radius reaches in
+    [InlineData(0, 0, 2000, 1f, false)]     // beyond the far plane
+    public void SeesRenderersWhoseSpheresReachIntoTheView(float x, float y, float z, float size, bool seen)
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.FieldOfView = 60;
+        var target = new SceneObject("Target") { LocalPosition = new Vector3(x, y, z), LocalScale = new Vector3(size) };
+        var renderer = target.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(Vector3.One);
+
+        Assert.Equal(seen, camera.Sees(renderer, 1f));
+    }
+
+    [Fact]
+    public void BoundingSphereGrowsWithTheLargestScale()
+    {
+        using var host = new HeadlessHost();
+        var o = new SceneObject { LocalPosition = new Vector3(1, 2, 3), LocalScale = new Vector3(1, 4, 1) };
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(new Vector3(2, 2, 2));
+
+        var (centre, radius) = renderer.WorldBoundingSphere;
+
+        Assert.Equal(new Vector3(1, 2, 3), centre);
+        Assert.Equal(MathF.Sqrt(12) * 0.5f * 4, radius, 3);
+    }
+}

@@ -2,6 +2,8 @@ using System.Globalization;
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Services;
 using Pitmaw.Progression;
+using Pitmaw.Services;
+using Pitmaw.World;
 
 namespace Pitmaw.Game.Tests.Progression;
 
@@ -48,6 +50,8 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(PlayerData.OBJECT_NAME, profile.SceneObject.Name);
         Assert.True(profile.SceneObject.KeepAcrossScenes);
         Assert.Equal(40, PlayerData.Instance.Xp);
+        Assert.Same(profile, GameServices.Get<IMatchProfile>());
+        Assert.Same(profile, GameServices.Get<IMapProfile>());
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
+using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Game.Tests.Services;
@@ -118,6 +120,8 @@ public sealed class MardrelTests : IDisposable
         Assert.Equal(2, Mardrel.GameCount);
         Mardrel.OnGameStarted("City");
         Assert.Equal(3, Mardrel.GameCount);
+        Assert.Equal(3, GameServices.Get<IPlayCounts>()!.GameCount);
+        Assert.Equal(2, GameServices.Get<IPlayCounts>()!.LaunchCount);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Pitmaw.Engine;
 using Pitmaw.Scenes;
+using Pitmaw.Services;
+using Pitmaw.World;
 
 namespace Pitmaw.Game.Tests.Services;
 
@@ -50,6 +52,16 @@ public sealed class SceneLoaderTests : IDisposable
 
         Assert.Single(SceneLoader.CurrentLoading);
         Assert.Same(first, SceneLoader.GetOperation("TimerGame"));
+    }
+
+    [Fact]
+    public void TheMapChoiceReachesTheQueueAsARunService()
+    {
+        _ = SceneLoaderAnalytics.Current;
+
+        GameServices.Get<IScenePreloader>()!.PreLoadScene("City", SceneLoadMode.Additive);
+
+        Assert.Equal(["City"], SceneLoader.CurrentLoading.Keys);
     }
 
     [Fact]

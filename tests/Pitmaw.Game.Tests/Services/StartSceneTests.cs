@@ -1,9 +1,13 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
 using Pitmaw.Modes;
+using Pitmaw.Progression;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
+using Pitmaw.World;
 
 namespace Pitmaw.Game.Tests.Services;
 
@@ -75,6 +79,25 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
+    public void Scene1PreLoadsTheMatchScenesAndRemembersTheMap()
+    {
+        SceneLoading.Register(new EmptyScene(GameModeCatalogue.TIMER_SCENE));
+        StartGame(sdkDelay: 0.1f);
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.NotNull(SceneLoading.GetSceneByName(GameModeCatalogue.TIMER_SCENE));
+        Assert.Equal(["City"], SceneLoader.CurrentLoading.Keys);
+        Assert.Equal("City", Stores.Settings.GetString("m"));
+    }
+
+    private sealed class EmptyScene(string name) : ISceneBuilder
+    {
+        public string Name => name;
+        public int BuildIndex => -1;
+        public void Build(Scene scene) { }
+    }
+
+    [Fact]
     public void AReloadedFirstSceneKeepsTheFirstApplicationObjectAndItsFlags()
     {
         StartGame(sdkDelay: 0.1f);
@@ -89,15 +112,34 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(App.Instance!.enableBigStart);
         Assert.Single(_run.Runtime.AllComponents<App>());
         Assert.Single(_run.Runtime.AllComponents<ABTestLoader>());
+        Assert.Single(_run.Runtime.AllComponents<TriggerManager>());
+        Assert.Single(_run.Runtime.AllComponents<MapManager>());
     }
 
     [Fact]
-    public void TheProfileRestoresTheSkinForTheNextMatch()
+    public void TheProfileRestoresSkinModeAndMapForTheNextMatch()
     {
         Stores.Settings.SetInt("b", 9);
-        StartGame(sdkDelay: 0.1f);
+        Stores.Settings.SetString("e", "BattleRoyale");
+        Stores.Settings.SetString("m", "Pirates");
+        StartGame(sdkDelay: 10f);
         _run.Host.RunFrames(2);
 
         Assert.Equal(9, App.Instance!.currentSkinIndex);
+        Assert.Equal("BattleRoyale", GameModeManager.Instance!.CurrentMode!.id);
+        Assert.Equal("Pirates", MapManager.Instance!.CurrentMap!.id);
+    }
+
+    [Fact]
+    public void TheMatchFindsItsRunServices()
+    {
+        StartGame(sdkDelay: 10f);
+        _run.Host.RunFrames(2);
+
+        Assert.NotNull(GameServices.Get<IExtraTimeTrigger>());
+        Assert.NotNull(GameServices.Get<IGameSounds>());
+        Assert.NotNull(GameServices.Get<IPlayCounts>());
+        Assert.NotNull(GameServices.Get<IMatchProfile>());
+        Assert.NotNull(GameServices.Get<IScenePreloader>());
     }
 }

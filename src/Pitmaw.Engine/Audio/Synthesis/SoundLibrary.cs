@@ -29,6 +29,13 @@ public static class SoundLibrary
     /// <summary>Sounds meant to play looped.</summary>
     public static bool IsLoop(string name) => name == "Move_Loop";
 
+    /// <summary>Makes every sound and registers it as a clip under its name (hosts call this at start-up).</summary>
+    public static void RegisterClips()
+    {
+        foreach (var name in Recipes.Keys)
+            AudioClips.Register(new AudioClip(name, Render(name), SampleRate));
+    }
+
     /// <summary>Samples of the named sound; unknown names log and give silence.</summary>
     public static float[] Render(string name)
     {

@@ -15,8 +15,6 @@ public sealed class Synth
     }
 
     public int SampleRate { get; }
-    public int Length => _buffer.Length;
-    public float Seconds => _buffer.Length / (float)SampleRate;
 
     public enum Wave { Sine, Triangle, Square, Saw }
 

@@ -10,7 +10,6 @@ namespace Pitmaw.Match;
 public readonly record struct SightLine(Vector3 Origin, Vector3 Direction, float Distance, float Radius)
 {
     public const float LENGTH_RATIO = 1.8f;
-    public const float OPPONENT_CHASE_RADIUS_RATIO = 0.25f;
 
     public bool IsSphere => Radius > 0f;
 
@@ -26,7 +25,8 @@ public readonly record struct SightLine(Vector3 Origin, Vector3 Direction, float
         }
         var direction = v / d;
         line = opponentChase
-            ? new SightLine(camera, direction, LENGTH_RATIO * d, OPPONENT_CHASE_RADIUS_RATIO * d)
+            ? new SightLine(camera, direction, LENGTH_RATIO * d,
+                TransparencyManager._OPPONENT_CHASE_TRANSPARENCY_RADIUS_RATIO * d)
             : new SightLine(camera - v, direction, LENGTH_RATIO * d, 0f);
         return true;
     }

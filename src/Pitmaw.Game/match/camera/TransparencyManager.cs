@@ -9,7 +9,8 @@ namespace Pitmaw.Match;
 /// </summary>
 public sealed class TransparencyManager : Component
 {
-    public const float _OPPONENT_CHASE_TRANSPARENCY_RADIUS_RATIO = SightLine.OPPONENT_CHASE_RADIUS_RATIO;
+    /// <summary>Radius of the chase-phase search as a share of the camera's distance to the target.</summary>
+    public const float _OPPONENT_CHASE_TRANSPARENCY_RADIUS_RATIO = 0.25f;
 
     public static TransparencyManager? Instance { get; private set; }
 

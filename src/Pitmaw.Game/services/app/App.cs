@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Modes;
 using Pitmaw.Progression;
+using Pitmaw.World;
 
 namespace Pitmaw.Services;
 
@@ -41,6 +42,7 @@ public sealed class App : RunWideManager<App>
         var profile = PlayerData.Instance;
         currentSkinIndex = profile.Skin;
         RestoreChoice(GameModeManager.Instance, m => m.SetLastMode(profile.LastMode), "game-mode catalogue");
+        RestoreChoice(MapManager.Instance, m => m.SetLastMap(profile.LastMap), "map catalogue");
     }
 
     private static void RestoreChoice<T>(T? catalogue, Action<T> restore, string what) where T : class

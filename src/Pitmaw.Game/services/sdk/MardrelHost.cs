@@ -1,5 +1,6 @@
 using System.Collections;
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
 
 namespace Pitmaw.Services.Sdk;
 
@@ -7,27 +8,30 @@ namespace Pitmaw.Services.Sdk;
 /// The running publisher layer: one per run, on a kept object. Counts the launch, reads the remote
 /// configuration, and reports the end of its start-up after the configured delay.
 /// </summary>
-public sealed class MardrelHost : RunWideManager<MardrelHost>
+public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
 {
     public const string OBJECT_NAME = "[MARDREL]";
 
     private readonly List<Action> _initListeners = new();
+    private ISimulatedScreens? _screens;
 
     public MardrelOptions Options { get; private set; } = new();
     public MardrelState State { get; private set; } = new();
     public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
-    private ISimulatedScreens? _screens;
-
-    /// <summary>How the layer's screens appear; chosen on first use.</summary>
-    public ISimulatedScreens Screens
-    {
-        get => _screens ??= new InstantScreens(Options);
-        set => _screens = value;
-    }
     public bool InitFinished { get; private set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
     internal float LastInterstitialTime { get; set; } = float.NegativeInfinity;
+
+    /// <summary>How the layer's screens appear, chosen on first use.</summary>
+    public ISimulatedScreens Screens
+    {
+        get => _screens ??= ShowsPanels() ? new PanelScreens(Options) : new InstantScreens(Options);
+        set => _screens = value;
+    }
+
+    // The headless host is the one whose audio only records: there, every screen answers at once.
+    private bool ShowsPanels() => Options.ShowPanels ?? SceneObject.Runtime.GetService<IAudioBackend>() is not AudioRecorder;
 
     /// <summary>The running host, made when the first scene did not bring one.</summary>
     public static MardrelHost Current => Instance ?? Create();
@@ -49,6 +53,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
         State = MardrelState.Load();
         State.LaunchCount++;
         SaveState();
+        GameServices.Register<IPlayCounts>(this);
         RemoteConfig = MardrelRemoteConfig.Fetch();
         MardrelCrashReports.ClearKeys();
         MardrelCrashReports.HookUnhandledExceptions();
@@ -75,6 +80,9 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>
     internal void UnsubscribeInit(Action listener) => _initListeners.Remove(listener);
 
     internal void SaveState() => State.Save();
+
+    public int LaunchCount => State.LaunchCount;
+    public int GameCount => State.GameCount;
 
     /// <summary>Runs an action once after real seconds, even while the game is frozen.</summary>
     internal void RunAfter(Action action, float seconds) => StartRoutine(After(action, seconds));

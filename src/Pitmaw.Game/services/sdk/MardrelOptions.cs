@@ -6,6 +6,12 @@ public sealed class MardrelOptions
     /// <summary>Real seconds from start-up to the start-up-finished event; negative = it never comes.</summary>
     public float StartupDelay = 1f;
 
+    /// <summary>
+    /// Show adverts, the store and consent as panels over the game (true) or answer at once (false).
+    /// Unset: panels, except in the headless host.
+    /// </summary>
+    public bool? ShowPanels;
+
     /// <summary>Answer given at once when nothing is shown: an advert ran to its end, a purchase went through.</summary>
     public bool InstantAdvertsComplete = true;
     public bool InstantPurchasesSucceed = true;
@@ -18,8 +24,8 @@ public sealed class MardrelOptions
     public float InterstitialInterval = 30f;
 
     public bool RewardedVideoAvailable = true;
-    /// <summary>Height the banner reports, in reference pixels.</summary>
-    public float BannerHeight = 50f;
+    /// <summary>Height of the banner, in reference pixels.</summary>
+    public float BannerHeight = 150f;
 
     /// <summary>Whether consent rules apply to this player.</summary>
     public bool GdprApplies = true;

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Triggers;
 
 namespace Pitmaw.Services.Settings;
 
@@ -17,6 +18,7 @@ public class ABTestLoader : Component
     public static ABTestLoader Current => Instance ?? (_defaults ??= new ABTestLoader());
 
     public ExtraTimeConfig extraTimeConfig = new();
+    public ExtraTimeTriggerConfig extraTimeTriggers = new();
     public StartBiggerGameOver startBiggerGameOver = new();
     public HalfTimeConfig halfTimeConfig = new();
     public GeneralConfig generalConfig = new();

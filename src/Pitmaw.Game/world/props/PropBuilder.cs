@@ -16,18 +16,29 @@ public abstract class PropBuilder
 
     public SceneObject Build(PropSpec spec)
     {
-        var root = ContentKit.Template(spec.Name);
-        var fo = root.AddComponent<FallingObject>();
-        fo.SizeRequired = spec.SizeClass;
-        fo.BotSizeRequired = spec.SizeClass;
-        fo.Points = spec.SizeClass;
-        fo.ObjectType = spec.Type;
-        fo.CanBeTransparent = spec.CanBeTransparent;
-        var body = root.AddComponent<PhysicsBody>();
-        body.Mass = MathF.Max(1f, spec.Size.X * spec.Size.Y * spec.Size.Z * DENSITY);
-        var model = ContentKit.Child(root, "Model");
-        ContentKit.Paint(model, Mesh(spec), Color.White, spec.CanBeTransparent);
+        var root = Assemble(spec.Name, spec.SizeClass, spec.Type, spec.CanBeTransparent, spec.Size, Mesh(spec));
         AddColliders(root, spec);
+        return root;
+    }
+
+    /// <summary>
+    /// The part every prop maker shares: a switched-off template with the falling-object rules of its size class,
+    /// a dynamic body weighed by its bounding box and the painted model. Colliders are the caller's.
+    /// </summary>
+    public static SceneObject Assemble(string name, int sizeClass, FallingObjectType type, bool canBeTransparent,
+        Vector3 size, Mesh mesh)
+    {
+        var root = ContentKit.Template(name);
+        var fo = root.AddComponent<FallingObject>();
+        fo.SizeRequired = sizeClass;
+        fo.BotSizeRequired = sizeClass;
+        fo.Points = sizeClass;
+        fo.ObjectType = type;
+        fo.CanBeTransparent = canBeTransparent;
+        var body = root.AddComponent<PhysicsBody>();
+        body.Mass = MathF.Max(1f, size.X * size.Y * size.Z * DENSITY);
+        var model = ContentKit.Child(root, "Model");
+        ContentKit.Paint(model, mesh, Color.White, canBeTransparent);
         return root;
     }
 

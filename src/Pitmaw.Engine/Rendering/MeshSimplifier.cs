@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// Coarse copies of meshes for drawing far away, by vertex clustering. Each painted part (the corners of one
+/// colour) is cut into its own grid, so no part flattens away; the corners in one cell merge into their average
+/// and the triangles that still span three corners are kept, flat-shaded.
+/// </summary>
+public static class MeshSimplifier
+{
+    public static Mesh Simplify(Mesh mesh, int cellsPerAxis)
+    {
+        cellsPerAxis = Math.Max(1, cellsPerAxis);
+        var clusters = new Dictionary<(int, int, int, Color), int>();
+        var sums = new List<(Vector3 Position, int Count, Color Color)>();
+        var clusterOf = new int[mesh.VertexCount];
+        var parts = PartBounds(mesh);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var v = mesh.Vertices[i];
+            var (min, max) = parts[mesh.Colors[i]];
+            var size = max - min;
+            var key = (Cell(v.X, min.X, size.X, cellsPerAxis), Cell(v.Y, min.Y, size.Y, cellsPerAxis),
+                Cell(v.Z, min.Z, size.Z, cellsPerAxis), mesh.Colors[i]);
+            if (!clusters.TryGetValue(key, out var id))
+            {
+                id = sums.Count;
+                clusters[key] = id;
+                sums.Add((Vector3.Zero, 0, mesh.Colors[i]));
+            }
+            var s = sums[id];
+            sums[id] = (s.Position + v, s.Count + 1, s.Color);
+            clusterOf[i] = id;
+        }
+
+        var sheet = new MeshSheet();
+        var kept = new HashSet<(int, int, int)>();
+        var indices = mesh.Indices;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            int a = clusterOf[indices[i]], b = clusterOf[indices[i + 1]], c = clusterOf[indices[i + 2]];
+            if (a == b || b == c || a == c || !kept.Add(Canonical(a, b, c))) continue;
+            var (pa, pb, pc) = (Centre(sums[a]), Centre(sums[b]), Centre(sums[c]));
+            var normal = Vector3.Cross(pb - pa, pc - pa);
+            if (normal.LengthSquared() < 1e-12f) continue;
+            sheet.Triangle(pa, pb, pc, Vector3.Normalize(normal), sums[a].Color);
+        }
+        return sheet.ToMesh(mesh.Name + " (coarse)");
+    }
+
+    private static Dictionary<Color, (Vector3 Min, Vector3 Max)> PartBounds(Mesh mesh)
+    {
+        var bounds = new Dictionary<Color, (Vector3 Min, Vector3 Max)>();
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var v = mesh.Vertices[i];
+            bounds[mesh.Colors[i]] = bounds.TryGetValue(mesh.Colors[i], out var b) ? (Vector3.Min(b.Min, v), Vector3.Max(b.Max, v)) : (v, v);
+        }
+        return bounds;
+    }
+
+    private static int Cell(float value, float min, float extent, int cells) =>
+        extent <= 0 ? 0 : Math.Clamp((int)((value - min) / extent * cells), 0, cells - 1);
+
+    private static Vector3 Centre((Vector3 Position, int Count, Color Color) sum) => sum.Position / sum.Count;
+
+    /// <summary>The same triangle whichever corner it starts at (winding kept).</summary>
+    private static (int, int, int) Canonical(int a, int b, int c) =>
+        a < b && a < c ? (a, b, c) : b < c ? (b, c, a) : (c, a, b);
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Services.Sdk;
+
+/// <summary>
+/// The publisher layer's screens drawn as plain panels over the game: adverts with a countdown and a close
+/// button (a rewarded video pays only when it ran to its end), the store with buy and cancel, the consent
+/// screens, and the banner and cross-promotion strips.
+/// </summary>
+public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
+{
+    public const int SORTING_ORDER = 1000;
+    public const string NO_ADS_PRODUCT = "com.quessly.pitmaw.iap.noads";
+
+    private UIImage? _banner;
+    private UIImage? _crossPromo;
+
+    public void ShowAdvert(AdvertKind kind, string placement, Action<bool> finished)
+    {
+        var rewarded = kind == AdvertKind.RewardedVideo;
+        var layer = SdkPanelKit.Layer("[ADVERT]", SORTING_ORDER);
+        SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
+        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 1300)).SceneObject;
+        SdkPanelKit.Label(card, "Title", rewarded ? "Rewarded video" : "Advertisement", 540, 60);
+        var art = UI.CreateImage(card, "Art", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
+        art.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(760, 760));
+        SdkPanelKit.Label(art.SceneObject, "Name", "<b>PITMAW</b>", 80, 110, 160);
+        SdkPanelKit.Label(art.SceneObject, "Pitch", "Swallow the whole town!", -70, 52);
+        var countdown = SdkPanelKit.Label(card, "Countdown", "", -480, 52);
+        var close = UI.CreateButton(card, "Close", SdkPanelKit.QuietColor, "X");
+        close.Rect.Place(Vector2.One, new Vector2(-30, -30), new Vector2(110, 110));
+        layer.SceneObject.AddComponent<SimulatedAdvertPanel>().Begin(
+            rewarded ? options.RewardedVideoSeconds : options.InterstitialSeconds,
+            rewarded ? "Reward in {0}" : "Ends in {0}",
+            countdown, close, finished);
+    }
+
+    public void ShowStore(string productId, Action<bool> finished)
+    {
+        var layer = SdkPanelKit.Layer("[STORE]", SORTING_ORDER);
+        SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
+        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 760)).SceneObject;
+        SdkPanelKit.Label(card, "Title", "Store", 280, 64);
+        SdkPanelKit.Label(card, "Product", ProductTitle(productId), 120, 56);
+        SdkPanelKit.Label(card, "Price", "0.99", 0, 52);
+        var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, finished);
+        SdkPanelKit.Button(card, "Buy", "Buy", SdkPanelKit.ConfirmColor, new Vector2(200, 70), () => answer(true));
+        SdkPanelKit.Button(card, "Cancel", "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 70), () => answer(false));
+    }
+
+    private static string ProductTitle(string productId) => productId == NO_ADS_PRODUCT ? "No more adverts" : "New skin";
+
+    public void SetBannerVisible(bool visible)
+    {
+        if (visible && !RunScope.IsLive(_banner))
+        {
+            var layer = SdkPanelKit.Layer("[BANNER]", SORTING_ORDER - 1);
+            _banner = UI.CreateImage(layer.SceneObject, "Banner", SdkPanelKit.CardColor);
+            _banner.Rect.AnchorMin = Vector2.Zero;
+            _banner.Rect.AnchorMax = new Vector2(1, 0);
+            _banner.Rect.Pivot = new Vector2(0.5f, 0);
+            _banner.Rect.Size = new Vector2(0, options.BannerHeight);
+            var text = UI.CreateText(_banner.SceneObject, "Text", "Advert · Pitmaw: swallow the whole town", 40);
+            text.Rect.Stretch(10);
+        }
+        else if (!visible && RunScope.IsLive(_banner)) SceneObject.Destroy(_banner!.Rect.Canvas!.SceneObject);
+    }
+
+    public void SetCrossPromoVisible(bool visible)
+    {
+        if (visible && !RunScope.IsLive(_crossPromo))
+        {
+            var layer = SdkPanelKit.Layer("[CROSS_PROMO]", SORTING_ORDER - 1);
+            _crossPromo = UI.CreateImage(layer.SceneObject, "CrossPromo", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
+            _crossPromo.Rect.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(220, 220));
+            UI.CreateText(_crossPromo.SceneObject, "Text", "More\ngames", 44).Rect.Stretch(12);
+        }
+        else if (!visible && RunScope.IsLive(_crossPromo)) SceneObject.Destroy(_crossPromo!.Rect.Canvas!.SceneObject);
+    }
+
+    public void ShowConsentBanner(Action<bool> answered)
+    {
+        var layer = SdkPanelKit.Layer("[CONSENT]", SORTING_ORDER);
+        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(1000, 520), -600).SceneObject;
+        SdkPanelKit.Label(card, "Text", "We use data to improve the game and to show adverts that suit you.", 90, 44, 220);
+        var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, answered);
+        SdkPanelKit.Button(card, "Accept", "Accept", SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true));
+        SdkPanelKit.Button(card, "Necessary", "Only needed", SdkPanelKit.QuietColor, new Vector2(-220, 60), () => answer(false));
+    }
+
+    public void ShowConsentSettings(bool personalisedAds, Action<bool> closed)
+    {
+        var layer = SdkPanelKit.Layer("[PRIVACY]", SORTING_ORDER);
+        SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
+        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 700)).SceneObject;
+        SdkPanelKit.Label(card, "Title", "Privacy", 250, 64);
+        var choice = personalisedAds;
+        var toggle = UI.CreateButton(card, "Personalised", SdkPanelKit.AccentColor, ToggleText(choice));
+        toggle.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 140));
+        toggle.Clicked += () =>
+        {
+            choice = !choice;
+            toggle.SceneObject.GetComponentInChildren<UIText>()!.Text = ToggleText(choice);
+        };
+        var close = SdkPanelKit.ClosingOnce(layer.SceneObject, closed);
+        SdkPanelKit.Button(card, "Close", "Close", SdkPanelKit.QuietColor, new Vector2(0, 70), () => close(choice));
+    }
+
+    private static string ToggleText(bool personalised) => personalised ? "Personalised adverts: On" : "Personalised adverts: Off";
+
+}

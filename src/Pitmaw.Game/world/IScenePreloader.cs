@@ -1,0 +1,9 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.World;
+
+/// <summary>The scene queue: loads a scene in the background and holds it until the match asks for it.</summary>
+public interface IScenePreloader
+{
+    void PreLoadScene(string name, SceneLoadMode mode);
+}

@@ -1,0 +1,16 @@
+namespace Pitmaw.World;
+
+/// <summary>One map of the catalogue.</summary>
+public sealed class MapParameters
+{
+    /// <summary>The map's key: stored in the profile as the last map and sent to analytics.</summary>
+    public string id = "";
+    /// <summary>Sprite name of the loading screen's picture.</summary>
+    public string loadingSprite = "";
+    /// <summary>Resting local x of the map's display object in the home carousel, captured when home starts.</summary>
+    public float InitialXPos;
+    /// <summary>Name of the map's scene, loaded on top of the mode's game scene.</summary>
+    public string gameScene = "";
+
+    public override string ToString() => id;
+}

@@ -1,0 +1,44 @@
+using Pitmaw.Engine;
+using Pitmaw.Services.Settings;
+
+namespace Pitmaw.World;
+
+/// <summary>The carousel's arrows: one press moves one map; presses during the slide are ignored.</summary>
+public sealed class MapSelect : Component
+{
+    public static MapSelect? Instance { get; private set; }
+
+    public bool AnimationRunning { get; set; }
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        if (ABTestLoader.Current.generalConfig.IsMapSelectionEnabled) return;
+        SceneObject.SetActive(false);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    protected override void OnRemoved()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void NavigateLeft() => Navigate(m => m.MovePreviousMap());
+    public void NavigateRight() => Navigate(m => m.MoveNextMap());
+
+    /// <summary>The slide has come to rest.</summary>
+    public void EndAnimation() => AnimationRunning = false;
+
+    private void Navigate(Action<MapManager> move)
+    {
+        if (AnimationRunning) return;
+        AnimationRunning = true;
+        var manager = MapManager.Instance;
+        if (manager == null)
+        {
+            AnimationRunning = false;
+            return;
+        }
+        move(manager);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Pitmaw.Match;
+
+namespace Pitmaw.World.Towns;
+
+/// <summary>
+/// A swallowable thing a town is filled with: its size class, kind, labels and the primitives it is drawn with.
+/// The size class is both its points index and the swallow size it needs.
+/// </summary>
+public sealed class PropPrototype
+{
+    public PropPrototype(string id, int sizeClass, FallingObjectType type, PropZone zones, IReadOnlyList<PropPart> parts,
+        string[]? tags = null, bool canBeTransparent = false)
+    {
+        if (parts.Count == 0) throw new ArgumentException($"Prop '{id}' has no parts.", nameof(parts));
+        Id = id;
+        SizeClass = sizeClass;
+        Type = type;
+        Zones = zones;
+        Parts = parts;
+        Tags = tags ?? Array.Empty<string>();
+        CanBeTransparent = canBeTransparent;
+        BoundsMin = parts.Select(p => p.Min).Aggregate(Vector3.Min);
+        BoundsMax = parts.Select(p => p.Max).Aggregate(Vector3.Max);
+    }
+
+    public string Id { get; }
+    public int SizeClass { get; }
+    public FallingObjectType Type { get; }
+    public PropZone Zones { get; }
+    public IReadOnlyList<PropPart> Parts { get; }
+    public string[] Tags { get; }
+    /// <summary>Tall buildings fade when they hide the player.</summary>
+    public bool CanBeTransparent { get; }
+    public Vector3 BoundsMin { get; }
+    public Vector3 BoundsMax { get; }
+    public Vector3 Size => BoundsMax - BoundsMin;
+    /// <summary>Width (x) and depth (z) it covers on the ground.</summary>
+    public Vector2 Footprint => new(Size.X, Size.Z);
+    public float FootprintDiagonal => Footprint.Length();
+
+    /// <summary>How often it is drawn against the others of its size band (1 = as often as any).</summary>
+    public float Weight { get; private init; } = 1f;
+
+    /// <summary>The same prop, drawn <paramref name="weight"/> times as often.</summary>
+    public PropPrototype Weighted(float weight) =>
+        new(Id, SizeClass, Type, Zones, Parts, Tags, CanBeTransparent) { Weight = weight };
+
+    public override string ToString() => $"{Id} (class {SizeClass})";
+}

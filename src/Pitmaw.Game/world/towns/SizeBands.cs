@@ -1,0 +1,26 @@
+namespace Pitmaw.World.Towns;
+
+/// <summary>A range of size classes and the share of a town's objects that falls in it.</summary>
+public readonly record struct SizeBand(int MinClass, int MaxClass, float Share)
+{
+    public bool Contains(int sizeClass) => sizeClass >= MinClass && sizeClass <= MaxClass;
+    public override string ToString() => $"{MinClass}-{MaxClass}";
+}
+
+/// <summary>How a town's swallowable objects spread over the size classes, smallest first.</summary>
+public static class SizeBands
+{
+    public static readonly SizeBand[] Mix =
+    {
+        new(1, 2, 0.40f),
+        new(3, 5, 0.30f),
+        new(6, 9, 0.15f),
+        new(10, 14, 0.10f),
+        new(15, 20, 0.05f),
+    };
+
+    /// <summary>An object that needs swallow size L must fit an opening 2L across, with room to tip in.</summary>
+    public const float FOOTPRINT_DIAGONAL_PER_SIZE = 1.8f;
+
+    public static float MaxFootprintDiagonal(int sizeRequired) => FOOTPRINT_DIAGONAL_PER_SIZE * sizeRequired;
+}

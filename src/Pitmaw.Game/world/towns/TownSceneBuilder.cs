@@ -1,0 +1,143 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Modes;
+
+namespace Pitmaw.World.Towns;
+
+/// <summary>
+/// Builds a map scene from its town's layout: the ground and streets, every prop as a falling object, the walls,
+/// the fallback floor, the spawn sets, the event places and chests, and the routes for traffic.
+/// </summary>
+public abstract class TownSceneBuilder : ISceneBuilder
+{
+    public const string EVENT_POSITIONS_TAG = "EventPositions";
+    public const string EVENT_ITEMS_TAG = "EventItems";
+    private const float WALL_HEIGHT = 60f;
+    private const float FALLBACK_DEPTH = 80f;
+
+    protected abstract TownTheme CreateTheme();
+    public abstract string Name { get; }
+    public int BuildIndex => -1;
+
+    public TownLayout Layout => TownLayouts.Get(CreateTheme, Name);
+
+    public void Build(Scene scene)
+    {
+        var layout = Layout;
+        var theme = layout.Theme;
+        var root = new SceneObject("Map " + Name);
+        var map = root.AddComponent<Map>();
+        map.groundCombine = BuildGround(root, layout);
+        BuildProps(root, layout);
+        BuildWalls(root, layout.HalfSize);
+        BuildFallback(root, layout.HalfSize);
+        map.spawnPoints = BuildSpawnSets(root, layout);
+        BuildEvents(root, layout);
+        root.AddComponent<MapPaths>().paths = layout.Paths;
+        if (Camera.Main == null) TownPreviewCamera.Add(root, layout, theme);
+    }
+
+    private static SceneObject BuildGround(SceneObject root, TownLayout layout)
+    {
+        var ground = new SceneObject("Ground", root);
+        var floor = new SceneObject("Floor", ground);
+        // The floor runs on past the walls so the view never ends at an edge.
+        var side = layout.HalfSize * 2f + 600f;
+        Paint(floor, MeshBuilder.Plane(side, side), layout.Theme.Ground).IsGround = true;
+        var collider = floor.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(side, 2f, side);
+        collider.Center = new Vector3(0, -1f, 0);
+        floor.Layer = HoleLayers.DefaultLayer;
+        var roads = new SceneObject("Roads", ground);
+        Paint(roads, RoadMeshes.Build(layout), Color.White).IsGround = true;
+        return ground;
+    }
+
+    private static void BuildProps(SceneObject root, TownLayout layout)
+    {
+        var templates = new SceneObject("Prop templates", root);
+        templates.SetActive(false);
+        var byId = new Dictionary<PropPrototype, SceneObject>();
+        var props = new SceneObject("Props", root);
+        foreach (var placement in layout.Props)
+        {
+            if (!byId.TryGetValue(placement.Prototype, out var template))
+            {
+                byId[placement.Prototype] = template = TownProps.Template(placement.Prototype);
+                template.SetParent(templates, keepWorldPlacement: false);
+                template.SetActive(true);
+            }
+            var o = template.Clone(props);
+            o.LocalPosition = placement.Position;
+            o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.Yaw * GameMath.Deg2Rad);
+        }
+    }
+
+    private static void BuildWalls(SceneObject root, float half)
+    {
+        var walls = new SceneObject("Walls", root);
+        const float thickness = 4f;
+        var span = half * 2f + thickness * 2f;
+        foreach (var (name, centre, size) in new[]
+                 {
+                     ("North", new Vector3(0, 0, half + thickness * 0.5f), new Vector3(span, WALL_HEIGHT, thickness)),
+                     ("South", new Vector3(0, 0, -half - thickness * 0.5f), new Vector3(span, WALL_HEIGHT, thickness)),
+                     ("East", new Vector3(half + thickness * 0.5f, 0, 0), new Vector3(thickness, WALL_HEIGHT, span)),
+                     ("West", new Vector3(-half - thickness * 0.5f, 0, 0), new Vector3(thickness, WALL_HEIGHT, span)),
+                 })
+        {
+            var wall = new SceneObject("Wall " + name, walls) { LocalPosition = centre, Layer = HoleLayers.InvisibleWall };
+            var box = wall.AddComponent<BoxCollider>();
+            box.Size = size;
+            box.Center = new Vector3(0, WALL_HEIGHT * 0.5f - 10f, 0);
+        }
+    }
+
+    private static void BuildFallback(SceneObject root, float half)
+    {
+        var fallback = new SceneObject("Fallback", root)
+            { LocalPosition = new Vector3(0, -FALLBACK_DEPTH, 0), Layer = HoleLayers.InvisibleWall };
+        var box = fallback.AddComponent<BoxCollider>();
+        box.Size = new Vector3(half * 2f + 400f, 2f, half * 2f + 400f);
+        fallback.AddComponent<MapFallback>();
+    }
+
+    private static MapSpawnPoint[] BuildSpawnSets(SceneObject root, TownLayout layout)
+    {
+        var sets = new SceneObject("SpawnPoints", root);
+        return layout.SpawnSets.Select((points, i) =>
+        {
+            var set = new SceneObject("SpawnSet" + i, sets).AddComponent<MapSpawnPoint>();
+            set.points = points.ToList();
+            return set;
+        }).ToArray();
+    }
+
+    private static void BuildEvents(SceneObject root, TownLayout layout)
+    {
+        var positions = new SceneObject(EVENT_POSITIONS_TAG, root) { Tag = EVENT_POSITIONS_TAG };
+        foreach (var (p, i) in layout.EventPositions.Select((p, i) => (p, i)))
+            new SceneObject("EventPosition" + i, positions) { LocalPosition = p }.AddComponent<EventPosition>();
+        var items = new SceneObject(EVENT_ITEMS_TAG, root) { Tag = EVENT_ITEMS_TAG };
+        var chest = EventChest.Create();
+        foreach (var (p, i) in layout.EventChests.Select((p, i) => (p, i)))
+        {
+            var o = TownProps.Template(chest);
+            o.Name = "Chest" + i;
+            o.SetParent(items, keepWorldPlacement: false);
+            o.LocalPosition = p;
+            var effect = new SceneObject("Sparkle", o) { LocalPosition = new Vector3(0, 2f, 0) };
+            o.AddComponent<EventFallingObject>().effectObject = effect;
+            o.SetActive(true);
+        }
+    }
+
+    private static MeshRenderer Paint(SceneObject o, Mesh mesh, Color color)
+    {
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = new Material(mesh.Name) { Color = color };
+        return renderer;
+    }
+}

@@ -1,0 +1,95 @@
+using Pitmaw.Engine;
+using Pitmaw.Services.Sdk;
+
+namespace Pitmaw.Game.Tests.Services;
+
+public sealed class SimulatedScreensTests : IDisposable
+{
+    private readonly DataFolderRun _run = new();
+
+    public SimulatedScreensTests() =>
+        _run.Runtime.SetService(new MardrelOptions { ShowPanels = true, RewardedVideoSeconds = 3, StartupDelay = 0 });
+
+    public void Dispose() => _run.Dispose();
+
+    private SimulatedAdvertPanel Panel => _run.Runtime.FindComponent<SimulatedAdvertPanel>()!;
+
+    [Fact]
+    public void ARewardedVideoThatRunsToItsEndPaysOnce()
+    {
+        var results = new List<bool>();
+        Mardrel.ShowRewardedVideo(results.Add, "extra_time");
+
+        _run.Host.RunSeconds(2.5f);
+        Assert.Empty(results);
+        Assert.Equal("Reward in 1", _run.Runtime.Find("Countdown")!.GetComponent<UIText>()!.Text);
+        _run.Host.RunSeconds(1f);
+
+        Assert.Equal([true], results);
+        Assert.Null(_run.Runtime.FindComponent<SimulatedAdvertPanel>());
+    }
+
+    [Fact]
+    public void ClosingARewardedVideoEarlyPaysNothing()
+    {
+        var results = new List<bool>();
+        Mardrel.ShowRewardedVideo(results.Add, "revive_bigger");
+        _run.Host.RunSeconds(1f);
+
+        Panel.CloseButton!.Click();
+        _run.Host.RunSeconds(5f);
+
+        Assert.Equal([false], results);
+    }
+
+    [Fact]
+    public void TheAdvertCountsInRealTimeWhileTheGameIsFrozen()
+    {
+        var results = new List<bool>();
+        Time.TimeScale = 0;
+        Mardrel.ShowRewardedVideo(results.Add, "extra_time");
+
+        _run.Host.RunSeconds(3.5f);
+
+        Assert.Equal([true], results);
+    }
+
+    [Theory]
+    [InlineData("Buy", "bought")]
+    [InlineData("Cancel", "failed")]
+    public void TheStorePanelBuysOrCancels(string press, string outcome)
+    {
+        var purchases = new PurchaseLog();
+        Mardrel.RegisterPurchaseDelegate(purchases);
+
+        Mardrel.Purchase("com.quessly.pitmaw.iap.noads");
+        _run.Runtime.Find(press)!.GetComponent<UIButton>()!.Click();
+        _run.Host.RunFrames(1);
+
+        Assert.Equal([$"{outcome} com.quessly.pitmaw.iap.noads"], purchases.Results);
+        Assert.Null(_run.Runtime.Find("[STORE]"));
+    }
+
+    [Fact]
+    public void TheConsentSettingsKeepThePlayersChoice()
+    {
+        var closed = 0;
+        Mardrel.ShowGDPRSettings(() => closed++);
+
+        _run.Runtime.Find("Personalised")!.GetComponent<UIButton>()!.Click();
+        _run.Runtime.Find("Close")!.GetComponent<UIButton>()!.Click();
+
+        Assert.Equal(1, closed);
+        Assert.False(MardrelHost.Current.State.PersonalisedAds);
+    }
+
+    private sealed class PurchaseLog : IMardrelPurchaseDelegate
+    {
+        public readonly List<string> Results = new();
+        public void OnInitializeSuccess() { }
+        public void OnInitializeFailure(string reason) { }
+        public void OnPurchaseComplete(string productId) => Results.Add("bought " + productId);
+        public void OnPurchaseFailure(string productId, string reason) => Results.Add("failed " + productId);
+        public void OnRestoreComplete(bool success) { }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Modes;
+using Pitmaw.World;
+using Pitmaw.World.Towns;
+
+namespace Pitmaw.Game.Tests.World;
+
+public class MapSceneTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(seed: 5);
+
+    public MapSceneTests()
+    {
+        _host.Runtime.RethrowComponentErrors = true;
+        SceneLoading.Discover(typeof(Map).Assembly);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [MemberData(nameof(TownsFixture.Names), MemberType = typeof(TownsFixture))]
+    public void AMapSceneHoldsItsTownAsFallingObjectsWithWallsFloorAndEvents(string name)
+    {
+        var scene = SceneLoading.Load(name)!;
+        Assert.NotNull(scene);
+        var map = _host.Runtime.FindComponent<Map>()!;
+        var layout = ((TownSceneBuilder)SceneLoading.Registry.Find(name)!).Layout;
+
+        var props = map.SceneObject.Find("Props")!.Children;
+        Assert.Equal(layout.Props.Count, props.Count);
+        Assert.All(props, p =>
+        {
+            var fo = p.GetComponent<FallingObject>()!;
+            Assert.InRange(fo.Points, 1, 20);
+            Assert.Equal(fo.Points, fo.SizeRequired);
+            Assert.NotNull(p.GetComponent<PhysicsBody>());
+            Assert.NotNull(p.GetComponentInChildren<BoxCollider>());
+            Assert.NotNull(p.GetComponentInChildren<MeshRenderer>()!.Mesh);
+        });
+
+        var walls = map.SceneObject.Find("Walls")!.Children;
+        Assert.Equal(4, walls.Count);
+        Assert.All(walls, w => Assert.Equal(HoleLayers.InvisibleWall, w.Layer));
+        var fallback = map.SceneObject.GetComponentInChildren<MapFallback>()!;
+        Assert.True(fallback.SceneObject.Position.Y < -20f);
+
+        var positions = _host.Runtime.FindWithTag("EventPositions")!;
+        Assert.All(positions.Children, c => Assert.NotNull(c.GetComponent<EventPosition>()));
+        var chests = _host.Runtime.FindWithTag("EventItems")!.Children;
+        Assert.True(chests.Count >= 5);
+        Assert.Equal(chests.Count, chests.Select(c => c.Position).Distinct().Count());
+        Assert.All(chests, c =>
+        {
+            Assert.True(c.GetComponent<FallingObject>()!.HasObjectTag("event_item"));
+            Assert.NotNull(c.GetComponent<EventFallingObject>()!.effectObject);
+        });
+
+        Assert.All(map.spawnPoints, s => Assert.True(s.points.Count >= 20));
+        Assert.NotEmpty(map.SceneObject.GetComponent<MapPaths>()!.paths);
+        Assert.True(map.groundCombine!.GetComponentsInChildren<MeshRenderer>().All(r => r.IsGround));
+    }
+
+    [Fact]
+    public void SpawnSetsAreCountedRoundTheSets()
+    {
+        var map = new SceneObject("Map").AddComponent<Map>();
+        map.spawnPoints = Enumerable.Range(0, 3).Select(i =>
+        {
+            var set = new SceneObject("Set" + i, map.SceneObject).AddComponent<MapSpawnPoint>();
+            set.points = new List<Vector3> { new(i, 0, 0) };
+            return set;
+        }).ToArray();
+        Assert.Equal(1f, map.GetSpawnPoints(7)[0].X);
+        Assert.Equal(0f, map.GetSpawnPoints(3)[0].X);
+        Assert.Equal(2f, map.GetSpawnPoints(-1)[0].X);
+    }
+
+    [Fact]
+    public void AMapWithoutSpawnSetsLogsAndGivesNoPoints()
+    {
+        var map = new SceneObject("Bare map").AddComponent<Map>();
+        using var log = Log.Capture();
+        Assert.Empty(map.GetSpawnPoints(0));
+        Assert.True(log.Contains(LogLevel.Error, "no spawn points"));
+    }
+
+    [Fact]
+    public void RotatingAMapTurnsItAndMergesItsGroundIntoOneDrawnPiece()
+    {
+        SceneLoading.Load("City");
+        var map = _host.Runtime.FindComponent<Map>()!;
+        var ground = map.groundCombine!;
+        map.Rotate(90f);
+        Assert.Equal(90f, map.SceneObject.EulerAngles.Y, 2);
+        var drawn = ground.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsDrawn).ToList();
+        Assert.Single(drawn);
+        Assert.True(drawn[0].IsGround);
+        map.Rotate(180f);
+        Assert.Single(ground.GetComponentsInChildren<MeshRenderer>(), r => r.IsDrawn);
+    }
+
+    [Fact]
+    public void SpawnPointsAndPropsTurnWithTheMap()
+    {
+        SceneLoading.Load("Mars");
+        var map = _host.Runtime.FindComponent<Map>()!;
+        var authored = map.spawnPoints[1].points[0];
+        var prop = map.SceneObject.Find("Props")!.Children[0];
+        var before = prop.Position;
+        map.Rotate(90f);
+        HoleLayers.Define();
+        _host.Runtime.Physics.AutoSimulation = true;
+        _host.RunFrames(5);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        AssertNear(Vector3.Transform(authored, turn), map.GetSpawnPoints(1)[0]);
+        AssertNear(Vector3.Transform(before, turn), prop.Position);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"expected {expected}, got {actual}");
+}
