@@ -32,8 +32,12 @@ public static class RoadMeshes
             parts.Add(new MeshPart(UnitPlane, new Vector3(0, OPEN_GROUND, streets.WaterEdge - depth * 0.5f), Quaternion.Identity,
                 new Vector3((streets.HalfSize + beyond) * 2f, 1, depth), theme.Water));
         }
-        foreach (var x in streets.AlongZ) AddStreet(parts, theme, streets.AlongX, x, streets.StreetStart, streets.HalfSize, alongZ: true);
-        foreach (var z in streets.AlongX) AddStreet(parts, theme, streets.AlongZ, z, -streets.HalfSize, streets.HalfSize, alongZ: false);
+        for (var i = 0; i < streets.AlongZ.Count; i++)
+            foreach (var (from, to) in streets.OpenRuns(true, i, streets.StreetStart, streets.HalfSize))
+                AddStreet(parts, theme, streets.AlongX, streets.AlongZ[i], from, to, alongZ: true);
+        for (var i = 0; i < streets.AlongX.Count; i++)
+            foreach (var (from, to) in streets.OpenRuns(false, i, -streets.HalfSize, streets.HalfSize))
+                AddStreet(parts, theme, streets.AlongZ, streets.AlongX[i], from, to, alongZ: false);
         return MeshBuilder.Combine(theme.Name + " streets", parts);
     }
 
@@ -61,7 +65,7 @@ public static class RoadMeshes
     private static IEnumerable<(float From, float To)> Segments(IReadOnlyList<float> crossings, float start, float end)
     {
         var edges = new List<float> { start - TownStreets.PAVEMENT_EDGE };
-        edges.AddRange(crossings.Where(c => c > start).OrderBy(c => c));
+        edges.AddRange(crossings.Where(c => c > start && c < end).OrderBy(c => c));
         edges.Add(end + TownStreets.PAVEMENT_EDGE);
         for (var i = 0; i + 1 < edges.Count; i++)
         {

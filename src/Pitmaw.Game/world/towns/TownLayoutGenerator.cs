@@ -32,7 +32,8 @@ public sealed class TownLayoutGenerator
     {
         _theme = theme;
         _random = new RandomSource(theme.Seed);
-        _streets = TownStreets.Generate(_random, theme.HalfSize, theme.MinStreetGap, theme.MaxStreetGap, theme.HarbourDepth);
+        _streets = TownStreets.Generate(_random, theme.HalfSize, theme.MinStreetGap, theme.MaxStreetGap, theme.HarbourDepth,
+            theme.StreetGaps);
         _grid = new TownGrid(theme.HalfSize);
         _blocks = _streets.Blocks();
         _layout = new TownLayout { Theme = theme, Streets = _streets };
@@ -71,8 +72,12 @@ public sealed class TownLayoutGenerator
     private void AddPaths()
     {
         var h = _theme.HalfSize - 1f;
-        foreach (var x in _streets.AlongZ) AddStreetPaths(x, MathF.Max(-h, _streets.StreetStart), h, alongZ: true);
-        foreach (var z in _streets.AlongX) AddStreetPaths(z, -h, h, alongZ: false);
+        for (var i = 0; i < _streets.AlongZ.Count; i++)
+            foreach (var (from, to) in _streets.OpenRuns(true, i, MathF.Max(-h, _streets.StreetStart), h))
+                AddStreetPaths(_streets.AlongZ[i], from, to, alongZ: true);
+        for (var i = 0; i < _streets.AlongX.Count; i++)
+            foreach (var (from, to) in _streets.OpenRuns(false, i, -h, h))
+                AddStreetPaths(_streets.AlongX[i], from, to, alongZ: false);
     }
 
     /// <summary>A lane each way down the middle and a walk along each pavement.</summary>
@@ -123,6 +128,7 @@ public sealed class TownLayoutGenerator
                 candidates.Add(new Vector3(x, 0, z));
         foreach (var z in _streets.AlongX)
             for (var x = -limit; x <= limit; x += 3f) candidates.Add(new Vector3(x, 0, z));
+        candidates.RemoveAll(c => _streets.KindAt(c.X, c.Z) != GroundKind.Lane);
         for (var s = 0; s < _theme.SpawnSets; s++)
         {
             _random.Shuffle(candidates);

@@ -33,6 +33,8 @@ public sealed class TownTheme
 
     /// <summary>About how many swallowable objects the town holds, spread over the size bands.</summary>
     public int ObjectCount { get; init; } = 1700;
+    /// <summary>Stretches of street left out, each joining two blocks into one.</summary>
+    public int StreetGaps { get; init; }
     /// <summary>Blocks left as open ground (parks, squares, craters) instead of building plots.</summary>
     public int ParkBlocks { get; init; } = 4;
     public int SpawnSets { get; init; } = 3;

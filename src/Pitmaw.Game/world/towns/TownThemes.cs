@@ -11,23 +11,23 @@ public static class TownThemes
         MinStreetGap = 38f, MaxStreetGap = 50f, ParkBlocks = 4,
     };
 
-    /// <summary>A harbour town: a bay full of ships to the south, canals for roads, plank quays, sand between.</summary>
+    /// <summary>A harbour town: a bay full of ships to the south, crooked canals for roads, plank quays, sand between.</summary>
     public static TownTheme Pirates() => new()
     {
         Name = "Pirates", Seed = 2202, Props = PiratesProps.Create(), LandmarkId = "Lighthouse",
         Ground = Color.FromHex("#E8D29A"), Road = Color.FromHex("#2E9CCA"), Parking = Color.FromHex("#3AAED8"),
         Pavement = Color.FromHex("#9C7A54"), LaneMarking = Color.FromHex("#8FD6F0"), Sky = Color.FromHex("#FFD9A8"),
-        Park = Color.FromHex("#C9A66B"), Water = Color.FromHex("#1F7FB8"), HarbourDepth = 60f,
+        Park = Color.FromHex("#C9A66B"), Water = Color.FromHex("#1F7FB8"), HarbourDepth = 60f, StreetGaps = 12,
         MinStreetGap = 30f, MaxStreetGap = 50f, ParkBlocks = 3,
     };
 
-    /// <summary>Red dust, dark basalt roads, wide blocks.</summary>
+    /// <summary>Red dust, dark basalt roads, wide blocks and walled compounds.</summary>
     public static TownTheme Mars() => new()
     {
         Name = "Mars", Seed = 3303, Props = MarsProps.Create(), LandmarkId = "LaunchTower",
         Ground = Color.FromHex("#C1440E"), Road = Color.FromHex("#3B2A26"), Parking = Color.FromHex("#4E3630"),
         Pavement = Color.FromHex("#8E8A86"), LaneMarking = Color.FromHex("#FFB74D"), Sky = Color.FromHex("#E9A27A"),
-        Park = Color.FromHex("#8F3209"), MinStreetGap = 42f, MaxStreetGap = 50f, ParkBlocks = 5,
+        Park = Color.FromHex("#8F3209"), MinStreetGap = 42f, MaxStreetGap = 50f, ParkBlocks = 5, StreetGaps = 8,
     };
 
     public static IReadOnlyList<TownTheme> All() => new[] { City(), Pirates(), Mars() };
