@@ -39,7 +39,7 @@ public sealed class SteeringCameraBench : IBenchmark
             withCamera: false);
         host.RunFrames(2);
         var hole = manager.CurrentHole!;
-        SceneObject.Destroy(hole.GetComponent<SandboxDrive>());
+        SceneObject.Destroy(hole.GetComponent<HoleController>());
         if (withRig)
         {
             MatchCameraRig.Build();
