@@ -8,9 +8,9 @@ namespace Pitmaw.Bench;
 
 /// <summary>
 /// What the player's steering, the follow rig and the see-through search add to a headless frame of the
-/// 2,000-prop sandbox block. The stick holds the player's hole against the block's north wall (so the wall
-/// probe slides every frame) with the camera behind it looking across the town; the base is the same frame
-/// with a motionless hole and no rig.
+/// 2,000-prop sandbox block. The stick drives the player's hole through the town straight into the north wall
+/// and holds it there (wall probe and unsticking ray every frame), the camera behind it looking across the
+/// town; the base makes the same drive without a rig, then drops the steering.
 /// </summary>
 public sealed class SteeringCameraBench : IBenchmark
 {
@@ -24,6 +24,9 @@ public sealed class SteeringCameraBench : IBenchmark
     public void Run(string[] args)
     {
         Log.ToConsole = false;
+        // A first pass of each only warms the code up: whichever ran first would otherwise pay for it.
+        MedianFrame(withRig: true);
+        MedianFrame(withRig: false);
         var without = MedianFrame(withRig: false);
         var with = MedianFrame(withRig: true);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -35,21 +38,22 @@ public sealed class SteeringCameraBench : IBenchmark
         using var host = new HeadlessHost(seed: 11, frameTime: FRAME, physicsStep: FRAME);
         var start = new Vector3(0f, 0f, SIDE * 0.5f - 30f);
         var spawns = new List<SandboxGameManager.Spawn> { new(start, LEVEL) };
-        var manager = SandboxScene.BuildMatch(SIDE, SandboxTown.ScaledMix(OBJECTS), spawns, playerDrives: true,
+        var manager = SandboxScene.BuildMatch(SIDE, SandboxTown.ScaledMix(OBJECTS), spawns, playerDrives: false,
             withCamera: false);
         host.RunFrames(2);
         var hole = manager.CurrentHole!;
-        SceneObject.Destroy(hole.GetComponent<HoleController>());
+        SceneObject.Destroy(hole.GetComponent<SandboxWander>());
+        var controller = hole.SceneObject.AddComponent<HoleJoystickController>();
+        controller.CanMove = true;
         if (withRig)
         {
             MatchCameraRig.Build();
-            hole.SceneObject.AddComponent<HoleJoystickController>().CanMove = true;
             MatchCameraRig.Follow(hole);
-            host.Runtime.Input.SetAxis("Vertical", 1f);
-            host.Runtime.Input.SetAxis("Horizontal", 0.2f);
         }
-        // Let the hole reach the wall and eat what stood in its way, and the camera settle.
+        host.Runtime.Input.SetAxis("Vertical", 1f);
+        // Both runs drive the hole to the wall through the same props; the base then lets go of the steering.
         host.RunSeconds(8f);
+        if (!withRig) SceneObject.Destroy(controller);
         return Measure.MedianMs(host.Step, warmup: 60, samples: 300);
     }
 }

@@ -103,6 +103,12 @@ public sealed partial class CanvasSystem
         {
             if (Vector2.Distance(pos, press.Start) < DragThreshold * press.Scale) return;
             press.Dragging = true;
+            // A drag lets go of the element pressed (a card in a list springs back while the list scrolls).
+            if (press.PressHandler != press.DragHandler)
+            {
+                Call(press.PressHandler, h => ((IPointerPressHandler)h).OnPointerUp(e), "OnPointerUp");
+                press.PressHandler = null;
+            }
             Call(press.DragHandler, h => ((IDragHandler)h).OnDragBegin(e), "OnDragBegin");
         }
         Call(press.DragHandler, h => ((IDragHandler)h).OnDrag(e), "OnDrag");

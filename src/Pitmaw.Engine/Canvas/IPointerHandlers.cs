@@ -2,7 +2,8 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// Receives presses on its element (or on any element inside it without a press handler of its own).
-/// A click follows when the pointer is released over the same element without having dragged.
+/// A click follows when the pointer is released over the same element without having dragged; when a drag
+/// handler above takes the press over, the up comes at once and no click follows.
 /// </summary>
 public interface IPointerPressHandler
 {

@@ -51,16 +51,11 @@ public sealed class StartScene : ISceneBuilder
         holder.SetActive(true);
     }
 
-    // The sounds are synthesised once per process and shared by name.
-    private static List<AudioClip> SoundClips() => SoundNames.All.Select(SoundClip).ToList();
-
-    private static AudioClip SoundClip(string name)
+    // The hosts synthesise the clips at start-up; a run that skipped that (tests) has them made here.
+    private static List<AudioClip> SoundClips()
     {
-        var clip = AudioClips.Find(name);
-        if (clip != null) return clip;
-        clip = new AudioClip(name, SoundLibrary.Render(name), SoundLibrary.SampleRate);
-        AudioClips.Register(clip);
-        return clip;
+        if (SoundNames.All.Any(n => AudioClips.Find(n) == null)) SoundLibrary.RegisterClips();
+        return SoundNames.All.Select(n => AudioClips.Find(n)).OfType<AudioClip>().ToList();
     }
 
     private static void AddModeCatalogue()

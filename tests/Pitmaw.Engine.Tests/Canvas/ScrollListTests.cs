@@ -38,10 +38,18 @@ public class ScrollListTests
         var (f, list, card) = Setup();
         using var __ = f;
         var clicks = 0;
+        var ups = 0;
         card.Clicked += () => clicks++;
+        card.PointerUp += () => ups++;
         var onCard = new Vector2(card.Rect.ScreenRect.Center.X, 960);
-        f.Drag(onCard, onCard + new Vector2(-200, 0));
+        f.Down(onCard);
+        Assert.True(card.IsPressed);
+        f.MoveTo(onCard + new Vector2(-100, 0));
+        Assert.False(card.IsPressed); // the card lets go as soon as the list drags
+        f.MoveTo(onCard + new Vector2(-200, 0));
+        f.Up(onCard + new Vector2(-200, 0));
         Assert.Equal(0, clicks);
+        Assert.Equal(1, ups);
         Assert.Equal(-200, list.ContentPosition.X, 2);
         f.Tap(new Vector2(card.Rect.ScreenRect.Center.X, 960));
         Assert.Equal(1, clicks);

@@ -131,6 +131,18 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheSoundManagerKnowsEverySoundTheGamePlays()
+    {
+        StartGame(sdkDelay: 10f);
+        _run.Host.RunFrames(1);
+        using var log = Log.Capture();
+
+        foreach (var name in SoundNames.All) SoundManager.Instance!.PlaySound(name);
+
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void TheMatchFindsItsRunServices()
     {
         StartGame(sdkDelay: 10f);

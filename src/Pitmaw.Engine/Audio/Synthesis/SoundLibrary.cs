@@ -127,16 +127,16 @@ public static class SoundLibrary
             .Tone(Synth.Wave.Sine, 0, 0.06f, 2200, 1400, 0.2f, attack: 0.001f, decay: 0.01f, release: 0.015f)
             .Finish(0.55f, fadeSeconds: 0.002f);
 
-    // A low, breathy rumble for a moving hole; loops seamlessly (whole cycles plus a tail-to-head cross-fade).
+    // A low, soft rumble that swells gently, for a moving hole. It loops seamlessly: every periodic part fits
+    // whole cycles in the two seconds, and the tail is cross-faded into the head.
     private static float[] MoveLoop()
     {
         const float loop = 2f;
         const float fade = 0.25f;
         var s = new Synth(loop + fade);
-        s.Noise(0, loop + fade, 0.9f, 380, seed: 41, attack: 0, release: 0);
-        // 55 Hz and 82.5 Hz make whole cycles in two seconds.
-        s.Tone(Synth.Wave.Sine, 0, loop + fade, 55, 55, 0.25f, attack: 0, release: 0);
-        s.Tone(Synth.Wave.Sine, 0, loop + fade, 82.5f, 82.5f, 0.1f, attack: 0, release: 0);
-        return s.FinishLoop(fade, 0.5f);
+        s.Noise(0, loop + fade, 1f, 220, seed: 41, attack: 0, release: 0);
+        s.Tone(Synth.Wave.Sine, 0, loop + fade, 55, 55, 0.3f, attack: 0, release: 0);
+        s.Tone(Synth.Wave.Sine, 0, loop + fade, 82.5f, 82.5f, 0.12f, attack: 0, release: 0);
+        return s.LowPass(600).Tremolo(1f, 0.35f).FinishLoop(fade, 0.45f);
     }
 }

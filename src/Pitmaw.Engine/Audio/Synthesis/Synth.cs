@@ -72,6 +72,17 @@ public sealed class Synth
         return this;
     }
 
+    /// <summary>Slow swell of the level: gain between 1 − <paramref name="depth"/> and 1, <paramref name="hz"/> times a second.</summary>
+    public Synth Tremolo(float hz, float depth)
+    {
+        for (var i = 0; i < _buffer.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            _buffer[i] *= 1f - depth * 0.5f * (1f - MathF.Cos(2 * MathF.PI * hz * t));
+        }
+        return this;
+    }
+
     /// <summary>Adds a decaying copy of the buffer after <paramref name="delay"/> seconds (a small room).</summary>
     public Synth Echo(float delay, float feedback)
     {

@@ -23,7 +23,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 1300)).SceneObject;
         SdkPanelKit.Label(card, "Title", rewarded ? "Rewarded video" : "Advertisement", 540, 60);
-        var art = UI.CreateImage(card, "Art", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
+        var art = UI.CreateImage(card, "Art", SdkPanelKit.AccentColor, SdkPanelKit.PanelShape);
         art.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(760, 760));
         SdkPanelKit.Label(art.SceneObject, "Name", "<b>PITMAW</b>", 80, 110, 160);
         SdkPanelKit.Label(art.SceneObject, "Pitch", "Swallow the whole town!", -70, 52);
@@ -62,6 +62,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             _banner.Rect.Pivot = new Vector2(0.5f, 0);
             _banner.Rect.Size = new Vector2(0, options.BannerHeight);
             var text = UI.CreateText(_banner.SceneObject, "Text", "Advert · Pitmaw: swallow the whole town", 40);
+            text.Color = SdkPanelKit.TextColor;
             text.Rect.Stretch(10);
         }
         else if (!visible && RunScope.IsLive(_banner)) SceneObject.Destroy(_banner!.Rect.Canvas!.SceneObject);
@@ -74,7 +75,9 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             var layer = SdkPanelKit.Layer("[CROSS_PROMO]", SORTING_ORDER - 1);
             _crossPromo = UI.CreateImage(layer.SceneObject, "CrossPromo", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
             _crossPromo.Rect.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(220, 220));
-            UI.CreateText(_crossPromo.SceneObject, "Text", "More\ngames", 44).Rect.Stretch(12);
+            var text = UI.CreateText(_crossPromo.SceneObject, "Text", "More\ngames", 44);
+            text.Color = SdkPanelKit.TextColor;
+            text.Rect.Stretch(12);
         }
         else if (!visible && RunScope.IsLive(_crossPromo)) SceneObject.Destroy(_crossPromo!.Rect.Canvas!.SceneObject);
     }

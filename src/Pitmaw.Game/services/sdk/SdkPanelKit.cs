@@ -24,9 +24,12 @@ internal static class SdkPanelKit
         return shade;
     }
 
+    /// <summary>Gently rounded corners for large panels (the default rounding suits buttons).</summary>
+    public static readonly Sprite PanelShape = Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0.22f);
+
     public static UIImage Card(SceneObject parent, Vector2 size, float y = 0)
     {
-        var card = UI.CreateImage(parent, "Card", CardColor, Sprite.Procedural(SpriteShape.RoundedRect));
+        var card = UI.CreateImage(parent, "Card", CardColor, PanelShape);
         card.Rect.Place(Centre, new Vector2(0, y), size);
         return card;
     }
