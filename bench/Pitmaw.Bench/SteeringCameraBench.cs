@@ -8,9 +8,9 @@ namespace Pitmaw.Bench;
 
 /// <summary>
 /// What the player's steering, the follow rig and the see-through search add to a headless frame of the
-/// 2,000-prop sandbox block. The stick drives the player's hole through the town to the block's north wall and
-/// holds it there (the wall probe slides every frame) with the camera behind it looking across the town; the
-/// base makes the same drive without a rig, then drops the steering.
+/// 2,000-prop sandbox block. The stick drives the player's hole through the town straight into the north wall
+/// and holds it there (wall probe and unsticking ray every frame), the camera behind it looking across the
+/// town; the base makes the same drive without a rig, then drops the steering.
 /// </summary>
 public sealed class SteeringCameraBench : IBenchmark
 {
@@ -51,7 +51,6 @@ public sealed class SteeringCameraBench : IBenchmark
             MatchCameraRig.Follow(hole);
         }
         host.Runtime.Input.SetAxis("Vertical", 1f);
-        host.Runtime.Input.SetAxis("Horizontal", 0.2f);
         // Both runs drive the hole to the wall through the same props; the base then lets go of the steering.
         host.RunSeconds(8f);
         if (!withRig) SceneObject.Destroy(controller);

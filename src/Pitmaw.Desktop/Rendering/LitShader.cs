@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pitmaw.Engine;
 using Raylib_cs;
 
 namespace Pitmaw.Desktop.Rendering;
@@ -74,6 +75,8 @@ internal sealed class LitShader : IDisposable
     {
         var defines = ground ? $"#version 330\n#define GROUND\n#define MAX_OPENINGS {MaxOpenings}\n" : "#version 330\n";
         Shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", defines), Fragment.Replace("#version 330\n", defines));
+        // Raylib falls back to its default shader when ours does not compile; nothing 3D would show.
+        if (Shader.Id == Rlgl.GetShaderIdDefault()) Log.Error("The 3D surface shader could not be compiled (OpenGL 3.3 needed).");
         Position = (uint)Raylib.GetShaderLocationAttrib(Shader, "aPosition");
         Normal = (uint)Raylib.GetShaderLocationAttrib(Shader, "aNormal");
         Color = (uint)Raylib.GetShaderLocationAttrib(Shader, "aColor");

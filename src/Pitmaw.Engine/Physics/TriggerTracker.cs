@@ -51,7 +51,7 @@ internal sealed class TriggerTracker
             var sink = new Candidates(t, layers, _candidates);
             tree.Query(ref sink, in box);
             foreach (var o in _candidates)
-                if (Overlap(t, o)) Seen(t, o);
+                if (Overlap(t, o, box)) Seen(t, o);
         }
         foreach (var (key, pair) in _pairs)
         {
@@ -98,9 +98,12 @@ internal sealed class TriggerTracker
         return layers.Collides(volume.Layer, other.Layer);
     }
 
-    private static bool Overlap(ColliderState a, ColliderState b)
+    private static bool Overlap(ColliderState a, ColliderState b, in JBoundingBox boxA)
     {
         RigidBodyShape sa = a.Shape!, sb = b.Shape!;
+        // The tree answers with padded boxes; the exact boxes rule most candidates out for less than the exact test.
+        var boxB = sb.WorldBoundingBox;
+        if (JBoundingBox.Disjoint(in boxA, in boxB)) return false;
         JQuaternion qa = a.Carrier!.Orientation, qb = b.Carrier!.Orientation;
         JVector pa = a.Carrier.Position, pb = b.Carrier.Position;
         return NarrowPhase.Overlap(sa, sb, qa, qb, pa, pb);
