@@ -11,6 +11,7 @@ public sealed class UIText : UIGraphic
 {
     private string _text = "";
     private (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? _cache;
+    private (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? _preferred;
     private (string Text, bool Rich, List<TextRun> Runs)? _runs;
     private bool _fitToText;
 
@@ -67,7 +68,7 @@ public sealed class UIText : UIGraphic
     {
         get
         {
-            var r = TextLayout.Build(Request(float.MaxValue, float.MaxValue) with { AutoSize = false, Wrap = false }, Measurer);
+            var r = Cached(ref _preferred, Request(float.MaxValue, float.MaxValue) with { AutoSize = false, Wrap = false });
             return new Vector2(r.Width, r.Height);
         }
     }
@@ -77,12 +78,18 @@ public sealed class UIText : UIGraphic
     {
         ApplyFit();
         var rect = Rect.LocalRect;
-        var request = Request(rect.Width, rect.Height);
+        return Cached(ref _cache, Request(rect.Width, rect.Height));
+    }
+
+    // Layouts are rebuilt only when what they depend on (or the fonts behind the measurer) changed.
+    private TextLayoutResult Cached(ref (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? cache,
+        TextLayoutRequest request)
+    {
         var measurer = Measurer;
-        if (_cache is { } c && c.Request == request && ReferenceEquals(c.Measurer, measurer) && c.Version == measurer.Version)
+        if (cache is { } c && c.Request == request && ReferenceEquals(c.Measurer, measurer) && c.Version == measurer.Version)
             return c.Result;
         var result = TextLayout.Build(request, measurer);
-        _cache = (request, measurer, measurer.Version, result);
+        cache = (request, measurer, measurer.Version, result);
         return result;
     }
 
