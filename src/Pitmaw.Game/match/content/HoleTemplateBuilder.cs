@@ -23,11 +23,12 @@ public static class HoleTemplateBuilder
     /// <summary>World units below ground of the drawn shaft.</summary>
     public const float DRAWN_SHAFT_DEPTH = 40f;
     /// <summary>
-    /// The detection volume reaches from just above the ground to below the ground slab: a piece leaves it (and goes
-    /// back to the ground layer) only once it is wholly under the ground, where nothing holds it any more.
+    /// The detection volume reaches from just above the ground to below the destroy volume: a piece leaves it (and goes
+    /// back to the ground layer) only once it is wholly under the ground, and the shaft walls keep it in line with
+    /// the destroy volume until it has passed through.
     /// </summary>
     public const float DETECTION_TOP = 1f;
-    public const float DETECTION_BOTTOM = -3f;
+    public const float DETECTION_BOTTOM = -9f;
     public static readonly Vector3 PipeBottomCenter = new(0, -4f, 0);
     public static readonly Vector3 PipeDestroyCenter = new(0, -7f, 0);
     private const float PIPE_VOLUME_HEIGHT = 2f;
