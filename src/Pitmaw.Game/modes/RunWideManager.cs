@@ -38,11 +38,7 @@ public abstract class RunWideManager<T> : Component where T : RunWideManager<T>
     {
         _instance = (T)this;
         if (!SceneObject.Root.KeepAcrossScenes) SceneObject.Root.KeepAlive();
-        OnKept();
     }
-
-    /// <summary>Runs once this manager has become the run's instance.</summary>
-    protected virtual void OnKept() { }
 
     // A manager of a finished runtime (tests make many) counts as none.
     private static bool IsLive(T? manager) =>

@@ -63,6 +63,20 @@ public class MapSceneTests : IDisposable
     }
 
     [Fact]
+    public void AMapOpenedAloneBringsAViewButOnTopOfAGameSceneItUsesThatScenesCamera()
+    {
+        SceneLoading.Load("Pirates");
+        Assert.NotNull(_host.Runtime.FindComponent<Map>()!.SceneObject.FindDeep("Preview camera"));
+
+        var game = _host.Runtime.CreateScene("Game");
+        _host.Runtime.SetActiveScene(game);
+        new SceneObject("Match camera") { Tag = Engine.Camera.MainTag }.AddComponent<Engine.Camera>();
+        SceneLoading.Unload("Pirates");
+        SceneLoading.Load("Pirates", SceneLoadMode.Additive);
+        Assert.Null(_host.Runtime.FindComponent<Map>()!.SceneObject.FindDeep("Preview camera"));
+    }
+
+    [Fact]
     public void SpawnSetsAreCountedRoundTheSets()
     {
         var map = new SceneObject("Map").AddComponent<Map>();

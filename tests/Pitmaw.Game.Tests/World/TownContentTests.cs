@@ -45,6 +45,8 @@ public class TownContentTests(TownsFixture towns) : IClassFixture<TownsFixture>
             Assert.False(Overlap(rects[i], rects[j]), $"{layout.Props[i].Prototype} overlaps {layout.Props[j].Prototype}");
         foreach (var path in layout.Paths.Where(p => p.Kind == TownPath.ROAD_LANE))
             Assert.DoesNotContain(layout.Props, p => Crosses(p.Footprint, path.Points[0], path.Points[^1]));
+        Assert.Contains(layout.Paths, p => p.Kind == TownPath.PAVEMENT);
+        Assert.Contains(layout.Paths, p => p.Kind == TownPath.PARK_LOOP);
     }
 
     [Theory]

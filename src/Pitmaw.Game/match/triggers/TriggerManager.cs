@@ -8,27 +8,20 @@ namespace Pitmaw.Match.Triggers;
 /// Answers whether a rule trigger may fire now and records firings, keeping each trigger's counters in the
 /// file-backed store under the trigger's type name.
 /// </summary>
-public sealed class TriggerManager : Component, IExtraTimeTrigger
+public sealed class TriggerManager : RunWideManager<TriggerManager>, IExtraTimeTrigger
 {
-    private static TriggerManager? _instance;
-
     /// <summary>The run's manager: found in the loaded scenes on first use (made when none exists) and kept.</summary>
-    public static TriggerManager Instance
-    {
-        get
-        {
-            if (_instance is { IsDestroyed: false } && _instance.SceneObject.Runtime == Runtime.Current) return _instance;
-            _instance = Runtime.Current?.FindComponent<TriggerManager>() ??
-                        new SceneObject(nameof(TriggerManager)).AddComponent<TriggerManager>();
-            if (!_instance.SceneObject.Root.KeepAcrossScenes) _instance.SceneObject.Root.KeepAlive();
-            return _instance;
-        }
-    }
+    public static new TriggerManager Instance =>
+        RunWideManager<TriggerManager>.Instance ?? new SceneObject(nameof(TriggerManager)).AddComponent<TriggerManager>();
 
     /// <summary>The local time the rates and daily caps are measured by.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
 
-    protected override void OnWake() => GameServices.Register<IExtraTimeTrigger>(this);
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (RunWideManager<TriggerManager>.Instance == this) GameServices.Register<IExtraTimeTrigger>(this);
+    }
 
     public bool ShouldTriggerExtraTime() => ShouldTrigger(ABTestLoader.Current.extraTimeTriggers, 0);
 

@@ -8,6 +8,8 @@ public static class MarsProps
 {
     private const string HULL = "#ECEFF1";
     private const string PANEL = "#283593";
+    // The big rovers also stand parked inside the compounds.
+    private const PropZone ROVERS = PropZone.Parking | PropZone.Yard;
 
     public static IReadOnlyList<PropPrototype> Create() => new List<PropPrototype>
     {
@@ -34,13 +36,13 @@ public static class MarsProps
         Vehicle("Rover", 4, 3.8f, 2.0f, 1.8f, HULL, "#FF7043", 0.4f),
         Vehicle("ScoutRover", 5, 4.6f, 2.2f, 2.2f, "#FFCA28", "#37474F", 0.4f),
         // 6-9
-        Vehicle("CargoRover", 6, 5.6f, 2.4f, 2.6f, "#B0BEC5", "#FF6F00", 0.3f),
+        Vehicle("CargoRover", 6, 5.6f, 2.4f, 2.6f, "#B0BEC5", "#FF6F00", 0.3f, ROVERS),
         Structure("PodLander", 7, Cylinder(0, 1f, 0, 3.2f, 2.8f, HULL), Cone(0, 3.8f, 0, 3.2f, 1.6f, "#FF6F00"),
             Box(-1.6f, 0, 0, 0.2f, 1.2f, 0.2f, "#616161"), Box(1.6f, 0, 0, 0.2f, 1.2f, 0.2f, "#616161"),
             Box(0, 0, -1.6f, 0.2f, 1.2f, 0.2f, "#616161"), Box(0, 0, 1.6f, 0.2f, 1.2f, 0.2f, "#616161")),
-        Vehicle("Hauler", 7, 9.0f, 2.6f, 3.2f, "#FF8F00", "#ECEFF1", 0.25f),
+        Vehicle("Hauler", 7, 9.0f, 2.6f, 3.2f, "#FF8F00", "#ECEFF1", 0.25f, ROVERS),
         Building("MiniDome", 8, 6.0f, 6.0f, 4.0f, "#CFD8DC", "#80DEEA", Roof.Dome),
-        Vehicle("Crawler", 9, 9.0f, 3.0f, 3.6f, "#546E7A", "#FFCA28", 0.3f),
+        Vehicle("Crawler", 9, 9.0f, 3.0f, 3.6f, "#546E7A", "#FFCA28", 0.3f, ROVERS),
         Building("Airlock", 9, 6.0f, 5.0f, 5.5f, HULL, "#FF7043"),
         // 10-14
         Building("HabDome", 10, 8.0f, 8.0f, 6.0f, HULL, "#4DD0E1", Roof.Dome),

@@ -19,6 +19,8 @@ public sealed record TownPath(string Kind, Vector3[] Points)
 {
     public const string ROAD_LANE = "Vehicles";
     public const string PAVEMENT = "People";
+    /// <summary>A loop round the inside of an open block.</summary>
+    public const string PARK_LOOP = "Animals";
 }
 
 /// <summary>A town worked out as data: roads, props, spawn sets, event places and traffic routes.</summary>

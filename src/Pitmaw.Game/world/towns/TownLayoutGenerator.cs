@@ -16,6 +16,7 @@ public sealed class TownLayoutGenerator
     private const float SPAWN_SPACING = 26f;
     private const float SPAWN_WALL_MARGIN = 14f;
     private const float FOOD_RADIUS = 18f;
+    private const float PARK_LOOP_INSET = 3f;
     // Most of the ground round a spawn point is road, where small things may not stand.
     private const int FOOD_ATTEMPTS = 600;
 
@@ -117,6 +118,15 @@ public sealed class TownLayoutGenerator
         _parks.AddRange(candidates.Take(_theme.ParkBlocks));
         _plots.AddRange(_blocks.Except(_parks));
         _layout.Parks.AddRange(_parks);
+        foreach (var park in _parks)
+        {
+            var r = park.Grow(-PARK_LOOP_INSET);
+            _layout.Paths.Add(new(TownPath.PARK_LOOP, new[]
+            {
+                new Vector3(r.MinX, 0, r.MinZ), new Vector3(r.MaxX, 0, r.MinZ), new Vector3(r.MaxX, 0, r.MaxZ),
+                new Vector3(r.MinX, 0, r.MaxZ), new Vector3(r.MinX, 0, r.MinZ),
+            }));
+        }
     }
 
     private void AddSpawnSets()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
+using Pitmaw.Match.Content;
 using Pitmaw.Modes;
 
 namespace Pitmaw.World.Towns;
@@ -44,13 +45,11 @@ public abstract class TownSceneBuilder : ISceneBuilder
         var floor = new SceneObject("Floor", ground);
         // The floor runs on past the walls so the view never ends at an edge.
         var side = layout.HalfSize * 2f + 600f;
-        Paint(floor, MeshBuilder.Plane(side, side), layout.Theme.Ground).IsGround = true;
-        var collider = floor.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(side, 2f, side);
-        collider.Center = new Vector3(0, -1f, 0);
+        ContentKit.Paint(floor, MeshBuilder.Plane(side, side), layout.Theme.Ground).IsGround = true;
+        ContentKit.Box(floor, new Vector3(side, 2f, side), new Vector3(0, -1f, 0));
         floor.Layer = HoleLayers.DefaultLayer;
         var roads = new SceneObject("Roads", ground);
-        Paint(roads, RoadMeshes.Build(layout), Color.White).IsGround = true;
+        ContentKit.Paint(roads, RoadMeshes.Build(layout), Color.White).IsGround = true;
         return ground;
     }
 
@@ -88,9 +87,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
                  })
         {
             var wall = new SceneObject("Wall " + name, walls) { LocalPosition = centre, Layer = HoleLayers.InvisibleWall };
-            var box = wall.AddComponent<BoxCollider>();
-            box.Size = size;
-            box.Center = new Vector3(0, WALL_HEIGHT * 0.5f - 10f, 0);
+            ContentKit.Box(wall, size, new Vector3(0, WALL_HEIGHT * 0.5f - 10f, 0));
         }
     }
 
@@ -98,8 +95,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
     {
         var fallback = new SceneObject("Fallback", root)
             { LocalPosition = new Vector3(0, -FALLBACK_DEPTH, 0), Layer = HoleLayers.InvisibleWall };
-        var box = fallback.AddComponent<BoxCollider>();
-        box.Size = new Vector3(half * 2f + 400f, 2f, half * 2f + 400f);
+        ContentKit.Box(fallback, new Vector3(half * 2f + 400f, 2f, half * 2f + 400f));
         fallback.AddComponent<MapFallback>();
     }
 
@@ -131,13 +127,5 @@ public abstract class TownSceneBuilder : ISceneBuilder
             o.AddComponent<EventFallingObject>().effectObject = effect;
             o.SetActive(true);
         }
-    }
-
-    private static MeshRenderer Paint(SceneObject o, Mesh mesh, Color color)
-    {
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = new Material(mesh.Name) { Color = color };
-        return renderer;
     }
 }
