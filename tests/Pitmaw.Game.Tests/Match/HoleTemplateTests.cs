@@ -122,4 +122,18 @@ public class HoleTemplateTests
         hole.SetSpecialSkin(special);
         Assert.Equal(2, hole.references.skinParent!.Children.Count);
     }
+
+    [Fact]
+    public void InstantResize_CancelsAResizeStillPlaying()
+    {
+        using var f = new MatchFixture(frameTime: 0.05f);
+        var hole = Spawn(HoleTemplateBuilder.BuildTemplate(), 1, Vector3.Zero);
+        hole.SetLevel(1, false, 0);
+        f.Host.Step();
+        hole.SetLevel(6, true, 0f);
+        f.Host.RunSeconds(0.1f);
+        hole.SetLevel(8, false, 0);
+        f.Host.RunSeconds(1f);
+        Assert.Equal(16f, hole.references.sizePieces[0].LocalScale.X, 3);
+    }
 }
