@@ -40,6 +40,18 @@ public class SandboxGameManager : BaseGameManager
         foreach (var hole in _currentHoles)
             if (hole.GetComponent<HoleController>() is { } controller) controller.CanMove = true;
         GameStart();
+        InvokeRepeating(nameof(CrownLeader), LEADER_REFRESH_SECONDS, LEADER_REFRESH_SECONDS);
+    }
+
+    private const float LEADER_REFRESH_SECONDS = 0.2f;
+
+    /// <summary>The hole with the most points wears the crown.</summary>
+    private void CrownLeader()
+    {
+        Hole? leader = null;
+        foreach (var hole in _currentHoles)
+            if (hole.Points > 0 && (leader == null || hole.Points > leader.Points)) leader = hole;
+        foreach (var hole in _currentHoles) hole.ShowCrown(hole == leader);
     }
 
     private void SpawnHoles()
