@@ -129,8 +129,10 @@ public static class CanvasDrawer
         // rlgl's model-view push keeps a separate transform that may hold a stale matrix: start it afresh.
         Rlgl.LoadIdentity();
         MultMatrix(transform);
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled || component.IsDestroyed) continue;
             if (component is UIImage image)
             {
@@ -169,12 +171,17 @@ public static class CanvasDrawer
         Raylib.DrawRectangleRec(new Rectangle(origin.X + 3, local.Center.Y - h / 2, MathF.Max(2, h * 0.08f), h), Colors.ToRaylib(color));
     }
 
-    private static void PrepareFonts(CanvasSystem system, List<CanvasNode> nodes)
+    private static void PrepareFonts(CanvasSystem system, IReadOnlyList<CanvasNode> nodes)
     {
         foreach (var node in nodes)
-        foreach (var text in node.Rect.SceneObject.GetComponents<UIText>())
-            _texts!.Prepare(text);
-        foreach (var label in system.Labels) Fonts.Want(RichText.Strip(label.Text), label.Bold);
+        {
+            var components = node.Rect.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UIText text) _texts!.Prepare(text);
+        }
+        foreach (var label in system.Labels)
+        foreach (var run in label.Runs)
+            Fonts.Want(run.Text, run.Bold || label.Bold);
         Fonts.Bake();
     }
 

@@ -13,7 +13,11 @@ public sealed partial class CanvasSystem : IFrameTicker
     private readonly List<Canvas> _canvases = new();
     private readonly List<WorldLabel> _labels = new();
     private readonly List<FloatingJoystick> _joysticks = new();
+    // Texts switched on that size their rectangle to their text, refitted every frame.
+    private readonly List<UIText> _fittedTexts = new();
     private readonly ApproximateTextMeasurer _approximate = new();
+    private readonly List<Canvas> _layers = new();
+    private readonly List<CanvasNode> _nodes = new();
     private long _sequence;
 
     private CanvasSystem(Runtime runtime)
@@ -22,7 +26,19 @@ public sealed partial class CanvasSystem : IFrameTicker
         Projector = new MainCameraProjector(this);
     }
 
-    public static CanvasSystem Of(Runtime runtime) => runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Runtime, CanvasSystem> ByRuntime = new();
+
+    /// <summary>The runtime's interface (made and ticked on first use). Looked up every layout step, so it allocates nothing.</summary>
+    public static CanvasSystem Of(Runtime runtime) =>
+        ByRuntime.TryGetValue(runtime, out var known) ? known : Create(runtime);
+
+    // Apart from the look-up, so the factory's closure is only made once.
+    private static CanvasSystem Create(Runtime runtime)
+    {
+        var system = runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
+        ByRuntime.AddOrUpdate(runtime, system);
+        return system;
+    }
 
     /// <summary>Window size in pixels; headless runs keep the reference portrait size.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
@@ -55,6 +71,8 @@ public sealed partial class CanvasSystem : IFrameTicker
     internal void Register(WorldLabel l) => AddOnce(_labels, l);
     internal void Unregister(WorldLabel l) => _labels.Remove(l);
     internal void Register(FloatingJoystick j) => AddOnce(_joysticks, j);
+    internal void Register(UIText t) => AddOnce(_fittedTexts, t);
+    internal void Unregister(UIText t) => _fittedTexts.Remove(t);
     internal void Unregister(FloatingJoystick j) => _joysticks.Remove(j);
 
     private static void AddOnce<T>(List<T> list, T item)
@@ -62,22 +80,29 @@ public sealed partial class CanvasSystem : IFrameTicker
         if (!list.Contains(item)) list.Add(item);
     }
 
-    /// <summary>Canvases that draw as layers, bottom first.</summary>
-    public List<Canvas> Layers()
+    /// <summary>Canvases that draw as layers, bottom first. The list is reused: read it before asking again.</summary>
+    public IReadOnlyList<Canvas> Layers()
     {
-        var layers = _canvases.Where(c => c.IsActiveAndEnabled && c.IsLayer).ToList();
-        layers.Sort((a, b) => a.SortingOrder != b.SortingOrder
-            ? a.SortingOrder.CompareTo(b.SortingOrder)
-            : a.EnableSequence.CompareTo(b.EnableSequence));
-        return layers;
+        _layers.Clear();
+        foreach (var c in _canvases)
+            if (c.IsActiveAndEnabled && c.IsLayer) _layers.Add(c);
+        _layers.Sort(LayerOrder);
+        return _layers;
     }
 
-    /// <summary>Every active interface element in drawing order (bottom first).</summary>
-    public List<CanvasNode> DrawList()
+    private static readonly Comparison<Canvas> LayerOrder = static (a, b) => a.SortingOrder != b.SortingOrder
+        ? a.SortingOrder.CompareTo(b.SortingOrder)
+        : a.EnableSequence.CompareTo(b.EnableSequence);
+
+    /// <summary>
+    /// Every active interface element in drawing order (bottom first). Built afresh on each call into a reused
+    /// list (the interface is walked every frame): read it before asking again.
+    /// </summary>
+    public IReadOnlyList<CanvasNode> DrawList()
     {
-        var nodes = new List<CanvasNode>();
-        foreach (var layer in Layers()) CollectLayer(layer, nodes);
-        return nodes;
+        _nodes.Clear();
+        foreach (var layer in Layers()) CollectLayer(layer, _nodes);
+        return _nodes;
     }
 
     private void CollectLayer(Canvas layer, List<CanvasNode> nodes)
@@ -103,7 +128,9 @@ public sealed partial class CanvasSystem : IFrameTicker
         Gate(obj, ref alpha, ref blocks, ref interactable);
         if (obj.GetComponent<UIRect>() is { } rect) nodes.Add(new CanvasNode(rect, layer, alpha, blocks, interactable, clip));
         clip = ClipBelow(obj, clip);
-        foreach (var child in obj.Children) Visit(child, layer, nodes, alpha, blocks, interactable, clip, false);
+        // Indexed loops here and below: the walk runs every frame and must not box enumerators.
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], layer, nodes, alpha, blocks, interactable, clip, false);
     }
 
     private static void Gate(SceneObject obj, ref float alpha, ref bool blocks, ref bool interactable)
@@ -143,8 +170,10 @@ public sealed partial class CanvasSystem : IFrameTicker
 
     private static bool TakesInput(UIRect rect)
     {
-        foreach (var c in rect.SceneObject.Components)
+        var components = rect.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is UIGraphic { TakesInput: true } or IPointerPressHandler or IDragHandler) return true;
         }
@@ -153,12 +182,7 @@ public sealed partial class CanvasSystem : IFrameTicker
 
     public void Tick(TimeState time)
     {
-        foreach (var c in _canvases.ToArray())
-        {
-            if (!c.IsActiveAndEnabled || c.IsNested) continue;
-            foreach (var text in c.GetComponentsInChildren<UIText>())
-                text.ApplyFit();
-        }
+        for (var i = 0; i < _fittedTexts.Count; i++) _fittedTexts[i].ApplyFit();
         RoutePointer();
     }
 }

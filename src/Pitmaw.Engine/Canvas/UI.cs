@@ -51,7 +51,7 @@ public static class UI
         return button;
     }
 
-    /// <summary>Sets anchors, pivot, position and size in one go and returns the rectangle.</summary>
+    /// <summary>Places the component's element (anchors, pivot, position, size in one go) and returns the component.</summary>
     public static T At<T>(this T component, Vector2 anchor, Vector2 position, Vector2 size) where T : Component
     {
         UIRect.Ensure(component.SceneObject).Place(anchor, position, size);

@@ -11,6 +11,9 @@ public sealed class UIText : UIGraphic
 {
     private string _text = "";
     private (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? _cache;
+    private (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? _preferred;
+    private (string Text, bool Rich, List<TextRun> Runs)? _runs;
+    private bool _fitToText;
 
     public string Text
     {
@@ -31,15 +34,32 @@ public sealed class UIText : UIGraphic
     public bool RichTextEnabled { get; set; } = true;
     public float LineSpacing { get; set; } = 1f;
     /// <summary>Keeps the rectangle at the text's one-line size (plus <see cref="FitPadding"/>), for tags and labels.</summary>
-    public bool FitToText { get; set; }
+    public bool FitToText
+    {
+        get => _fitToText;
+        set
+        {
+            _fitToText = value;
+            if (IsAttached) Track();
+        }
+    }
     public Vector2 FitPadding { get; set; }
 
     public override bool TakesInput { get; set; }
 
-    /// <summary>The text's styled runs, tags removed.</summary>
-    public IReadOnlyList<TextRun> Runs => RichTextEnabled ? RichText.Parse(_text) : [new TextRun(_text)];
+    /// <summary>The text's styled runs, tags removed (parsed once per text).</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (_runs is { } cached && ReferenceEquals(cached.Text, _text) && cached.Rich == RichTextEnabled) return cached.Runs;
+            List<TextRun> runs = RichTextEnabled ? RichText.Parse(_text) : [new TextRun(_text)];
+            _runs = (_text, RichTextEnabled, runs);
+            return runs;
+        }
+    }
 
-    public string PlainText => RichTextEnabled ? RichText.Strip(_text) : _text;
+    public string PlainText => string.Concat(Runs.Select(r => r.Text));
 
     private ITextMeasurer Measurer => CanvasSystem.Of(SceneObject.Runtime).TextMeasurer;
 
@@ -48,7 +68,7 @@ public sealed class UIText : UIGraphic
     {
         get
         {
-            var r = TextLayout.Build(Request(float.MaxValue, float.MaxValue) with { AutoSize = false, Wrap = false }, Measurer);
+            var r = Cached(ref _preferred, Request(float.MaxValue, float.MaxValue) with { AutoSize = false, Wrap = false });
             return new Vector2(r.Width, r.Height);
         }
     }
@@ -58,17 +78,35 @@ public sealed class UIText : UIGraphic
     {
         ApplyFit();
         var rect = Rect.LocalRect;
-        var request = Request(rect.Width, rect.Height);
+        return Cached(ref _cache, Request(rect.Width, rect.Height));
+    }
+
+    // Layouts are rebuilt only when what they depend on (or the fonts behind the measurer) changed.
+    private TextLayoutResult Cached(ref (TextLayoutRequest Request, ITextMeasurer Measurer, int Version, TextLayoutResult Result)? cache,
+        TextLayoutRequest request)
+    {
         var measurer = Measurer;
-        if (_cache is { } c && c.Request == request && ReferenceEquals(c.Measurer, measurer) && c.Version == measurer.Version)
+        if (cache is { } c && c.Request == request && ReferenceEquals(c.Measurer, measurer) && c.Version == measurer.Version)
             return c.Result;
         var result = TextLayout.Build(request, measurer);
-        _cache = (request, measurer, measurer.Version, result);
+        cache = (request, measurer, measurer.Version, result);
         return result;
     }
 
     /// <summary>The font size in use after auto-size.</summary>
     public float ResolvedFontSize => Layout().FontSize;
+
+    protected internal override void OnEnabled() => Track();
+
+    protected internal override void OnDisabled() => CanvasSystem.Of(SceneObject.Runtime).Unregister(this);
+
+    // Only texts that fit their rectangle need the per-frame refit.
+    private void Track()
+    {
+        var system = CanvasSystem.Of(SceneObject.Runtime);
+        if (_fitToText && IsActiveAndEnabled) system.Register(this);
+        else system.Unregister(this);
+    }
 
     internal void ApplyFit()
     {

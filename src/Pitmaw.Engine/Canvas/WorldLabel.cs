@@ -9,6 +9,8 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class WorldLabel : Component
 {
+    private (string Text, List<TextRun> Runs)? _runs;
+
     public string Text { get; set; } = "";
     public Color Color { get; set; } = Color.White;
     public float FontSize { get; set; } = 40;
@@ -20,7 +22,17 @@ public sealed class WorldLabel : Component
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
     public bool Visible { get; set; } = true;
 
-    public IReadOnlyList<TextRun> Runs => RichText.Parse(Text);
+    /// <summary>The label's styled runs (parsed once per text).</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (_runs is { } cached && ReferenceEquals(cached.Text, Text)) return cached.Runs;
+            var runs = RichText.Parse(Text);
+            _runs = (Text, runs);
+            return runs;
+        }
+    }
 
     public Vector3 WorldPosition => SceneObject.Position + Offset;
 

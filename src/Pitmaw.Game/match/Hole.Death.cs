@@ -18,6 +18,14 @@ public partial class Hole
     public float DeathTimerFill { get; private set; }
     /// <summary>The digit on the ring: 5, 4, 3, 2, 1.</summary>
     public string DeathTimerText { get; private set; } = "";
+
+    private void ShowCountdown(float remaining)
+    {
+        DeathTimerFill = remaining / DEATH_DURATION;
+        DeathTimerText = ((int)MathF.Floor(GameMath.Clamp(remaining, 0, DEATH_DURATION) + 1)).ToString();
+        if (references.deathTimerImage != null) references.deathTimerImage.FillAmount = DeathTimerFill;
+        if (references.deathTimerText != null) references.deathTimerText.Text = DeathTimerText;
+    }
     public bool IsWatchingVideo => _watchingVideo;
 
     private static IDeathPanel? DeathPanel => Runtime.Current?.FindComponent<IDeathPanel>();
@@ -49,8 +57,7 @@ public partial class Hole
         while (remaining > 0)
         {
             remaining -= Time.DeltaTime;
-            DeathTimerFill = remaining / DEATH_DURATION;
-            DeathTimerText = ((int)MathF.Floor(GameMath.Clamp(remaining, 0, DEATH_DURATION) + 1)).ToString();
+            ShowCountdown(remaining);
             yield return null;
         }
         _deathCountdown = null;

@@ -63,6 +63,12 @@ public partial class Hole
             Tint(arrow, skin.triangleDirectionColor);
         }
         if (references.xpBarObject != null) references.xpBarObject.LocalScale = new Vector3(skin.xpCircleScale);
+        if (references.pseudoText != null) references.pseudoText.Color = skin.shadowColor;
+        if (references.xpBarImage is { } bar)
+        {
+            bar.Color = skin.xpCircleColor;
+            if (bar.Rect.Canvas is { } canvas) canvas.SortingOrder = skin.xpCircleLayer;
+        }
     }
 
     private static void Tint(SceneObject part, Color color)
@@ -93,6 +99,7 @@ public partial class Hole
     public void SetPseudo(string pseudo)
     {
         Pseudo = pseudo;
+        if (references.pseudoText != null) references.pseudoText.Text = pseudo;
     }
 
     /// <summary>Shows the icon of a rank (1-based) on the tag, or hides it when ranks are off.</summary>

@@ -30,12 +30,14 @@ public partial class Hole : Component
         public List<SceneObject> colliderObjects = new();
         /// <summary>Detection volumes; layer "Hole{n}"; off while dead.</summary>
         public List<SceneObject> triggerObjects = new();
-        /// <summary>The countdown ring drawn on the ground while dead.</summary>
+        /// <summary>The countdown ring drawn on the ground while dead: the object, its radial fill and its digit.</summary>
         public SceneObject? deathTimerObject;
-        /// <summary>The floating name tag.</summary>
+        public UIImage? deathTimerImage;
+        public UIText? deathTimerText;
+        /// <summary>The floating name tag, its rank icon and its text.</summary>
         public SceneObject? pseudoObject;
-        /// <summary>The rank icon on the name tag.</summary>
         public SceneObject? pseudoRankObject;
+        public WorldLabel? pseudoText;
         public HoleTrigger? fallingObjectTrigger;
         public HoleCore? core;
         /// <summary>Its orientation is the heading.</summary>
@@ -44,8 +46,9 @@ public partial class Hole : Component
         public SceneObject? directionTriangleObject;
         /// <summary>Skins are cloned under it.</summary>
         public SceneObject? skinParent;
-        /// <summary>The radial experience bar.</summary>
+        /// <summary>The radial experience bar: its object (scaled by the skin) and its image.</summary>
         public SceneObject? xpBarObject;
+        public UIImage? xpBarImage;
         public SceneObject? crownObject;
         public HoleCrown? crown;
     }
@@ -80,8 +83,18 @@ public partial class Hole : Component
     /// <summary>Raised with the level at the end of every <see cref="SetLevel"/>, changed or not.</summary>
     public event Action<int>? OnLevelChanged;
 
+    private float _xpBarFill;
+
     /// <summary>Fill of the radial experience bar, 0..1.</summary>
-    public float XpBarFill { get; private set; }
+    public float XpBarFill
+    {
+        get => _xpBarFill;
+        private set
+        {
+            _xpBarFill = value;
+            if (references.xpBarImage != null) references.xpBarImage.FillAmount = value;
+        }
+    }
 
     private SceneObject? _models;
 

@@ -50,4 +50,26 @@ public static class ContentKit
 
     /// <summary>Rotation about +Y by <paramref name="degrees"/>.</summary>
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * GameMath.Deg2Rad);
+
+    /// <summary>
+    /// A flat canvas lying on the ground (facing up) of <paramref name="diameter"/> world units at the object's
+    /// scale 1, with one image filling it.
+    /// </summary>
+    public static UIImage GroundImage(SceneObject parent, string name, float diameter, Sprite sprite, Color color)
+    {
+        const float canvasUnits = 100f;
+        var o = Child(parent, name);
+        o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        var canvas = o.AddComponent<Canvas>();
+        canvas.Space = CanvasSpace.World;
+        canvas.WorldSize = new Vector2(canvasUnits, canvasUnits);
+        canvas.UnitSize = diameter / canvasUnits;
+        var imageObject = Child(o, "Image");
+        var image = imageObject.AddComponent<UIImage>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.TakesInput = false;
+        image.Rect.Stretch();
+        return image;
+    }
 }

@@ -32,11 +32,14 @@ public static class HoleTemplateBuilder
     public static readonly Vector3 PipeDestroyCenter = new(0, -7f, 0);
     private const float PIPE_VOLUME_HEIGHT = 2f;
     private const float NAME_TAG_HEIGHT = 3f;
+    private const float XP_RING_DIAMETER = 1.4f;
+    /// <summary>Share of the ring's radius that is drawn.</summary>
+    private const float XP_RING_THICKNESS = 0.08f;
 
     public static readonly Color ShaftColor = new(0.06f, 0.05f, 0.09f);
     public static readonly Color ArrowColor = new(1f, 1f, 1f, 0.9f);
     public static readonly Color CrownColor = new(1f, 0.8f, 0.15f);
-    public static readonly Color DeathRingColor = new(0.9f, 0.15f, 0.15f, 0.5f);
+    public static readonly Color DeathRingColor = new(0.95f, 0.2f, 0.2f, 0.85f);
 
     /// <summary>A switched-off hole template; clone it, then switch the clone on.</summary>
     public static Hole BuildTemplate(string name = "Hole Template")
@@ -65,10 +68,9 @@ public static class HoleTemplateBuilder
         r.directionTriangleObject = BuildArrow(r.directionMarker);
         r.skinParent = SizePiece(r, root, "Skins");
         BuildCrown(r, root);
-        r.deathTimerObject = BuildDeathRing(root);
-        r.pseudoObject = ContentKit.Child(root, "Pseudo", new Vector3(0, NAME_TAG_HEIGHT, 0));
-        r.pseudoRankObject = ContentKit.Child(r.pseudoObject, "Rank");
-        r.xpBarObject = ContentKit.Child(root, "XpBar", new Vector3(0, 0.05f, 0));
+        BuildDeathRing(r, root);
+        BuildNameTag(r, root);
+        BuildXpBar(r, SizePiece(r, root, "XpRing"));
 
         root.AddComponent<GroundOpening>().Depth = DRAWN_SHAFT_DEPTH;
         root.AddComponent<HoleOpeningFollower>();
@@ -157,10 +159,45 @@ public static class HoleTemplateBuilder
         r.crown = hc;
     }
 
-    private static SceneObject BuildDeathRing(SceneObject root)
+    /// <summary>The countdown on the ground while dead: a red ring running down and its digit.</summary>
+    private static void BuildDeathRing(Hole.EditorReferences r, SceneObject root)
     {
-        var ring = ContentKit.Child(root, "DeathTimer", new Vector3(0, 0.04f, 0));
-        ContentKit.Paint(ring, MeshBuilder.Cylinder(OPENING_RADIUS, 0.02f, 32), DeathRingColor, seeThrough: true);
-        return ring;
+        var ring = ContentKit.Child(root, "DeathTimer", new Vector3(0, 0.05f, 0));
+        r.deathTimerObject = ring;
+        var image = ContentKit.GroundImage(ring, "Ring", OPENING_RADIUS * 2f, Sprite.Procedural(SpriteShape.Ring), DeathRingColor);
+        image.FillMethod = FillMethod.Radial;
+        image.FillAmount = 1f;
+        r.deathTimerImage = image;
+        var digit = ContentKit.Child(image.SceneObject.Parent!, "Digit").AddComponent<UIText>();
+        digit.Rect.Stretch();
+        digit.FontSize = 48;
+        digit.Bold = true;
+        digit.Color = Color.White;
+        r.deathTimerText = digit;
     }
+
+    /// <summary>The name floating over the hole, the same size on screen whatever the zoom.</summary>
+    private static void BuildNameTag(Hole.EditorReferences r, SceneObject root)
+    {
+        var tag = ContentKit.Child(root, "Pseudo");
+        var label = tag.AddComponent<WorldLabel>();
+        label.Offset = new Vector3(0, NAME_TAG_HEIGHT, 0);
+        label.WorldHeight = 0f;
+        label.FontSize = 34;
+        r.pseudoObject = tag;
+        r.pseudoText = label;
+        r.pseudoRankObject = ContentKit.Child(tag, "Rank");
+    }
+
+    /// <summary>The experience ring just outside the rim, filling clockwise.</summary>
+    private static void BuildXpBar(Hole.EditorReferences r, SceneObject piece)
+    {
+        var bar = ContentKit.Child(piece, "XpBar", new Vector3(0, 0.03f, 0));
+        r.xpBarObject = bar;
+        var image = ContentKit.GroundImage(bar, "Ring", XP_RING_DIAMETER, Sprite.Procedural(SpriteShape.Ring, 0f, XP_RING_THICKNESS), Color.White);
+        image.FillMethod = FillMethod.Radial;
+        image.FillAmount = 0f;
+        r.xpBarImage = image;
+    }
+
 }

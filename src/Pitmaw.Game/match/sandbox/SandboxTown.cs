@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Content;
+using Pitmaw.World;
 using Pitmaw.World.Props;
 
 namespace Pitmaw.Match.Sandbox;
@@ -82,8 +83,8 @@ public static class SandboxTown
     {
         var floor = ContentKit.Child(town, "FallbackFloor", new Vector3(0, FALLBACK_DEPTH, 0));
         floor.Layer = HoleLayers.InvisibleWall;
-        ContentKit.Box(floor, new Vector3(side * 4f, 2f, side * 4f), trigger: true);
-        floor.AddComponent<SandboxFallback>();
+        ContentKit.Box(floor, new Vector3(side * 4f, 2f, side * 4f));
+        floor.AddComponent<MapFallback>();
     }
 
     private static void PlaceProps(SceneObject town, float side, IReadOnlyDictionary<string, int> mix, Random random)
