@@ -94,12 +94,12 @@ public static class SandboxTown
         var props = ContentKit.Child(town, "Props");
         var placed = new List<(Vector2 Center, float Radius)>();
         // Biggest first, so the small things fill the gaps.
-        foreach (var spec in PropCatalogue.Standard.OrderByDescending(s => s.SizeClass))
+        foreach (var look in PropCatalogue.Standard.OrderByDescending(s => s.SizeClass))
         {
-            if (!mix.TryGetValue(spec.Name, out var count) || count <= 0) continue;
-            var template = PropCatalogue.BuildTemplate(spec);
+            if (!mix.TryGetValue(look.Name, out var count) || count <= 0) continue;
+            var template = PropCatalogue.BuildTemplate(look);
             template.SetParent(templates, keepWorldPlacement: false);
-            var radius = new Vector2(spec.Size.X, spec.Size.Z).Length() * 0.5f;
+            var radius = new Vector2(look.Size.X, look.Size.Z).Length() * 0.5f;
             for (var i = 0; i < count; i++)
             {
                 if (!TryFindSpot(side, radius, placed, random, out var spot)) break;
