@@ -23,7 +23,10 @@ public abstract class TownSceneBuilder : ISceneBuilder
 
     public TownLayout Layout => TownLayouts.Get(CreateTheme, Name);
 
-    public void Build(Scene scene)
+    public void Build(Scene scene) => Build(previewFromAbove: false);
+
+    /// <summary>Builds the town; opened alone, it is seen from its first spawn point or from high above.</summary>
+    public void Build(bool previewFromAbove)
     {
         var layout = Layout;
         var theme = layout.Theme;
@@ -36,7 +39,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         map.spawnPoints = BuildSpawnSets(root, layout);
         BuildEvents(root, layout);
         root.AddComponent<MapPaths>().paths = layout.Paths;
-        if (Camera.Main == null) TownPreviewCamera.Add(root, layout, theme);
+        if (Camera.Main == null) TownPreviewCamera.Add(root, layout, theme, previewFromAbove);
     }
 
     private static SceneObject BuildGround(SceneObject root, TownLayout layout)
