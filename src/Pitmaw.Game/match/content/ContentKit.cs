@@ -56,8 +56,8 @@ public static class ContentKit
 
     /// <summary>
     /// The solid ground of a square area, top at y = 0, as static tiles under <paramref name="parent"/>. One huge box
-    /// makes every contact with a prop slow to resolve (measured: four times the cost of a whole match step);
-    /// tiles near the props' scale keep it cheap.
+    /// makes every contact with a prop slow to resolve (2,000 props, 7 moving holes: a 4.6 ms physics step with one
+    /// box, 1.2 ms with 20-unit tiles).
     /// </summary>
     public static void SolidGround(SceneObject parent, float side, float thickness)
     {
