@@ -56,7 +56,12 @@ public class SandboxGameManager : BaseGameManager
 
     private void SpawnHoles()
     {
-        if (holeTemplate == null) return;
+        if (spawns.Count == 0) return;
+        if (holeTemplate == null)
+        {
+            Log.Error("Sandbox: no hole template, no holes spawned.");
+            return;
+        }
         for (var i = 0; i < spawns.Count; i++)
         {
             var local = i == 0;
