@@ -7,10 +7,12 @@ namespace Pitmaw.Match.Sandbox;
 
 /// <summary>
 /// A bare match for development: every capture pays its size class as experience and points, a kill pays the
-/// victim's level, and eaten holes come back after the countdown. No clock, no end.
+/// victim's level, eaten holes come back after the countdown, and the leader wears the crown. No clock.
 /// </summary>
 public class SandboxGameManager : BaseGameManager
 {
+    private const float LEADER_REFRESH_SECONDS = 0.2f;
+
     /// <summary>Experience a level needs: 10 at level 1 and 7 more for each level after; none at the top.</summary>
     public static int RequiredXp(int level) => level >= Hole.HOLE_LEVEL_MAX ? Hole.NO_FURTHER_LEVEL : 10 + 7 * (level - 1);
 
@@ -42,8 +44,6 @@ public class SandboxGameManager : BaseGameManager
         GameStart();
         InvokeRepeating(nameof(CrownLeader), LEADER_REFRESH_SECONDS, LEADER_REFRESH_SECONDS);
     }
-
-    private const float LEADER_REFRESH_SECONDS = 0.2f;
 
     /// <summary>The hole with the most points wears the crown.</summary>
     private void CrownLeader()
