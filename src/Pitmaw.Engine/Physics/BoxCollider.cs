@@ -8,16 +8,7 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 _size = Vector3.One;
 
-    public Vector3 Size
-    {
-        get => _size;
-        set
-        {
-            if (_size == value) return;
-            _size = value;
-            ShapeChanged();
-        }
-    }
+    public Vector3 Size { get => _size; set => SetFigure(ref _size, value); }
 
     internal override ColliderShapeKind Kind => ColliderShapeKind.Box;
     internal override Vector3 DebugSize => _size;

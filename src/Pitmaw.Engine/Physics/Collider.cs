@@ -16,28 +16,10 @@ public abstract class Collider : Component
     [NotCloned] internal ColliderState? State;
 
     /// <summary>Overlaps are reported instead of resolved. Can be switched at run time.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value) return;
-            _isTrigger = value;
-            ShapeChanged();
-        }
-    }
+    public bool IsTrigger { get => _isTrigger; set => SetFigure(ref _isTrigger, value); }
 
     /// <summary>Offset of the shape in the object's own (scaled) space.</summary>
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            if (_center == value) return;
-            _center = value;
-            ShapeChanged();
-        }
-    }
+    public Vector3 Center { get => _center; set => SetFigure(ref _center, value); }
 
     /// <summary>The body this collider belongs to (nearest enabled one in its parents), or null when static.</summary>
     public PhysicsBody? Body
@@ -66,6 +48,14 @@ public abstract class Collider : Component
     internal abstract Vector3 DebugSize { get; }
 
     internal virtual Vector3[]? DebugPoints => null;
+
+    /// <summary>Stores a shape figure and has the collider rebuilt when it really changed.</summary>
+    protected void SetFigure<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        ShapeChanged();
+    }
 
     /// <summary>Call when a shape figure changes so the collider is rebuilt before the next step.</summary>
     protected void ShapeChanged()

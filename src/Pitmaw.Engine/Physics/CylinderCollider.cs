@@ -4,36 +4,11 @@ using Jitter2.Collision.Shapes;
 namespace Pitmaw.Engine;
 
 /// <summary>A cylinder along the object's Y axis.</summary>
-public sealed class CylinderCollider : Collider
+public sealed class CylinderCollider : AxialCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
-
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            if (_radius == value) return;
-            _radius = value;
-            ShapeChanged();
-        }
-    }
-
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            if (_height == value) return;
-            _height = value;
-            ShapeChanged();
-        }
-    }
-
     internal override ColliderShapeKind Kind => ColliderShapeKind.Cylinder;
-    internal override Vector3 DebugSize => new(_radius, _height, _radius);
+    internal override Vector3 DebugSize => new(Radius, Height, Radius);
 
     internal override RigidBodyShape CreateShape() =>
-        new OwnedShapes.Cylinder(ShapeFigures.Positive(_height), ShapeFigures.Positive(_radius));
+        new OwnedShapes.Cylinder(ShapeFigures.Positive(Height), ShapeFigures.Positive(Radius));
 }

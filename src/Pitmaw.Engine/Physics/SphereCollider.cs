@@ -8,16 +8,7 @@ public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
 
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            if (_radius == value) return;
-            _radius = value;
-            ShapeChanged();
-        }
-    }
+    public float Radius { get => _radius; set => SetFigure(ref _radius, value); }
 
     internal override ColliderShapeKind Kind => ColliderShapeKind.Sphere;
     internal override Vector3 DebugSize => new(_radius, _radius * 2f, _radius);

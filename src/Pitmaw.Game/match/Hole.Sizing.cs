@@ -13,13 +13,13 @@ public partial class Hole
 
     private static void ScalePiece(SceneObject piece, float size, bool animated, float animationDelay)
     {
+        // A newer size wins over a resize still playing, which would otherwise end on the old size.
+        Tweens.Kill(piece);
         if (!animated)
         {
             piece.LocalScale = FlatScale(size);
             return;
         }
-        // A newer size wins over a resize still playing.
-        Tweens.Kill(piece);
         var grow = Tweens.Scale(piece, FlatScale(size), GROW_DURATION).SetEase(Ease.OutBack);
         if (animationDelay == 0) return;
         Tweens.Sequence().AppendInterval(animationDelay).Append(grow).SetTarget(piece);

@@ -93,4 +93,47 @@ public class HoleTemplateTests
         f.Host.RunSeconds(0.8f);
         Assert.Equal(12f, hole.references.sizePieces[0].LocalScale.X, 2);
     }
+
+    [Fact]
+    public void PhaseSkins_SwapOnModeChange_AndTheSameModeChangesNothing()
+    {
+        using var f = new MatchFixture();
+        var hole = Spawn(HoleTemplateBuilder.BuildTemplate(), 0, Vector3.Zero);
+        hole.SetSkin(DefaultSkinBuilder.Build());
+        var special = DefaultSkinBuilder.Build().skinTemplate!;
+        hole.SetSpecialSkin(special);
+        var normal = hole.CurrentSkin!;
+        hole.SetMode(HoleModeEnum.FrenzyMode);
+        var phase = hole.CurrentSkin!;
+        Assert.NotSame(normal, phase);
+        Assert.False(normal.SceneObject.ActiveSelf);
+        Assert.True(phase.SceneObject.ActiveSelf);
+
+        normal.Show(true);
+        hole.SetMode(HoleModeEnum.FrenzyMode);
+        Assert.True(normal.SceneObject.ActiveSelf);
+
+        hole.SetMode(HoleModeEnum.WeakOpponentMode);
+        Assert.False(hole.Models!.ActiveSelf);
+        hole.SetMode(HoleModeEnum.NormalMode);
+        Assert.True(hole.Models.ActiveSelf);
+        Assert.Same(normal, hole.CurrentSkin);
+        Assert.False(phase.SceneObject.ActiveSelf);
+        hole.SetSpecialSkin(special);
+        Assert.Equal(2, hole.references.skinParent!.Children.Count);
+    }
+
+    [Fact]
+    public void InstantResize_CancelsAResizeStillPlaying()
+    {
+        using var f = new MatchFixture(frameTime: 0.05f);
+        var hole = Spawn(HoleTemplateBuilder.BuildTemplate(), 1, Vector3.Zero);
+        hole.SetLevel(1, false, 0);
+        f.Host.Step();
+        hole.SetLevel(6, true, 0f);
+        f.Host.RunSeconds(0.1f);
+        hole.SetLevel(8, false, 0);
+        f.Host.RunSeconds(1f);
+        Assert.Equal(16f, hole.references.sizePieces[0].LocalScale.X, 3);
+    }
 }

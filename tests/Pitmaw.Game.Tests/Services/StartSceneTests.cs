@@ -14,10 +14,21 @@ namespace Pitmaw.Game.Tests.Services;
 public sealed class StartSceneTests : IDisposable
 {
     private readonly DataFolderRun _run = new();
+    private readonly List<int> _openedIndices = new();
 
-    public StartSceneTests() => SceneLoading.Discover(typeof(StartScene).Assembly);
+    public StartSceneTests()
+    {
+        SceneLoading.Discover(typeof(StartScene).Assembly);
+        SceneLoading.SceneLoaded += RecordOpened;
+    }
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        SceneLoading.SceneLoaded -= RecordOpened;
+        _run.Dispose();
+    }
+
+    private void RecordOpened(Scene scene, SceneLoadMode mode) => _openedIndices.Add(scene.BuildIndex);
 
     private void StartGame(float sdkDelay)
     {
@@ -26,7 +37,8 @@ public sealed class StartSceneTests : IDisposable
         SceneLoading.Load(0);
     }
 
-    private static bool InScene1 => SceneLoading.GetSceneByBuildIndex(1) != null;
+    // Scene 1 may already have handed over to a match, so ask whether it opened, not whether it is still there.
+    private bool InScene1 => _openedIndices.Contains(1);
 
     [Fact]
     public void TheSdkStartUpBringsTheRemoteRecordsAndOpensScene1()
@@ -64,7 +76,7 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheRunWideObjectsSurviveAndScene1AsksForTheCurrentModesMatch()
+    public void TheRunWideObjectsSurviveAndScene1FallsBackToTheDevelopmentMatchWhileTheModesSceneIsMissing()
     {
         Stores.Settings.SetString("e", "SpeedRun");
         using var log = Log.Capture();
@@ -75,7 +87,8 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(App.Instance!.SceneObject.KeepAcrossScenes);
         Assert.True(ABTestLoader.Instance!.SceneObject.KeepAcrossScenes);
         Assert.Equal("SpeedRun", GameModeManager.Instance!.CurrentMode!.id);
-        Assert.True(log.Contains($"Scene '{GameModeCatalogue.SPEED_RUN_SCENE}'"));
+        Assert.True(log.Contains($"'{GameModeCatalogue.SPEED_RUN_SCENE}' is not in this build"));
+        Assert.NotNull(SceneLoading.GetSceneByName(MatchLauncher.DEVELOPMENT_MATCH_SCENE));
     }
 
     [Fact]

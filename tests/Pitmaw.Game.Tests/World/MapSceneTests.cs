@@ -76,6 +76,16 @@ public class MapSceneTests : IDisposable
         Assert.Null(_host.Runtime.FindComponent<Map>()!.SceneObject.FindDeep("Preview camera"));
     }
 
+    [Theory]
+    [InlineData("CityOverview")]
+    [InlineData("MarsOverview")]
+    public void AnOverviewOpensTheTownSeenFromHighAbove(string name)
+    {
+        SceneLoading.Load(name);
+        var camera = _host.Runtime.FindComponent<Map>()!.SceneObject.FindDeep("Preview camera")!;
+        Assert.True(camera.Position.Y > 300f);
+    }
+
     [Fact]
     public void SpawnSetsAreCountedRoundTheSets()
     {

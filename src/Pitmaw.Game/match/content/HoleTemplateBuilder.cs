@@ -6,7 +6,8 @@ namespace Pitmaw.Match.Content;
 /// <summary>
 /// Builds the hole template at unit size (opening diameter 1): the size pieces scale it to the hole's size.
 /// A kinematic body carries a ring of solid boxes around the opening whose inner faces are the shaft's walls;
-/// the detection volume fills the opening and the shaft; the shaft bottom and destroy volumes sit in the shaft.
+/// the detection volume fills the opening down to just under the ground; the shaft bottom and destroy volumes sit
+/// below it in the shaft.
 /// </summary>
 public static class HoleTemplateBuilder
 {

@@ -7,10 +7,12 @@ namespace Pitmaw.Match.Sandbox;
 
 /// <summary>
 /// A bare match for development: every capture pays its size class as experience and points, a kill pays the
-/// victim's level, and eaten holes come back after the countdown. No clock, no end.
+/// victim's level, eaten holes come back after the countdown, and the leader wears the crown. No clock.
 /// </summary>
 public class SandboxGameManager : BaseGameManager
 {
+    private const float LEADER_REFRESH_SECONDS = 0.2f;
+
     /// <summary>Experience a level needs: 10 at level 1 and 7 more for each level after; none at the top.</summary>
     public static int RequiredXp(int level) => level >= Hole.HOLE_LEVEL_MAX ? Hole.NO_FURTHER_LEVEL : 10 + 7 * (level - 1);
 
@@ -40,11 +42,26 @@ public class SandboxGameManager : BaseGameManager
         foreach (var hole in _currentHoles)
             if (hole.GetComponent<HoleController>() is { } controller) controller.CanMove = true;
         GameStart();
+        InvokeRepeating(nameof(CrownLeader), LEADER_REFRESH_SECONDS, LEADER_REFRESH_SECONDS);
+    }
+
+    /// <summary>The hole with the most points wears the crown.</summary>
+    private void CrownLeader()
+    {
+        Hole? leader = null;
+        foreach (var hole in _currentHoles)
+            if (hole.Points > 0 && (leader == null || hole.Points > leader.Points)) leader = hole;
+        foreach (var hole in _currentHoles) hole.ShowCrown(hole == leader);
     }
 
     private void SpawnHoles()
     {
-        if (holeTemplate == null) return;
+        if (spawns.Count == 0) return;
+        if (holeTemplate == null)
+        {
+            Log.Error("Sandbox: no hole template, no holes spawned.");
+            return;
+        }
         for (var i = 0; i < spawns.Count; i++)
         {
             var local = i == 0;

@@ -14,8 +14,6 @@ public static class SandboxTown
 {
     public static readonly Color GroundColor = new(0.45f, 0.62f, 0.38f);
     public const float GROUND_THICKNESS = 1f;
-    /// <summary>The solid ground is cut into tiles: the solver handles shapes near the props' scale far better.</summary>
-    public const float GROUND_TILE = 20f;
     public const float WALL_HEIGHT = 20f;
     public const float FALLBACK_DEPTH = -120f;
 
@@ -49,16 +47,7 @@ public static class SandboxTown
     {
         var ground = ContentKit.Child(town, "Ground");
         ContentKit.Paint(ground, MeshBuilder.Plane(side + 40f, side + 40f), GroundColor).IsGround = true;
-        var extent = side + 40f;
-        var tiles = (int)MathF.Ceiling(extent / GROUND_TILE);
-        var tile = extent / tiles;
-        for (var i = 0; i < tiles; i++)
-        for (var j = 0; j < tiles; j++)
-        {
-            var piece = ContentKit.Child(ground, "Tile",
-                new Vector3(-extent * 0.5f + tile * (i + 0.5f), -GROUND_THICKNESS * 0.5f, -extent * 0.5f + tile * (j + 0.5f)));
-            ContentKit.Box(piece, new Vector3(tile, GROUND_THICKNESS, tile));
-        }
+        ContentKit.SolidGround(ground, side + 40f, GROUND_THICKNESS);
     }
 
     private static void BuildWalls(SceneObject town, float side)
@@ -94,12 +83,12 @@ public static class SandboxTown
         var props = ContentKit.Child(town, "Props");
         var placed = new List<(Vector2 Center, float Radius)>();
         // Biggest first, so the small things fill the gaps.
-        foreach (var spec in PropCatalogue.Standard.OrderByDescending(s => s.SizeClass))
+        foreach (var look in PropCatalogue.Standard.OrderByDescending(s => s.SizeClass))
         {
-            if (!mix.TryGetValue(spec.Name, out var count) || count <= 0) continue;
-            var template = PropCatalogue.BuildTemplate(spec);
+            if (!mix.TryGetValue(look.Name, out var count) || count <= 0) continue;
+            var template = PropCatalogue.BuildTemplate(look);
             template.SetParent(templates, keepWorldPlacement: false);
-            var radius = new Vector2(spec.Size.X, spec.Size.Z).Length() * 0.5f;
+            var radius = new Vector2(look.Size.X, look.Size.Z).Length() * 0.5f;
             for (var i = 0; i < count; i++)
             {
                 if (!TryFindSpot(side, radius, placed, random, out var spot)) break;

@@ -1,4 +1,3 @@
-using Pitmaw.Engine;
 using Pitmaw.Match.Triggers;
 
 namespace Pitmaw.Services.Settings;
@@ -7,12 +6,9 @@ namespace Pitmaw.Services.Settings;
 /// Holds the current tunable records for the whole run. Every record starts with its compiled-in defaults;
 /// start-up replaces them with remote values once, and from then on they are only read.
 /// </summary>
-public class ABTestLoader : Component
+public class ABTestLoader : RunWideManager<ABTestLoader>
 {
     private static ABTestLoader? _defaults;
-
-    /// <summary>The holder of the run, or null before the first scene made one.</summary>
-    public static ABTestLoader? Instance { get; protected set; }
 
     /// <summary>The holder of the run, or a holder with the default records when none exists (tests, dev scenes).</summary>
     public static ABTestLoader Current => Instance ?? (_defaults ??= new ABTestLoader());
@@ -26,19 +22,4 @@ public class ABTestLoader : Component
     public CurrencyConfig currencyConfig = new();
     public BlackHoleConfig blackHoleConfig = new();
     public ScoreConfig scoreConfig = new();
-
-    protected override void OnWake()
-    {
-        if (Instance != null && Instance != this && Instance.IsActiveAndEnabled)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-    }
-
-    protected override void OnRemoved()
-    {
-        if (Instance == this) Instance = null;
-    }
 }

@@ -14,10 +14,10 @@ public abstract class PropBuilder
     /// <summary>Kilograms per cubic unit of the bounding box; props are light so they tip over easily.</summary>
     private const float DENSITY = 60f;
 
-    public SceneObject Build(PropSpec spec)
+    public SceneObject Build(PropLook look)
     {
-        var root = Assemble(spec.Name, spec.SizeClass, spec.Type, spec.CanBeTransparent, spec.Size, Mesh(spec));
-        AddColliders(root, spec);
+        var root = Assemble(look.Name, look.SizeClass, look.Type, look.CanBeTransparent, look.Size, Mesh(look));
+        AddColliders(root, look);
         return root;
     }
 
@@ -43,13 +43,13 @@ public abstract class PropBuilder
     }
 
     /// <summary>The prop's look, its base on y = 0, tinted by its parts.</summary>
-    protected abstract Mesh Mesh(PropSpec spec);
+    protected abstract Mesh Mesh(PropLook look);
 
     /// <summary>By default one box of the prop's size.</summary>
-    protected virtual void AddColliders(SceneObject root, PropSpec spec)
+    protected virtual void AddColliders(SceneObject root, PropLook look)
     {
         var piece = ContentKit.Child(root, "Collider");
-        ContentKit.Box(piece, spec.Size, new Vector3(0, spec.Size.Y * 0.5f, 0));
+        ContentKit.Box(piece, look.Size, new Vector3(0, look.Size.Y * 0.5f, 0));
     }
 
     protected static MeshPart Part(Mesh mesh, Vector3 position, Color tint) => new(mesh, position, tint);

@@ -9,7 +9,7 @@ public sealed class PersonBuilder : PropBuilder
 {
     private static readonly Color Legs = new(0.2f, 0.2f, 0.25f);
 
-    protected override Mesh Mesh(PropSpec s)
+    protected override Mesh Mesh(PropLook s)
     {
         var head = s.Size.X * 0.32f;
         var legHeight = s.Size.Y * 0.42f;
@@ -23,7 +23,7 @@ public sealed class PersonBuilder : PropBuilder
             Part(MeshBuilder.Sphere(head, 8, 4), new Vector3(0, legHeight + torsoHeight + head, 0), s.Accent));
     }
 
-    protected override void AddColliders(SceneObject root, PropSpec s)
+    protected override void AddColliders(SceneObject root, PropLook s)
     {
         var piece = ContentKit.Child(root, "Collider");
         var capsule = piece.AddComponent<CapsuleCollider>();
@@ -36,11 +36,11 @@ public sealed class PersonBuilder : PropBuilder
 /// <summary>A street bin: a drum with a lid.</summary>
 public sealed class BinBuilder : PropBuilder
 {
-    protected override Mesh Mesh(PropSpec s) => MeshBuilder.Combine(s.Name,
+    protected override Mesh Mesh(PropLook s) => MeshBuilder.Combine(s.Name,
         Part(MeshBuilder.Cylinder(s.Size.X * 0.5f, s.Size.Y * 0.9f, 10), new Vector3(0, s.Size.Y * 0.45f, 0), s.Main),
         Part(MeshBuilder.Cylinder(s.Size.X * 0.55f, s.Size.Y * 0.1f, 10), new Vector3(0, s.Size.Y * 0.95f, 0), s.Accent));
 
-    protected override void AddColliders(SceneObject root, PropSpec s)
+    protected override void AddColliders(SceneObject root, PropLook s)
     {
         var piece = ContentKit.Child(root, "Collider");
         ContentKit.Cylinder(piece, s.Size.X * 0.5f, s.Size.Y, new Vector3(0, s.Size.Y * 0.5f, 0));
@@ -50,7 +50,7 @@ public sealed class BinBuilder : PropBuilder
 /// <summary>A bench: a seat, a back and two legs.</summary>
 public sealed class BenchBuilder : PropBuilder
 {
-    protected override Mesh Mesh(PropSpec s)
+    protected override Mesh Mesh(PropLook s)
     {
         var seatY = s.Size.Y * 0.45f;
         var leg = new Vector3(s.Size.X * 0.08f, seatY, s.Size.Z * 0.8f);
@@ -66,7 +66,7 @@ public sealed class BenchBuilder : PropBuilder
 /// <summary>A tree: a trunk and a round crown.</summary>
 public sealed class TreeBuilder : PropBuilder
 {
-    protected override Mesh Mesh(PropSpec s)
+    protected override Mesh Mesh(PropLook s)
     {
         var crown = s.Size.X * 0.5f;
         var trunk = s.Size.Y - crown * 1.6f;
@@ -81,7 +81,7 @@ public sealed class CarBuilder : PropBuilder
 {
     private static readonly Color Wheel = new(0.12f, 0.12f, 0.12f);
 
-    protected override Mesh Mesh(PropSpec s)
+    protected override Mesh Mesh(PropLook s)
     {
         var bodyHeight = s.Size.Y * 0.5f;
         var wheel = MeshBuilder.Cylinder(s.Size.Y * 0.22f, s.Size.X * 0.15f, 8);
@@ -102,7 +102,7 @@ public sealed class CarBuilder : PropBuilder
 /// <summary>A house: walls, a pointed roof and a door.</summary>
 public sealed class HouseBuilder : PropBuilder
 {
-    protected override Mesh Mesh(PropSpec s)
+    protected override Mesh Mesh(PropLook s)
     {
         var wall = s.Size.Y * 0.65f;
         var roofRadius = MathF.Max(s.Size.X, s.Size.Z) * 0.72f;
@@ -120,7 +120,7 @@ public sealed class TowerBuilder : PropBuilder
 {
     private static readonly Color Glass = new(0.55f, 0.72f, 0.85f);
 
-    protected override Mesh Mesh(PropSpec s)
+    protected override Mesh Mesh(PropLook s)
     {
         var parts = new List<MeshPart>
         {

@@ -11,7 +11,7 @@ namespace Pitmaw.World.Props;
 /// <param name="Size">Footprint width (X), height (Y) and depth (Z) in world units.</param>
 /// <param name="Main">Main colour.</param>
 /// <param name="Accent">Second colour (roof, cabin, crown, head…).</param>
-public sealed record PropSpec(
+public sealed record PropLook(
     string Name,
     PropKind Kind,
     int SizeClass,

@@ -1,0 +1,6 @@
+namespace Pitmaw.World.Towns;
+
+public sealed class PiratesOverviewScene : TownOverviewScene
+{
+    protected override TownSceneBuilder Town { get; } = new PiratesMapScene();
+}
