@@ -30,6 +30,11 @@ public static class HoleTemplateBuilder
     /// </summary>
     public const float DETECTION_TOP = 1f;
     public const float DETECTION_BOTTOM = -9f;
+    /// <summary>
+    /// Height of the marks drawn flat around the opening (arrow, rings, the skin's rim): above the paint of a town's
+    /// roads and pavements, which stand a few centimetres over the plain ground.
+    /// </summary>
+    public const float GROUND_MARK_HEIGHT = 0.12f;
     public static readonly Vector3 PipeBottomCenter = new(0, -4f, 0);
     public static readonly Vector3 PipeDestroyCenter = new(0, -7f, 0);
     private const float PIPE_VOLUME_HEIGHT = 2f;
@@ -137,7 +142,7 @@ public static class HoleTemplateBuilder
 
     private static SceneObject BuildArrow(SceneObject marker)
     {
-        var arrow = ContentKit.Child(marker, "Arrow", new Vector3(0, 0.03f, 0.82f));
+        var arrow = ContentKit.Child(marker, "Arrow", new Vector3(0, GROUND_MARK_HEIGHT, 0.82f));
         var tip = ContentKit.Child(arrow, "Tip");
         tip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         tip.LocalScale = new Vector3(1f, 1f, 0.05f);
@@ -164,7 +169,7 @@ public static class HoleTemplateBuilder
     /// <summary>The countdown on the ground while dead: a red ring running down and its digit.</summary>
     private static void BuildDeathRing(Hole.EditorReferences r, SceneObject root)
     {
-        var ring = ContentKit.Child(root, "DeathTimer", new Vector3(0, 0.05f, 0));
+        var ring = ContentKit.Child(root, "DeathTimer", new Vector3(0, GROUND_MARK_HEIGHT + 0.02f, 0));
         r.deathTimerObject = ring;
         var image = ContentKit.GroundImage(ring, "Ring", OPENING_RADIUS * 2f, Sprite.Procedural(SpriteShape.Ring), DeathRingColor);
         image.FillMethod = FillMethod.Radial;
@@ -194,7 +199,7 @@ public static class HoleTemplateBuilder
     /// <summary>The experience ring just outside the rim, filling clockwise.</summary>
     private static void BuildXpBar(Hole.EditorReferences r, SceneObject piece)
     {
-        var bar = ContentKit.Child(piece, "XpBar", new Vector3(0, 0.03f, 0));
+        var bar = ContentKit.Child(piece, "XpBar", new Vector3(0, GROUND_MARK_HEIGHT, 0));
         r.xpBarObject = bar;
         var image = ContentKit.GroundImage(bar, "Ring", XP_RING_DIAMETER, Sprite.Procedural(SpriteShape.Ring, 0f, XP_RING_THICKNESS), Color.White);
         image.FillMethod = FillMethod.Radial;
