@@ -48,6 +48,7 @@ public static class SoakRun
         }
         var memoryAfter = GC.GetTotalMemory(forceFullCollection: true);
         var errors = log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
+        var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).ToList();
         return new SoakFigures
         {
             Scene = o.Scene,
@@ -58,7 +59,7 @@ public static class SoakRun
             MaxLevel = watch.MaxLevel,
             Kills = manager.KillReports,
             Errors = errors.Count,
-            Warnings = log.Lines.Count(l => l.Level == LogLevel.Warning),
+            Warnings = warnings.Count,
             DoubleCounted = watch.DoubleCounted,
             Uncounted = watch.Uncounted,
             FallingForever = watch.FallingForever,
@@ -69,7 +70,8 @@ public static class SoakRun
             LastMsPerFrame = times.Skip(o.Frames - tenth).DefaultIfEmpty().Average(),
             MeanMsPerFrame = times.DefaultIfEmpty().Average(),
             Fingerprint = MatchFingerprint.Of(host.Runtime, manager),
-            Notes = watch.Notes.Concat(errors.Select(e => e.Message).Distinct().Take(KEPT_LOG_LINES)).ToList(),
+            Notes = watch.Notes.Concat(errors.Concat(warnings).Select(e => $"[{e.Level}] {e.Message}").Distinct().Take(KEPT_LOG_LINES))
+                .ToList(),
         };
     }
 
