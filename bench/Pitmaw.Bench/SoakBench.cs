@@ -30,6 +30,25 @@ public sealed class SoakBench : IBenchmark
         var first = SoakRun.Play(again).Fingerprint;
         var second = SoakRun.Play(again).Fingerprint;
         lines.Add($"determinism Sandbox x2 seed 7: {(first == second ? "same" : "DIFFERENT")} ({first:x16} / {second:x16})");
+        lines.Add(Reloads("SandboxCity", times: 8));
         Console.WriteLine(string.Join("; ", lines));
+    }
+
+    /// <summary>
+    /// Loads one scene again and again in one runtime: memory, components and objects after each load must stay level.
+    /// </summary>
+    private static string Reloads(string scene, int times)
+    {
+        using var host = new HeadlessHost(seed: 1, frameTime: 1f / 30f, physicsStep: 1f / 30f);
+        SceneLoading.Discover(typeof(SoakRun).Assembly);
+        var megabytes = new List<string>();
+        for (var i = 0; i < times; i++)
+        {
+            SceneLoading.Load(scene);
+            host.RunFrames(60);
+            megabytes.Add((GC.GetTotalMemory(forceFullCollection: true) / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)
+                + $" ({host.Runtime.AllComponents<Component>().Count()} components, {host.Runtime.AllObjects().Count()} objects)");
+        }
+        return $"reloads {scene} x{times} mem_mb={string.Join(",", megabytes)}";
     }
 }
