@@ -104,7 +104,8 @@ public sealed class SoakWatch
         var hole = fo.GetComponent<FallingObjectBehaviour>()?.HoleId ?? -1;
         if (nearest == null) return $"hole id {hole}";
         var off = Vector2.Distance(Flat(nearest.CurrentPosition), Flat(p));
-        return $"hole id {hole}, layer {fo.SceneObject.Layer}, {off:0.0} m off '{nearest.SceneObject.Name}' of size {nearest.Size:0}";
+        var layer = fo.GetComponentInChildren<Collider>()?.SceneObject.Layer ?? fo.SceneObject.Layer;
+        return $"hole id {hole}, layer {PhysicsLayers.LayerToName(layer)}, {off:0.0} m off '{nearest.SceneObject.Name}' of size {nearest.Size:0}";
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
