@@ -47,8 +47,9 @@ public sealed class RenderBench : IBenchmark
                 drawer.Draw(runtime, Width, Height);
                 Raylib.EndDrawing();
             }, warmup: 30, samples: 200);
+            SaveScreenshot(args, runtime, drawer);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height}"));
+                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount}"));
         }
         finally
         {
@@ -56,5 +57,16 @@ public sealed class RenderBench : IBenchmark
             drawer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary><c>--screenshot file.png</c> keeps one measured frame for looking at.</summary>
+    private static void SaveScreenshot(string[] args, Runtime runtime, FrameDrawer drawer)
+    {
+        var at = Array.IndexOf(args, "--screenshot");
+        if (at < 0 || at + 1 >= args.Length) return;
+        Raylib.BeginDrawing();
+        drawer.Draw(runtime, Width, Height);
+        Screenshot.Save(args[at + 1]);
+        Raylib.EndDrawing();
     }
 }

@@ -10,18 +10,13 @@ namespace Pitmaw.Desktop.Rendering;
 /// <summary>
 /// Draws a runtime's render model from its main camera: solid surfaces, the shafts below the openings, the
 /// ground with every opening cut out, world overlays, then see-through surfaces farthest first; greyed when
-/// the camera asks. Renderers out of view are skipped, small ones on screen draw a coarse copy of their mesh,
-/// and renderers sharing a mesh go in one instanced draw.
+/// the camera asks. Renderers out of view are skipped, small ones on screen draw a lighter copy of their mesh
+/// (<see cref="LevelOfDetail"/>), and renderers sharing a mesh go in one instanced draw.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // A group nobody drew for this many frames gives its GPU buffers back.
     private const int EvictAfterFrames = 600;
-    // Below this on-screen radius a renderer draws its mesh's coarse copy.
-    private const float CoarseBelowPixels = 12f;
-    private const int CoarseCells = 2;
-    // Meshes this small are drawn as they are at every distance.
-    private const int CoarseFromTriangles = 24;
 
     private readonly LitShader _lit = new(ground: false);
     private readonly LitShader _groundShader = new(ground: true);
@@ -29,10 +24,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GroupTable _solid;
     private readonly GroupTable _seeThrough;
     private readonly MeshBatch _shafts;
+    private readonly int _shaftTriangles;
     private readonly GrayscaleEffect _grayscale = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _sorted = new();
     private readonly List<Vector3> _circles = new();
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _coarse = new();
+    private readonly LevelOfDetail _detail = new();
     private bool _warnedNoCamera;
 
     public SceneRenderer()
@@ -40,7 +36,9 @@ internal sealed class SceneRenderer : IDisposable
         _ground = new GroupTable(_groundShader);
         _solid = new GroupTable(_lit);
         _seeThrough = new GroupTable(_lit);
-        _shafts = new MeshBatch(ShaftMesh.Build(), _lit);
+        var shaft = ShaftMesh.Build();
+        _shaftTriangles = shaft.TriangleCount;
+        _shafts = new MeshBatch(shaft, _lit);
     }
 
     /// <summary>Collider wireframes drawn over the solids (switched by the host).</summary>
@@ -49,8 +47,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Raylib immediate drawing in world space after the solids (world canvases), with depth.</summary>
     public Action<Runtime>? WorldOverlay { get; set; }
 
-    /// <summary>Renderers drawn in the last frame (those in view).</summary>
+    /// <summary>Renderers drawn in the last frame (those in view and big enough on screen to show).</summary>
     public int DrawnCount { get; private set; }
+
+    /// <summary>Triangles sent to the GPU in the last frame, shafts included.</summary>
+    public int TrianglesDrawn { get; private set; }
 
     public void Draw(Runtime runtime, int width, int height)
     {
@@ -87,6 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         _sorted.Clear();
         _circles.Clear();
         var drawn = 0;
+        var triangles = 0;
         var renderers = set.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -96,15 +98,17 @@ internal sealed class SceneRenderer : IDisposable
             var world = r.SceneObject.LocalToWorld;
             var (centre, radius) = MeshRenderer.BoundingSphere(mesh, world);
             if (!frustum.Touches(centre, radius)) continue;
-            drawn++;
             var distance = Vector3.DistanceSquared(centre, eye);
             if (r.IsSeeThrough) _sorted.Add((distance, r));
             else if (r.IsGround) _ground.For(mesh).Add(world, r.DrawColor, distance);
             else
             {
-                var far = radius * pixelScale < CoarseBelowPixels * MathF.Sqrt(distance);
-                _solid.For(far ? Coarse(mesh) : mesh).Add(world, r.DrawColor, distance);
+                var copy = _detail.For(mesh, radius * pixelScale / MathF.Max(MathF.Sqrt(distance), 1e-3f));
+                if (copy == null) continue;
+                _solid.For(mesh = copy).Add(world, r.DrawColor, distance);
             }
+            drawn++;
+            triangles += mesh.TriangleCount;
         }
         DrawnCount = drawn;
         foreach (var opening in set.Openings)
@@ -115,6 +119,7 @@ internal sealed class SceneRenderer : IDisposable
             _shafts.Add(Matrix4x4.CreateScale(opening.Radius, opening.Depth, opening.Radius) * Matrix4x4.CreateTranslation(p),
                 Color.White);
         }
+        TrianglesDrawn = triangles + _shafts.Count * _shaftTriangles;
         _sorted.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         _solid.SortNearestFirst();
     }
@@ -180,11 +185,6 @@ internal sealed class SceneRenderer : IDisposable
             batch.Draw(start, batch.Count - start);
         }
     }
-
-    private Mesh Coarse(Mesh mesh) =>
-        mesh.TriangleCount < CoarseFromTriangles
-            ? mesh
-            : _coarse.GetValue(mesh, static m => MeshSimplifier.Simplify(m, CoarseCells));
 
     private static Raylib_cs.Color ToRaylib(Color c) =>
         new((byte)(GameMath.Clamp01(c.R) * 255), (byte)(GameMath.Clamp01(c.G) * 255), (byte)(GameMath.Clamp01(c.B) * 255),

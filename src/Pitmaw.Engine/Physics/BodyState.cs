@@ -64,7 +64,14 @@ internal sealed class BodyState
             inertia += shapeInertia;
             total += shapeMass;
         }
-        if (!volumes || total <= 0f)
+        if (total <= 0f)
+        {
+            // Nothing solid with any volume left (every shape scaled flat, like a hole shrinking away): a plain
+            // inertia keeps the body valid until it grows back.
+            JitterBody.SetMassInertia(JSymmetricMatrix.Identity * Body.Mass, Body.Mass);
+            return;
+        }
+        if (!volumes)
         {
             JitterBody.SetMassInertia(Body.Mass);
             return;

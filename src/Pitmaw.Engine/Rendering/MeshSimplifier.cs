@@ -49,6 +49,41 @@ public static class MeshSimplifier
         return sheet.ToMesh(mesh.Name + " (coarse)");
     }
 
+    /// <summary>
+    /// The mesh as one box over its bounds, each face painted with the colours its side shows (weighted by how
+    /// much surface faces that way): enough for things a few pixels across.
+    /// </summary>
+    public static Mesh Blockout(Mesh mesh)
+    {
+        var box = MeshBuilder.Box(mesh.BoundsSize);
+        var centre = mesh.BoundsCenter;
+        var vertices = box.Vertices.ToArray();
+        for (var i = 0; i < vertices.Length; i++) vertices[i] += centre;
+        var colors = new Color[vertices.Length];
+        for (var i = 0; i < colors.Length; i++) colors[i] = SeenFrom(mesh, box.Normals[i]);
+        return new Mesh(mesh.Name + " (box)", vertices, box.Normals.ToArray(), box.Indices.ToArray(), colors);
+    }
+
+    private static Color SeenFrom(Mesh mesh, Vector3 direction)
+    {
+        var (r, g, b, a, weight) = (0f, 0f, 0f, 0f, 0f);
+        var v = mesh.Vertices;
+        var idx = mesh.Indices;
+        for (var i = 0; i < idx.Length; i += 3)
+        {
+            // Twice the area the triangle shows from this side.
+            var w = Vector3.Dot(Vector3.Cross(v[idx[i + 1]] - v[idx[i]], v[idx[i + 2]] - v[idx[i]]), direction);
+            if (w <= 0) continue;
+            for (var k = 0; k < 3; k++)
+            {
+                var c = mesh.Colors[idx[i + k]];
+                (r, g, b, a) = (r + c.R * w, g + c.G * w, b + c.B * w, a + c.A * w);
+            }
+            weight += 3 * w;
+        }
+        return weight > 0 ? new Color(r / weight, g / weight, b / weight, a / weight) : Color.White;
+    }
+
     private static Dictionary<Color, (Vector3 Min, Vector3 Max)> PartBounds(Mesh mesh)
     {
         var bounds = new Dictionary<Color, (Vector3 Min, Vector3 Max)>();

@@ -42,4 +42,32 @@ public class MeshSimplifierTests
         Assert.Equal(new[] { red, green }.ToHashSet(), coarse.Colors.ToArray().ToHashSet());
         Assert.Equal(24, coarse.TriangleCount);
     }
+
+    [Fact]
+    public void BlockoutIsOneBoxOverTheBoundsPaintedByWhatEachSideShows()
+    {
+        var trunk = new Color(0.5f, 0.3f, 0.1f);
+        var leaves = new Color(0.1f, 0.8f, 0.2f);
+        var tree = MeshBuilder.Combine("Tree",
+            new MeshPart(MeshBuilder.Cylinder(0.2f, 2f, 8), new Vector3(0, 1, 0), trunk),
+            new MeshPart(MeshBuilder.Sphere(1f, 10, 5), new Vector3(0, 3, 0), leaves));
+
+        var box = MeshSimplifier.Blockout(tree);
+
+        Assert.Equal(12, box.TriangleCount);
+        Assert.True(Vector3.Distance(tree.BoundsMin, box.BoundsMin) < 1e-5f);
+        Assert.True(Vector3.Distance(tree.BoundsMax, box.BoundsMax) < 1e-5f);
+        // From above the crown hides all but the trunk's small top.
+        Assert.InRange(ColourFacing(box, Vector3.UnitY).G, leaves.G - 0.05f, leaves.G);
+        var side = ColourFacing(box, Vector3.UnitX);
+        Assert.InRange(side.G, trunk.G, leaves.G);
+        Assert.True(side.G > (trunk.G + leaves.G) / 2, "the crown shows more than the trunk from the side");
+    }
+
+    private static Color ColourFacing(Mesh mesh, Vector3 direction)
+    {
+        for (var i = 0; i < mesh.VertexCount; i++)
+            if (Vector3.Dot(mesh.Normals[i], direction) > 0.99f) return mesh.Colors[i];
+        throw new InvalidOperationException($"No face looks along {direction}.");
+    }
 }

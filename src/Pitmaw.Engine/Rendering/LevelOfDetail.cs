@@ -1,0 +1,30 @@
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// Which copy of a mesh to draw for its size on screen (the radius of its bounding sphere in pixels): the mesh
+/// itself up close, a coarse copy when small, a painted box when a few pixels across, nothing below that.
+/// Copies are made once per mesh and kept while the mesh lives.
+/// </summary>
+public sealed class LevelOfDetail
+{
+    public const float CoarseBelowPixels = 20f;
+    public const float BoxBelowPixels = 8f;
+    public const float HiddenBelowPixels = 1.5f;
+    private const int CoarseCells = 2;
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _coarse = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _box = new();
+
+    /// <summary>The mesh to draw, or null when the renderer is too small to show.</summary>
+    public Mesh? For(Mesh mesh, float pixelRadius)
+    {
+        if (pixelRadius < HiddenBelowPixels) return null;
+        if (pixelRadius < BoxBelowPixels) return _box.GetValue(mesh, m => Fewest(Coarse(m), MeshSimplifier.Blockout(m)));
+        return pixelRadius < CoarseBelowPixels ? Coarse(mesh) : mesh;
+    }
+
+    private Mesh Coarse(Mesh mesh) => _coarse.GetValue(mesh, static m => Fewest(m, MeshSimplifier.Simplify(m, CoarseCells)));
+
+    // A mesh already as light as its copy is drawn as it is.
+    private static Mesh Fewest(Mesh mesh, Mesh copy) => copy.TriangleCount < mesh.TriangleCount ? copy : mesh;
+}
