@@ -8,13 +8,14 @@ public class PlacementSyncTests
 {
     private const float Step = 1f / 50f;
 
-    public enum Mover { Parent, Tween, NewParent }
+    public enum Mover { Parent, Tween, NewParent, BodyOnParent }
 
     [Theory]
     [InlineData(Mover.Parent)]
+    [InlineData(Mover.BodyOnParent)]
     [InlineData(Mover.Tween)]
     [InlineData(Mover.NewParent)]
-    public void AKinematicBodyBelowAMovedObjectPushesACrateThenStopsWithIt(Mover how)
+    public void AKinematicBladeMovedThroughItsParentPushesACrateThenStops(Mover how)
     {
         using var host = new HeadlessHost(seed: 1, frameTime: Step, physicsStep: Step);
         host.Runtime.RethrowComponentErrors = true;
@@ -28,8 +29,8 @@ public class PlacementSyncTests
         var stand = new SceneObject("Stand") { LocalPosition = new Vector3(-2, 0, 0) };
         var blade = new SceneObject("Blade", how == Mover.NewParent ? stand : cart) { LocalPosition = new Vector3(0, 0.6f, 0) };
         blade.AddComponent<BoxCollider>().Size = new Vector3(1, 1.2f, 3);
-        var bladeBody = blade.AddComponent<PhysicsBody>();
-        bladeBody.IsKinematic = true;
+        var pusher = (how == Mover.BodyOnParent ? cart : blade).AddComponent<PhysicsBody>();
+        pusher.IsKinematic = true;
         host.RunSeconds(2);
         Assert.True(crateBody.IsSleeping);
 
@@ -43,7 +44,7 @@ public class PlacementSyncTests
         host.RunFrames(2);
 
         Assert.InRange(blade.Position.X, 2.99f, 3.01f);
-        Assert.Equal(Vector3.Zero, bladeBody.Velocity);
+        Assert.Equal(Vector3.Zero, pusher.Velocity);
         Assert.True(crate.Position.X > blade.Position.X + 0.9f, $"crate at {crate.Position.X}");
     }
 
