@@ -42,7 +42,6 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Physics world, made on first use.</summary>
     public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
-    internal bool HasPhysics => _physics != null;
 
     /// <summary>Services the host offers the game (renderer hooks, audio…), looked up by type.</summary>
     public Dictionary<Type, object> Services { get; } = new();

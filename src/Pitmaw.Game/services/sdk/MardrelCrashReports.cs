@@ -12,8 +12,6 @@ public static class MardrelCrashReports
     private static readonly Dictionary<string, string> Keys = new();
     private static bool _hooked;
 
-    public static IReadOnlyDictionary<string, string> CurrentKeys => Keys;
-
     public static void SetKey(string key, string value) => Keys[key] = value;
 
     /// <summary>A new run starts with no keys.</summary>

@@ -35,8 +35,4 @@ public static class PropCatalogue
 
     /// <summary>A switched-off template of the prop.</summary>
     public static SceneObject BuildTemplate(PropLook look) => BuilderFor(look.Kind).Build(look);
-
-    /// <summary>Templates of every standard prop, by name.</summary>
-    public static Dictionary<string, SceneObject> BuildStandardTemplates() =>
-        Standard.ToDictionary(s => s.Name, BuildTemplate);
 }
