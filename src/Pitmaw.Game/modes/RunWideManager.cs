@@ -7,7 +7,7 @@ namespace Pitmaw;
 /// a later one (arriving with a reloaded scene) removes its own object. Before any has woken,
 /// <see cref="Instance"/> adopts the first active one found in the loaded scenes.
 /// </summary>
-public abstract class RunWideManager<T> : Component where T : RunWideManager<T>
+public abstract class RunWideManager<T> : Component where T : RunWideManager<T>, new()
 {
     private static T? _instance;
 
@@ -22,6 +22,14 @@ public abstract class RunWideManager<T> : Component where T : RunWideManager<T>
             if (found != null) found.Adopt();
             return _instance;
         }
+    }
+
+    /// <summary>A fresh manager on a new kept object, for managers that are made on first use.</summary>
+    protected static T CreateKept(string objectName)
+    {
+        var holder = new SceneObject(objectName);
+        holder.KeepAlive();
+        return holder.AddComponent<T>();
     }
 
     protected override void OnWake()

@@ -66,14 +66,7 @@ public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfi
     public IReadOnlyDictionary<string, float> BestScores => _bestScores;
 
     /// <summary>The profile; made and loaded on first use.</summary>
-    public static new PlayerData Instance => RunWideManager<PlayerData>.Instance ?? Create();
-
-    private static PlayerData Create()
-    {
-        var holder = new SceneObject(OBJECT_NAME);
-        holder.KeepAlive();
-        return holder.AddComponent<PlayerData>();
-    }
+    public static new PlayerData Instance => RunWideManager<PlayerData>.Instance ?? CreateKept(OBJECT_NAME);
 
     protected override void OnWake()
     {

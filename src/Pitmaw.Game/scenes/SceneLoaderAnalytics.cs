@@ -26,14 +26,7 @@ public sealed class SceneLoaderAnalytics : RunWideManager<SceneLoaderAnalytics>
     private bool _listening;
 
     /// <summary>The run's instance, made when the first scene did not bring one.</summary>
-    public static SceneLoaderAnalytics Current => Instance ?? Create();
-
-    private static SceneLoaderAnalytics Create()
-    {
-        var holder = new SceneObject(OBJECT_NAME);
-        holder.KeepAlive();
-        return holder.AddComponent<SceneLoaderAnalytics>();
-    }
+    public static SceneLoaderAnalytics Current => Instance ?? CreateKept(OBJECT_NAME);
 
     protected override void OnWake()
     {

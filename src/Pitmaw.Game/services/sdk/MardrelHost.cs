@@ -34,14 +34,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     private bool ShowsPanels() => Options.ShowPanels ?? SceneObject.Runtime.GetService<IAudioBackend>() is not AudioRecorder;
 
     /// <summary>The running host, made when the first scene did not bring one.</summary>
-    public static MardrelHost Current => Instance ?? Create();
-
-    private static MardrelHost Create()
-    {
-        var holder = new SceneObject(OBJECT_NAME);
-        holder.KeepAlive();
-        return holder.AddComponent<MardrelHost>();
-    }
+    public static MardrelHost Current => Instance ?? CreateKept(OBJECT_NAME);
 
     protected override void OnWake()
     {
