@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pitmaw.Engine;
+using Pitmaw.Services;
 
 namespace Pitmaw.Scenes;
 
@@ -17,16 +18,7 @@ public static class SceneLoader
         public readonly OrderedDictionary<string, SceneLoadOperation> Pending = new();
     }
 
-    private static OrderedDictionary<string, SceneLoadOperation> Pending
-    {
-        get
-        {
-            var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
-            var queue = runtime.GetService<Queue>();
-            if (queue == null) runtime.SetService(queue = new Queue());
-            return queue.Pending;
-        }
-    }
+    private static OrderedDictionary<string, SceneLoadOperation> Pending => GameServices.PerRuntime<Queue>().Pending;
 
     /// <summary>Pending loads by key, head of the queue first.</summary>
     public static IReadOnlyDictionary<string, SceneLoadOperation> CurrentLoading => Pending;

@@ -34,16 +34,7 @@ public sealed class SceneLoaderAnalytics : RunWideManager<SceneLoaderAnalytics>
         if (Instance == this) GameServices.Register<IScenePreloader>(new SceneQueuePreloader());
     }
 
-    private static Dictionary<string, float> RequestTimes
-    {
-        get
-        {
-            var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
-            var requests = runtime.GetService<Requests>();
-            if (requests == null) runtime.SetService(requests = new Requests());
-            return requests.Times;
-        }
-    }
+    private static Dictionary<string, float> RequestTimes => GameServices.PerRuntime<Requests>().Times;
 
     /// <summary>Remembers when a scene was asked for.</summary>
     public static void SceneLoadRequest(string key) => RequestTimes[key] = Time.RealTimeSinceStartup;

@@ -11,4 +11,13 @@ public static class GameServices
     public static T? Get<T>() where T : class => Runtime.Current?.GetService<T>();
 
     public static void Register<T>(T service) where T : class => Runtime.Current?.SetService(service);
+
+    /// <summary>State that lives as long as the current runtime, made on first use (tests run many runtimes).</summary>
+    public static T PerRuntime<T>() where T : class, new()
+    {
+        var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+        var state = runtime.GetService<T>();
+        if (state == null) runtime.SetService(state = new T());
+        return state;
+    }
 }
