@@ -32,6 +32,9 @@ public sealed partial class Runtime : IDisposable
 
     public static Runtime? Current { get; private set; }
 
+    /// <summary>The current runtime, for the static shortcuts that cannot work without one.</summary>
+    public static Runtime RequireCurrent() => Current ?? throw new InvalidOperationException("No runtime is running.");
+
     public int Seed { get; }
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();

@@ -16,7 +16,7 @@ public sealed partial class SceneObject
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
     {
         Name = name;
-        Runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+        Runtime = Runtime.RequireCurrent();
         if (parent != null) SetParentInternal(parent, keepWorld: false);
         else Runtime.AttachRoot(this, null);
         ActiveInHierarchy = _activeSelf && (Parent?.ActiveInHierarchy ?? true);

@@ -9,7 +9,7 @@ public static class Physics
     public const int AllLayers = -1;
 
     private static PhysicsWorld World =>
-        (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).Physics;
+        Runtime.RequireCurrent().Physics;
 
     public static bool AutoSimulation
     {

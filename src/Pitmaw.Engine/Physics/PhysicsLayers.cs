@@ -4,7 +4,7 @@ namespace Pitmaw.Engine;
 public static class PhysicsLayers
 {
     private static PhysicsLayerTable Table =>
-        (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).Physics.Layers;
+        Runtime.RequireCurrent().Physics.Layers;
 
     public static void Define(int index, string name) => Table.Define(index, name);
     public static int NameToLayer(string name) => Table.NameToLayer(name);

@@ -13,7 +13,7 @@ public static class SceneLoading
     {
         get
         {
-            var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+            var runtime = Runtime.RequireCurrent();
             return runtime.GetOrAddTicker(() => new SceneLoads(runtime));
         }
     }
@@ -56,8 +56,7 @@ public static class SceneLoading
         return true;
     }
 
-    public static void Unload(Scene scene) => (Runtime.Current ?? throw new InvalidOperationException("No runtime is running."))
-        .UnloadSceneNow(scene);
+    public static void Unload(Scene scene) => Runtime.RequireCurrent().UnloadSceneNow(scene);
 
     public static Scene? GetSceneByName(string name) =>
         Runtime.Current?.LoadedScenes.FirstOrDefault(s => s.Name == name);
@@ -66,7 +65,7 @@ public static class SceneLoading
         Runtime.Current?.LoadedScenes.FirstOrDefault(s => s.BuildIndex == buildIndex);
 
     public static Scene ActiveScene =>
-        (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).ActiveScene;
+        Runtime.RequireCurrent().ActiveScene;
 
     public static string ActiveSceneName => ActiveScene.Name;
     public static int ActiveSceneIndex => ActiveScene.BuildIndex;

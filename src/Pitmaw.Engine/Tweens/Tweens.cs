@@ -15,7 +15,7 @@ public static class Tweens
     {
         get
         {
-            var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+            var runtime = Runtime.RequireCurrent();
             return runtime.GetOrAddTicker(static () => new TweenRunner());
         }
     }

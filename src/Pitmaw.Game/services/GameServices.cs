@@ -15,7 +15,7 @@ public static class GameServices
     /// <summary>State that lives as long as the current runtime, made on first use (tests run many runtimes).</summary>
     public static T PerRuntime<T>() where T : class, new()
     {
-        var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+        var runtime = Runtime.RequireCurrent();
         var state = runtime.GetService<T>();
         if (state == null) runtime.SetService(state = new T());
         return state;
