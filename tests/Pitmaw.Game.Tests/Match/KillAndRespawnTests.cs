@@ -7,6 +7,17 @@ namespace Pitmaw.Game.Tests.Match;
 
 public class KillAndRespawnTests
 {
+    /// <summary>A sandbox match whose local level-3 player has just died, to respawn.</summary>
+    internal static (SandboxGameManager Manager, Hole Player) MakeDeadLocalPlayer(MatchFixture f)
+    {
+        var manager = new SceneObject("Manager").AddComponent<SandboxGameManager>();
+        var player = f.MakeHole(playerId: 0, local: true, level: 3);
+        manager.AddParticipant(player);
+        f.Host.Step();
+        player.Die(respawn: true);
+        return (manager, player);
+    }
+
     [Theory]
     [InlineData(10, 10, 0f, false)]
     [InlineData(10, 5, 5f, true)]
@@ -78,11 +89,7 @@ public class KillAndRespawnTests
     {
         using var f = new MatchFixture(frameTime: 0.1f);
         f.Settings.generalConfig.ReviveWithRV = reviveWithVideo;
-        var manager = new SceneObject("Manager").AddComponent<SandboxGameManager>();
-        var player = f.MakeHole(playerId: 0, local: true, level: 3);
-        manager.AddParticipant(player);
-        f.Host.Step();
-        player.Die(respawn: true);
+        var (manager, player) = MakeDeadLocalPlayer(f);
         if (watching) player.WatchingRV();
         f.Host.RunSeconds(5.5f);
         Assert.Equal(staysDead, player.IsDead);
@@ -123,11 +130,7 @@ public class ReviveTests
         using var f = new MatchFixture(frameTime: 0.1f);
         var video = new Video(watched);
         Pitmaw.Services.GameServices.Register<Pitmaw.Services.Ads.IAdverts>(video);
-        var manager = new SceneObject("Manager").AddComponent<SandboxGameManager>();
-        var player = f.MakeHole(playerId: 0, local: true, level: 3);
-        manager.AddParticipant(player);
-        f.Host.Step();
-        player.Die(respawn: true);
+        var (manager, player) = KillAndRespawnTests.MakeDeadLocalPlayer(f);
         f.Host.RunSeconds(1f);
         HoleRevive.WatchVideoToRevive(player);
         f.Host.RunSeconds(6f);
