@@ -5,7 +5,8 @@ using Pitmaw.Engine;
 namespace Pitmaw.Bench;
 
 /// <summary>One headless frame with 1,000 active objects, each with an updating component and a running tween.
-/// Option <c>--idle N</c> (0) adds N objects whose component has no per-frame callback, as most props have.</summary>
+/// Options: <c>--idle N</c> (0) adds N objects whose component has no per-frame callback, as most props have;
+/// <c>--details</c> adds a line on standard error with the bytes allocated per frame.</summary>
 public sealed class EngineBench : IBenchmark
 {
     private const int Objects = 1000;
@@ -28,6 +29,12 @@ public sealed class EngineBench : IBenchmark
         var warm = System.Diagnostics.Stopwatch.StartNew();
         while (warm.ElapsedMilliseconds < 1500) host.Step();
         var median = Measure.MedianMs(host.Step, warmup: 60, samples: 600);
+        if (args.Contains("--details"))
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(100);
+            Console.Error.WriteLine($"bytes/frame={(GC.GetAllocatedBytesForCurrentThread() - allocated) / 100}");
+        }
         Console.WriteLine($"engine-frame-ms median={median.ToString("0.000", CultureInfo.InvariantCulture)} objects={Objects} idle={idle}");
     }
 

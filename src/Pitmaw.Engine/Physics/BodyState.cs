@@ -19,9 +19,6 @@ internal sealed class BodyState
     public RigidBody JitterBody { get; }
     public List<ColliderState> Colliders { get; } = new();
 
-    /// <summary>Colliders on objects below the body's own (they can move within the body on their own).</summary>
-    public int ChildColliders;
-
     public int SyncedVersion;
     public bool Removed;
     public bool MassDirty;

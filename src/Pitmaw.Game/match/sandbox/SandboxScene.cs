@@ -44,6 +44,8 @@ public sealed class SandboxScene : ISceneBuilder
         manager.defaultSkin = DefaultSkinBuilder.Build();
         manager.spawns = spawns;
         manager.playerDrives = playerDrives;
+        // Press anywhere and drag to steer, as on a phone.
+        if (playerDrives) new SceneObject("Joystick").AddComponent<FloatingJoystick>();
         if (withCamera) MatchCameraRig.Build();
         manager.followWithCamera = withCamera;
         return manager;
