@@ -4,7 +4,9 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.Bench;
 
-/// <summary>One headless frame with 1,000 active objects, each with an updating component and a running tween.</summary>
+/// <summary>One headless frame with 1,000 active objects, each with an updating component and a running tween.
+/// Options: <c>--idle N</c> (0) adds N objects whose component has no per-frame callback, as most props have;
+/// <c>--details</c> adds a line on standard error with the bytes allocated per frame.</summary>
 public sealed class EngineBench : IBenchmark
 {
     private const int Objects = 1000;
@@ -14,7 +16,9 @@ public sealed class EngineBench : IBenchmark
     public void Run(string[] args)
     {
         Log.ToConsole = false;
+        var idle = ReadIdle(args);
         using var host = new HeadlessHost(seed: 1);
+        for (var i = 0; i < idle; i++) new SceneObject($"prop {i}").AddComponent<Idler>();
         for (var i = 0; i < Objects; i++)
         {
             var obj = new SceneObject($"spinner {i}") { LocalPosition = new Vector3(i, 0, 0) };
@@ -25,7 +29,27 @@ public sealed class EngineBench : IBenchmark
         var warm = System.Diagnostics.Stopwatch.StartNew();
         while (warm.ElapsedMilliseconds < 1500) host.Step();
         var median = Measure.MedianMs(host.Step, warmup: 60, samples: 600);
-        Console.WriteLine($"engine-frame-ms median={median.ToString("0.000", CultureInfo.InvariantCulture)} objects={Objects}");
+        if (args.Contains("--details"))
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(100);
+            Console.Error.WriteLine($"bytes/frame={(GC.GetAllocatedBytesForCurrentThread() - allocated) / 100}");
+        }
+        Console.WriteLine($"engine-frame-ms median={median.ToString("0.000", CultureInfo.InvariantCulture)} objects={Objects} idle={idle}");
+    }
+
+    private static int ReadIdle(string[] args)
+    {
+        var at = Array.IndexOf(args, "--idle");
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var n) && n > 0 ? n : 0;
+    }
+
+    /// <summary>Reacts to its start only, like a prop that waits to be swallowed.</summary>
+    private sealed class Idler : Component
+    {
+        public bool Ready { get; private set; }
+
+        protected override void OnStart() => Ready = true;
     }
 
     /// <summary>Moves its object a little every frame, as a typical game component does.</summary>

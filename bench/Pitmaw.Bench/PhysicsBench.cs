@@ -7,6 +7,7 @@ namespace Pitmaw.Bench;
 /// <summary>
 /// One physics step of a crowded match: dynamic boxes on the ground (a few hundred kept awake), and 20 kinematic holes
 /// circling among them, each a ring of 16 pieces with three trigger volumes. Options: <c>--bodies N</c> (2000);
+/// <c>--still</c> leaves everything at rest, so the step is mostly bookkeeping;
 /// <c>--details</c> adds a line on standard error with the awake count, callbacks and bytes allocated per step.
 /// </summary>
 public sealed class PhysicsBench : IBenchmark
@@ -34,11 +35,17 @@ public sealed class PhysicsBench : IBenchmark
         var holes = Enumerable.Range(0, Holes).Select(i => SpawnHole(i, layers)).ToArray();
         for (var i = 0; i < 150; i++) world.Simulate(Step);
 
+        var still = args.Contains("--still");
         var step = 0;
         var kept = boxes.Bodies.Take((int)(bodies * AwakeShare)).ToArray();
         void OneStep()
         {
             step++;
+            if (still)
+            {
+                world.Simulate(Step);
+                return;
+            }
             foreach (var h in holes) h.Advance(step * Step);
             if (step % 20 == 0)
                 foreach (var b in kept) b.Velocity = new Vector3(0, 1.5f, 0);
@@ -56,7 +63,7 @@ public sealed class PhysicsBench : IBenchmark
                 $"awake={awake} trigger-callbacks/step={holes.Sum(h => h.Ears.Heard) / step} bytes/step={allocated}");
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"physics-step-ms median={median:0.000} bodies={bodies} triggers={Holes}"));
+            $"physics-step-ms median={median:0.000} bodies={bodies} triggers={Holes}{(still ? " still" : "")}"));
     }
 
     private static int ReadBodies(string[] args)

@@ -7,7 +7,7 @@ namespace Pitmaw.Desktop.Input;
 /// <summary>
 /// Copies the keyboard, the first gamepad's left stick and the mouse into the engine's input data once a frame.
 /// Arrow keys and WASD drive the axes "Horizontal" and "Vertical" together with the stick. An axis is written
-/// only when these devices change it, so the on-screen joystick keeps the axes while it is dragged.
+/// while these devices deflect it and once when they let go, so the on-screen joystick keeps the axes otherwise.
 /// </summary>
 internal sealed class InputFeed
 {
@@ -51,10 +51,12 @@ internal sealed class InputFeed
         (_down, _nowDown) = (_nowDown, _down);
     }
 
+    // Held keys are written every frame so they win back the axis after the on-screen stick lets go;
+    // released keys write zero once so the stick keeps the axis the rest of the time.
     private static void WriteIfChanged(InputState input, string axis, ref float last, float value)
     {
         value = Math.Clamp(value, -1f, 1f);
-        if (value == last) return;
+        if (value == 0f && last == 0f) return;
         last = value;
         input.SetAxis(axis, value);
     }

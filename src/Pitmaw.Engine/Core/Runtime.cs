@@ -7,6 +7,10 @@ namespace Pitmaw.Engine;
 public sealed partial class Runtime : IDisposable
 {
     private readonly List<Component> _components = new();
+    // Registration order kept, holding only components whose type overrides the callback.
+    private readonly List<Component> _frameCallers = new();
+    private readonly List<Component> _lateFrameCallers = new();
+    private readonly List<Component> _physicsStepCallers = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
@@ -70,6 +74,7 @@ public sealed partial class Runtime : IDisposable
         if (c.IsRegistered) return;
         c.IsRegistered = true;
         _components.Add(c);
+        FileCaller(c, add: true);
     }
 
     /// <summary>Queues an enabled, not yet started component for the next start pass.</summary>
@@ -86,6 +91,23 @@ public sealed partial class Runtime : IDisposable
         c.IsRegistered = false;
         _components.Remove(c);
         _pendingStart.Remove(c);
+        FileCaller(c, add: false);
+    }
+
+    /// <summary>Adds or removes a component in the lists of the per-frame callbacks its type overrides.</summary>
+    private void FileCaller(Component c, bool add)
+    {
+        var callbacks = FrameCallbackTable.Of(c.GetType());
+        File(_frameCallers, FrameCallbacks.Frame);
+        File(_lateFrameCallers, FrameCallbacks.LateFrame);
+        File(_physicsStepCallers, FrameCallbacks.PhysicsStep);
+
+        void File(List<Component> callers, FrameCallbacks callback)
+        {
+            if ((callbacks & callback) == 0) return;
+            if (add) callers.Add(c);
+            else callers.Remove(c);
+        }
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
@@ -116,11 +138,11 @@ public sealed partial class Runtime : IDisposable
         t.GameTime += t.FrameDeltaTime;
 
         RunStarts();
-        ForEachActive(static c => c.OnFrame(), nameof(Component.OnFrame));
+        ForEachActive(_frameCallers, static c => c.OnFrame(), nameof(Component.OnFrame));
         TickRoutines(latePhase: false);
         // By index: a ticker added by another one's tick runs in this pass too, and nothing is copied.
         for (var i = 0; i < _tickers.Count; i++) _tickers[i].Tick(t);
-        ForEachActive(static c => c.OnLateFrame(), nameof(Component.OnLateFrame));
+        ForEachActive(_lateFrameCallers, static c => c.OnLateFrame(), nameof(Component.OnLateFrame));
         TickRoutines(latePhase: true);
         FlushDestroyed();
         Input.EndFrame();
@@ -139,7 +161,7 @@ public sealed partial class Runtime : IDisposable
             t.InFixedStep = true;
             t.DeltaTime = t.FixedDeltaTime;
             RunStarts();
-            ForEachActive(static c => c.OnPhysicsStep(), nameof(Component.OnPhysicsStep));
+            ForEachActive(_physicsStepCallers, static c => c.OnPhysicsStep(), nameof(Component.OnPhysicsStep));
             if (_physics is { AutoSimulation: true }) _physics.Simulate(t.FixedDeltaTime);
             t.InFixedStep = false;
         }
@@ -165,11 +187,11 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
-    private void ForEachActive(Action<Component> call, string what)
+    private void ForEachActive(List<Component> callers, Action<Component> call, string what)
     {
-        var n = _components.Count;
+        var n = callers.Count;
         if (_iterate.Length < n) _iterate = new Component[n * 2];
-        _components.CopyTo(_iterate);
+        callers.CopyTo(_iterate);
         for (var i = 0; i < n; i++)
         {
             var c = _iterate[i];

@@ -13,6 +13,13 @@ public sealed partial class SceneObject
     /// <summary>Bumped whenever this object's world placement may have changed (renderers and colliders watch it).</summary>
     public int PlacementVersion { get; private set; }
 
+    /// <summary>Physics bodies and colliders on this object; while there are any, its moves are reported to the
+    /// physics world so a step looks only at what moved.</summary>
+    internal int PhysicsFollowers;
+
+    /// <summary>Already in the physics world's list of moved objects.</summary>
+    internal bool PhysicsMoveQueued;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -110,6 +117,7 @@ public sealed partial class SceneObject
     {
         _worldDirty = true;
         PlacementVersion++;
+        if (PhysicsFollowers > 0 && !PhysicsMoveQueued) Runtime.Physics.PlacementChanged(this);
         foreach (var c in _children) c.MarkDirty();
     }
 

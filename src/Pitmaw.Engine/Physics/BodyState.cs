@@ -19,9 +19,6 @@ internal sealed class BodyState
     public RigidBody JitterBody { get; }
     public List<ColliderState> Colliders { get; } = new();
 
-    /// <summary>Colliders on objects below the body's own (they can move within the body on their own).</summary>
-    public int ChildColliders;
-
     public int SyncedVersion;
     public bool Removed;
     public bool MassDirty;
@@ -67,7 +64,14 @@ internal sealed class BodyState
             inertia += shapeInertia;
             total += shapeMass;
         }
-        if (!volumes || total <= 0f)
+        if (total <= 0f)
+        {
+            // Nothing solid with any volume left (every shape scaled flat, like a hole shrinking away): a plain
+            // inertia keeps the body valid until it grows back.
+            JitterBody.SetMassInertia(JSymmetricMatrix.Identity * Body.Mass, Body.Mass);
+            return;
+        }
+        if (!volumes)
         {
             JitterBody.SetMassInertia(Body.Mass);
             return;

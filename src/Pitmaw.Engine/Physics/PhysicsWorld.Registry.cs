@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
         state = new ColliderState(collider, _nextColliderId++, _ => OnLayerChanged(state!));
         collider.State = state;
         collider.SceneObject.LayerChanged += state.LayerHandler;
+        collider.SceneObject.PhysicsFollowers++;
         MarkDirty(state);
     }
 
@@ -33,6 +34,7 @@ public sealed partial class PhysicsWorld
         if (state == null) return;
         collider.State = null;
         collider.SceneObject.LayerChanged -= state.LayerHandler;
+        collider.SceneObject.PhysicsFollowers--;
         Detach(state);
         state.Removed = true;
     }
@@ -58,6 +60,7 @@ public sealed partial class PhysicsWorld
         jb.AngularVelocity = body.StoredAngularVelocity.ToJ();
         _contacts.Listen(jb);
         state.SyncedVersion = so.PlacementVersion;
+        so.PhysicsFollowers++;
         _bodies.Add(state);
         // Colliders below now belong to this body.
         foreach (var c in so.GetComponentsInChildren<Collider>()) MarkDirty(c);
@@ -68,17 +71,19 @@ public sealed partial class PhysicsWorld
         var state = body.State;
         if (state == null) return;
         body.State = null;
+        body.SceneObject.PhysicsFollowers--;
         WakeTouching(state.JitterBody);
         state.Removed = true;
         _world.Remove(state.JitterBody);
         _bodies.Remove(state);
         foreach (var c in state.Colliders)
         {
+            // The volume list is not reached through the shape: left in it, a removed body's volumes live on.
+            if (c.IsTrigger) _triggerStates.Remove(c);
             ForgetShape(c);
             if (!c.Removed) MarkDirty(c);
         }
         state.Colliders.Clear();
-        state.ChildColliders = 0;
     }
 
     private void OnLayerChanged(ColliderState state)
@@ -171,7 +176,6 @@ public sealed partial class PhysicsWorld
             // Volumes ride on their body too, so they move with it; the filters keep them out of contacts.
             owner.JitterBody.AddShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Add(s);
-            if (s.Object != owner.Object) owner.ChildColliders++;
             MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
             s.Carrier = owner.JitterBody;
@@ -195,7 +199,6 @@ public sealed partial class PhysicsWorld
         {
             owner.JitterBody.RemoveShape(s.Shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Remove(s);
-            if (s.Object != owner.Object) owner.ChildColliders--;
             MassChanged(owner);
             owner.JitterBody.SetActivationState(true);
         }

@@ -3,38 +3,73 @@ using Jitter2.LinearMath;
 
 namespace Pitmaw.Engine;
 
-// Placement sync between scene objects and the simulation. An object's PlacementVersion tells whether anyone moved
-// it since the simulation last wrote or read it, so untouched bodies cost one comparison a step.
+// Placement sync between scene objects and the simulation. Objects carrying bodies or colliders report their moves
+// (their descendants' too), so a step looks only at those; an object's PlacementVersion then tells whether it moved
+// since the simulation last wrote or read it.
 public sealed partial class PhysicsWorld
 {
     /// <summary>A kinematic body moved further than this in one step is put there, not swept there.</summary>
     private const float TeleportDistance = 5f;
 
+    private readonly List<SceneObject> _moved = new();
+    private readonly List<BodyState> _driven = new();
+    private readonly List<ColliderState> _movedVolumes = new();
+
+    /// <summary>The object a step is writing back; its own move needs no sync.</summary>
+    private SceneObject? _writingBack;
+
+    internal void PlacementChanged(SceneObject o)
+    {
+        if (o == _writingBack) return;
+        o.PhysicsMoveQueued = true;
+        _moved.Add(o);
+    }
+
     /// <summary>Before a step: moved bodies and static colliders follow their objects; changed shapes are queued.</summary>
     private void PushPlacements(float dt)
     {
-        foreach (var b in _bodies)
+        foreach (var b in _driven)
         {
-            var so = b.Object;
-            var moved = so.PlacementVersion != b.SyncedVersion;
-            if (moved)
-            {
-                if (b.IsKinematic) Drive(b, so.Position, so.Rotation, dt);
-                else Teleport(b, so.Position, so.Rotation);
-                b.SyncedVersion = so.PlacementVersion;
-            }
-            else if (b.Driven)
-            {
-                // Arrived last step and not moved since: stop there.
-                b.JitterBody.Velocity = JVector.Zero;
-                b.JitterBody.AngularVelocity = JVector.Zero;
-                b.Driven = false;
-            }
-            // Colliders on the body's own object cannot have moved unless the object did.
-            if (moved || b.ChildColliders > 0)
-                foreach (var c in b.Colliders) CheckShapePlacement(c, so);
+            // Arrived last step and not moved since: stop there.
+            if (!b.Driven || b.Removed || b.Object.PlacementVersion != b.SyncedVersion) continue;
+            b.JitterBody.Velocity = JVector.Zero;
+            b.JitterBody.AngularVelocity = JVector.Zero;
+            b.Driven = false;
         }
-        foreach (var s in _staticStates) SyncOwnCarrier(s);
+        _driven.Clear();
+        for (var m = 0; m < _moved.Count; m++)
+        {
+            var o = _moved[m];
+            o.PhysicsMoveQueued = false;
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is PhysicsBody { State: { } body }) SyncBody(body, dt);
+                else if (components[i] is Collider { State: { } collider }) SyncCollider(collider);
+            }
+        }
+        _moved.Clear();
+    }
+
+    private void SyncBody(BodyState b, float dt)
+    {
+        var so = b.Object;
+        if (so.PlacementVersion == b.SyncedVersion) return;
+        if (b.IsKinematic)
+        {
+            Drive(b, so.Position, so.Rotation, dt);
+            if (b.Driven) _driven.Add(b);
+        }
+        else Teleport(b, so.Position, so.Rotation);
+        b.SyncedVersion = so.PlacementVersion;
+    }
+
+    private void SyncCollider(ColliderState c)
+    {
+        if (c.Owner != null) CheckShapePlacement(c, c.Owner.Object);
+        else if (!c.HasOwnCarrier) return;
+        else if (c.IsTrigger) _movedVolumes.Add(c);
+        else SyncOwnCarrier(c);
     }
 
     private static void Teleport(BodyState b, Vector3 position, Quaternion rotation)
@@ -111,18 +146,21 @@ public sealed partial class PhysicsWorld
             if (jb.Tag is not BodyState { Removed: false, Driven: false } b) continue;
             if (b.IsKinematic && jb.Velocity.LengthSquared() == 0 && jb.AngularVelocity.LengthSquared() == 0) continue;
             var so = b.Object;
+            _writingBack = so;
             so.Position = jb.Position.ToV();
             so.Rotation = jb.Orientation.ToQ();
+            _writingBack = null;
             b.SyncedVersion = so.PlacementVersion;
             // The body moved its colliders with it; their placement within it is unchanged.
             foreach (var c in b.Colliders) c.SyncedVersion = c.Object.PlacementVersion;
         }
     }
 
-    /// <summary>Static volumes follow their objects (volumes of bodies move with them).</summary>
+    /// <summary>Static volumes that moved follow their objects (volumes of bodies move with them).</summary>
     private void SyncTriggerVolumes()
     {
-        foreach (var s in _triggerStates)
-            if (s.HasOwnCarrier) SyncOwnCarrier(s);
+        foreach (var s in _movedVolumes)
+            if (!s.Removed && s.HasOwnCarrier) SyncOwnCarrier(s);
+        _movedVolumes.Clear();
     }
 }

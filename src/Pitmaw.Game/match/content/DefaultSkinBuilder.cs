@@ -13,7 +13,7 @@ public static class DefaultSkinBuilder
     {
         var template = ContentKit.Template("Default Skin");
         template.AddComponent<Skin>();
-        var rim = ContentKit.Child(template, "Rim", new Vector3(0, 0.01f, 0));
+        var rim = ContentKit.Child(template, "Rim", new Vector3(0, HoleTemplateBuilder.GROUND_MARK_HEIGHT - 0.02f, 0));
         ContentKit.Paint(rim, MeshBuilder.Combine("Rim", RimSegments()), Color.White);
         return new SkinParameters
         {

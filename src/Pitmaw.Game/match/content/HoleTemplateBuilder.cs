@@ -24,11 +24,17 @@ public static class HoleTemplateBuilder
     /// <summary>World units below ground of the drawn shaft.</summary>
     public const float DRAWN_SHAFT_DEPTH = 40f;
     /// <summary>
-    /// The detection volume reaches from just above the ground to below the ground slab: a piece leaves it (and goes
-    /// back to the ground layer) only once it is wholly under the ground, where nothing holds it any more.
+    /// The detection volume reaches from just above the ground to below the destroy volume: a piece leaves it (and goes
+    /// back to the ground layer) only once it is wholly under the ground, and the shaft walls keep it in line with
+    /// the destroy volume until it has passed through.
     /// </summary>
     public const float DETECTION_TOP = 1f;
-    public const float DETECTION_BOTTOM = -3f;
+    public const float DETECTION_BOTTOM = -9f;
+    /// <summary>
+    /// Height of the marks drawn flat around the opening (arrow, rings, the skin's rim): above the paint of a town's
+    /// roads and pavements, which stand a few centimetres over the plain ground.
+    /// </summary>
+    public const float GROUND_MARK_HEIGHT = 0.12f;
     public static readonly Vector3 PipeBottomCenter = new(0, -4f, 0);
     public static readonly Vector3 PipeDestroyCenter = new(0, -7f, 0);
     private const float PIPE_VOLUME_HEIGHT = 2f;
@@ -136,7 +142,7 @@ public static class HoleTemplateBuilder
 
     private static SceneObject BuildArrow(SceneObject marker)
     {
-        var arrow = ContentKit.Child(marker, "Arrow", new Vector3(0, 0.03f, 0.82f));
+        var arrow = ContentKit.Child(marker, "Arrow", new Vector3(0, GROUND_MARK_HEIGHT, 0.82f));
         var tip = ContentKit.Child(arrow, "Tip");
         tip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         tip.LocalScale = new Vector3(1f, 1f, 0.05f);
@@ -163,7 +169,7 @@ public static class HoleTemplateBuilder
     /// <summary>The countdown on the ground while dead: a red ring running down and its digit.</summary>
     private static void BuildDeathRing(Hole.EditorReferences r, SceneObject root)
     {
-        var ring = ContentKit.Child(root, "DeathTimer", new Vector3(0, 0.05f, 0));
+        var ring = ContentKit.Child(root, "DeathTimer", new Vector3(0, GROUND_MARK_HEIGHT + 0.02f, 0));
         r.deathTimerObject = ring;
         var image = ContentKit.GroundImage(ring, "Ring", OPENING_RADIUS * 2f, Sprite.Procedural(SpriteShape.Ring), DeathRingColor);
         image.FillMethod = FillMethod.Radial;
@@ -193,7 +199,7 @@ public static class HoleTemplateBuilder
     /// <summary>The experience ring just outside the rim, filling clockwise.</summary>
     private static void BuildXpBar(Hole.EditorReferences r, SceneObject piece)
     {
-        var bar = ContentKit.Child(piece, "XpBar", new Vector3(0, 0.03f, 0));
+        var bar = ContentKit.Child(piece, "XpBar", new Vector3(0, GROUND_MARK_HEIGHT, 0));
         r.xpBarObject = bar;
         var image = ContentKit.GroundImage(bar, "Ring", XP_RING_DIAMETER, Sprite.Procedural(SpriteShape.Ring, 0f, XP_RING_THICKNESS), Color.White);
         image.FillMethod = FillMethod.Radial;

@@ -27,6 +27,15 @@ public sealed class SandboxScene : ISceneBuilder
     public static SandboxGameManager BuildMatch(float side, IReadOnlyDictionary<string, int> mix,
         List<SandboxGameManager.Spawn> spawns, bool playerDrives, bool withCamera, int seed = 7)
     {
+        var manager = BuildManager(spawns, playerDrives, withCamera);
+        manager.wanderRange = side * 0.4f;
+        SandboxTown.Build(side, mix, seed);
+        return manager;
+    }
+
+    /// <summary>Settings, manager, hole template and camera with no ground: a sandbox match on another map.</summary>
+    public static SandboxGameManager BuildManager(List<SandboxGameManager.Spawn> spawns, bool playerDrives, bool withCamera)
+    {
         var settings = new SceneObject("Settings").AddComponent<ABTestLoader>();
         // A development player comes back by itself rather than ending the session.
         settings.generalConfig.ReviveWithRV = false;
@@ -35,10 +44,10 @@ public sealed class SandboxScene : ISceneBuilder
         manager.defaultSkin = DefaultSkinBuilder.Build();
         manager.spawns = spawns;
         manager.playerDrives = playerDrives;
-        manager.wanderRange = side * 0.4f;
+        // Press anywhere and drag to steer, as on a phone.
+        if (playerDrives) new SceneObject("Joystick").AddComponent<FloatingJoystick>();
         if (withCamera) MatchCameraRig.Build();
         manager.followWithCamera = withCamera;
-        SandboxTown.Build(side, mix, seed);
         return manager;
     }
 }

@@ -49,8 +49,10 @@ public abstract class TownSceneBuilder : ISceneBuilder
         // The floor runs on past the walls so the view never ends at an edge.
         var side = layout.HalfSize * 2f + 600f;
         ContentKit.Paint(floor, MeshBuilder.Plane(side, side), layout.Theme.Ground).IsGround = true;
-        ContentKit.Box(floor, new Vector3(side, 2f, side), new Vector3(0, -1f, 0));
-        floor.Layer = HoleLayers.DefaultLayer;
+        // Solid only inside the walls, and in tiles: one huge box makes every contact test against it slow.
+        var solid = new SceneObject("Solid", ground);
+        ContentKit.SolidGround(solid, layout.HalfSize * 2f + 2f * ContentKit.GROUND_TILE, 2f);
+        foreach (var tile in solid.SelfAndDescendants()) tile.Layer = HoleLayers.DefaultLayer;
         var roads = new SceneObject("Roads", ground);
         ContentKit.Paint(roads, RoadMeshes.Build(layout), Color.White).IsGround = true;
         return ground;

@@ -1,0 +1,47 @@
+using Pitmaw.Engine;
+using Pitmaw.World;
+using Pitmaw.World.Towns;
+
+namespace Pitmaw.Match.Sandbox;
+
+/// <summary>
+/// Development scene: a sandbox match on one of the towns, the player's hole at the town's first spawn point and
+/// wandering rivals at the others. The manager is built before the town so every prop registers with it.
+/// </summary>
+public abstract class TownSandboxScene : ISceneBuilder
+{
+    /// <summary>Rivals start at levels 1, 2, 3, 1, 2, 3… so some are smaller and some bigger than the player.</summary>
+    private const int RIVAL_LEVEL_CYCLE = 3;
+
+    protected abstract TownSceneBuilder CreateTown();
+
+    public string Name => "Sandbox" + CreateTown().Name;
+    public int BuildIndex => -1;
+
+    public void Build(Scene scene)
+    {
+        var town = CreateTown();
+        var manager = SandboxScene.BuildManager(new List<SandboxGameManager.Spawn>(), playerDrives: true, withCamera: true);
+        town.Build(scene);
+        manager.wanderRange = town.Layout.HalfSize * 0.9f;
+        var map = scene.Roots.Select(r => r.GetComponent<Map>()).First(m => m != null)!;
+        manager.spawns = map.GetSpawnPoints(0)
+            .Select((p, i) => new SandboxGameManager.Spawn(p, i == 0 ? Hole.HOLE_LEVEL_MIN : 1 + (i - 1) % RIVAL_LEVEL_CYCLE))
+            .ToList();
+    }
+}
+
+public sealed class CitySandboxScene : TownSandboxScene
+{
+    protected override TownSceneBuilder CreateTown() => new CityMapScene();
+}
+
+public sealed class PiratesSandboxScene : TownSandboxScene
+{
+    protected override TownSceneBuilder CreateTown() => new PiratesMapScene();
+}
+
+public sealed class MarsSandboxScene : TownSandboxScene
+{
+    protected override TownSceneBuilder CreateTown() => new MarsMapScene();
+}

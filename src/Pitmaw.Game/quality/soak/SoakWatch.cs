@@ -1,0 +1,117 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Match.Sandbox;
+
+namespace Pitmaw.Quality.Soak;
+
+/// <summary>
+/// Watches a sandbox match frame by frame for what only long runs show: captures counted twice or never,
+/// objects falling for ever, holes outside the walls. Each fault is counted once per object and described.
+/// </summary>
+public sealed class SoakWatch
+{
+    /// <summary>Below this an object has passed every shaft volume: it should have been counted by now.</summary>
+    public const float BELOW_SHAFT = -12f;
+    /// <summary>Seconds an object may stay below the shaft uncounted (it is removed 3 s after its capture).</summary>
+    public const float UNCOUNTED_GRACE = 2f;
+    /// <summary>Deeper than every fallback floor: nothing stopped it.</summary>
+    public const float FALLING_FOREVER = -200f;
+    /// <summary>How far past the walls a hole's centre may be before it counts as escaped.</summary>
+    public const float WALL_SLACK = 1f;
+    private const int KEPT_NOTES = 8;
+
+    private readonly SandboxGameManager _manager;
+    private readonly float _bound;
+    private readonly HashSet<FallingObjectBehaviour> _reported = new();
+    private List<FallingObjectBehaviour> _live = new();
+    private readonly Dictionary<FallingObject, float> _belowSince = new();
+    private readonly HashSet<FallingObject> _uncounted = new();
+    private readonly HashSet<FallingObject> _forever = new();
+    private readonly HashSet<Hole> _escaped = new();
+    private int _lastCaptures;
+
+    /// <summary><paramref name="bound"/>: the walls stand at ±bound on x and z.</summary>
+    public SoakWatch(SandboxGameManager manager, float bound)
+    {
+        _manager = manager;
+        _bound = bound;
+        _lastCaptures = manager.CaptureCount;
+    }
+
+    public int DoubleCounted { get; private set; }
+    public int Uncounted => _uncounted.Count;
+    public int FallingForever => _forever.Count;
+    public int EscapedHoles => _escaped.Count;
+    public int MaxLevel { get; private set; }
+    public List<string> Notes { get; } = new();
+
+    /// <summary>Looks at the match once, after a frame.</summary>
+    public void Observe(Runtime runtime)
+    {
+        CheckCaptures(runtime);
+        CheckDepths(runtime.Time.GameTime, runtime);
+        foreach (var hole in _manager.CurrentHoles)
+        {
+            MaxLevel = Math.Max(MaxLevel, hole.Level);
+            var p = hole.CurrentPosition;
+            if ((MathF.Abs(p.X) > _bound + WALL_SLACK || MathF.Abs(p.Z) > _bound + WALL_SLACK) && _escaped.Add(hole))
+                Note($"hole '{hole.SceneObject.Name}' escaped to {p}");
+        }
+    }
+
+    /// <summary>Every new report must be one behaviour newly marked captured.</summary>
+    private void CheckCaptures(Runtime runtime)
+    {
+        // Last frame's behaviours too: one that fell off the map reports and is removed in the same frame.
+        var current = runtime.AllComponents<FallingObjectBehaviour>().ToList();
+        var newlyMarked = 0;
+        foreach (var b in _live.Concat(current))
+            if (b.IsDestroyed && _reported.Add(b)) newlyMarked++;
+        _live = current;
+        // Removed objects cannot report again; letting them go keeps the watch from holding the memory it measures.
+        _reported.RemoveWhere(b => ((Component)b).IsDestroyed);
+        var reports = _manager.CaptureCount - _lastCaptures;
+        _lastCaptures = _manager.CaptureCount;
+        if (reports <= newlyMarked) return;
+        DoubleCounted += reports - newlyMarked;
+        Note($"{reports} capture reports for {newlyMarked} captured objects at {runtime.Time.GameTime:0.0} s");
+    }
+
+    private void CheckDepths(float now, Runtime runtime)
+    {
+        foreach (var gone in _belowSince.Keys.Where(fo => fo.IsDestroyed).ToList()) _belowSince.Remove(gone);
+        foreach (var fo in runtime.AllComponents<FallingObject>())
+        {
+            var y = fo.SceneObject.Position.Y;
+            if (y < FALLING_FOREVER && _forever.Add(fo)) Note($"'{fo.SceneObject.Name}' fell through everything ({y:0} m)");
+            if (y >= BELOW_SHAFT || fo.GetComponent<FallingObjectBehaviour>() is { IsDestroyed: true })
+            {
+                _belowSince.Remove(fo);
+                continue;
+            }
+            if (!_belowSince.TryAdd(fo, now) && now - _belowSince[fo] > UNCOUNTED_GRACE && _uncounted.Add(fo))
+                Note($"'{fo.SceneObject.Name}' is {-y:0} m down and was never counted ({Whereabouts(fo)})");
+        }
+    }
+
+    /// <summary>Which shaft it went through, if any, and how far it lies from the nearest hole's centre.</summary>
+    private string Whereabouts(FallingObject fo)
+    {
+        var p = fo.SceneObject.Position;
+        var nearest = _manager.CurrentHoles.OrderBy(h => Vector2.Distance(Flat(h.CurrentPosition), Flat(p))).FirstOrDefault();
+        var hole = fo.GetComponent<FallingObjectBehaviour>()?.HoleId ?? -1;
+        if (nearest == null) return $"hole id {hole}";
+        var off = Vector2.Distance(Flat(nearest.CurrentPosition), Flat(p));
+        var layer = fo.GetComponentInChildren<Collider>()?.SceneObject.Layer ?? fo.SceneObject.Layer;
+        return $"hole id {hole}, layer {PhysicsLayers.LayerToName(layer)}, {off:0.0} m off '{nearest.SceneObject.Name}' of size {nearest.Size:0}";
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private void Note(string text)
+    {
+        if (Notes.Count < KEPT_NOTES) Notes.Add(text);
+    }
+}
