@@ -3,7 +3,7 @@ using Pitmaw.Engine;
 namespace Pitmaw.Match;
 
 /// <summary>A captured object is hidden, ready to be shown again (pooled traffic and crowds).</summary>
-public class DeactivableFallingObject : FallingObjectBehaviour
+public class DeactivableFallingObject : RemovableFallingObject
 {
     protected override void OnEnabled()
     {
@@ -12,17 +12,5 @@ public class DeactivableFallingObject : FallingObjectBehaviour
         ObjectMotion.Stop(SceneObject);
     }
 
-    public override void DisableObject()
-    {
-        if (!Report()) return;
-        Invoke(nameof(DestroyObject), CapturedObjectDelays.AFTER_CAPTURE);
-    }
-
-    public override void ForceDisableObject()
-    {
-        if (_gameManager != null) Report();
-        DestroyObject();
-    }
-
-    private void DestroyObject() => SceneObject.SetActive(false);
+    protected override void DestroyObject() => SceneObject.SetActive(false);
 }

@@ -3,19 +3,7 @@ using Pitmaw.Engine;
 namespace Pitmaw.Match;
 
 /// <summary>A captured object is removed from the world.</summary>
-public class DestroyableFallingObject : FallingObjectBehaviour
+public class DestroyableFallingObject : RemovableFallingObject
 {
-    public override void DisableObject()
-    {
-        if (!Report()) return;
-        Invoke(nameof(DestroyObject), CapturedObjectDelays.AFTER_CAPTURE);
-    }
-
-    public override void ForceDisableObject()
-    {
-        if (_gameManager != null) Report();
-        DestroyObject();
-    }
-
-    private void DestroyObject() => SceneObject.Destroy(SceneObject);
+    protected override void DestroyObject() => SceneObject.Destroy(SceneObject);
 }

@@ -22,37 +22,22 @@ public static class GameModeCatalogue
     /// <summary>Fresh records each call, so a test or a run may change them freely.</summary>
     public static List<GameModeParameters> Create() => new()
     {
-        new()
-        {
-            id = GameModeIds.TIMER, icon = "ModeTimer", color = Color.FromHex("#FFB22E"),
-            hasBestScore = true, scoreFormat = "{0} {1}", showInPopup = true,
-            title = "TXT_MODE_TIMER", description = "TXT_MODE_TIMER_DESC",
-            loadingTitle = "TXT_LOADING_TIMER", loadingDescription = "TXT_LOADING_TIMER_DESC",
-            gameScene = TIMER_SCENE,
-        },
-        new()
-        {
-            id = GameModeIds.SPEED_RUN, icon = "ModeSpeedRun", color = Color.FromHex("#3FD0F5"),
-            hasBestScore = true, scoreFormat = "{0} {1}%", showInPopup = true,
-            title = "TXT_MODE_SPEEDRUN", description = "TXT_MODE_SPEEDRUN_DESC",
-            loadingTitle = "TXT_LOADING_SPEEDRUN", loadingDescription = "TXT_LOADING_SPEEDRUN_DESC",
-            gameScene = SPEED_RUN_SCENE,
-        },
-        new()
-        {
-            id = GameModeIds.BATTLE_ROYALE, icon = "ModeBattleRoyale", color = Color.FromHex("#F2545B"),
-            hasBestScore = false, scoreFormat = "{0} #{1}", showInPopup = true,
-            title = "TXT_MODE_BATTLEROYALE", description = "TXT_MODE_BATTLEROYALE_DESC",
-            loadingTitle = "TXT_LOADING_BATTLEROYALE", loadingDescription = "TXT_LOADING_BATTLEROYALE_DESC",
-            gameScene = BATTLE_ROYALE_SCENE,
-        },
-        new()
-        {
-            id = GameModeIds.EVENT, icon = "ModeEvent", color = Color.FromHex("#B06CF0"),
-            hasBestScore = false, scoreFormat = "{0} {1}", showInPopup = false,
-            title = "TXT_MODE_EVENT", description = "TXT_MODE_EVENT_DESC",
-            loadingTitle = "TXT_LOADING_EVENT", loadingDescription = "TXT_LOADING_EVENT_DESC",
-            gameScene = TIMER_SCENE,
-        },
+        Mode(GameModeIds.TIMER, "TIMER", "ModeTimer", "#FFB22E", hasBestScore: true, "{0} {1}", showInPopup: true, TIMER_SCENE),
+        Mode(GameModeIds.SPEED_RUN, "SPEEDRUN", "ModeSpeedRun", "#3FD0F5", hasBestScore: true, "{0} {1}%", showInPopup: true,
+            SPEED_RUN_SCENE),
+        Mode(GameModeIds.BATTLE_ROYALE, "BATTLEROYALE", "ModeBattleRoyale", "#F2545B", hasBestScore: false, "{0} #{1}",
+            showInPopup: true, BATTLE_ROYALE_SCENE),
+        Mode(GameModeIds.EVENT, "EVENT", "ModeEvent", "#B06CF0", hasBestScore: false, "{0} {1}", showInPopup: false, TIMER_SCENE),
+    };
+
+    /// <summary>A mode whose four interface texts are the keys built on <paramref name="textKey"/>.</summary>
+    private static GameModeParameters Mode(string id, string textKey, string icon, string color, bool hasBestScore,
+        string scoreFormat, bool showInPopup, string gameScene) => new()
+    {
+        id = id, icon = icon, color = Color.FromHex(color),
+        hasBestScore = hasBestScore, scoreFormat = scoreFormat, showInPopup = showInPopup,
+        title = $"TXT_MODE_{textKey}", description = $"TXT_MODE_{textKey}_DESC",
+        loadingTitle = $"TXT_LOADING_{textKey}", loadingDescription = $"TXT_LOADING_{textKey}_DESC",
+        gameScene = gameScene,
     };
 }

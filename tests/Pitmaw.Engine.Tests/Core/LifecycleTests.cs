@@ -62,17 +62,21 @@ public class LifecycleTests : IDisposable
         }, Journal);
     }
 
-    [Fact]
-    public void ObjectClonedDuringAFrameStartsAtTheNextFrame()
-    {
-        _host.Runtime.Time.FixedDeltaTime = 0;
-        var a = Make("a");
-        a.OnFirstFrame = self =>
+    /// <summary>Recorder "a", which in its first frame clones itself as a recorder labelled "copy".</summary>
+    private static void MakeCloningOnFirstFrame(Action? afterClone = null) =>
+        Make("a").OnFirstFrame = self =>
         {
             self.Label = "copy"; // the clone copies the label as it is now
             self.SceneObject.Clone();
             self.Label = "a";
+            afterClone?.Invoke();
         };
+
+    [Fact]
+    public void ObjectClonedDuringAFrameStartsAtTheNextFrame()
+    {
+        _host.Runtime.Time.FixedDeltaTime = 0;
+        MakeCloningOnFirstFrame();
         _host.Step();
         Journal.Clear();
         _host.Step();
@@ -84,14 +88,7 @@ public class LifecycleTests : IDisposable
     public void CloneWakesBeforeTheCallerContinues()
     {
         _host.Runtime.Time.FixedDeltaTime = 0;
-        var a = Make("a");
-        a.OnFirstFrame = self =>
-        {
-            self.Label = "copy"; // the clone copies the label as it is now
-            self.SceneObject.Clone();
-            self.Label = "a";
-            Journal.Add("cloned");
-        };
+        MakeCloningOnFirstFrame(afterClone: () => Journal.Add("cloned"));
         _host.Step();
         Assert.Equal(new[] { "a.wake", "a.enable", "a.start", "a.frame", "copy.wake", "copy.enable", "cloned", "a.late" },
             Journal);

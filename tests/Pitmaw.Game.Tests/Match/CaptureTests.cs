@@ -18,14 +18,13 @@ public class CaptureTests
 
     private static FallingObjectBehaviour MakeObject(bool respawnable = false)
     {
-        var root = new SceneObject("Car");
-        var fo = root.AddComponent<FallingObject>();
-        fo.Points = 4;
-        if (!respawnable) return root.GetComponent<FallingObjectBehaviour>()!;
-        SceneObject.Destroy(root.GetComponent<FallingObjectBehaviour>());
+        var given = MatchFixture.MakeCapturable(points: 4, name: "Car");
+        if (!respawnable) return given;
+        var root = given.SceneObject;
+        SceneObject.Destroy(given);
         var r = root.AddComponent<RespawnableFallingObject>();
         r.SetGameManager(Pitmaw.Match.Lifecycle.BaseGameManager.Instance!);
-        r.SetFallingObject(fo);
+        r.SetFallingObject(root.GetComponent<FallingObject>()!);
         return r;
     }
 

@@ -36,5 +36,13 @@ public sealed class MatchFixture : IDisposable
         return hole;
     }
 
+    /// <summary>A falling object worth <paramref name="points"/>, with the behaviour the running match gave it.</summary>
+    public static FallingObjectBehaviour MakeCapturable(int points, string name = "Thing")
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<FallingObject>().Points = points;
+        return root.GetComponent<FallingObjectBehaviour>()!;
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -40,13 +40,6 @@ public class MatchManagerTests
         return (manager, player, bot);
     }
 
-    private static FallingObjectBehaviour Worth(int points)
-    {
-        var fo = new SceneObject("Thing").AddComponent<FallingObject>();
-        fo.Points = points;
-        return fo.GetComponent<FallingObjectBehaviour>()!;
-    }
-
     [Theory]
     [InlineData(true, 0, 2.0)]
     [InlineData(true, 1, 0.0)]
@@ -57,7 +50,7 @@ public class MatchManagerTests
         f.Settings.currencyConfig.UseCurrency = useCurrency;
         f.Settings.currencyConfig.sizeMultiplier = 0.5;
         var (manager, _, _) = MakeMatch(f);
-        manager.ProcessCapture(Worth(4), holeId);
+        manager.ProcessCapture(MatchFixture.MakeCapturable(points: 4), holeId);
         Assert.Equal(expected, manager._massCollected, 6);
     }
 
