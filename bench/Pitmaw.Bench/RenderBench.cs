@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitmaw.Desktop.Demo;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
+using Pitmaw.World.Towns;
 using Raylib_cs;
 
 namespace Pitmaw.Bench;
@@ -11,6 +12,7 @@ namespace Pitmaw.Bench;
 /// Frame time of the desktop renderer drawing the 3,000-object demo town at 1280×720 in a real window
 /// (under Xvfb on CI): drawing plus buffer swap, no frame-rate cap. The demo's camera sees the hole and its
 /// streets; <c>--whole-town</c> pulls it back until nearly every object is in view (a level-20 hole's view).
+/// <c>--town City|Pirates|Mars</c> draws a game town instead (from high above with <c>--whole-town</c>).
 /// </summary>
 public sealed class RenderBench : IBenchmark
 {
@@ -34,12 +36,8 @@ public sealed class RenderBench : IBenchmark
         var drawer = new FrameDrawer();
         try
         {
-            var (camera, _) = DemoTown.Build(RenderDemoScene.ObjectCount);
-            if (args.Contains("--whole-town"))
-            {
-                camera.SceneObject.Position = new Vector3(0, 110, -90);
-                camera.SceneObject.LookAt(new Vector3(0, 0, 14));
-            }
+            var town = Option(args, "--town");
+            if (!BuildScene(town, args.Contains("--whole-town"))) return;
             runtime.Tick(1f / 60f);
             var ms = Measure.MedianMs(() =>
             {
@@ -49,7 +47,7 @@ public sealed class RenderBench : IBenchmark
             }, warmup: 30, samples: 200);
             SaveScreenshot(args, runtime, drawer);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount}"));
+                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount}{(town != null ? " town=" + town : "")}"));
         }
         finally
         {
@@ -59,14 +57,41 @@ public sealed class RenderBench : IBenchmark
         }
     }
 
+    /// <summary>The demo town, or with <c>--town</c> one of the game's towns seen from its first spawn point.</summary>
+    private static bool BuildScene(string? town, bool wholeTown)
+    {
+        if (town == null)
+        {
+            var (camera, _) = DemoTown.Build(RenderDemoScene.ObjectCount);
+            if (!wholeTown) return true;
+            camera.SceneObject.Position = new Vector3(0, 110, -90);
+            camera.SceneObject.LookAt(new Vector3(0, 0, 14));
+            return true;
+        }
+        var builder = new TownSceneBuilder[] { new CityMapScene(), new PiratesMapScene(), new MarsMapScene() }
+            .FirstOrDefault(b => b.Name == town);
+        if (builder == null)
+        {
+            Console.WriteLine($"render-frame-ms skipped: no town named '{town}'");
+            return false;
+        }
+        builder.Build(previewFromAbove: wholeTown);
+        return true;
+    }
+
+    private static string? Option(string[] args, string flag)
+    {
+        var at = Array.IndexOf(args, flag);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+
     /// <summary><c>--screenshot file.png</c> keeps one measured frame for looking at.</summary>
     private static void SaveScreenshot(string[] args, Runtime runtime, FrameDrawer drawer)
     {
-        var at = Array.IndexOf(args, "--screenshot");
-        if (at < 0 || at + 1 >= args.Length) return;
+        if (Option(args, "--screenshot") is not { } path) return;
         Raylib.BeginDrawing();
         drawer.Draw(runtime, Width, Height);
-        Screenshot.Save(args[at + 1]);
+        Screenshot.Save(path);
         Raylib.EndDrawing();
     }
 }

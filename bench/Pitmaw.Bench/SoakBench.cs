@@ -30,8 +30,28 @@ public sealed class SoakBench : IBenchmark
         var first = SoakRun.Play(again).Fingerprint;
         var second = SoakRun.Play(again).Fingerprint;
         lines.Add($"determinism Sandbox x2 seed 7: {(first == second ? "same" : "DIFFERENT")} ({first:x16} / {second:x16})");
+        lines.Add(AcrossProcesses());
         lines.Add(Reloads("SandboxCity", times: 8));
         Console.WriteLine(string.Join("; ", lines));
+    }
+
+    /// <summary>The same seeded soak in two fresh processes: nothing process-wide may change how it plays.</summary>
+    private static string AcrossProcesses()
+    {
+        var hashes = Enumerable.Range(0, 2).Select(_ => RunSelf("soak-hash")).ToList();
+        return $"determinism Sandbox in 2 processes: {(hashes[0] == hashes[1] ? "same" : "DIFFERENT")} ({string.Join(" / ", hashes)})";
+    }
+
+    private static string RunSelf(string arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!)
+            { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(typeof(SoakBench).Assembly.Location);
+        start.ArgumentList.Add(arguments);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd().Trim();
+        process.WaitForExit();
+        return output;
     }
 
     /// <summary>

@@ -13,6 +13,10 @@ public sealed record HostOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
+    /// <summary>Log the frame times of the run when it ends (frame cap off while measuring).</summary>
+    public bool ReportFrameTime { get; init; }
+    /// <summary>Window size in pixels; null keeps the portrait default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Reads the flags; unknown or malformed ones are logged and skipped.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -25,6 +29,8 @@ public sealed record HostOptions
             switch (flag)
             {
                 case "--headless": o = o with { Headless = true }; break;
+                case "--report-fps": o = o with { ReportFrameTime = true }; break;
+                case "--size": o = o with { WindowSize = Size(Value()) ?? o.WindowSize }; break;
                 case "--data-dir": o = o with { DataDir = Value() }; break;
                 case "--scene": o = o with { Scene = Value() }; break;
                 case "--screenshot": o = o with { Screenshot = Value() }; break;
@@ -34,6 +40,16 @@ public sealed record HostOptions
             }
         }
         return o;
+    }
+
+    private static (int, int)? Size(string? text)
+    {
+        var parts = text?.Split('x') ?? [];
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0)
+            return (w, h);
+        Log.Warning($"Option --size needs WIDTHxHEIGHT, got '{text}'.");
+        return null;
     }
 
     private static int? Number(string flag, string? text)

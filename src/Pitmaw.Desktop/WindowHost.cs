@@ -21,7 +21,8 @@ internal static class WindowHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, "Pitmaw");
+        var (width, height) = options.WindowSize ?? (Width, Height);
+        Raylib.InitWindow(width, height, "Pitmaw");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is a display available?).");
@@ -29,7 +30,7 @@ internal static class WindowHost
         }
         // Escape belongs to the game (back / pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
 
         var runtime = new Runtime(options.Seed);
         runtime.Time.FixedDeltaTime = 1f / 50f;
@@ -69,8 +70,10 @@ internal static class WindowHost
         var input = new InputFeed();
         var focused = true;
         var frames = 0;
+        var report = options.ReportFrameTime ? new FrameTimeReport() : null;
         while (!Raylib.WindowShouldClose() && !_interrupted)
         {
+            report?.FrameStarted();
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) runtime.SendFocus(focused = nowFocused);
             input.Feed(runtime.Input);
@@ -85,7 +88,9 @@ internal static class WindowHost
             CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
+            report?.FrameEnded(drawer.Scene);
             if (last) break;
         }
+        report?.Write(options.Scene ?? "start", Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 }

@@ -67,6 +67,9 @@ internal sealed unsafe class MeshBatch : IDisposable
 
     public int Count { get; private set; }
 
+    /// <summary>Triangles one instance draws.</summary>
+    public int Triangles => (_indexed ? _indexCount : _vertexCount) / 3;
+
     public void Clear() => Count = 0;
 
     /// <summary>Adds one instance; <paramref name="depth"/> orders <see cref="SortNearestFirst"/>.</summary>

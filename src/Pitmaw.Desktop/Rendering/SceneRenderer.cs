@@ -17,6 +17,9 @@ internal sealed class SceneRenderer : IDisposable
 {
     // A group nobody drew for this many frames gives its GPU buffers back.
     private const int EvictAfterFrames = 600;
+    // A software rasteriser only starts filling pixels once work is flushed to it; handing the solids over in
+    // parts lets it fill the first while the rest is still being set up (about a sixth off a busy frame).
+    private const int FlushEveryTriangles = 8000;
 
     private readonly LitShader _lit = new(ground: false);
     private readonly LitShader _groundShader = new(ground: true);
@@ -134,14 +137,14 @@ internal sealed class SceneRenderer : IDisposable
 
         // Solids first, nearest first, so the ground (the widest surface) is only shaded where it shows.
         _lit.Use(viewProjection);
-        _solid.DrawAll();
+        _solid.DrawAll(FlushEveryTriangles);
         Rlgl.DisableBackfaceCulling();
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
 
         _groundShader.Use(viewProjection);
         _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
-        _ground.DrawAll();
+        _ground.DrawAll(0);
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
 
@@ -225,9 +228,32 @@ internal sealed class SceneRenderer : IDisposable
             return batch;
         }
 
-        public void DrawAll()
+        /// <summary>
+        /// Draws every batch, handing finished work to the GPU each <paramref name="flushEvery"/> triangles or so
+        /// (0 = never; big batches are split into runs of instances for it).
+        /// </summary>
+        public void DrawAll(int flushEvery)
         {
-            foreach (var entry in _batches.Values) entry.Batch.DrawAll();
+            var pending = 0;
+            foreach (var entry in _batches.Values)
+            {
+                var batch = entry.Batch;
+                if (flushEvery <= 0 || batch.Triangles == 0)
+                {
+                    batch.DrawAll();
+                    continue;
+                }
+                for (var start = 0; start < batch.Count;)
+                {
+                    var count = Math.Min(batch.Count - start, Math.Max(1, (flushEvery - pending) / batch.Triangles));
+                    batch.Draw(start, count);
+                    start += count;
+                    pending += count * batch.Triangles;
+                    if (pending < flushEvery) continue;
+                    GpuFlush.Now();
+                    pending = 0;
+                }
+            }
         }
 
         public void SortNearestFirst()

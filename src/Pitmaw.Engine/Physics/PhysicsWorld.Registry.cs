@@ -78,6 +78,8 @@ public sealed partial class PhysicsWorld
         _bodies.Remove(state);
         foreach (var c in state.Colliders)
         {
+            // The volume list is not reached through the shape: left in it, a removed body's volumes live on.
+            if (c.IsTrigger) _triggerStates.Remove(c);
             ForgetShape(c);
             if (!c.Removed) MarkDirty(c);
         }

@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
         _ = runtime;
         _world = new World();
         _world.Gravity = new Vector3(0, -9.81f, 0).ToJ();
+        // The regular solver's contact order changes from one process to the next: a seeded run must replay.
+        _world.SolveMode = SolveMode.Deterministic;
         Layers = new PhysicsLayerTable();
         var filter = new LayerFilter(Layers);
         _world.BroadPhaseFilter = filter;

@@ -2,16 +2,19 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// Which copy of a mesh to draw for its size on screen (the radius of its bounding sphere in pixels): the mesh
-/// itself up close, a coarse copy when small, a painted box when a few pixels across, nothing below that.
-/// Copies are made once per mesh and kept while the mesh lives.
+/// itself up close, then coarser copies (round shapes keep some roundness in the medium one), a painted box when
+/// a few pixels across, nothing below that. Copies are made once per mesh and kept while the mesh lives.
 /// </summary>
 public sealed class LevelOfDetail
 {
-    public const float CoarseBelowPixels = 20f;
-    public const float BoxBelowPixels = 8f;
-    public const float HiddenBelowPixels = 1.5f;
+    public const float MediumBelowPixels = 24f;
+    public const float CoarseBelowPixels = 12f;
+    public const float BoxBelowPixels = 6f;
+    public const float HiddenBelowPixels = 1f;
+    private const int MediumCells = 3;
     private const int CoarseCells = 2;
 
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _medium = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _coarse = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _box = new();
 
@@ -20,10 +23,13 @@ public sealed class LevelOfDetail
     {
         if (pixelRadius < HiddenBelowPixels) return null;
         if (pixelRadius < BoxBelowPixels) return _box.GetValue(mesh, m => Fewest(Coarse(m), MeshSimplifier.Blockout(m)));
-        return pixelRadius < CoarseBelowPixels ? Coarse(mesh) : mesh;
+        if (pixelRadius < CoarseBelowPixels) return Coarse(mesh);
+        return pixelRadius < MediumBelowPixels ? Medium(mesh) : mesh;
     }
 
-    private Mesh Coarse(Mesh mesh) => _coarse.GetValue(mesh, static m => Fewest(m, MeshSimplifier.Simplify(m, CoarseCells)));
+    private Mesh Medium(Mesh mesh) => _medium.GetValue(mesh, static m => Fewest(m, MeshSimplifier.Simplify(m, MediumCells)));
+
+    private Mesh Coarse(Mesh mesh) => _coarse.GetValue(mesh, m => Fewest(Medium(m), MeshSimplifier.Simplify(m, CoarseCells)));
 
     // A mesh already as light as its copy is drawn as it is.
     private static Mesh Fewest(Mesh mesh, Mesh copy) => copy.TriangleCount < mesh.TriangleCount ? copy : mesh;

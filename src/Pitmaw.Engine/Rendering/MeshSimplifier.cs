@@ -50,8 +50,9 @@ public static class MeshSimplifier
     }
 
     /// <summary>
-    /// The mesh as one box over its bounds, each face painted with the colours its side shows (weighted by how
-    /// much surface faces that way): enough for things a few pixels across.
+    /// The mesh as one box over its bounds, each face painted with the colours its side shows: the surface facing
+    /// that way in the outer part of the mesh (what lies deeper is taken as hidden), weighted by area. Enough for
+    /// things a few pixels across.
     /// </summary>
     public static Mesh Blockout(Mesh mesh)
     {
@@ -64,16 +65,25 @@ public static class MeshSimplifier
         return new Mesh(mesh.Name + " (box)", vertices, box.Normals.ToArray(), box.Indices.ToArray(), colors);
     }
 
+    // Surface deeper than this share of the mesh's depth along the view is taken as hidden behind the rest.
+    private const float SeenDepth = 0.4f;
+
     private static Color SeenFrom(Mesh mesh, Vector3 direction)
     {
-        var (r, g, b, a, weight) = (0f, 0f, 0f, 0f, 0f);
         var v = mesh.Vertices;
         var idx = mesh.Indices;
+        var nearest = Vector3.Dot(mesh.BoundsMax * Vector3.Max(direction, Vector3.Zero) + mesh.BoundsMin * Vector3.Max(-direction, Vector3.Zero), direction);
+        var depth = Vector3.Dot(mesh.BoundsSize, Vector3.Abs(direction));
+        var (r, g, b, a, weight) = (0f, 0f, 0f, 0f, 0f);
+        for (var pass = 0; pass < 2 && weight <= 0; pass++)
         for (var i = 0; i < idx.Length; i += 3)
         {
             // Twice the area the triangle shows from this side.
             var w = Vector3.Dot(Vector3.Cross(v[idx[i + 1]] - v[idx[i]], v[idx[i + 2]] - v[idx[i]]), direction);
             if (w <= 0) continue;
+            var centroid = (v[idx[i]] + v[idx[i + 1]] + v[idx[i + 2]]) / 3f;
+            // The second pass, for meshes with nothing in the outer part, takes every face.
+            if (pass == 0 && nearest - Vector3.Dot(centroid, direction) > depth * SeenDepth) continue;
             for (var k = 0; k < 3; k++)
             {
                 var c = mesh.Colors[idx[i + k]];

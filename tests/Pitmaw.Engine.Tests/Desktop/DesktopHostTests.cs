@@ -27,6 +27,18 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(colours > 32, $"screenshot is nearly flat ({colours} colours)");
     }
 
+    [NeedsXvfbFact]
+    public void ReportFpsLogsTheFrameTimesOfTheRunAtTheAskedSize()
+    {
+        var (exit, output) = DesktopApp.RunUnderXvfb(HostDll(),
+            ["--scene", "RenderDemo", "--frames", "40", "--report-fps", "--size", "640x360", "--data-dir", DataDir], Timeout);
+
+        Assert.True(exit == 0, $"desktop host exited with {exit}:\n{output}");
+        var line = File.ReadAllLines(Path.Combine(DataDir, "pitmaw.log")).SingleOrDefault(l => l.Contains("frame-ms median="));
+        Assert.True(line != null, $"no frame-time line logged:\n{output}");
+        Assert.Contains("frames=10 scene=RenderDemo size=640x360", line);
+    }
+
     [Fact]
     public void HeadlessRunNeedsNoDisplayAndLogsIntoTheDataFolder()
     {

@@ -8,7 +8,9 @@ public class LevelOfDetailTests
 
     [Theory]
     [InlineData(200f, "full")]
-    [InlineData(LevelOfDetail.CoarseBelowPixels, "full")]
+    [InlineData(LevelOfDetail.MediumBelowPixels, "full")]
+    [InlineData(LevelOfDetail.MediumBelowPixels - 0.1f, "medium")]
+    [InlineData(LevelOfDetail.CoarseBelowPixels, "medium")]
     [InlineData(LevelOfDetail.CoarseBelowPixels - 0.1f, "coarse")]
     [InlineData(LevelOfDetail.BoxBelowPixels, "coarse")]
     [InlineData(LevelOfDetail.BoxBelowPixels - 0.1f, "box")]
@@ -18,12 +20,15 @@ public class LevelOfDetailTests
         var drawn = new LevelOfDetail().For(Round, pixels);
 
         Assert.NotNull(drawn);
+        var medium = MeshSimplifier.Simplify(Round, 3).TriangleCount;
         switch (copy)
         {
             case "full": Assert.Same(Round, drawn); break;
-            case "coarse": Assert.InRange(drawn.TriangleCount, 13, Round.TriangleCount / 2); break;
+            case "medium": Assert.Equal(medium, drawn.TriangleCount); break;
+            case "coarse": Assert.InRange(drawn.TriangleCount, 13, medium - 1); break;
             default: Assert.Equal(12, drawn.TriangleCount); break;
         }
+        Assert.True(medium < Round.TriangleCount / 2, $"medium copy keeps {medium} of {Round.TriangleCount} triangles");
     }
 
     [Fact]
@@ -31,6 +36,7 @@ public class LevelOfDetailTests
         Assert.Null(new LevelOfDetail().For(Round, LevelOfDetail.HiddenBelowPixels - 0.1f));
 
     [Theory]
+    [InlineData(LevelOfDetail.MediumBelowPixels - 1)]
     [InlineData(LevelOfDetail.CoarseBelowPixels - 1)]
     [InlineData(LevelOfDetail.BoxBelowPixels - 1)]
     public void MeshesAlreadyAsLightAsTheirCopiesAreDrawnAsTheyAre(float pixels)
@@ -44,6 +50,7 @@ public class LevelOfDetailTests
     {
         var detail = new LevelOfDetail();
         Assert.Same(detail.For(Round, 5f), detail.For(Round, 4f));
-        Assert.Same(detail.For(Round, 15f), detail.For(Round, 14f));
+        Assert.Same(detail.For(Round, 11f), detail.For(Round, 10f));
+        Assert.Same(detail.For(Round, 20f), detail.For(Round, 19f));
     }
 }

@@ -57,12 +57,15 @@ public class MeshSimplifierTests
         Assert.Equal(12, box.TriangleCount);
         Assert.True(Vector3.Distance(tree.BoundsMin, box.BoundsMin) < 1e-5f);
         Assert.True(Vector3.Distance(tree.BoundsMax, box.BoundsMax) < 1e-5f);
-        // From above the crown hides all but the trunk's small top.
-        Assert.InRange(ColourFacing(box, Vector3.UnitY).G, leaves.G - 0.05f, leaves.G);
-        var side = ColourFacing(box, Vector3.UnitX);
-        Assert.InRange(side.G, trunk.G, leaves.G);
-        Assert.True(side.G > (trunk.G + leaves.G) / 2, "the crown shows more than the trunk from the side");
+        // Deeper surface counts as hidden: from above only the crown shows, from below only the trunk's foot.
+        AssertClose(leaves, ColourFacing(box, Vector3.UnitY));
+        AssertClose(trunk, ColourFacing(box, -Vector3.UnitY));
+        AssertClose(leaves, ColourFacing(box, Vector3.UnitX));
     }
+
+    private static void AssertClose(Color expected, Color actual) =>
+        Assert.True(MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B) < 1e-4f,
+            $"expected {expected}, got {actual}");
 
     private static Color ColourFacing(Mesh mesh, Vector3 direction)
     {

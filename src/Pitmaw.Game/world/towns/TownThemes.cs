@@ -11,12 +11,12 @@ public static class TownThemes
         MinStreetGap = 38f, MaxStreetGap = 50f, ParkBlocks = 4,
     };
 
-    /// <summary>A harbour town: a bay full of ships to the south, crooked canals for roads, plank quays, sand between.</summary>
+    /// <summary>A harbour town: a bay full of ships to the south, crooked cobbled lanes, plank quays, sand between.</summary>
     public static TownTheme Pirates() => new()
     {
         Name = "Pirates", Seed = 2202, Props = PiratesProps.Create(), LandmarkId = "Lighthouse",
-        Ground = Color.FromHex("#E8D29A"), Road = Color.FromHex("#2E9CCA"), Parking = Color.FromHex("#3AAED8"),
-        Pavement = Color.FromHex("#9C7A54"), LaneMarking = Color.FromHex("#8FD6F0"), Sky = Color.FromHex("#FFD9A8"),
+        Ground = Color.FromHex("#E8D29A"), Road = Color.FromHex("#8C8173"), Parking = Color.FromHex("#9D9182"),
+        Pavement = Color.FromHex("#9C7A54"), LaneMarking = Color.FromHex("#D8CCB4"), Sky = Color.FromHex("#FFD9A8"),
         Park = Color.FromHex("#C9A66B"), Water = Color.FromHex("#1F7FB8"), HarbourDepth = 60f, StreetGaps = 12,
         MinStreetGap = 30f, MaxStreetGap = 50f, ParkBlocks = 3,
     };
