@@ -23,8 +23,12 @@ internal sealed class BodyState
     public bool Removed;
     public bool MassDirty;
 
-    /// <summary>Kinematic body moved by its placement this step (its velocity was set to get there).</summary>
+    /// <summary>Kinematic body on its way to its object's placement (its velocity was set to get there).</summary>
     public bool Driven;
+    public Vector3 DriveTarget;
+    public Quaternion DriveTargetRotation;
+    /// <summary>Game time of steps still to come before it arrives; 0 = arrives at the end of the current step.</summary>
+    public float DriveTimeLeft;
 
     public bool IsKinematic => Body.IsKinematic;
     public Vector3 Velocity => JitterBody.Velocity.ToV();

@@ -5,13 +5,16 @@ namespace Pitmaw.Engine;
 
 // Placement sync between scene objects and the simulation. Objects carrying bodies or colliders report their moves
 // (their descendants' too), so a step looks only at those; an object's PlacementVersion then tells whether it moved
-// since the simulation last wrote or read it.
+// since the simulation last wrote or read it. A moved kinematic body travels to its new placement over the game
+// time the move took, so a frame spanning several steps sweeps it along every one of them.
 public sealed partial class PhysicsWorld
 {
-    /// <summary>A kinematic body moved further than this in one step is put there, not swept there.</summary>
+    /// <summary>A kinematic body moved further than this at once is put there, not swept there.</summary>
     private const float TeleportDistance = 5f;
 
     private readonly List<SceneObject> _moved = new();
+    /// <summary>Game time each queued move took (the clock's delta of the frame or step that made it).</summary>
+    private readonly List<float> _moveTimes = new();
     private readonly List<BodyState> _driven = new();
     private readonly List<ColliderState> _movedVolumes = new();
 
@@ -23,20 +26,30 @@ public sealed partial class PhysicsWorld
         if (o == _writingBack) return;
         o.PhysicsMoveQueued = true;
         _moved.Add(o);
+        _moveTimes.Add(_time.DeltaTime);
     }
 
     /// <summary>Before a step: moved bodies and static colliders follow their objects; changed shapes are queued.</summary>
     private void PushPlacements(float dt)
     {
-        foreach (var b in _driven)
+        // Not moved since the last step: still on the way keeps going, arrived stops there. A body moved again is
+        // left to the sync below, which starts it towards its new placement.
+        var kept = 0;
+        for (var i = 0; i < _driven.Count; i++)
         {
-            // Arrived last step and not moved since: stop there.
+            var b = _driven[i];
             if (!b.Driven || b.Removed || b.Object.PlacementVersion != b.SyncedVersion) continue;
+            if (b.DriveTimeLeft > 0)
+            {
+                Steer(b, dt);
+                _driven[kept++] = b;
+                continue;
+            }
             b.JitterBody.Velocity = JVector.Zero;
             b.JitterBody.AngularVelocity = JVector.Zero;
             b.Driven = false;
         }
-        _driven.Clear();
+        _driven.RemoveRange(kept, _driven.Count - kept);
         for (var m = 0; m < _moved.Count; m++)
         {
             var o = _moved[m];
@@ -44,20 +57,21 @@ public sealed partial class PhysicsWorld
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is PhysicsBody { State: { } body }) SyncBody(body, dt);
+                if (components[i] is PhysicsBody { State: { } body }) SyncBody(body, dt, _moveTimes[m]);
                 else if (components[i] is Collider { State: { } collider }) SyncCollider(collider);
             }
         }
         _moved.Clear();
+        _moveTimes.Clear();
     }
 
-    private void SyncBody(BodyState b, float dt)
+    private void SyncBody(BodyState b, float dt, float moveTime)
     {
         var so = b.Object;
         if (so.PlacementVersion == b.SyncedVersion) return;
         if (b.IsKinematic)
         {
-            Drive(b, so.Position, so.Rotation, dt);
+            Drive(b, so.Position, so.Rotation, dt, moveTime);
             if (b.Driven) _driven.Add(b);
         }
         else Teleport(b, so.Position, so.Rotation);
@@ -81,22 +95,34 @@ public sealed partial class PhysicsWorld
         b.Driven = false;
     }
 
-    /// <summary>Gives a kinematic body the velocity that carries it to its object's placement in one step, so what it
-    /// meets on the way is pushed rather than overlapped.</summary>
-    private static void Drive(BodyState b, Vector3 position, Quaternion rotation, float dt)
+    /// <summary>Sends a kinematic body towards its object's placement, to arrive <paramref name="moveTime"/> seconds
+    /// of steps later (at least one step), so what it meets on the way is pushed rather than overlapped.</summary>
+    private static void Drive(BodyState b, Vector3 position, Quaternion rotation, float dt, float moveTime)
     {
         var jb = b.JitterBody;
-        var delta = position - jb.Position.ToV();
-        if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+        if (Vector3.DistanceSquared(position, jb.Position.ToV()) > TeleportDistance * TeleportDistance)
         {
             Teleport(b, position, rotation);
             jb.Velocity = JVector.Zero;
             jb.AngularVelocity = JVector.Zero;
             return;
         }
-        jb.Velocity = (delta / dt).ToJ();
-        jb.AngularVelocity = (AngularStep(jb.Orientation.ToQ(), rotation) / dt).ToJ();
+        b.DriveTarget = position;
+        b.DriveTargetRotation = rotation;
+        b.DriveTimeLeft = moveTime;
         b.Driven = true;
+        Steer(b, dt);
+    }
+
+    /// <summary>Sets the velocities for the coming step: what is left of the way spread over the time left, all of
+    /// it when at most a step is left (rounding never carries the body past its target).</summary>
+    private static void Steer(BodyState b, float dt)
+    {
+        var jb = b.JitterBody;
+        var span = b.DriveTimeLeft > dt * 1.0001f ? b.DriveTimeLeft : dt;
+        b.DriveTimeLeft = span > dt ? span - dt : 0f;
+        jb.Velocity = ((b.DriveTarget - jb.Position.ToV()) / span).ToJ();
+        jb.AngularVelocity = (AngularStep(jb.Orientation.ToQ(), b.DriveTargetRotation) / span).ToJ();
     }
 
     /// <summary>Rotation vector (axis times angle) that turns <paramref name="from"/> into <paramref name="to"/>.</summary>

@@ -14,11 +14,12 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly ContactEvents _contacts = new();
     private readonly TriggerTracker _triggers = new();
+    private readonly TimeState _time;
     private bool _simulating;
 
     internal PhysicsWorld(Runtime runtime)
     {
-        _ = runtime;
+        _time = runtime.Time;
         _world = new World();
         _world.Gravity = new Vector3(0, -9.81f, 0).ToJ();
         // The regular solver's contact order changes from one process to the next: a seeded run must replay.
