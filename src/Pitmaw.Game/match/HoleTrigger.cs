@@ -25,6 +25,9 @@ public class HoleTrigger : Component
     private int _layerOnExit;
     private int _currentSize;
     private Hole? _hole;
+    // The detection volume is made of several colliders, and a piece may have several too: a piece has left
+    // only when its last overlapping pair has.
+    private readonly Dictionary<SceneObject, int> _overlaps = new();
 
     /// <summary>Objects whose <c>SizeRequired</c> is at most this fall in.</summary>
     public int CurrentSize => _currentSize;
@@ -77,9 +80,28 @@ public class HoleTrigger : Component
         piece.Layer = _layerOnExit;
     }
 
-    protected override void OnTriggerEntered(Collider other) => TestPiece(other.SceneObject);
+    protected override void OnTriggerEntered(Collider other)
+    {
+        var piece = other.SceneObject;
+        _overlaps[piece] = _overlaps.GetValueOrDefault(piece) + 1;
+        TestPiece(piece);
+    }
 
     protected override void OnTriggerStaying(Collider other) => TestPiece(other.SceneObject);
 
-    protected override void OnTriggerExited(Collider other) => ReleasePiece(other.SceneObject);
+    protected override void OnTriggerExited(Collider other)
+    {
+        var piece = other.SceneObject;
+        var left = _overlaps.GetValueOrDefault(piece) - 1;
+        if (left > 0)
+        {
+            _overlaps[piece] = left;
+            return;
+        }
+        _overlaps.Remove(piece);
+        ReleasePiece(piece);
+    }
+
+    // Switched off (the hole died): the physics forgets the overlaps, so do we.
+    protected override void OnDisabled() => _overlaps.Clear();
 }

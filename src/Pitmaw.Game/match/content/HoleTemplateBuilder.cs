@@ -31,6 +31,12 @@ public static class HoleTemplateBuilder
     public const float DETECTION_TOP = 1f;
     public const float DETECTION_BOTTOM = -9f;
     /// <summary>
+    /// Below this the detection volume is as wide as the shaft walls are thick: a piece the trailing wall pushes
+    /// into itself at speed stays on the in-hole layer, so the wall keeps meeting it and pushes it back inside.
+    /// Its top is under the ground, so nothing standing beside the opening touches it.
+    /// </summary>
+    public const float WIDE_DETECTION_TOP = -0.25f;
+    /// <summary>
     /// Height of the marks drawn flat around the opening (arrow, rings, the skin's rim): above the paint of a town's
     /// roads and pavements, which stand a few centimetres over the plain ground.
     /// </summary>
@@ -119,6 +125,9 @@ public static class HoleTemplateBuilder
         var o = ContentKit.Child(parent, "FallingObjectTrigger");
         var height = DETECTION_TOP - DETECTION_BOTTOM;
         ContentKit.Cylinder(o, OPENING_RADIUS, height, new Vector3(0, DETECTION_TOP - height * 0.5f, 0), trigger: true);
+        var wideHeight = WIDE_DETECTION_TOP - DETECTION_BOTTOM;
+        ContentKit.Cylinder(o, RIM_OUTER_RADIUS, wideHeight, new Vector3(0, WIDE_DETECTION_TOP - wideHeight * 0.5f, 0),
+            trigger: true);
         r.triggerObjects.Add(o);
         return o.AddComponent<HoleTrigger>();
     }
