@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GroupTable _ground;
     private readonly GroupTable _solid;
     private readonly GroupTable _seeThrough;
+    private const float SHAFT_LIP = 0.1f;
     private readonly MeshBatch _shafts;
     private readonly int _shaftTriangles;
     private readonly GrayscaleEffect _grayscale = new();
@@ -119,8 +120,10 @@ internal sealed class SceneRenderer : IDisposable
             if (!opening.IsActiveAndEnabled || opening.Radius <= 0) continue;
             var p = opening.Position;
             _circles.Add(new Vector3(p.X, p.Z, opening.Radius));
-            _shafts.Add(Matrix4x4.CreateScale(opening.Radius, opening.Depth, opening.Radius) * Matrix4x4.CreateTranslation(p),
-                Color.White);
+            // The tube starts a little above the ground so that road paint, which floats over the cut floor,
+            // never lets the floor's cut edge show through the far side of the opening.
+            _shafts.Add(Matrix4x4.CreateScale(opening.Radius, opening.Depth + SHAFT_LIP, opening.Radius) *
+                        Matrix4x4.CreateTranslation(p + new Vector3(0, SHAFT_LIP, 0)), Color.White);
         }
         TrianglesDrawn = triangles + _shafts.Count * _shaftTriangles;
         _sorted.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
