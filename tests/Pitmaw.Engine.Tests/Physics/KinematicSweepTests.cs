@@ -54,11 +54,7 @@ public class KinematicSweepTests
         var host = new HeadlessHost(seed: 1, frameTime: frameTime, physicsStep: Step);
         host.Runtime.RethrowComponentErrors = true;
         host.Runtime.Physics.AutoSimulation = true;
-        var ground = new SceneObject("Ground") { LocalPosition = new Vector3(0, -0.5f, 0) };
-        ground.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);
-        var crate = new SceneObject("Crate") { LocalPosition = new Vector3(0, 0.5f, 0) };
-        crate.AddComponent<BoxCollider>();
-        crate.AddComponent<PhysicsBody>();
+        var crate = PhysicsFixture.GroundWithCrate().SceneObject;
         var pusher = new SceneObject("Pusher") { LocalPosition = new Vector3(-1.01f, 0.6f, 0) };
         pusher.AddComponent<BoxCollider>().Size = new Vector3(1, 1.2f, 3);
         var body = pusher.AddComponent<PhysicsBody>();

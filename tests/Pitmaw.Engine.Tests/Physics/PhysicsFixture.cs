@@ -47,6 +47,16 @@ internal sealed class PhysicsFixture : IDisposable
         return o;
     }
 
+    /// <summary>A wide static ground with its top at 0 and a unit crate resting on it at the origin.</summary>
+    public static PhysicsBody GroundWithCrate()
+    {
+        var ground = new SceneObject("Ground") { LocalPosition = new Vector3(0, -0.5f, 0) };
+        ground.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);
+        var crate = new SceneObject("Crate") { LocalPosition = new Vector3(0, 0.5f, 0) };
+        crate.AddComponent<BoxCollider>();
+        return crate.AddComponent<PhysicsBody>();
+    }
+
     public void Dispose() => Runtime.Dispose();
 }
 

@@ -20,11 +20,8 @@ public class PlacementSyncTests
         using var host = new HeadlessHost(seed: 1, frameTime: Step, physicsStep: Step);
         host.Runtime.RethrowComponentErrors = true;
         host.Runtime.Physics.AutoSimulation = true;
-        var ground = new SceneObject("Ground") { LocalPosition = new Vector3(0, -0.5f, 0) };
-        ground.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);
-        var crate = new SceneObject("Crate") { LocalPosition = new Vector3(0, 0.5f, 0) };
-        crate.AddComponent<BoxCollider>();
-        var crateBody = crate.AddComponent<PhysicsBody>();
+        var crateBody = PhysicsFixture.GroundWithCrate();
+        var crate = crateBody.SceneObject;
         var cart = new SceneObject("Cart") { LocalPosition = new Vector3(-2, 0, 0) };
         var stand = new SceneObject("Stand") { LocalPosition = new Vector3(-2, 0, 0) };
         var blade = new SceneObject("Blade", how == Mover.NewParent ? stand : cart) { LocalPosition = new Vector3(0, 0.6f, 0) };
