@@ -37,9 +37,7 @@ public sealed class HoleJoystickController : HoleController
         var autoRun = ABTestLoader.Instance?.generalConfig.AutoRunControls ?? false;
         var m = _motion.Next(rawStep, autoRun, Input.PointerReleasedThisFrame);
 
-        m = walls.Slide(hole, m);
-        hole.TranslatePosition(m * (hole.Speed * SpeedFactor(hole.Level)));
-        walls.Unstick(hole, input, m, rawStep);
+        walls.Move(hole, input, m, rawStep, hole.Speed * SpeedFactor(hole.Level));
     }
 
     /// <summary>The tunable extra speed that grows with the level (1 unless switched on).</summary>

@@ -30,9 +30,7 @@ public sealed class HoleKeyboardController : HoleController
         if (!CanMove) return;
 
         var rawStep = input * (Time.DeltaTime * JOYSTICK_SENSITIVITY);
-        var m = walls.Slide(hole, rawStep);
-        hole.TranslatePosition(m * hole.Speed);
-        walls.Unstick(hole, input, m, rawStep);
+        walls.Move(hole, input, rawStep, rawStep, hole.Speed);
     }
 
     // With both keys of an axis held, the first one wins (left over right, up over down).

@@ -28,6 +28,17 @@ public sealed class WallSlider
     }
 
     /// <summary>
+    /// One steering step: the move slid along any wall in its way, scaled by <paramref name="speed"/>, then the
+    /// hole freed if it is stuck against a wall.
+    /// </summary>
+    public void Move(Hole hole, Vector3 input, Vector3 movement, Vector3 rawStep, float speed)
+    {
+        var slid = Slide(hole, movement);
+        hole.TranslatePosition(slid * speed);
+        Unstick(hole, input, slid, rawStep);
+    }
+
+    /// <summary>
     /// When the stick pushes but the walls left no movement, nudges the hole by the raw step unless a wall is
     /// right in front of it.
     /// </summary>
