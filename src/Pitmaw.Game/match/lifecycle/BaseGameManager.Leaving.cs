@@ -1,6 +1,5 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
-using Pitmaw.Modes;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.World.Towns;
 
