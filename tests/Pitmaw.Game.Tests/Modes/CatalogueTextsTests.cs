@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pitmaw.Match;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Modes;

@@ -1,4 +1,4 @@
-namespace Pitmaw.Match.Triggers;
+namespace Pitmaw.Match.Lifecycle.Triggers;
 
 /// <summary>The decisions of a trigger over its stored counters; no storage, no clock of its own.</summary>
 public static class TriggerRules

@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 
-namespace Pitmaw.Modes;
+namespace Pitmaw.Match.Lifecycle;
 
 /// <summary>
 /// The catalogue of game modes and the mode of the next match. Kept for the whole run.

@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 
-namespace Pitmaw.Match.Triggers;
+namespace Pitmaw.Match.Lifecycle.Triggers;
 
 /// <summary>
 /// Answers whether a rule trigger may fire now and records firings, keeping each trigger's counters in the

@@ -1,4 +1,4 @@
-namespace Pitmaw.Match.Triggers;
+namespace Pitmaw.Match.Lifecycle.Triggers;
 
 /// <summary>Per-trigger counters kept across launches.</summary>
 public sealed class TriggerData

@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 
-namespace Pitmaw.Modes;
+namespace Pitmaw.Match.Lifecycle;
 
 /// <summary>The authored modes, in catalogue order. Entry 3 is the event mode.</summary>
 public static class GameModeCatalogue

@@ -1,4 +1,4 @@
-namespace Pitmaw.Match.Triggers;
+namespace Pitmaw.Match.Lifecycle.Triggers;
 
 /// <summary>
 /// Remotely tuned restrictions on how often an offer may appear. A rate or cap of 0 or below is off.

@@ -1,4 +1,4 @@
-namespace Pitmaw.Modes;
+namespace Pitmaw.Match.Lifecycle;
 
 /// <summary>The mode keys the code tests against.</summary>
 public static class GameModeIds

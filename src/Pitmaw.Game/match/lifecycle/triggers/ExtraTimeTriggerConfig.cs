@@ -1,4 +1,4 @@
-namespace Pitmaw.Match.Triggers;
+namespace Pitmaw.Match.Lifecycle.Triggers;
 
 /// <summary>Rations the extra-time offer at the end of a match.</summary>
 public sealed class ExtraTimeTriggerConfig : TriggerBase

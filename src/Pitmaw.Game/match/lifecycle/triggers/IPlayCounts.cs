@@ -1,4 +1,4 @@
-namespace Pitmaw.Match.Triggers;
+namespace Pitmaw.Match.Lifecycle.Triggers;
 
 /// <summary>The counts of application launches and games played, as the publisher's analytics keep them.</summary>
 public interface IPlayCounts

@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 
-namespace Pitmaw.Modes;
+namespace Pitmaw.Match.Lifecycle;
 
 /// <summary>One kind of match in the catalogue. Texts are localisation keys.</summary>
 public sealed class GameModeParameters
