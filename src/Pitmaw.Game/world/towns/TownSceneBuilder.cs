@@ -3,6 +3,7 @@ using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Scenes;
 
 namespace Pitmaw.World.Towns;
 
@@ -32,6 +33,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         var theme = layout.Theme;
         var root = new SceneObject("Map " + Name);
         var map = root.AddComponent<Map>();
+        root.AddComponent<SceneLoadMarker>();
         map.groundCombine = BuildGround(root, layout);
         BuildProps(root, layout);
         BuildWalls(root, layout.HalfSize);
