@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle.Triggers;
+using Pitmaw.Quality.Autoplay;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
@@ -29,6 +30,7 @@ public sealed class StartScene : ISceneBuilder
         new SceneObject("[MAPS]").AddComponent<MapManager>();
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
+        AutoPlayer.InstallIfAsked();
         AddSettingsHolder();
     }
 

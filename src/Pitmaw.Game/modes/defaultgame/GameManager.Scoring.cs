@@ -98,7 +98,7 @@ public sealed partial class GameManager
         if (player == null) return;
         var t = (level - 1) / 19f;
         if (CameraDistance(player.HoleMode, t) is var (distance, height)) Ui.SetCameraDistance(distance, height);
-        if (level == Hole.HOLE_LEVEL_MAX) Ui.OnPlayerMaxSize(player);
+        if (level == Hole.HOLE_LEVEL_MAX) Ui.ShowLevelUp(player, maxSize: true);
         else if (!player.WillLevelDown) Ui.ShowLevelUp(player, maxSize: false);
         player.WillLevelDown = false;
     }

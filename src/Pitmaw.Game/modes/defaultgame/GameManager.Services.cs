@@ -21,7 +21,7 @@ public sealed partial class GameManager
     /// <summary>Number of ranks in the rank table; it sets the bots' ranks and profile mix.</summary>
     private static int RankTableSize => 0;
 
-    private static string Language => Localization.CurrentLanguage;
+    private static string Language => Home.LocalizationManager.GetLanguage();
 
     /// <summary>The skins the holes may wear.</summary>
     private IReadOnlyList<SkinParameters> SkinCatalogue() => references.fallbackSkins;

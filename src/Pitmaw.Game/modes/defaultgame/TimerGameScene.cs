@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Scenes;
 
 namespace Pitmaw.Modes.defaultgame;
 
@@ -19,6 +20,7 @@ public sealed class TimerGameScene : ISceneBuilder
         var holder = new SceneObject("GameManager");
         // Authored values are in place before the manager wakes.
         holder.SetActive(false);
+        holder.AddComponent<SceneLoadMarker>();
         var manager = holder.AddComponent<GameManager>();
         manager.references.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         manager.references.playerFrenzyModeSkin = TimerSkinPalette.FrenzySkin();
