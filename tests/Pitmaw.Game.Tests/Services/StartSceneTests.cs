@@ -103,6 +103,25 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal("City", Stores.Settings.GetString("m"));
     }
 
+    [Theory]
+    [InlineData(true, "City Pirates Mars", "Mars", 2)]
+    [InlineData(false, "City Pirates", "City", -1)]
+    public void TheMapListIsTheOneTheRemoteSettingsOffer(bool mapSelection, string offered, string nextMap, int restoredIndex)
+    {
+        File.WriteAllText(_run.PathOf("remote_config.json"),
+            $$"""{ "GeneralConfig": { "IsMapSelectionEnabled": {{(mapSelection ? "true" : "false")}} } }""");
+        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_MAP, "Mars");
+        Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_XP, 50);
+        SceneLoading.Register(new EmptyScene(GameModeCatalogue.TIMER_SCENE));
+        StartGame(sdkDelay: 0.5f);
+        _run.Host.RunSeconds(1f);
+
+        Assert.Equal(offered, string.Join(' ', MapManager.Instance!.Maps.Select(m => m.mapParameters.id)));
+        // Choosing the next map leaves the restored carousel place as it was.
+        Assert.Equal(restoredIndex, MapManager.Instance.CurrentMapIndex);
+        Assert.Equal(nextMap, Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
+    }
+
     private sealed class EmptyScene(string name) : ISceneBuilder
     {
         public string Name => name;
