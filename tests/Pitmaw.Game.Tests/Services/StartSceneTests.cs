@@ -149,6 +149,19 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheApplicationAsksForItsFrameRateAndAHeadlessRunKeepsItsOwnPace()
+    {
+        _run.Host.FrameTime = 1f / 20f;
+        StartGame(sdkDelay: 10f);
+        _run.Host.RunFrames(2);
+        var before = Time.UnscaledTime;
+        _run.Host.RunFrames(10);
+
+        Assert.Equal(App.TARGET_FRAME_RATE, _run.Runtime.Time.TargetFrameRate);
+        Assert.Equal(0.5f, Time.UnscaledTime - before, 3);
+    }
+
+    [Fact]
     public void TheProfileRestoresSkinModeAndMapForTheNextMatch()
     {
         Stores.Settings.SetInt("b", 9);
