@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
@@ -22,6 +23,8 @@ public sealed class StartScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        // First, so a save refused while the others wake is already told.
+        new SceneObject(SaveFailureNotice.OBJECT_NAME).AddComponent<SaveFailureNotice>();
         new SceneObject(MardrelHost.OBJECT_NAME).AddComponent<MardrelHost>();
         new SceneObject(SceneLoaderAnalytics.OBJECT_NAME).AddComponent<SceneLoaderAnalytics>();
         AddSound();

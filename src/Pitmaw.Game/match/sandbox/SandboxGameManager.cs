@@ -31,6 +31,8 @@ public class SandboxGameManager : BaseGameManager
     public float wanderRange = 40f;
 
     public int CaptureCount { get; private set; }
+    /// <summary>Captures reported for no hole of this match: swallowed, yet paid to nobody.</summary>
+    public int UnpaidCaptures { get; private set; }
     public int KillReports { get; private set; }
 
     protected override void OnStart()
@@ -114,6 +116,7 @@ public class SandboxGameManager : BaseGameManager
         CaptureCount++;
         base.ProcessCapture(fob, holeId);
         var hole = GetHole(holeId);
+        if (hole == null) UnpaidCaptures++;
         if (hole == null || fob.FallingObject == null) return;
         Award(hole, fob.FallingObject.Points, fob.FallingObject.Points);
     }
