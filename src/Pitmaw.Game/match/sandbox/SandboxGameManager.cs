@@ -93,22 +93,9 @@ public class SandboxGameManager : BaseGameManager
     /// <summary>Enters a hole into the match's list and table.</summary>
     public void AddParticipant(Hole hole) => AddHole(hole);
 
-    public override void RegisterFallingObject(FallingObject fo)
-    {
-        var behaviour = fo.GetComponent<FallingObjectBehaviour>() ??
-                        (fo.PooledObject
-                            ? fo.SceneObject.AddComponent<DeactivableFallingObject>()
-                            : fo.SceneObject.AddComponent<DestroyableFallingObject>());
-        behaviour.SetGameManager(this);
-        behaviour.SetFallingObject(fo);
-        _currentFallingObjects.Add(behaviour);
-    }
+    public override void RegisterFallingObject(FallingObject fo) => AttachBehaviour(fo);
 
-    public override void UnregisterFallingObject(FallingObject fo)
-    {
-        var behaviour = fo.GetComponent<FallingObjectBehaviour>();
-        if (behaviour != null) _currentFallingObjects.Remove(behaviour);
-    }
+    public override void UnregisterFallingObject(FallingObject fo) => DetachBehaviour(fo);
 
     public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
     {
