@@ -29,6 +29,7 @@ public sealed class StartScene : ISceneBuilder
         new SceneObject("[MAPS]").AddComponent<MapManager>();
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
+        RunWideServices.Add();
         AddSettingsHolder();
     }
 
