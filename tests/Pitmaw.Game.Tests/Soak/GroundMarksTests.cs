@@ -20,7 +20,7 @@ public class GroundMarksTests
         var r = HoleTemplateBuilder.BuildTemplate().references;
         var rims = SkinCatalogue.Create().Select(s => s.skinTemplate!.Find("Flat")!);
 
-        var marks = new[] { r.directionTriangleObject!, r.xpBarObject!, r.deathTimerObject! }.Concat(rims);
+        var marks = new[] { r.directionTriangleSprite!, r.xpBarObject!, r.deathTimerObject! }.Concat(rims);
         Assert.All(marks, m => Assert.True(m.Position.Y - 0.01f > paintTop, $"'{m.Name}' at {m.Position.Y} under paint at {paintTop}"));
     }
 }

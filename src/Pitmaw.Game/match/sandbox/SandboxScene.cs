@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Content;
 using Pitmaw.Progression.Skins;
+using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 
@@ -43,6 +44,7 @@ public sealed class SandboxScene : ISceneBuilder
         // A development player comes back by itself rather than ending the session.
         settings.generalConfig.ReviveWithRV = false;
         var manager = new SceneObject("Sandbox Manager").AddComponent<SandboxGameManager>();
+        manager.SceneObject.AddComponent<SceneLoadMarker>();
         manager.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         manager.skinManager = SkinManager.Instance;
         manager.spawns = spawns;

@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.World;
 
@@ -36,6 +36,8 @@ public sealed class App : RunWideManager<App>
     public bool hasUnlockedSkin;
     /// <summary>The next match starts the player's hole at level 2.</summary>
     public bool enableBigStart;
+    /// <summary>Event matches played one after another; the opt-out button at the end of one resets it.</summary>
+    public int EventConsecutivePlays;
 
     protected override void OnStart()
     {
