@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Services;
 using Pitmaw.Services.Sound;
 
@@ -62,17 +63,21 @@ public sealed class UISkinNotification : Component
         else Queue.Enqueue(content);
     }
 
-    protected override void OnWake() => _instance = this;
+    protected override void OnWake()
+    {
+        _instance = this;
+        Hide();
+    }
 
     protected override void OnRemoved()
     {
         if (_instance == this) _instance = null;
     }
 
+    // A banner shown before this first frame (by a neighbour's start) is left to play.
     protected override void OnStart()
     {
-        Hide();
-        ShowNext();
+        if (!isShowingNotification) ShowNext();
     }
 
     public void Show(SkinNotificationContent content)
@@ -98,7 +103,7 @@ public sealed class UISkinNotification : Component
         {
             if (r.animalFill != null) r.animalFill.FillAmount = content.Fill;
             if (r.animalText != null)
-                r.animalText.Text = Localization.Get(TXT_ZOO_CAPTURE).Replace("{0}", Localization.Get(content.AnimalName));
+                r.animalText.Text = LocalizationManager.GetTranslation(TXT_ZOO_CAPTURE).Replace("{0}", LocalizationManager.GetTranslation(content.AnimalName));
             return;
         }
         var skin = content.Skin!;
@@ -106,10 +111,10 @@ public sealed class UISkinNotification : Component
         if (r.skinIcon != null) r.skinIcon.Sprite = skin.skinIcon;
         if (r.title != null)
         {
-            r.title.Text = Localization.Get(skin.nameKey);
+            r.title.Text = LocalizationManager.GetTranslation(skin.nameKey);
             r.title.Color = skin.mainColor;
         }
-        if (r.condition != null) r.condition.Text = Localization.Get(ConditionKey(content));
+        if (r.condition != null) r.condition.Text = LocalizationManager.GetTranslation(ConditionKey(content));
     }
 
     private static string ConditionKey(SkinNotificationContent content)

@@ -7,7 +7,8 @@ namespace Pitmaw.Scenes.Dev;
 
 /// <summary>
 /// Development scene: every catalogue skin on a hole with its name, all at level 1, then 10, then 20, so they
-/// can be told apart side by side at each size. Open it with <c>--scene SkinGallery</c>.
+/// can be told apart side by side at each size; the unlock banner announces one skin as it opens.
+/// Open it with <c>--scene SkinGallery</c>.
 /// </summary>
 public sealed class SkinGallery : ISceneBuilder
 {
@@ -35,5 +36,6 @@ public sealed class SkinGallery : ISceneBuilder
         gallery.title = title;
         gallery.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         gallery.skins = SkinManager.Instance;
+        SkinNotificationBanner.Build();
     }
 }

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match;
 using Pitmaw.Progression.Skins;
+using Pitmaw.Progression.Skins.Catalogue;
 
 namespace Pitmaw.Scenes.Dev;
 
@@ -36,9 +38,12 @@ public sealed class SkinGalleryPages : Component
             hole.SceneObject.SetActive(true);
             hole.PlayerId = _holes.Count + 1;
             hole.SetSkin(skin);
-            hole.SetPseudo(Localization.Get(skin.nameKey));
+            hole.SetPseudo(LocalizationManager.GetTranslation(skin.nameKey));
+            hole.ShowCrown(false);
             _holes.Add(hole);
         }
+        if (skins.GetSkinWithIndex(SkinCatalogue.DAILY_PRIZE_INDEX) is { } prize)
+            UISkinNotification.ShowNotification(SkinNotificationContent.Unlock(prize));
         StartRoutine(TurnPages());
     }
 
@@ -67,8 +72,10 @@ public sealed class SkinGalleryPages : Component
         if (ground != null) ground.LocalScale = new Vector3(width * 3, 1, depth * 3);
         if (camera != null)
         {
-            camera.Position = new Vector3(0, depth * 1.02f, -depth * 0.3f);
-            camera.Rotation = GameMath.LookRotation(new Vector3(0, 0, depth * 0.02f) - camera.Position);
+            // Far enough for the whole grid in a portrait window.
+            var height = MathF.Max(width * 1.65f, depth * 1.1f);
+            camera.Position = new Vector3(0, height, -height * 0.25f);
+            camera.Rotation = GameMath.LookRotation(new Vector3(0, 0, -spacing * 0.15f) - camera.Position);
         }
         if (title != null) title.Text = $"Skins at level {level}";
     }
