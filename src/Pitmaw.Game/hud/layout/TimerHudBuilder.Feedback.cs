@@ -65,7 +65,7 @@ public static partial class TimerHudBuilder
 
     private static UICountdown BuildCountdown(SceneObject root)
     {
-        var box = HudStyle.Group(root, "Countdown", OverTheHole, new Vector2(0, 120), new Vector2(420, 420));
+        var box = HudStyle.Group(root, "Countdown", OverTheHole, new Vector2(0, 200), new Vector2(420, 420));
         box.SceneObject.SetActive(false);
         var countdown = box.SceneObject.AddComponent<UICountdown>();
         var content = HudStyle.Group(box.SceneObject, "Content", HudStyle.Centre, Vector2.Zero, Vector2.Zero).Stretch();
