@@ -88,7 +88,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(ABTestLoader.Instance!.SceneObject.KeepAcrossScenes);
         Assert.Equal("SpeedRun", GameModeManager.Instance!.CurrentMode!.id);
         Assert.True(log.Contains($"'{GameModeCatalogue.SPEED_RUN_SCENE}' is not in this build"));
-        Assert.NotNull(SceneLoading.GetSceneByName(MatchLauncher.DEVELOPMENT_MATCH_SCENE));
+        Assert.NotNull(SceneLoading.GetSceneByName(Pitmaw.Home.HomeManager.DEVELOPMENT_MATCH_SCENE));
     }
 
     [Fact]
