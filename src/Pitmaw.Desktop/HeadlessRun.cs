@@ -10,7 +10,7 @@ internal static class HeadlessRun
         if (options.Screenshot != null) Log.Warning("No screenshot without a window (--headless).");
         using var host = new HeadlessHost(options.Seed);
         SoundLibrary.RegisterClips();
-        SceneStarter.Start(host.Runtime, options.Scene);
+        SceneStarter.Start(host.Runtime, options);
         if (options.Frames is { } frames)
         {
             host.RunFrames(frames);

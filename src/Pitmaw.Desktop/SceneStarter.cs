@@ -9,9 +9,11 @@ namespace Pitmaw.Desktop;
 /// </summary>
 internal static class SceneStarter
 {
-    public static void Start(Runtime runtime, string? sceneName)
+    public static void Start(Runtime runtime, HostOptions options)
     {
         runtime.MakeCurrent();
+        runtime.SetService(options.Game);
+        var sceneName = options.Scene;
         var game = GameAssembly();
         if (game != null) SceneLoading.Discover(game);
         SceneLoading.Discover(typeof(SceneStarter).Assembly);

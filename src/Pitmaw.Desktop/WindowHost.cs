@@ -39,7 +39,7 @@ internal static class WindowHost
         using var audio = RaylibAudio.Install(runtime);
         try
         {
-            SceneStarter.Start(runtime, options.Scene);
+            SceneStarter.Start(runtime, options);
             Loop(runtime, drawer, options);
         }
         finally

@@ -6,6 +6,8 @@ public sealed class UIImage : UIGraphic
     private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
+    /// <summary>A drawing effect of its own (an additive highlight); null draws the ordinary way.</summary>
+    public UIMaterial? Material { get; set; }
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Shown share, 0..1.</summary>

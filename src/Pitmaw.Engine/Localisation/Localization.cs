@@ -4,8 +4,9 @@ using System.Text.Json;
 namespace Pitmaw.Engine;
 
 /// <summary>
-/// Translated texts: one string table per language (a JSON object of key → text, one file per language named
-/// after it, e.g. "English.json"), the current language, and lookup by key. The current language is kept in the
+/// Translated texts: one string table per language, the current language, and lookup by key. A language's
+/// table is either one JSON object of key → text named after it ("English.json") or a folder named after it
+/// whose JSON files (one per area of the game, "English/hud.json") are merged. The current language is kept in the
 /// settings store under <see cref="LanguageSettingKey"/>; until one is chosen it follows the system culture,
 /// else English, else the first table loaded. A key a table lacks is shown as the key itself (logged once).
 /// </summary>
@@ -43,7 +44,10 @@ public static class Localization
         }
     }
 
-    /// <summary>Loads every "*.json" table in <paramref name="folder"/>; returns how many loaded.</summary>
+    /// <summary>
+    /// Loads every language in <paramref name="folder"/>: each "*.json" file and each sub-folder of area files.
+    /// Returns how many languages loaded.
+    /// </summary>
     public static int Load(string folder)
     {
         if (!Directory.Exists(folder))
@@ -53,36 +57,69 @@ public static class Localization
         }
         var loaded = 0;
         foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
-        {
-            string text;
-            try
+            if (ReadTable(file) is { } entries)
             {
-                text = File.ReadAllText(file);
+                AddTable(Path.GetFileNameWithoutExtension(file), entries);
+                loaded++;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"String table '{file}' could not be read: {e.Message}");
-                continue;
-            }
-            if (LoadTable(Path.GetFileNameWithoutExtension(file), text)) loaded++;
-        }
+        foreach (var languageFolder in Directory.GetDirectories(folder).OrderBy(f => f, StringComparer.Ordinal))
+            if (LoadAreas(languageFolder)) loaded++;
         return loaded;
+    }
+
+    /// <summary>Merges the area files of one language folder into its table; false when none could be read.</summary>
+    private static bool LoadAreas(string languageFolder)
+    {
+        var language = Path.GetFileName(languageFolder);
+        var merged = new Dictionary<string, string>(StringComparer.Ordinal);
+        var areas = 0;
+        foreach (var file in Directory.GetFiles(languageFolder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            if (ReadTable(file) is not { } entries) continue;
+            areas++;
+            foreach (var (key, text) in entries)
+                // Two areas claiming one key is an authoring slip: the first file (by name) keeps it.
+                if (!merged.TryAdd(key, text))
+                    Log.Warning($"'{key}' appears in more than one area of '{language}'; '{Path.GetFileName(file)}' is ignored for it.");
+        }
+        if (areas == 0) return false;
+        AddTable(language, merged);
+        return true;
+    }
+
+    private static Dictionary<string, string>? ReadTable(string file)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"String table '{file}' could not be read: {e.Message}");
+            return null;
+        }
+        return Parse(file, text);
+    }
+
+    private static Dictionary<string, string>? Parse(string name, string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? new Dictionary<string, string>();
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"String table '{name}' is not a JSON object of texts: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Adds or replaces one language's table from its JSON text; false (logged) when it is not a table.</summary>
     public static bool LoadTable(string language, string json)
     {
-        Dictionary<string, string>? entries;
-        try
-        {
-            entries = JsonSerializer.Deserialize<Dictionary<string, string>>(json);
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"String table '{language}' is not a JSON object of texts: {e.Message}");
-            return false;
-        }
-        AddTable(language, entries ?? new Dictionary<string, string>());
+        if (Parse(language, json) is not { } entries) return false;
+        AddTable(language, entries);
         return true;
     }
 

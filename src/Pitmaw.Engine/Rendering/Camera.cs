@@ -87,6 +87,13 @@ public sealed class Camera : Component
         return new Vector3(x, y, view.Z);
     }
 
+    /// <summary>A world point as a share of the screen (x right, y up, 0..1 across the view) and its depth in z.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world, float screenWidth, float screenHeight)
+    {
+        var s = WorldToScreenPoint(world, screenWidth, screenHeight);
+        return new Vector3(s.X / screenWidth, 1f - s.Y / screenHeight, s.Z);
+    }
+
     /// <summary>The ray from the camera through a pixel.</summary>
     public CameraRay ScreenPointToRay(Vector2 screen, float screenWidth, float screenHeight)
     {

@@ -1,16 +1,10 @@
-using Pitmaw.Engine;
-
 namespace Pitmaw.Home;
 
-/// <summary>The current language and translated texts as the home screen reads them.</summary>
+/// <summary>The languages the home screen treats apart.</summary>
 public static class HomeLanguage
 {
     public const string CHINESE = "Chinese";
     public const string JAPANESE = "Japanese";
 
-    public static string Current => Localization.CurrentLanguage;
-
-    public static bool IsChinese => Current == CHINESE;
-
-    public static string T(string key) => Localization.Get(key);
+    public static bool IsChinese => LocalizationManager.GetLanguage() == CHINESE;
 }

@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Match.Content;

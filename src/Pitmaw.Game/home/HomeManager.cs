@@ -1,3 +1,4 @@
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
 using Pitmaw.Services;
@@ -13,7 +14,6 @@ public sealed partial class HomeManager : Component
 {
     public sealed class EditorReferences
     {
-        public HomeLevelStub? level;
         public HomePseudo? pseudo;
         public SceneObject? mapSelectionArrows;
         public SceneObject? dailyButton;
@@ -39,7 +39,6 @@ public sealed partial class HomeManager : Component
         references.goldCounter?.SetActive(useCurrency);
         if (useCurrency && references.goldCounterText != null)
             references.goldCounterText.Text = MassText.Format(PlayerData.Instance.TotalMass);
-        if (General.DisableRank) references.level?.SceneObject.SetActive(false);
     }
 
     protected override void OnRemoved()
@@ -49,7 +48,6 @@ public sealed partial class HomeManager : Component
 
     protected override void OnStart()
     {
-        UpdateRankBar();
         LevelInitialisation();
         InitPseudo();
         InitPlay();
@@ -69,7 +67,6 @@ public sealed partial class HomeManager : Component
     private void LevelInitialisation()
     {
         if (General.IsDailyRewardEnabled) Invoke(HomeAds.ShowCrossPromo, 1f);
-        if (!General.DisableRank) UpdateRankBar();
     }
 
     private void InitPseudo()
@@ -84,7 +81,7 @@ public sealed partial class HomeManager : Component
     {
         var play = references.play;
         if (play == null) return;
-        if (Modes.GameModeManager.Instance?.CurrentMode is { } mode) play.SetGameMode(mode);
+        if (GameModeManager.Instance?.CurrentMode is { } mode) play.SetGameMode(mode);
         play.UpdateBestScore();
         if (HomeAds.IsPremium()) play.CenterPlayButton();
     }
@@ -97,7 +94,7 @@ public sealed partial class HomeManager : Component
 
     public void OnChangeGameMode()
     {
-        var mode = Modes.GameModeManager.Instance?.CurrentMode;
+        var mode = GameModeManager.Instance?.CurrentMode;
         if (mode == null) return;
         references.play?.SetGameMode(mode);
         references.play?.UpdateBestScore();
@@ -121,7 +118,6 @@ public sealed partial class HomeManager : Component
     {
         var r = references;
         r.hole?.DisplayWithAnimation(state);
-        r.level?.DisplayWithAnimation(state);
         if (r.mapSelectionArrows != null && General.IsMapSelectionEnabled) r.mapSelectionArrows.SetActive(state);
         if (r.dailyButton != null && General.IsDailyRewardEnabled) r.dailyButton.SetActive(state);
         r.modes?.DisplayWithAnimation(state);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.Home;
 
@@ -21,8 +21,8 @@ public sealed class HomeModeSlot : SnapScrollViewElement
     public void SetGameMode(GameModeParameters mode)
     {
         CurrentModeParameters = mode;
-        if (titleText != null) titleText.Text = HomeLanguage.T(mode.title);
-        if (descriptionText != null) descriptionText.Text = HomeLanguage.T(mode.description);
+        if (titleText != null) titleText.Text = LocalizationManager.GetTranslation(mode.title);
+        if (descriptionText != null) descriptionText.Text = LocalizationManager.GetTranslation(mode.description);
         if (iconImage != null) iconImage.Sprite = HomeLook.ModeIcon(mode);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services.Analytics;
 
 namespace Pitmaw.Home;

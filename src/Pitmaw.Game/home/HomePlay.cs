@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
@@ -36,7 +36,7 @@ public sealed class HomePlay : Component
     {
         startBiggerButton?.SetActive(false);
         if (StartBiggerOffered) StartRoutine(VideoCheck());
-        if (HomeLanguage.Current == HomeLanguage.JAPANESE && playText != null) playText.FontSize = JAPANESE_PLAY_FONT_SIZE;
+        if (LocalizationManager.GetLanguage() == HomeLanguage.JAPANESE && playText != null) playText.FontSize = JAPANESE_PLAY_FONT_SIZE;
     }
 
     private IEnumerator VideoCheck()
@@ -63,7 +63,7 @@ public sealed class HomePlay : Component
     public void UpdateBestScore()
     {
         if (_mode == null || bestScoreText == null) return;
-        bestScoreText.Text = string.Format(_mode.scoreFormat, HomeLanguage.T("TXT_GAME_BEST"),
+        bestScoreText.Text = string.Format(_mode.scoreFormat, LocalizationManager.GetTranslation("TXT_GAME_BEST"),
             PlayerData.Instance.GetBestScore(_mode.id));
     }
 

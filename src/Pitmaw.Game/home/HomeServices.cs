@@ -1,3 +1,4 @@
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Home;

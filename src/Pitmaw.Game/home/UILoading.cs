@@ -22,6 +22,18 @@ public sealed class UILoading : Component
 
     public bool IsShown => screen?.ActiveSelf ?? false;
 
+    // The picture covers the screen whatever its shape: the part that does not fit is cut off, never squeezed.
+    protected override void OnLateFrame()
+    {
+        if (loadingBackgroundImage is not { Sprite: { NativeSize: var size } } image || size.X <= 0 || size.Y <= 0) return;
+        var rect = image.Rect.LocalRect;
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var ratio = rect.Width / rect.Height / (size.X / size.Y);
+        image.UVRect = ratio >= 1
+            ? new RectF(0, (1 - 1 / ratio) / 2, 1, 1 / ratio)
+            : new RectF((1 - ratio) / 2, 0, ratio, 1);
+    }
+
     public void Show() => screen?.SetActive(true);
 
     public void Hide() => screen?.SetActive(false);
@@ -29,14 +41,14 @@ public sealed class UILoading : Component
     /// <summary>Both are localisation keys.</summary>
     public void SetModeDescription(string modeTitle, string modeDescription)
     {
-        if (modeTitleText != null) modeTitleText.Text = HomeLanguage.T(modeTitle);
-        if (modeDescriptionText != null) modeDescriptionText.Text = HomeLanguage.T(modeDescription);
+        if (modeTitleText != null) modeTitleText.Text = LocalizationManager.GetTranslation(modeTitle);
+        if (modeDescriptionText != null) modeDescriptionText.Text = LocalizationManager.GetTranslation(modeDescription);
     }
 
     /// <summary>A localisation key.</summary>
     public void SetTips(string tips)
     {
-        if (tipsText != null) tipsText.Text = HomeLanguage.T(tips);
+        if (tipsText != null) tipsText.Text = LocalizationManager.GetTranslation(tips);
     }
 
     /// <summary>The map's loading picture; none keeps the plain backdrop.</summary>
@@ -51,7 +63,7 @@ public sealed class UILoading : Component
     public void UpdateLoading(float percent)
     {
         if (loadingBarImage != null) loadingBarImage.FillAmount = percent;
-        if (loadingText != null) loadingText.Text = LoadingText(HomeLanguage.T(TXT_LOADING), percent);
+        if (loadingText != null) loadingText.Text = LoadingText(LocalizationManager.GetTranslation(TXT_LOADING), percent);
     }
 
     public static string LoadingText(string loading, float percent) =>

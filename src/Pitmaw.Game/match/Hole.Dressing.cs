@@ -57,7 +57,7 @@ public partial class Hole
         var instance = CloneSkin(skin.skinTemplate);
         _currentSkin = instance;
         _normalSkin = instance;
-        if (references.directionTriangleObject is { } arrow)
+        if (references.directionTriangleSprite is { } arrow)
         {
             arrow.LocalPosition = arrow.LocalPosition with { Z = skin.triangleDirectionOffset };
             Tint(arrow, skin.triangleDirectionColor);
@@ -105,7 +105,7 @@ public partial class Hole
     /// <summary>Shows the icon of a rank (1-based) on the tag, or hides it when ranks are off.</summary>
     public void SetRank(int rank)
     {
-        if (ABTestLoader.Current.generalConfig.DisableRank) references.pseudoRankObject?.SetActive(false);
+        if (ABTestLoader.Current.generalConfig.DisableRank) references.pseudoRankSprite?.SetActive(false);
     }
 
     public void ShowCrown(bool show)

@@ -36,14 +36,14 @@ public partial class Hole : Component
         public UIText? deathTimerText;
         /// <summary>The floating name tag, its rank icon and its text.</summary>
         public SceneObject? pseudoObject;
-        public SceneObject? pseudoRankObject;
+        public SceneObject? pseudoRankSprite;
         public WorldLabel? pseudoText;
         public HoleTrigger? fallingObjectTrigger;
         public HoleCore? core;
         /// <summary>Its orientation is the heading.</summary>
         public SceneObject? directionMarker;
         /// <summary>The arrow in front of the hole.</summary>
-        public SceneObject? directionTriangleObject;
+        public SceneObject? directionTriangleSprite;
         /// <summary>Skins are cloned under it.</summary>
         public SceneObject? skinParent;
         /// <summary>The radial experience bar: its object (scaled by the skin) and its image.</summary>

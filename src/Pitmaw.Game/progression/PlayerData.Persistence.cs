@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.Progression;
 

@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Match.Triggers;
+using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
 

@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
-using Pitmaw.Match.Triggers;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle.Triggers;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;

@@ -31,12 +31,20 @@ internal static class DesktopApp
     public static (int ExitCode, string Output) RunHeadless(string dll, IEnumerable<string> arguments, TimeSpan timeout) =>
         Run("dotnet", [dll, "--headless", .. arguments], timeout);
 
+    /// <summary>Runs the host as given (window wanted) where no display can be found.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(string dll, IEnumerable<string> arguments, TimeSpan timeout) =>
+        Run("dotnet", [dll, .. arguments], timeout);
+
     private static (int ExitCode, string Output) Run(string program, IEnumerable<string> arguments, TimeSpan timeout)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in arguments) start.ArgumentList.Add(a);
         // No inherited display: a headless run must not need one.
-        if (program == "dotnet") start.Environment.Remove("DISPLAY");
+        if (program == "dotnet")
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

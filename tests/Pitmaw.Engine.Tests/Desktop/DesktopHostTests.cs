@@ -48,5 +48,28 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Contains("Pitmaw desktop host starting", File.ReadAllText(Path.Combine(DataDir, "pitmaw.log")));
     }
 
+    [Theory]
+    [InlineData("--frames", "abc")]
+    [InlineData("--size", "99999x99999")]
+    [InlineData("--data-dir")]
+    public void ABadFlagExitsWithAUsageErrorBeforeTheDataFolderIsMade(params string[] bad)
+    {
+        var (exit, output) = DesktopApp.RunHeadless(HostDll(), ["--data-dir", DataDir, "--frames", "5", .. bad], Timeout);
+
+        Assert.True(exit == 2, $"expected exit code 2, got {exit}:\n{output}");
+        Assert.Contains("Run with --help", output);
+        Assert.False(Directory.Exists(DataDir), "the data folder was made despite the bad flag");
+    }
+
+    [Fact]
+    public void AWindowWithNoDisplayIsAMessageAndExitCodeOneNotACrash()
+    {
+        var (exit, output) = DesktopApp.RunWithoutDisplay(HostDll(), ["--scene", "RenderDemo", "--frames", "5", "--data-dir", DataDir], Timeout);
+
+        Assert.True(exit == 1, $"expected exit code 1, got {exit}:\n{output}");
+        Assert.Contains("needs a display", output);
+        Assert.False(Directory.Exists(DataDir), "the data folder was made though no window could open");
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }

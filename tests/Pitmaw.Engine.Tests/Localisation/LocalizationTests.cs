@@ -73,4 +73,22 @@ public class LocalizationTests : IDisposable
         Assert.DoesNotContain("French", Localization.Languages);
         Assert.True(log.Contains(LogLevel.Error, "'French'"));
     }
+
+    [Fact]
+    public void AreaFilesOfALanguageFolderAreMergedAndAClashIsLogged()
+    {
+        var spanish = Path.Combine(_folder.Root, "localisation", "Spanish");
+        Directory.CreateDirectory(spanish);
+        File.WriteAllText(Path.Combine(spanish, "hud.json"), """{ "TXT_GAME_GO": "¡Ya!", "TXT_YES": "Sí" }""");
+        File.WriteAllText(Path.Combine(spanish, "settings.json"), """{ "TXT_NO": "No", "TXT_YES": "Vale" }""");
+        File.WriteAllText(Path.Combine(spanish, "broken.json"), "not json");
+        using var log = Log.Capture();
+
+        Assert.Equal(3, Localization.Load(Path.Combine(_folder.Root, "localisation")));
+        Localization.CurrentLanguage = "Spanish";
+
+        Assert.Equal(["¡Ya!", "Sí", "No"], new[] { "TXT_GAME_GO", "TXT_YES", "TXT_NO" }.Select(Localization.Get));
+        Assert.True(log.Contains(LogLevel.Warning, "'TXT_YES'"));
+        Assert.True(log.Contains(LogLevel.Error, "broken.json"));
+    }
 }

@@ -1,8 +1,11 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Game.Tests.Services;
 using Pitmaw.Match.Sandbox;
+using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
+using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Game.Tests.Match;
 
@@ -32,11 +35,13 @@ public class LeavingTests
         public void Build(Scene scene) { }
     }
 
-    private static SandboxGameManager StartMatch(MatchFixture f, bool watched, out Adverts ads)
+    private static SandboxGameManager StartMatch(bool watched, out Adverts ads)
     {
         SceneLoading.Register(new Empty("TestHome", 1));
         SceneLoading.Register(new Empty("TestMatch", 7));
+        SceneLoading.Register(new Empty("TestMap", -1));
         SceneLoading.Load("TestMatch");
+        new SceneObject("Settings").AddComponent<ABTestLoader>();
         ads = new Adverts(watched);
         GameServices.Register<IAdverts>(ads);
         return new SceneObject("Manager").AddComponent<SandboxGameManager>();
@@ -47,8 +52,8 @@ public class LeavingTests
     [InlineData(false, "DoubleXP")]
     public void LoadHomeWithRewarded_PaysOnlyAWatchedVideo_AndGoesHome(bool watched, string placement)
     {
-        using var f = new MatchFixture();
-        var manager = StartMatch(f, watched, out var ads);
+        using var run = new DataFolderRun();
+        var manager = StartMatch(watched, out var ads);
         manager.LoadHomeWithRewarded();
         Assert.Equal(new[] { placement }, ads.Placements);
         Assert.Equal(1, SceneLoading.ActiveSceneIndex);
@@ -57,8 +62,8 @@ public class LeavingTests
     [Fact]
     public void LoadHome_GoesThroughTheGameOverInterstitial()
     {
-        using var f = new MatchFixture();
-        var manager = StartMatch(f, watched: false, out var ads);
+        using var run = new DataFolderRun();
+        var manager = StartMatch(watched: false, out var ads);
         manager.LoadHome();
         Assert.Equal(new[] { "GameOver" }, ads.Placements);
         Assert.Equal("TestHome", SceneLoading.ActiveSceneName);
@@ -67,11 +72,42 @@ public class LeavingTests
     [Fact]
     public void Revenge_ReloadsTheMatchScene_EvenWhenTheVideoWasNotWatched()
     {
-        using var f = new MatchFixture();
-        var manager = StartMatch(f, watched: false, out var ads);
+        using var run = new DataFolderRun();
+        var manager = StartMatch(watched: false, out var ads);
         manager.LoadHomeWithGetBiggerABTest();
         Assert.Equal(new[] { "get_revenge" }, ads.Placements);
         Assert.Equal("TestMatch", SceneLoading.ActiveSceneName);
         Assert.Null(BaseGameManager.Instance);
+    }
+
+    public static TheoryData<string, string> Exits => new()
+    {
+        { "home", "1" },
+        { "home after a video", "1" },
+        { "rematch", "7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Exits))]
+    public void EveryExitEmptiesTheSceneQueueAndIsTimed(string exit, string arrivalKey)
+    {
+        using var run = new DataFolderRun();
+        var manager = StartMatch(watched: true, out _);
+        var map = SceneLoader.LoadSceneAsync("TestMap", SceneLoadMode.Additive)!;
+        run.Host.RunFrames(2);
+        Assert.True(map.IsDone);
+
+        switch (exit)
+        {
+            case "home": manager.LoadHome(); break;
+            case "home after a video": manager.LoadHomeWithRewarded(); break;
+            default: manager.LoadHomeWithGetBiggerABTest(); break;
+        }
+        run.Host.RunFrames(2);
+
+        Assert.Empty(SceneLoader.CurrentLoading);
+        Assert.Contains(arrivalKey, run.SceneLoadedEvents());
+        // The next match's map is a fresh load, not the finished one of the match just left.
+        Assert.NotSame(map, SceneLoader.LoadSceneAsync("TestMap", SceneLoadMode.Additive));
     }
 }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pitmaw.Match;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Modes;
@@ -9,9 +9,9 @@ public class CatalogueTextsTests
 {
     private static Dictionary<string, string> Table(string language) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(
-            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localisation", language + ".json")))!;
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localisation", language, "modes.json")))!;
 
-    private static IEnumerable<string> Keys() =>
+    internal static IEnumerable<string> Keys() =>
         GameModeCatalogue.Create().SelectMany(m => new[] { m.title, m.description, m.loadingTitle, m.loadingDescription })
             .Concat(TownThemes.All().SelectMany(t => t.Props).Where(p => p.Type == FallingObjectType.Animal).Select(p => p.Tags[1]))
             .Distinct();
@@ -20,6 +20,7 @@ public class CatalogueTextsTests
     [InlineData("English")]
     [InlineData("Chinese")]
     [InlineData("Japanese")]
+    [InlineData("Spanish")]
     public void EveryModeAndAnimalTextIsTranslated(string language)
     {
         var table = Table(language);

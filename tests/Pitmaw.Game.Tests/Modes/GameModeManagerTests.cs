@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.Game.Tests.Modes;
 

@@ -1,5 +1,6 @@
+using System.Text.Json;
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.Game.Tests.Services;
 
@@ -21,6 +22,18 @@ public sealed class DataFolderRun : IDisposable
     public Runtime Runtime => Host.Runtime;
 
     public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>The "scene" of every "scene_loaded" event sent so far, in order.</summary>
+    public List<string> SceneLoadedEvents()
+    {
+        var path = PathOf("analytics.jsonl");
+        if (!File.Exists(path)) return new();
+        return File.ReadAllLines(path)
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("event").GetString() == "scene_loaded")
+            .Select(e => e.GetProperty("properties").GetProperty("scene").GetString()!)
+            .ToList();
+    }
 
     public void NextRun()
     {

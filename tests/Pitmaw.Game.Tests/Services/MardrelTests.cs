@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pitmaw.Engine;
-using Pitmaw.Match.Triggers;
+using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 

@@ -30,16 +30,7 @@ public sealed class SceneLoaderTests : IDisposable
         }
     }
 
-    private List<string> SceneLoadedEvents()
-    {
-        var path = _run.PathOf("analytics.jsonl");
-        if (!File.Exists(path)) return new();
-        return File.ReadAllLines(path)
-            .Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(e => e.GetProperty("event").GetString() == "scene_loaded")
-            .Select(e => e.GetProperty("properties").GetProperty("scene").GetString()!)
-            .ToList();
-    }
+    private List<string> SceneLoadedEvents() => _run.SceneLoadedEvents();
 
     private bool IsLoaded(string name) => SceneLoading.GetSceneByName(name) != null;
 

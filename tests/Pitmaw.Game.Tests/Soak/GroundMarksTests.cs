@@ -19,7 +19,7 @@ public class GroundMarksTests
         var r = HoleTemplateBuilder.BuildTemplate().references;
         var rim = DefaultSkinBuilder.Build().skinTemplate!.Find("Rim")!;
 
-        var marks = new[] { r.directionTriangleObject!, r.xpBarObject!, r.deathTimerObject!, rim };
+        var marks = new[] { r.directionTriangleSprite!, r.xpBarObject!, r.deathTimerObject!, rim };
         Assert.All(marks, m => Assert.True(m.Position.Y - 0.01f > paintTop, $"'{m.Name}' at {m.Position.Y} under paint at {paintTop}"));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.World;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.World;
 using Pitmaw.World.Towns;
 

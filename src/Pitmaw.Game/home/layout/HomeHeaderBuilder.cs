@@ -32,7 +32,7 @@ public static class HomeHeaderBuilder
         var field = UI.CreateImage(canvas, "NameField", HomeLook.Panel, HomeLook.Rounded)
             .At(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(400, 70));
         var input = field.SceneObject.AddComponent<UITextInput>();
-        input.Placeholder = HomeLanguage.T("TXT_NAME_PLACEHOLDER");
+        input.Placeholder = LocalizationManager.GetTranslation("TXT_NAME_PLACEHOLDER");
         var display = HomeWidgets.Text(field.SceneObject, "Text", "", 40, HomeLook.Ink, bold: true);
         display.Rect.Stretch(14);
         display.Wrap = false;
@@ -41,8 +41,6 @@ public static class HomeHeaderBuilder
         // A typed name is shown as typed, never read as style tags.
         display.RichTextEnabled = false;
         input.Display = display;
-        UI.CreateImage(field.SceneObject, "Pencil", new Color(1, 1, 1, 0.5f), Sprite.Procedural(SpriteShape.Triangle))
-            .At(new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(20, 20)).TakesInput = false;
         var pseudo = field.SceneObject.AddComponent<HomePseudo>();
         pseudo.pseudoField = input;
         return pseudo;
@@ -67,8 +65,9 @@ public static class HomeHeaderBuilder
         var column = UI.CreateRect(canvas, "RightColumn").Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 1280));
         column.Pivot = new Vector2(1, 0.5f);
         var button = HomeWidgets.IconButton(column.SceneObject, "NewsButton", Sprite.Procedural(SpriteShape.Star),
-            Color.FromHex("#5AD1FF"), HomeLanguage.T("TXT_NEWS"));
+            Color.FromHex("#5AD1FF"), LocalizationManager.GetTranslation("TXT_NEWS"));
         button.At(new Vector2(0, 0.5f), new Vector2(HomeNews.IN_X, 140), new Vector2(100, 100));
+        button.Rect.Pivot = new Vector2(0.5f, 0.5f);
         var news = column.SceneObject.AddComponent<HomeNews>();
         news.buttonTransfrom = button.Rect;
         button.Clicked += NewsPopupBuilder.Build(popups).Open;

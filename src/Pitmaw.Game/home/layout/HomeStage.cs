@@ -25,7 +25,8 @@ public static class HomeStage
         var root = new SceneObject("Stage", home);
         AddCamera(root);
         var hole = AddPodium(root);
-        var maps = ContentKit.Child(root, "Maps", new Vector3(0, -0.9f, 6.5f));
+        var maps = ContentKit.Child(root, "Maps", new Vector3(0, -1.2f, 13f));
+        maps.LocalRotation = ContentKit.Yaw(45);
         maps.LocalScale = new Vector3(MAP_STAGE_SCALE);
         return (hole, maps);
     }

@@ -14,7 +14,7 @@ public static class LoadingCoverBuilder
         cover.Rect.Stretch(-4);
         HomeWidgets.ShadowedText(cover.SceneObject, "Title", HomeHeaderBuilder.TITLE, 110, HomeLook.Gold,
             new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(660, 140));
-        HomeWidgets.Text(cover.SceneObject, "Loading", HomeLanguage.T(UILoading.TXT_LOADING) + "...", 40, HomeLook.Ink)
+        HomeWidgets.Text(cover.SceneObject, "Loading", LocalizationManager.GetTranslation(UILoading.TXT_LOADING) + "...", 40, HomeLook.Ink)
             .At(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(600, 60));
         var panel = canvas.AddComponent<HomeLoadingPanel>();
         panel.group = cover.SceneObject.AddComponent<FadingGroup>();

@@ -28,8 +28,8 @@ public static class MapDioramas
     // Footprints (x, z, width, depth, height) shared by every town, so each reads as the same block seen anew.
     private static readonly (float X, float Z, float W, float D, float H)[] Blocks =
     [
-        (-22, 20, 14, 14, 30), (22, 22, 16, 12, 18), (-24, -18, 12, 16, 14), (20, -20, 14, 14, 42),
-        (-6, 30, 8, 8, 10), (34, 4, 8, 10, 12), (-34, 2, 8, 8, 22), (6, -32, 10, 8, 8),
+        (-22, 20, 14, 14, 20), (22, 22, 16, 12, 12), (-24, -18, 12, 16, 10), (20, -20, 14, 14, 26),
+        (-6, 30, 8, 8, 8), (34, 4, 8, 10, 9), (-34, 2, 8, 8, 14), (6, -32, 10, 8, 6),
     ];
 
     /// <summary>The display object of <paramref name="map"/> under the map stage, switched off.</summary>

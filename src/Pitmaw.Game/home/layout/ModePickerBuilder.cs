@@ -1,3 +1,4 @@
+using Pitmaw.Match.Lifecycle;
 using System.Numerics;
 using Pitmaw.Engine;
 
@@ -7,11 +8,15 @@ namespace Pitmaw.Home.Layout;
 public static class ModePickerBuilder
 {
     public static readonly Vector2 CardSize = new(300, 400);
+    public const float EDGE_MARGIN = 18f;
 
     public static HomeModes Build(SceneObject canvas, SceneObject popups)
     {
-        var button = HomeWidgets.IconButton(canvas, "ModesButton", Sprite.Procedural(SpriteShape.Star), HomeLook.Gold,
-            HomeLanguage.T("TXT_MODES"));
+        // The right edge less a margin: the button slides relative to it.
+        var edge = UI.CreateRect(canvas, "RightEdge").Stretch();
+        edge.Size = new Vector2(-2 * EDGE_MARGIN, 0);
+        var button = HomeWidgets.IconButton(edge.SceneObject, "ModesButton", Sprite.Procedural(SpriteShape.Star), HomeLook.Gold,
+            LocalizationManager.GetTranslation("TXT_MODES"));
         button.At(new Vector2(1, 0.5f), new Vector2(HomeModes.IN_X, -40), new Vector2(110, 110));
         button.Rect.Pivot = new Vector2(1, 0.5f);
         var modes = button.SceneObject.AddComponent<HomeModes>();
@@ -22,7 +27,7 @@ public static class ModePickerBuilder
         HomeWidgets.Backdrop(popup, 0.6f);
         var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, HomeLook.Rounded)
             .At(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(680, 680));
-        HomeWidgets.ShadowedText(panel.SceneObject, "Title", HomeLanguage.T("TXT_CHOOSE_MODE"), 48, HomeLook.Gold,
+        HomeWidgets.ShadowedText(panel.SceneObject, "Title", LocalizationManager.GetTranslation("TXT_CHOOSE_MODE"), 48, HomeLook.Gold,
             new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(560, 70));
         var close = HomeWidgets.Button(panel.SceneObject, "Close", Color.FromHex("#F2545B"), HomeLook.Circle);
         close.At(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(76, 76));

@@ -14,16 +14,16 @@ public static class NewsPopupBuilder
         var panel = UI.CreateImage(root, "Panel", HomeLook.Panel, HomeLook.Rounded)
             .At(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(600, 620));
         popup.panel = panel.Rect;
-        HomeWidgets.ShadowedText(panel.SceneObject, "Title", HomeLanguage.T("TXT_NEWS_TITLE"), 50, HomeLook.Gold,
+        HomeWidgets.ShadowedText(panel.SceneObject, "Title", LocalizationManager.GetTranslation("TXT_NEWS_TITLE"), 50, HomeLook.Gold,
             new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(520, 70));
-        var body = HomeWidgets.Text(panel.SceneObject, "Body", HomeLanguage.T("TXT_NEWS_BODY"), 32, HomeLook.Ink)
+        var body = HomeWidgets.Text(panel.SceneObject, "Body", LocalizationManager.GetTranslation("TXT_NEWS_BODY"), 32, HomeLook.Ink)
             .At(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(520, 380));
         body.AutoSize = true;
         body.MaxSize = 32;
         body.LineSpacing = 1.2f;
         var ok = HomeWidgets.Button(panel.SceneObject, "Close", HomeLook.PlayGreen);
         ok.At(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(260, 80));
-        HomeWidgets.Text(ok.SceneObject, "Label", HomeLanguage.T("TXT_OK"), 38, Color.White, bold: true).Rect.Stretch();
+        HomeWidgets.Text(ok.SceneObject, "Label", LocalizationManager.GetTranslation("TXT_OK"), 38, Color.White, bold: true).Rect.Stretch();
         ok.Clicked += popup.Close;
         root.SetActive(false);
         return popup;

@@ -20,7 +20,7 @@ public static class PlayGroupBuilder
         button.Rect.Pivot = new Vector2(0.5f, 0.5f);
         button.Clicked += play.CALLBACK_BUTTON_Play;
         play.playButton = button.Rect;
-        play.playText = HomeWidgets.Text(button.SceneObject, "PlayText", HomeLanguage.T("TXT_PLAY"), 34, HomeLook.PlayGreen, bold: true)
+        play.playText = HomeWidgets.Text(button.SceneObject, "PlayText", LocalizationManager.GetTranslation("TXT_PLAY"), 34, HomeLook.PlayGreen, bold: true)
             .At(new Vector2(0.5f, 0.5f), HomePlay.PlayLabelWithBest, new Vector2(190, 44));
         play.bestScoreText = HomeWidgets.Text(button.SceneObject, "BestScore", "", 15, HomeLook.PlayGreen, bold: true)
             .At(new Vector2(0.5f, 0), new Vector2(0, 13), new Vector2(190, 20));
@@ -29,9 +29,11 @@ public static class PlayGroupBuilder
         bigger.At(new Vector2(0.5f, 0), new Vector2(0, 178), new Vector2(170, 42));
         bigger.Rect.Pivot = new Vector2(0.5f, 0.5f);
         bigger.Clicked += play.CALLBACK_BUTTON_PlayBigger;
-        UI.CreateImage(bigger.SceneObject, "Video", Color.White, Sprite.Procedural(SpriteShape.Triangle))
-            .At(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(20, 20)).Rect.Rotation = -90;
-        var label = HomeWidgets.Text(bigger.SceneObject, "Label", HomeLanguage.T("TXT_START_BIGGER"), 17, Color.White, bold: true)
+        var video = UI.CreateImage(bigger.SceneObject, "Video", Color.White, Sprite.Procedural(SpriteShape.Triangle))
+            .At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(20, 20));
+        video.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        video.Rect.Rotation = -90;
+        var label = HomeWidgets.Text(bigger.SceneObject, "Label", LocalizationManager.GetTranslation("TXT_START_BIGGER"), 17, Color.White, bold: true)
             .At(new Vector2(0.5f, 0.5f), new Vector2(12, 0), new Vector2(130, 36));
         label.AutoSize = true;
         label.MaxSize = 17;

@@ -78,7 +78,7 @@ public static class HoleTemplateBuilder
             MeshBuilder.Cylinder(OPENING_RADIUS * 1.02f, 0.04f, 24), ShaftColor);
 
         r.directionMarker = SizePiece(r, root, "Direction");
-        r.directionTriangleObject = BuildArrow(r.directionMarker);
+        r.directionTriangleSprite = BuildArrow(r.directionMarker);
         r.skinParent = SizePiece(r, root, "Skins");
         BuildCrown(r, root);
         BuildDeathRing(r, root);
@@ -202,7 +202,7 @@ public static class HoleTemplateBuilder
         label.FontSize = 34;
         r.pseudoObject = tag;
         r.pseudoText = label;
-        r.pseudoRankObject = ContentKit.Child(tag, "Rank");
+        r.pseudoRankSprite = ContentKit.Child(tag, "Rank");
     }
 
     /// <summary>The experience ring just outside the rim, filling clockwise.</summary>

@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
-using Pitmaw.Modes;
+using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 
@@ -47,8 +47,8 @@ public abstract partial class BaseGameManager
     private static void ReloadMatchScene(Scene? scene)
     {
         if (scene == null) LoadHomeScene();
-        else if (scene.BuildIndex >= 0) SceneLoading.Load(scene.BuildIndex);
-        else SceneLoading.Load(scene.Name);
+        else if (scene.BuildIndex >= 0) SceneLoader.LoadScene(scene.BuildIndex, SceneLoadMode.Single);
+        else SceneLoader.LoadScene(scene.Name, SceneLoadMode.Single);
     }
 
     /// <summary>A watched video opens the event match; otherwise back home.</summary>
@@ -74,5 +74,6 @@ public abstract partial class BaseGameManager
         else then(false);
     }
 
-    private static void LoadHomeScene() => SceneLoading.Load(HOME_SCENE_INDEX);
+    // Through the queue, so the match's finished map load is forgotten and the arrival is timed.
+    private static void LoadHomeScene() => SceneLoader.LoadScene(HOME_SCENE_INDEX, SceneLoadMode.Single);
 }

@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Match.Triggers;
+using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Modes;
 using Pitmaw.Progression;
 using Pitmaw.Services;

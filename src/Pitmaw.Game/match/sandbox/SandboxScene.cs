@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Content;
+using Pitmaw.Scenes;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Match.Sandbox;
@@ -40,6 +41,7 @@ public sealed class SandboxScene : ISceneBuilder
         // A development player comes back by itself rather than ending the session.
         settings.generalConfig.ReviveWithRV = false;
         var manager = new SceneObject("Sandbox Manager").AddComponent<SandboxGameManager>();
+        manager.SceneObject.AddComponent<SceneLoadMarker>();
         manager.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         manager.defaultSkin = DefaultSkinBuilder.Build();
         manager.spawns = spawns;

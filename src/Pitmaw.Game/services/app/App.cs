@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.World;
 
@@ -38,6 +38,8 @@ public sealed class App : RunWideManager<App>
     public bool enableBigStart;
     /// <summary>The home screen starts the next match at once, bigger (nothing in the game sets it today).</summary>
     public bool revenge;
+    /// <summary>Event matches played one after another; the opt-out button at the end of one resets it.</summary>
+    public int EventConsecutivePlays;
 
     protected override void OnStart()
     {

@@ -1,6 +1,6 @@
 using System.Collections;
 using Pitmaw.Engine;
-using Pitmaw.Match.Triggers;
+using Pitmaw.Match.Lifecycle.Triggers;
 
 namespace Pitmaw.Services.Sdk;
 

@@ -1,4 +1,4 @@
-using Pitmaw.Match.Triggers;
+using Pitmaw.Match.Lifecycle.Triggers;
 
 namespace Pitmaw.Services.Settings;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
-using Pitmaw.Modes;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Scenes;
 
 namespace Pitmaw.World.Towns;
 
@@ -32,6 +33,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         var theme = layout.Theme;
         var root = new SceneObject("Map " + Name);
         var map = root.AddComponent<Map>();
+        root.AddComponent<SceneLoadMarker>();
         map.groundCombine = BuildGround(root, layout);
         BuildProps(root, layout);
         BuildWalls(root, layout.HalfSize);

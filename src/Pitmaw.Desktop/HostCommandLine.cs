@@ -1,0 +1,145 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Pitmaw.Services;
+
+namespace Pitmaw.Desktop;
+
+/// <summary>
+/// Reads the desktop host's flags. A flag with a missing or malformed value is a usage error (exit code
+/// <see cref="UsageError"/>) reported before the host touches the data folder; an unknown flag is only a warning.
+/// </summary>
+internal sealed class HostCommandLine
+{
+    public const int UsageError = 2;
+    public const int MinWindowSide = 320;
+    public const int MaxWindowSide = 7680;
+    public const int MaxFrames = 100_000_000;
+
+    private readonly Option<string?> _dataDir = Text("--data-dir", "<path>", "Folder for saves, settings, logs and the analytics file");
+    private readonly Option<int> _seed = WholeNumber("--seed", int.MinValue, int.MaxValue, "Seed for every random draw of the run");
+    private readonly Option<string?> _scene = Text("--scene", "<name>", "Open this scene instead of the start scene");
+    private readonly Option<int?> _frames = Count("--frames", 1, MaxFrames, "Quit after this many frames");
+    private readonly Option<string?> _screenshot = Text("--screenshot", "<file.png>", "Write a screenshot of the last frame before quitting");
+    private readonly Option<bool> _headless = Flag("--headless", "Run the game loop with no window or GPU");
+    private readonly Option<(int, int)?> _size = WindowSize();
+    private readonly Option<bool> _reportFps = Flag("--report-fps", "Uncap the frame rate and log frame-time figures at the end");
+    private readonly Option<bool> _autoplay = Flag("--autoplay", "A scripted player steers the player's hole");
+    private readonly Option<string?> _mode = Text("--mode", "<id>", "Game mode to open instead of the last one played");
+    private readonly Option<bool> _offline = Flag("--offline", "Play as if there were no network");
+    private readonly Option<bool> _debug = Flag("--debug", "Tester switches on");
+    private readonly RootCommand _root = new("Pitmaw: steer a hole through a small town and swallow it.");
+
+    private HostCommandLine()
+    {
+        Option[] options = [_dataDir, _seed, _scene, _frames, _screenshot, _headless, _size, _reportFps, _autoplay, _mode, _offline, _debug];
+        foreach (var option in options)
+        {
+            // "--data-dir a --data-dir" is a forgotten value too; which one was meant cannot be guessed.
+            if (option.Arity.MaximumNumberOfValues > 0) option.Validators.Add(r =>
+            {
+                if (r.IdentifierTokenCount > 1) r.AddError($"Option {option.Name} is given more than once.");
+            });
+            _root.Options.Add(option);
+        }
+        _root.TreatUnmatchedTokensAsErrors = false;
+    }
+
+    /// <summary>
+    /// The options, or null with the exit code to leave with (0 after <c>--help</c>, <see cref="UsageError"/>
+    /// after a bad flag, its message already written to <paramref name="error"/>). Unknown flags land in
+    /// <paramref name="warnings"/> for the log.
+    /// </summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error,
+        out int exitCode, out IReadOnlyList<string> warnings) =>
+        new HostCommandLine().Read(args, output, error, out exitCode, out warnings);
+
+    private HostOptions? Read(IReadOnlyList<string> args, TextWriter output, TextWriter error,
+        out int exitCode, out IReadOnlyList<string> warnings)
+    {
+        // Arguments are taken as they stand: no "@file" expansion.
+        var result = _root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        warnings = result.UnmatchedTokens.Select(t => $"Unknown option '{t}' ignored.").ToArray();
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine("Run with --help to see every flag.");
+            exitCode = UsageError;
+            return null;
+        }
+        if (result.Action != null)
+        {
+            // --help or --version: the library prints it.
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+        exitCode = 0;
+        return new HostOptions
+        {
+            DataDir = result.GetValue(_dataDir),
+            Seed = result.GetValue(_seed),
+            Scene = result.GetValue(_scene),
+            Frames = result.GetValue(_frames),
+            Screenshot = result.GetValue(_screenshot),
+            Headless = result.GetValue(_headless),
+            ReportFrameTime = result.GetValue(_reportFps),
+            WindowSize = result.GetValue(_size),
+            Game = new LaunchOptions
+            {
+                Autoplay = result.GetValue(_autoplay),
+                Mode = result.GetValue(_mode),
+                Offline = result.GetValue(_offline),
+                Debug = result.GetValue(_debug),
+            },
+        };
+    }
+
+    private static Option<bool> Flag(string name, string description) =>
+        new(name) { Description = description, Arity = ArgumentArity.Zero };
+
+    /// <summary>A text value that must be given and not blank.</summary>
+    private static Option<string?> Text(string name, string helpName, string description)
+    {
+        var option = new Option<string?>(name) { Description = description, HelpName = helpName.Trim('<', '>') };
+        option.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<string?>();
+            if (string.IsNullOrWhiteSpace(value)) r.AddError($"Option {name} needs a non-empty value.");
+            // "--data-dir --headless" is a forgotten value, not a folder called "--headless".
+            else if (value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"Option {name} needs a value before the next flag, got '{value}'.");
+        });
+        return option;
+    }
+
+    private static Option<int> WholeNumber(string name, int min, int max, string description) =>
+        new(name) { Description = description, HelpName = "n", CustomParser = r => ParseWhole(r, name, min, max) ?? 0 };
+
+    private static Option<int?> Count(string name, int min, int max, string description) =>
+        new(name) { Description = description, HelpName = "n", CustomParser = r => ParseWhole(r, name, min, max) };
+
+    private static int? ParseWhole(ArgumentResult r, string name, int min, int max)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
+            return (int)n;
+        r.AddError($"Option {name} needs a whole number from {min} to {max}, got '{text}'.");
+        return null;
+    }
+
+    private static Option<(int, int)?> WindowSize() => new("--size")
+    {
+        Description = $"Window size, each side {MinWindowSide} to {MaxWindowSide} (default {WindowHost.Width}x{WindowHost.Height})",
+        HelpName = "W>x<H",
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+            var parts = text.Split('x');
+            if (parts.Length == 2 && Side(parts[0]) is { } w && Side(parts[1]) is { } h) return (w, h);
+            r.AddError($"Option --size needs WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, got '{text}'.");
+            return null;
+        },
+    };
+
+    private static int? Side(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= MinWindowSide and <= MaxWindowSide ? n : null;
+}

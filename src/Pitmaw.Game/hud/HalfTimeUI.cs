@@ -1,0 +1,62 @@
+using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes;
+using Pitmaw.Services;
+using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
+
+namespace Pitmaw.Hud;
+
+/// <summary>
+/// The half-time pause: a chronometer counts down, then a tap on the backdrop goes on (through an interstitial)
+/// and a video button offers growing by one level.
+/// </summary>
+public sealed class HalfTimeUI : Component
+{
+    public const string PLACEMENT_BOOST = "half_time_boost";
+    public const string CHRONO_TRIGGER = "chronotrigger";
+    public const int TICKS = 8;
+
+    /// <summary>Full-screen backdrop, clickable once the chronometer is over.</summary>
+    public UIButton? Background;
+    public UIButton? HalfTimeGetBigger;
+    public UIText? ClickToContinueText;
+    public Animator? animator;
+
+    protected override void OnWake()
+    {
+        if (Background != null) Background.Clicked += Callback_Button_EndHalfTime;
+        if (HalfTimeGetBigger != null) HalfTimeGetBigger.Clicked += Callback_Button_GetBigger;
+    }
+
+    /// <summary>The half-time countdown reached 0: the ways out appear.</summary>
+    public void ActivateBackgroundClick()
+    {
+        var config = ABTestLoader.Current.halfTimeConfig;
+        if (config.RVToGetBigger) HudAnalytics.RVButtonDisplayed(PLACEMENT_BOOST);
+        HalfTimeGetBigger?.SceneObject.SetActive(config.RVToGetBigger);
+        ClickToContinueText?.SceneObject.SetActive(config.RVToGetBigger || config.NoMessage);
+        Background?.SceneObject.SetActive(true);
+        var sounds = GameServices.Get<IGameSounds>();
+        for (var i = 0; i < TICKS; i++) sounds?.PlaySound("Timer_Tick");
+    }
+
+    public void Callback_Button_EndHalfTime()
+    {
+        Log.Info("EndHalfTime");
+        BaseUIManager.BaseInstance?.WatchFSToHide();
+    }
+
+    /// <summary>Grow by one level for a video; the match resumes either way.</summary>
+    public void Callback_Button_GetBigger()
+    {
+        MatchAdverts.ShowRewarded(PLACEMENT_BOOST, watched =>
+        {
+            if (watched && BaseGameManager.Instance?.CurrentHole is { } hole) hole.SetLevel(hole.Level + 1, false, 0);
+            BaseUIManager.BaseInstance?.HideHalfTime();
+        });
+    }
+
+    /// <summary>An event of the chronometer animation: it has run out.</summary>
+    public void OnChronoEnds() => animator?.SetBool(CHRONO_TRIGGER, true);
+}

@@ -1,0 +1,13 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Hud;
+
+/// <summary>Texts of the match interface, looked up by key; a missing translation shows the key.</summary>
+public static class HudText
+{
+    public const string JAPANESE = "Japanese";
+
+    public static string Translate(string key) => Localization.Get(key);
+
+    public static bool IsJapanese => Localization.CurrentLanguage == JAPANESE;
+}

@@ -1,0 +1,95 @@
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services.Settings;
+
+namespace Pitmaw.Hud;
+
+/// <summary>
+/// The timer-mode death panel: up while the player's death countdown runs, with either the killer's name (the
+/// hole comes back by itself) or a revive offer for a rewarded video (otherwise the match ends).
+/// </summary>
+public sealed class UIDeath : Component, IDeathPanel
+{
+    public const string PLACEMENT_REVIVE = "revive_bigger";
+    public const float FADE_SECONDS = 0.2f;
+    /// <summary>Levels the revived hole comes back with on top of its own.</summary>
+    public const int REVIVE_LEVELS = 2;
+
+    public FadingGroup? contentGroup;
+    public UIText? killerText;
+    public UIText? gameOver;
+    public UIText? revengeText;
+    public UIButton? rvRevivebutton;
+
+    protected override void OnWake()
+    {
+        if (rvRevivebutton != null) rvRevivebutton.Clicked += CALLBACK_WatchRVToRevive;
+    }
+
+    void IDeathPanel.ShowDeath() => Show();
+
+    void IDeathPanel.HideDeath() => Hide();
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        if (contentGroup != null)
+        {
+            contentGroup.Alpha = 0f;
+            contentGroup.TweenFade(1f, FADE_SECONDS);
+        }
+        var revive = ABTestLoader.Current.generalConfig.ReviveWithRV;
+        if (gameOver != null) gameOver.Text = Title(revive, HudText.IsJapanese);
+        rvRevivebutton?.SceneObject.SetActive(revive);
+        revengeText?.SceneObject.SetActive(revive);
+        killerText?.SceneObject.SetActive(!revive);
+        if (revive) HudAnalytics.RVButtonDisplayed(PLACEMENT_REVIVE);
+        CameraManager.Instance?.ToggleGrayscale(true);
+    }
+
+    public void Hide()
+    {
+        SceneObject.SetActive(false);
+        CameraManager.Instance?.ToggleGrayscale(false);
+    }
+
+    /// <summary>The panel's title: the game is over with a revive offer, or the hole comes back "in" the countdown.</summary>
+    public static string Title(bool reviveWithRV, bool japanese) => (reviveWithRV, japanese) switch
+    {
+        (true, true) => "ゲームオーバー！",
+        (true, false) => "游戏结束!",
+        (false, true) => "復活\nin.",
+        (false, false) => "Ressurection\nin.",
+    };
+
+    public void SetKillerName(string pseudo, Color color)
+    {
+        if (killerText != null) killerText.Text = KillerLine(pseudo, color);
+    }
+
+    /// <summary>The translated "eaten by" line with only the killer's name in the killer's colour.</summary>
+    public static string KillerLine(string pseudo, Color color)
+    {
+        var run = $"<color={color.ToHex()}>{pseudo}</color>";
+        var format = HudText.Translate("TXT_GAME_EATEN_BY");
+        return format.Contains("{0}") ? format.Replace("{0}", run) : $"{format} {run}";
+    }
+
+    /// <summary>Revive for a video: watched, the hole comes back two levels bigger; not watched, the match ends.</summary>
+    public void CALLBACK_WatchRVToRevive()
+    {
+        var hole = BaseGameManager.Instance?.CurrentHole;
+        hole?.WatchingRV();
+        rvRevivebutton?.SceneObject.SetActive(false);
+        MatchAdverts.ShowRewarded(PLACEMENT_REVIVE, watched =>
+        {
+            if (watched && hole != null)
+            {
+                hole.SetLevel(hole.Level + REVIVE_LEVELS, false, 0);
+                hole.Respawn();
+            }
+            else BaseGameManager.Instance?.GameEnd(true, -1);
+        });
+    }
+}

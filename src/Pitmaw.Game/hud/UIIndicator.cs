@@ -1,0 +1,110 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match;
+
+namespace Pitmaw.Hud;
+
+/// <summary>An arrow at the screen edge pointing to a rival out of view, in the rival's colour.</summary>
+public sealed class UIIndicator : Component
+{
+    /// <summary>Targets further back than this behind the camera are projected as if they were this far.</summary>
+    public const float BEHIND_CAMERA_LIMIT = 15f;
+    public static readonly Color ChestLabelColor = new(1f, 0.64f, 0.04f);
+
+    public UIText? nameText;
+    public UIImage? arrowImage;
+    /// <summary>The colours cycled through while the target is weak (chase phase), over 0..1.</summary>
+    public Gradient weakOpponentGradient = new(new Color(1f, 1f, 1f), new Color(0.3f, 1f, 0.4f));
+    public float weakOpponentCycleTime = 0.6f;
+
+    private Hole? _target;
+    private SceneObject? _eventTarget;
+    private Color _mainColor = Color.White;
+
+    public Hole? Target => _target;
+
+    public void SetTarget(Hole target)
+    {
+        _target = target;
+        _mainColor = target.CurrentSkinParameters?.mainColor ?? Color.White;
+        if (nameText != null) nameText.Text = target.Pseudo;
+        Tint(_mainColor);
+    }
+
+    /// <summary>Points at a world object (a chest) instead of a hole.</summary>
+    public void SetTarget(SceneObject eventTarget)
+    {
+        _eventTarget = eventTarget;
+        if (nameText != null)
+        {
+            nameText.Text = "CHEST";
+            nameText.Color = ChestLabelColor;
+        }
+        if (arrowImage != null) arrowImage.Color = Color.White;
+    }
+
+    public void UpdatePosition()
+    {
+        if (_eventTarget != null)
+        {
+            UpdateEventTarget();
+            return;
+        }
+        if (_target == null) return;
+        if (_target.IsDead)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        if (Camera.Main is { } camera)
+        {
+            var screen = CanvasSystem.Of(SceneObject.Runtime).ScreenSize;
+            var p = _target.CurrentPosition;
+            var limit = camera.SceneObject.Position.Z - BEHIND_CAMERA_LIMIT;
+            if (p.Z < limit) p.Z = limit;
+            var v = camera.WorldToViewportPoint(p, screen.X, screen.Y);
+            Place(new Vector2(v.X, v.Y));
+        }
+        if (_target.HoleMode == HoleModeEnum.WeakOpponentMode)
+        {
+            var t = SceneObject.Runtime.Time.GameTime / MathF.Max(weakOpponentCycleTime, 1e-3f);
+            Tint(Color.Lerp(_mainColor, weakOpponentGradient.Evaluate(t - MathF.Floor(t)), 0.5f));
+        }
+        else if (!_target.IsLocalPlayer) Tint(_mainColor);
+    }
+
+    /// <summary>Off while the viewport point is on screen (borders included); otherwise at the clamped edge, turned towards it.</summary>
+    public void Place(Vector2 v)
+    {
+        var onScreen = v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f;
+        SceneObject.SetActive(!onScreen);
+        if (onScreen) return;
+        var rect = UIRect.Ensure(SceneObject);
+        rect.Rotation = MathUtils.Vector2ToAngle(v) + 180f;
+        var anchor = new Vector2(Math.Clamp(v.X, 0.05f, 0.95f), Math.Clamp(v.Y, 0.1f, 0.95f));
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    private void UpdateEventTarget()
+    {
+        if (_eventTarget == null) return;
+        if (_eventTarget.Position.Y < ChestIndicator.FALLEN_HEIGHT)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        SceneObject.SetActive(true);
+        if (Camera.Main is not { } camera || UIRect.Ensure(SceneObject).Canvas is not { } canvas) return;
+        var size = CanvasSystem.Of(SceneObject.Runtime).ScreenSize;
+        var s = camera.WorldToScreenPoint(_eventTarget.Position, size.X, size.Y);
+        var pixel = new Vector2(Math.Clamp(s.X, 0.05f, size.X - 0.05f), Math.Clamp(s.Y, 0.1f, size.Y - 0.1f));
+        ScreenPlacement.PlaceAtPixel(UIRect.Ensure(SceneObject), canvas, pixel);
+    }
+
+    private void Tint(Color c)
+    {
+        if (nameText != null) nameText.Color = c;
+        if (arrowImage != null) arrowImage.Color = c;
+    }
+}

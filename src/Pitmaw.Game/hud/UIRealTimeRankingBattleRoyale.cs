@@ -1,0 +1,10 @@
+using Pitmaw.Match;
+
+namespace Pitmaw.Hud;
+
+/// <summary>Battle-royale rows: "level n - name" with no place number; the slide still follows the points.</summary>
+public sealed class UIRealTimeRankingBattleRoyale : UIRealTimeRanking
+{
+    protected override string Content(Hole hole, int index) =>
+        $"{HudText.Translate("TXT_GAME_LEVEL")} {hole.Level} - {hole.Pseudo}";
+}

@@ -1,0 +1,8 @@
+namespace Pitmaw.Match.Lifecycle.Triggers;
+
+/// <summary>The counts of application launches and games played, as the publisher's analytics keep them.</summary>
+public interface IPlayCounts
+{
+    int LaunchCount { get; }
+    int GameCount { get; }
+}

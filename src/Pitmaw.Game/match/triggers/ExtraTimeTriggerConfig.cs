@@ -1,6 +1,0 @@
-namespace Pitmaw.Match.Triggers;
-
-/// <summary>Rations the extra-time offer at the end of a match.</summary>
-public sealed class ExtraTimeTriggerConfig : TriggerBase
-{
-}

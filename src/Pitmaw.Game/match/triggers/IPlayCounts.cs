@@ -1,8 +1,0 @@
-namespace Pitmaw.Match.Triggers;
-
-/// <summary>The counts of application launches and games played, as the publisher's analytics keep them.</summary>
-public interface IPlayCounts
-{
-    int LaunchCount { get; }
-    int GameCount { get; }
-}

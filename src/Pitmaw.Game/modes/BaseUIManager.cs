@@ -1,0 +1,72 @@
+using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Match.Lifecycle;
+
+namespace Pitmaw.Modes;
+
+/// <summary>
+/// The base of every mode's match interface: the fade-to-black exits home, the extra-time offer and the close of
+/// the half-time pause.
+/// </summary>
+public abstract class BaseUIManager : Component
+{
+    public const string PLACEMENT_HALF_TIME = "half_time";
+
+    /// <summary>The current mode's interface manager.</summary>
+    public static BaseUIManager? BaseInstance { get; private set; }
+
+    public UIBlackScreen? blackScreen;
+    public ExtraTimeUI? extraTimeUI;
+    public HalfTimeUI? HalfTime;
+    /// <summary>The on-screen stick's object.</summary>
+    public SceneObject? Joystick;
+    /// <summary>Everything shown while the match is played.</summary>
+    public SceneObject? hudRoot;
+
+    protected override void OnWake() => BaseInstance = this;
+
+    protected override void OnRemoved()
+    {
+        if (BaseInstance == this) BaseInstance = null;
+    }
+
+    public void CALLBACK_BUTTON_ReloadGame() => FadeThen(m => m.LoadHome());
+
+    public void CALLBACK_BUTTON_ReloadGameWithRewarded() => FadeThen(m => m.LoadHomeWithRewarded());
+
+    public void CALLBACK_BUTTON_ReloadGameWithEventGameMode() => FadeThen(m => m.LoadHomeWithEventGameMode());
+
+    /// <summary>Offers extra seconds; the HUD comes back when some were granted.</summary>
+    public void ShowExtraTime(Action<int>? addTime)
+    {
+        Action<int> callback = seconds =>
+        {
+            addTime?.Invoke(seconds);
+            if (seconds > 0) hudRoot?.SetActive(true);
+        };
+        hudRoot?.SetActive(false);
+        if (extraTimeUI != null) extraTimeUI.Show(callback);
+        else callback(0);
+    }
+
+    /// <summary>The half-time panel's close: through an interstitial, then the match resumes.</summary>
+    public void WatchFSToHide() => MatchAdverts.ShowInterstitial(PLACEMENT_HALF_TIME, HideHalfTime);
+
+    public void HideHalfTime()
+    {
+        Joystick?.SetActive(true);
+        HalfTime?.SceneObject.SetActive(false);
+        if (BaseGameManager.Instance is { } match) match.GameIsPaused = false;
+    }
+
+    /// <summary>Fades to black, then leaves through the match manager.</summary>
+    protected void FadeThen(Action<BaseGameManager> leave)
+    {
+        void Leave()
+        {
+            if (BaseGameManager.Instance is { } match) leave(match);
+        }
+        if (blackScreen != null) blackScreen.Show(Leave);
+        else Leave();
+    }
+}

@@ -1,0 +1,137 @@
+using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Modes.battleroyalegame;
+using Pitmaw.Services;
+using Pitmaw.Services.Sound;
+
+namespace Pitmaw.Modes.defaultgame;
+
+/// <summary>
+/// The timer match's interface: shows and hides the HUD at each phase of the match, raises the time alerts and
+/// the half-time panel, hands over to the leaderboard and may then offer a revenge rematch.
+/// </summary>
+public sealed partial class UIManager : BaseUIManager
+{
+    /// <summary>From this many seconds left the big last-seconds number counts instead of the alert.</summary>
+    public const int FINAL_ALERT_SECONDS = 5;
+
+    public static UIManager? Instance { get; private set; }
+
+    public sealed class EditorReferences
+    {
+        public UIDeath? death;
+        public UITutorial? tutorial;
+        public UICountdown? countdown;
+        public UIRealTimeRanking? ranking;
+        public UITimer? timer;
+        public UICounter? killCounter;
+        public UIFrenzyPanel? frenzyPanel;
+        public UIIndicatorManager? indicators;
+        public UIFloatingText? floatingText;
+        public UIRemainingTime? remainingTimeAlert;
+        public UITimer? finalRemainingTimeAlert;
+        public UIEventScore? eventScore;
+        public SceneObject? gameOverRoot;
+        public UIGameOverTimer? gameOver;
+        public HalfTimeUI? HalfTime;
+        public UIText? HalfTimeText;
+        public UIButton? HalfTimeGetBigger;
+        public SceneObject? Revenge;
+        public UIText? RevengeText;
+    }
+
+    public EditorReferences references = new();
+
+    /// <summary>The player's final place, 0-based; −1 until the match is over.</summary>
+    public int endGamePosition = -1;
+    /// <summary>Whether the match ended with the player swallowed.</summary>
+    public bool eaten;
+
+    public UIDeath? DeathComponent => references.death;
+    public UICountdown? CountdownComponent => references.countdown;
+    public UIRealTimeRanking? RankingComponent => references.ranking;
+    public UITimer? TimerComponent => references.timer;
+    public UIEventScore? EventUIComponent => references.eventScore;
+    public UICounter? KillCounterComponent => references.killCounter;
+    public UIIndicatorManager? IndicatorsComponent => references.indicators;
+    public UIFloatingText? FloatingTextComponent => references.floatingText;
+    public UIGameOverTimer? GameOverComponent => references.gameOver;
+    public UIFrenzyPanel? FrenzyPanelComponent => references.frenzyPanel;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Instance = this;
+    }
+
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>While the match loads: only the loading screen.</summary>
+    public void OnGameInit()
+    {
+        hudRoot?.SetActive(false);
+        references.gameOverRoot?.SetActive(false);
+        references.Revenge?.SetActive(false);
+        HideAlerts();
+        Hide(references.tutorial);
+        Hide(references.death);
+        Hide(references.ranking);
+        Hide(references.timer);
+        Hide(references.eventScore);
+        Hide(references.killCounter);
+        Hide(references.frenzyPanel);
+    }
+
+    /// <summary>The countdown starts: the HUD appears with the steering hint.</summary>
+    public void OnGameStart()
+    {
+        hudRoot?.SetActive(true);
+        references.tutorial?.Show();
+    }
+
+    public void OnGameEnd(bool eaten, int position)
+    {
+        hudRoot?.SetActive(false);
+        references.gameOverRoot?.SetActive(true);
+        references.gameOver?.Show(eaten);
+        endGamePosition = position;
+        this.eaten = eaten;
+    }
+
+    /// <summary>Seconds left: the alert above five, the big counting number from five down.</summary>
+    public void AlertRemainingTime(int second)
+    {
+        if (second > FINAL_ALERT_SECONDS)
+        {
+            references.remainingTimeAlert?.ShowRemainingTime(second);
+            return;
+        }
+        if (references.finalRemainingTimeAlert is not { } final) return;
+        final.SceneObject.SetActive(true);
+        final.SetTime(second);
+    }
+
+    public void HideAlerts()
+    {
+        Hide(references.remainingTimeAlert);
+        Hide(references.finalRemainingTimeAlert);
+    }
+
+    /// <summary>The half-time pause counts down; at 0 the stick goes and the panel takes a tap.</summary>
+    public void ShowHalfTime(int timeLeft)
+    {
+        GameServices.Get<IGameSounds>()?.MuteMovingSound();
+        var panel = references.HalfTime ?? HalfTime;
+        panel?.SceneObject.SetActive(true);
+        if (references.HalfTimeText != null) references.HalfTimeText.Text = timeLeft.ToString();
+        if (timeLeft != 0) return;
+        Joystick?.SetActive(false);
+        panel?.ActivateBackgroundClick();
+    }
+
+    private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
+}

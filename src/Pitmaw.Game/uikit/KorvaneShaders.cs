@@ -1,0 +1,37 @@
+using Korvane.Rendering;
+using Pitmaw.Engine;
+
+namespace Korvane.UI;
+
+/// <summary>The kit's image shaders: two additive highlights whose "_Alpha" scales their light.</summary>
+public static class KorvaneShaders
+{
+    public const string ADDITIVE = "Korvane/UI/Additive";
+    public const string SELECTABLE_ADDITIVE = "Vaskworks/UI/Additive";
+
+    static KorvaneShaders()
+    {
+        UIShader.Register(ADDITIVE, UIBlend.Additive, "_Alpha");
+        UIShader.Register(SELECTABLE_ADDITIVE, UIBlend.Additive, "_Alpha");
+    }
+
+    /// <summary>The shader of that name (the kit's own are always there).</summary>
+    public static UIShader? Find(string name) => UIShader.Find(name);
+
+    /// <summary>A highlight image over <paramref name="template"/>: same sprite, fill, colour and size, its own material at "_Alpha" 0.</summary>
+    public static UIImage CreateHighlight(UIImage template, string shaderName)
+    {
+        var highlight = Pitmaw.Engine.UI.CreateImage(template.SceneObject, template.SceneObject.Name + "Highlight", template.Color, template.Sprite);
+        highlight.FillMethod = template.FillMethod;
+        highlight.FillAmount = template.FillAmount;
+        highlight.PreserveAspect = template.PreserveAspect;
+        highlight.TakesInput = false;
+        highlight.Rect.Stretch();
+        if (Find(shaderName) is { } shader)
+        {
+            highlight.Material = new UIMaterial(shader);
+            highlight.Material.SetFloat(ShaderPropertyIds.Alpha, 0);
+        }
+        return highlight;
+    }
+}

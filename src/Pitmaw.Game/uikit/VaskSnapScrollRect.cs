@@ -1,0 +1,126 @@
+using Pitmaw.Engine;
+
+namespace Korvane.UI;
+
+/// <summary>
+/// A list that rests on one item at a time: a release glides to the nearest item, or one item on when the
+/// drag went further than <see cref="snapThreshold"/> steps. Items are the content's children, evenly spaced
+/// in normalised position (step = 1 / (n − 1)); it needs at least two.
+/// </summary>
+public class VaskSnapScrollRect : VaskNestedScrollRect
+{
+    public float snapAnimationTime = 0.5f;
+    public Ease snapAnimationEaseType = Ease.OutQuad;
+    public float snapThreshold;
+
+    private int _axis;
+    private float _step = 1f;
+    private int _count;
+    private float _dragStart;
+    private Tween? _snap;
+
+    /// <summary>Raised with the old and the new item when a move to another item begins.</summary>
+    public event Action<int, int>? SnapStart;
+    /// <summary>Raised with the item the list came to rest on, when it changed.</summary>
+    public event Action<int>? SnapEnd;
+
+    /// <summary>Whether <see cref="SetItemIndex"/> glides (true) or jumps.</summary>
+    public bool Animate { get; set; } = true;
+
+    /// <summary>The item the list jumps to when it starts.</summary>
+    public int InitialItemIndex { get; set; }
+
+    public int ItemIndex
+    {
+        get => CurrentIndex;
+        set => SetItemIndex(value);
+    }
+
+    public int ItemCount => _count;
+    public float Step => _step;
+    public bool IsSnapping => _snap is { IsActive: true };
+
+    private int CurrentIndex { get; set; }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _axis = Horizontal ? 0 : 1;
+        Refresh();
+    }
+
+    protected override void OnStart()
+    {
+        Refresh();
+        var animate = Animate;
+        Animate = false;
+        CurrentIndex = InitialItemIndex;
+        SetItemIndex(InitialItemIndex);
+        Animate = animate;
+    }
+
+    /// <summary>Counts the items again (after the content's children changed).</summary>
+    public void Refresh()
+    {
+        _count = Content?.SceneObject.Children.Count ?? 0;
+        if (_count < 2) Log.Warning($"VaskSnapScrollRect '{SceneObject.Name}': needs at least two items, has {_count}");
+        _step = _count >= 2 ? 1f / (_count - 1) : 1f;
+    }
+
+    public void SetItemIndex(int index)
+    {
+        if (index != CurrentIndex) SnapStart?.Invoke(CurrentIndex, index);
+        if (Animate)
+        {
+            _snap?.Kill();
+            _snap = Tweens.To(() => HorizontalNormalizedPosition, v => HorizontalNormalizedPosition = v, _step * index, snapAnimationTime)
+                .SetEase(snapAnimationEaseType).SetTarget(this).OnComplete(OnSnapDone);
+            return;
+        }
+        SetAxisPosition(_step * index);
+        if (index == CurrentIndex) return;
+        CurrentIndex = index;
+        SnapEnd?.Invoke(index);
+    }
+
+    private void OnSnapDone()
+    {
+        _snap = null;
+        var landed = (int)MathF.Round(HorizontalNormalizedPosition / _step, MidpointRounding.ToEven);
+        if (landed == CurrentIndex) return;
+        CurrentIndex = landed;
+        SnapEnd?.Invoke(landed);
+    }
+
+    // Only horizontal positions are normalised by the scroll list; a vertical snapping list logs once.
+    private void SetAxisPosition(float value)
+    {
+        if (_axis == 0) HorizontalNormalizedPosition = value;
+        else Log.Warning($"VaskSnapScrollRect '{SceneObject.Name}': vertical snapping is not supported");
+    }
+
+    protected override void BeginOwnDrag(PointerEvent e)
+    {
+        base.BeginOwnDrag(e);
+        _dragStart = HorizontalNormalizedPosition;
+        _snap?.Kill();
+        _snap = null;
+    }
+
+    protected override void EndOwnDrag(PointerEvent e)
+    {
+        base.EndOwnDrag(e);
+        SetItemIndex(ItemAfterRelease(HorizontalNormalizedPosition, _dragStart, CurrentIndex, _step, snapThreshold, _count));
+    }
+
+    /// <summary>
+    /// Where a release at <paramref name="position"/> (drag begun at <paramref name="start"/> on item
+    /// <paramref name="current"/>) comes to rest: one item on past the threshold, else the nearest item (halves to even).
+    /// </summary>
+    public static int ItemAfterRelease(float position, float start, int current, float step, float threshold, int count)
+    {
+        if (threshold <= 0 || MathF.Abs(position - start) <= step * threshold)
+            return (int)MathF.Round(position / step, MidpointRounding.ToEven);
+        return position > start ? Math.Min(current + 1, count - 1) : Math.Max(current - 1, 0);
+    }
+}
