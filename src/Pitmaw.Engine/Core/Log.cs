@@ -13,6 +13,7 @@ public static class Log
     private static readonly object Gate = new();
     private static readonly List<List<LogLine>> Captures = new();
     private static StreamWriter? _file;
+    private static bool _fileFailing;
 
     /// <summary>Whether lines are echoed to the console (hosts turn it off for quiet benchmarks).</summary>
     public static bool ToConsole { get; set; } = true;
@@ -21,14 +22,38 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes one line everywhere it goes; never throws (a full disk or a closed console loses the line there only).</summary>
     public static void Write(LogLevel level, string message)
     {
         lock (Gate)
         {
             foreach (var c in Captures) c.Add(new LogLine(level, message));
             var text = level == LogLevel.Info ? message : $"[{level}] {message}";
-            if (ToConsole) Console.WriteLine(text);
-            _file?.WriteLine($"{DateTime.UtcNow:O} {text}");
+            if (ToConsole) ToConsoleQuietly(text);
+            if (_file == null) return;
+            try
+            {
+                _file.WriteLine($"{DateTime.UtcNow:O} {text}");
+                _fileFailing = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // Said once per failing spell, or a full disk would double every line on the console.
+                if (!_fileFailing) ToConsoleQuietly($"[Warning] log file write failed ({e.Message}); lines go to the console only");
+                _fileFailing = true;
+            }
+        }
+    }
+
+    private static void ToConsoleQuietly(string text)
+    {
+        try
+        {
+            Console.WriteLine(text);
+        }
+        catch (IOException)
+        {
+            // No console to speak to (closed pipe): nothing better to do with the line.
         }
     }
 
@@ -37,7 +62,8 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            DisposeFile();
+            _fileFailing = false;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -46,7 +72,7 @@ public static class Log
             catch (Exception e)
             {
                 _file = null;
-                Console.WriteLine($"[Warning] log file unavailable: {e.Message}");
+                ToConsoleQuietly($"[Warning] log file unavailable: {e.Message}");
             }
         }
     }
@@ -55,8 +81,21 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            DisposeFile();
             _file = null;
+        }
+    }
+
+    // Disposing flushes: on a full disk that throws too.
+    private static void DisposeFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ToConsoleQuietly($"[Warning] log file could not be closed cleanly: {e.Message}");
         }
     }
 

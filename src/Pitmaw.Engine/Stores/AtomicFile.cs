@@ -33,9 +33,15 @@ public static class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save '{path}': {e.Message}");
+            // Half a temporary file is no use to anyone, and on a full disk it holds the space the next save needs.
+            TryDelete(temp);
+            WriteFailed?.Invoke(path);
             return false;
         }
     }
+
+    /// <summary>Raised with the target's path after a write the disk refused (the game tells the player).</summary>
+    public static event Action<string>? WriteFailed;
 
     /// <summary>
     /// The file's text, or null when it does not exist or cannot be read. An unreadable file is set aside like a

@@ -32,7 +32,7 @@ public static class Stores
     /// <summary>Saves the file-backed store and forgets both stores; the next use reloads from disk.</summary>
     public static void Close()
     {
-        _files?.Save();
+        SaveApart("file-backed store", () => _files?.Save());
         _settings = null;
         _files = null;
         Unwatch();
@@ -63,7 +63,20 @@ public static class Stores
 
     private static void OnQuitting()
     {
-        _files?.Save();
-        if (_settings is { HasUnsavedChanges: true }) _settings.Save();
+        SaveApart("file-backed store", () => _files?.Save());
+        SaveApart("settings", () => _settings is not { HasUnsavedChanges: true } || _settings.Save());
+    }
+
+    // Whatever goes wrong with one store at quit, the other still gets its save.
+    private static void SaveApart(string what, Func<bool?> save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Saving the {what} at quit failed: {e.Message}");
+        }
     }
 }

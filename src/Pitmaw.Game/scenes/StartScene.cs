@@ -1,5 +1,7 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
+using Pitmaw.Quality.Autoplay;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
@@ -22,6 +24,8 @@ public sealed class StartScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        // First, so a save refused while the others wake is already told.
+        new SceneObject(SaveFailureNotice.OBJECT_NAME).AddComponent<SaveFailureNotice>();
         new SceneObject(MardrelHost.OBJECT_NAME).AddComponent<MardrelHost>();
         new SceneObject(SceneLoaderAnalytics.OBJECT_NAME).AddComponent<SceneLoaderAnalytics>();
         AddSound();
@@ -29,6 +33,7 @@ public sealed class StartScene : ISceneBuilder
         new SceneObject("[MAPS]").AddComponent<MapManager>();
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
+        AutoPlayer.InstallIfAsked();
         AddSettingsHolder();
     }
 

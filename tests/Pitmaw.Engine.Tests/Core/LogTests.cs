@@ -24,4 +24,25 @@ public class LogTests
         Assert.EndsWith(" hello", lines[1]);
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
+
+    [NeedsFullDiskFact]
+    public void AFullDiskUnderTheLogFileLosesTheLinesThereButNeverThrows()
+    {
+        Log.OpenFile(FullDisk.Device);
+        try
+        {
+            using var capture = Log.Capture();
+            var failure = Record.Exception(() =>
+            {
+                for (var i = 0; i < 3; i++) Log.Error($"line {i} on a full disk");
+            });
+
+            Assert.Null(failure);
+            Assert.Equal(3, capture.Lines.Count);
+        }
+        finally
+        {
+            Assert.Null(Record.Exception(Log.CloseFile));
+        }
+    }
 }

@@ -31,6 +31,8 @@ public class SandboxGameManager : BaseGameManager
     public float wanderRange = 40f;
 
     public int CaptureCount { get; private set; }
+    /// <summary>Captures reported for no hole of this match: swallowed, yet paid to nobody.</summary>
+    public int UnpaidCaptures { get; private set; }
     public int KillReports { get; private set; }
 
     protected override void OnStart()
@@ -91,22 +93,9 @@ public class SandboxGameManager : BaseGameManager
     /// <summary>Enters a hole into the match's list and table.</summary>
     public void AddParticipant(Hole hole) => AddHole(hole);
 
-    public override void RegisterFallingObject(FallingObject fo)
-    {
-        var behaviour = fo.GetComponent<FallingObjectBehaviour>() ??
-                        (fo.PooledObject
-                            ? fo.SceneObject.AddComponent<DeactivableFallingObject>()
-                            : fo.SceneObject.AddComponent<DestroyableFallingObject>());
-        behaviour.SetGameManager(this);
-        behaviour.SetFallingObject(fo);
-        _currentFallingObjects.Add(behaviour);
-    }
+    public override void RegisterFallingObject(FallingObject fo) => AttachBehaviour(fo);
 
-    public override void UnregisterFallingObject(FallingObject fo)
-    {
-        var behaviour = fo.GetComponent<FallingObjectBehaviour>();
-        if (behaviour != null) _currentFallingObjects.Remove(behaviour);
-    }
+    public override void UnregisterFallingObject(FallingObject fo) => DetachBehaviour(fo);
 
     public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
     {
@@ -114,6 +103,7 @@ public class SandboxGameManager : BaseGameManager
         CaptureCount++;
         base.ProcessCapture(fob, holeId);
         var hole = GetHole(holeId);
+        if (hole == null) UnpaidCaptures++;
         if (hole == null || fob.FallingObject == null) return;
         Award(hole, fob.FallingObject.Points, fob.FallingObject.Points);
     }

@@ -1,0 +1,54 @@
+namespace Pitmaw.Engine.Tests;
+
+public sealed class FullDiskTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        _folder.Dispose();
+    }
+
+    private static string[] TempFiles(string folder) =>
+        Directory.EnumerateFiles(folder, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories).ToArray();
+
+    [NeedsFullDiskFact]
+    public void ARefusedWriteReportsOnceLeavesNoTemporaryFileAndKeepsTheOldText()
+    {
+        var target = Path.Combine(_folder.Root, "profile.json");
+        File.WriteAllText(target, "old");
+        FullDisk.Link(target + AtomicFile.TempSuffix);
+        var refused = new List<string>();
+        void Refused(string path) => refused.Add(path);
+        AtomicFile.WriteFailed += Refused;
+        try
+        {
+            Assert.False(AtomicFile.TryWrite(target, "new"));
+        }
+        finally
+        {
+            AtomicFile.WriteFailed -= Refused;
+        }
+
+        Assert.Equal([target], refused);
+        Assert.Empty(TempFiles(_folder.Root));
+        Assert.Equal("old", File.ReadAllText(target));
+    }
+
+    [NeedsFullDiskFact]
+    public void AFileStoreThatCannotSaveAtQuitStillLetsTheSettingsSave()
+    {
+        // The log shares the full disk, as it would on a real one.
+        Log.OpenFile(FullDisk.Device);
+        var host = new HeadlessHost();
+        Stores.Files.Set("mass_collected_player", 5.0);
+        Stores.Settings.SetInt("c", 120);
+        FullDisk.Link(Stores.Files.PathFor("mass_collected_player") + AtomicFile.TempSuffix);
+
+        Assert.Null(Record.Exception(host.Dispose));
+
+        Assert.Equal(120, new SettingsStore(Path.Combine(_folder.Root, "settings.json")).GetInt("c"));
+        Assert.Empty(TempFiles(_folder.Root));
+    }
+}
