@@ -122,6 +122,8 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(offered, string.Join(' ', MapManager.Instance!.Maps.Select(m => m.mapParameters.id)));
         // Choosing the next map leaves the restored carousel place as it was.
         Assert.Equal(restoredIndex, MapManager.Instance.CurrentMapIndex);
+        _run.Host.RunSeconds(HomeManager.PLAY_GUARD_SECONDS);
+        HomeManager.Instance!.Play(false);
         Assert.Equal(nextMap, Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
     }
 
