@@ -16,6 +16,7 @@ public static class Program
             return 1;
         }
         chosen.Run(args[1..]);
-        return 0;
+        // A bench whose own check failed says so through the exit code.
+        return Environment.ExitCode;
     }
 }

@@ -29,6 +29,7 @@ public sealed class SoakBench : IBenchmark
         var again = new SoakRun.Options("Sandbox", frames, frameTime, Seed: 7);
         var first = SoakRun.Play(again).Fingerprint;
         var second = SoakRun.Play(again).Fingerprint;
+        if (first != second) Environment.ExitCode = 1;
         lines.Add($"determinism Sandbox x2 seed 7: {(first == second ? "same" : "DIFFERENT")} ({first:x16} / {second:x16})");
         lines.Add(AcrossProcesses());
         lines.Add(Reloads("SandboxCity", times: 8));
@@ -38,20 +39,10 @@ public sealed class SoakBench : IBenchmark
     /// <summary>The same seeded soak in two fresh processes: nothing process-wide may change how it plays.</summary>
     private static string AcrossProcesses()
     {
-        var hashes = Enumerable.Range(0, 2).Select(_ => RunSelf("soak-hash")).ToList();
-        return $"determinism Sandbox in 2 processes: {(hashes[0] == hashes[1] ? "same" : "DIFFERENT")} ({string.Join(" / ", hashes)})";
-    }
-
-    private static string RunSelf(string arguments)
-    {
-        var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!)
-            { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(typeof(SoakBench).Assembly.Location);
-        start.ArgumentList.Add(arguments);
-        using var process = System.Diagnostics.Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd().Trim();
-        process.WaitForExit();
-        return output;
+        var results = Enumerable.Range(0, 2).Select(_ => SelfRun.Run(typeof(SoakBench).Assembly.Location, "soak-hash")).ToList();
+        var verdict = SelfRun.Verdict(results);
+        if (verdict != "same") Environment.ExitCode = 1;
+        return $"determinism Sandbox in 2 processes: {verdict} ({string.Join(" / ", results.Select(r => r.Output))})";
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Quality.Autoplay;
 
 namespace Pitmaw.Desktop;
 
@@ -16,13 +17,19 @@ internal static class HeadlessRun
             host.RunFrames(frames);
             return 0;
         }
-        // Unbounded: keep real time so timers mean seconds, until interrupted.
         var stop = false;
         Console.CancelKeyPress += (_, e) =>
         {
             e.Cancel = true;
             stop = true;
         };
+        // Unattended: as fast as the CPU allows, until the scripted player has seen its match end.
+        if (options.Game.Autoplay)
+        {
+            host.RunUntil(() => stop || AutoPlayer.MatchesOverIn(host.Runtime) > 0, int.MaxValue);
+            return 0;
+        }
+        // Unbounded: keep real time so timers mean seconds, until interrupted.
         var frameMs = (int)(host.FrameTime * 1000);
         while (!stop)
         {

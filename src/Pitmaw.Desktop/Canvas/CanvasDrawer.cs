@@ -111,6 +111,7 @@ public static class CanvasDrawer
     public static void Unload()
     {
         _fonts?.Dispose();
+        _images?.Dispose();
         _textures?.Dispose();
         _fonts = null;
         _textures = null;

@@ -44,6 +44,12 @@ public abstract class FallingObjectBehaviour : Component
     /// <summary>The object was captured in a shaft.</summary>
     public abstract void DisableObject();
 
+    /// <summary>
+    /// The object went over a hole's opening: its capture is that hole's, even when it never reaches the shaft's
+    /// volumes (the hole died or moved on) and ends on the fallback floor.
+    /// </summary>
+    public void FallingInto(int holeId) => _holeId = holeId;
+
     /// <summary>A piece of the object entered a trigger volume: a shaft bottom records its hole.</summary>
     public void EnteredVolume(SceneObject volume)
     {

@@ -21,6 +21,8 @@ public class HoleTrigger : Component
     /// <summary>Invoked for every touching piece before any test (steering stops auto-run with it).</summary>
     public Action? disableAutoRun;
 
+    private const float GROUND_LEVEL = 0f;
+
     private int _layerOnEnter;
     private int _layerOnExit;
     private int _currentSize;
@@ -67,15 +69,18 @@ public class HoleTrigger : Component
         if (OwnHole is { HoleMode: HoleModeEnum.ChaseMode } && fallingObject.CanBeTransparent) return;
         fallingObject.RaiseFallingStateChanged(true);
         piece.Layer = _layerOnEnter;
+        if (OwnHole is { } hole) hole.Swallowing(fallingObject);
     }
 
     /// <summary>
     /// A piece left the volume: it is back on the ground, whatever the hole is now. Only the hole whose in-hole
-    /// layer the piece is on may put it back, or a neighbour's volume would pull it out of its opening.
+    /// layer the piece is on may put it back, or a neighbour's volume would pull it out of its opening. A piece
+    /// already under the ground has gone through the opening (the hole moved on under it): it keeps falling.
     /// </summary>
     public void ReleasePiece(SceneObject piece)
     {
         if (!piece.CompareTag(references.targetTag) || piece.Layer != _layerOnEnter) return;
+        if (piece.Position.Y < GROUND_LEVEL) return;
         piece.GetComponentInParent<FallingObject>()?.RaiseFallingStateChanged(false);
         piece.Layer = _layerOnExit;
     }

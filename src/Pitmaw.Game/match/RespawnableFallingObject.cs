@@ -23,10 +23,10 @@ public class RespawnableFallingObject : FallingObjectBehaviour
         Invoke(nameof(ScheduleRespawn), CapturedObjectDelays.AFTER_CAPTURE);
     }
 
+    // Caught by the fallback floor after a capture in a shaft: that capture's restore is already on its way.
     public override void ForceDisableObject()
     {
-        Report();
-        ScheduleRespawn();
+        if (Report()) ScheduleRespawn();
     }
 
     private void ScheduleRespawn() => Invoke(nameof(Respawn), DELAY_TO_RESPAWN);

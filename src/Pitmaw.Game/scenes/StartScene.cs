@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
+using Pitmaw.Quality.Autoplay;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
@@ -32,6 +33,8 @@ public sealed class StartScene : ISceneBuilder
         new SceneObject("[MAPS]").AddComponent<MapManager>();
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
+        RunWideServices.Add();
+        AutoPlayer.InstallIfAsked();
         AddSettingsHolder();
     }
 

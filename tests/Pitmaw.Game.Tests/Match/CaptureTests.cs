@@ -28,20 +28,34 @@ public class CaptureTests
         return r;
     }
 
+    /// <summary>The object as the town makes it: its piece labelled and on the ground layer.</summary>
+    private static FallingObjectBehaviour MakeGroundObject(MatchFixture f, bool respawnable = false)
+    {
+        var fob = MakeObject(respawnable);
+        f.Host.Step();
+        fob.SceneObject.Tag = FallingObject.FALLING_OBJECT_TAG;
+        fob.SceneObject.Layer = HoleLayers.OnGround;
+        return fob;
+    }
+
     [Theory]
     [InlineData("bottom destroy fallback", 3)]
     [InlineData("fallback bottom destroy", -1)]
     [InlineData("bottom fallback destroy destroy", 3)]
     [InlineData("destroy bottom destroy", -1)]
+    [InlineData("over fallback", 3)]
+    [InlineData("over destroy fallback", 3)]
+    [InlineData("over bottom fallback destroy", 3)]
     public void Capture_IsReportedOnce_WhateverTheOrder(string order, int expectedHole)
     {
         using var f = new MatchFixture();
         var (manager, hole, bottom, destroy) = MakeMatch(f);
-        var fob = MakeObject();
+        var fob = MakeGroundObject(f);
         foreach (var step in order.Split(' '))
         {
             switch (step)
             {
+                case "over": hole.references.fallingObjectTrigger!.TestPiece(fob.SceneObject); break;
                 case "bottom": fob.EnteredVolume(bottom); break;
                 case "destroy": fob.ExitedVolume(destroy); break;
                 case "fallback": fob.ForceDisableObject(); break;
@@ -49,6 +63,55 @@ public class CaptureTests
         }
         Assert.Equal(1, manager.CaptureCount);
         Assert.Equal(expectedHole == 3 ? 4 : 0, hole.Points);
+    }
+
+    [Theory]
+    [InlineData("the hole died")]
+    [InlineData("the hole moved on")]
+    public void AnObjectThatLostItsShaftMidSwallow_IsPaidToItsHoleOnce(string what)
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, _, _) = MakeMatch(f);
+        var fob = MakeGroundObject(f);
+        var trigger = hole.references.fallingObjectTrigger!;
+        trigger.TestPiece(fob.SceneObject);
+        fob.SceneObject.Position = new System.Numerics.Vector3(0, -3, 0);
+        if (what == "the hole died") hole.Die(respawn: false);
+        else
+        {
+            hole.SceneObject.Position = new System.Numerics.Vector3(30, 0, 0);
+            trigger.ReleasePiece(fob.SceneObject);
+            Assert.Equal(trigger.LayerOnEnter, fob.SceneObject.Layer);
+        }
+        f.Host.Step();
+        Assert.Equal(0, manager.CaptureCount);
+
+        fob.SceneObject.Position = new System.Numerics.Vector3(0, Hole.BELOW_SHAFT_DEPTH - 5, 0);
+        f.Host.Step();
+        fob.ForceDisableObject();
+        f.Host.Step();
+
+        Assert.Equal(1, manager.CaptureCount);
+        Assert.Equal(4, hole.Points);
+    }
+
+    [Fact]
+    public void AnObjectThatSlidBackOffTheOpening_IsNoLongerTheHoles()
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, _, _) = MakeMatch(f);
+        var fob = MakeGroundObject(f);
+        var trigger = hole.references.fallingObjectTrigger!;
+        trigger.TestPiece(fob.SceneObject);
+        fob.SceneObject.Position = new System.Numerics.Vector3(0, 0.5f, 0);
+        trigger.ReleasePiece(fob.SceneObject);
+        Assert.Equal(HoleLayers.OnGround, fob.SceneObject.Layer);
+        f.Host.Step();
+
+        fob.SceneObject.Position = new System.Numerics.Vector3(0, Hole.BELOW_SHAFT_DEPTH - 5, 0);
+        f.Host.Step();
+
+        Assert.Equal(0, manager.CaptureCount);
     }
 
     [Fact]
@@ -95,6 +158,29 @@ public class CaptureTests
         f.Host.RunSeconds(0.4f);
         Assert.False(fob.IsDestroyed);
         Assert.Equal(new System.Numerics.Vector3(4, 0, 7), fob.SceneObject.Position);
+    }
+
+    [Fact]
+    public void RespawnableObject_CaughtByTheFallbackAfterItsCapture_IsRestoredOnceOnly()
+    {
+        using var f = new MatchFixture(frameTime: 0.1f);
+        var (_, _, bottom, destroy) = MakeMatch(f);
+        var fob = MakeObject(respawnable: true);
+        var home = new System.Numerics.Vector3(4, 0, 7);
+        fob.SceneObject.Position = home;
+        f.Host.Step();
+        fob.EnteredVolume(bottom);
+        fob.ExitedVolume(destroy);
+        f.Host.RunSeconds(1f);
+        fob.SceneObject.Position = new System.Numerics.Vector3(4, -79, 7);
+        fob.ForceDisableObject();
+
+        f.Host.RunSeconds(31.5f);
+        Assert.True(fob.IsDestroyed);
+        Assert.NotEqual(home, fob.SceneObject.Position);
+        f.Host.RunSeconds(1f);
+        Assert.False(fob.IsDestroyed);
+        Assert.Equal(home, fob.SceneObject.Position);
     }
 
     [Fact]

@@ -62,6 +62,7 @@ public static class SoakRun
             Warnings = warnings.Count,
             DoubleCounted = watch.DoubleCounted,
             Uncounted = watch.Uncounted,
+            Unpaid = manager.UnpaidCaptures,
             FallingForever = watch.FallingForever,
             EscapedHoles = watch.EscapedHoles,
             MemoryBeforeBytes = memoryBefore,

@@ -1,0 +1,45 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Match;
+
+public partial class Hole
+{
+    /// <summary>
+    /// Deeper than every shaft volume. An object that went over this hole and is still uncaptured down here lost
+    /// its shaft on the way (the hole died or moved on mid-swallow): it is this hole's capture all the same.
+    /// </summary>
+    public const float BELOW_SHAFT_DEPTH = -10f;
+
+    // The objects over or in this hole not yet captured; a handful at a time.
+    private readonly List<FallingObjectBehaviour> _swallowing = new();
+
+    /// <summary>A piece of <paramref name="fallingObject"/> was let through this hole's opening.</summary>
+    public void Swallowing(FallingObject fallingObject)
+    {
+        var behaviour = fallingObject.GetComponent<FallingObjectBehaviour>();
+        if (behaviour == null) return;
+        behaviour.FallingInto(PlayerId);
+        if (!_swallowing.Contains(behaviour)) _swallowing.Add(behaviour);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        for (var i = _swallowing.Count - 1; i >= 0; i--)
+        {
+            var behaviour = _swallowing[i];
+            var y = behaviour.SceneObject.Position.Y;
+            var settled = ((Component)behaviour).IsDestroyed || behaviour.IsDestroyed || behaviour.HoleId != PlayerId;
+            if (!settled && y >= BELOW_SHAFT_DEPTH && !IsBackOnTheGround(behaviour.SceneObject)) continue;
+            _swallowing.RemoveAt(i);
+            if (!settled && y < BELOW_SHAFT_DEPTH) behaviour.DisableObject();
+        }
+    }
+
+    // Slid back off the opening: every piece is on the ground layer again.
+    private static bool IsBackOnTheGround(SceneObject root)
+    {
+        foreach (var piece in root.SelfAndDescendants())
+            if (piece.CompareTag(FallingObject.FALLING_OBJECT_TAG) && piece.Layer != HoleLayers.OnGround) return false;
+        return true;
+    }
+}

@@ -1,0 +1,104 @@
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression.Skins;
+using Pitmaw.Services;
+using Pitmaw.World;
+
+namespace Pitmaw.Modes.defaultgame;
+
+/// <summary>
+/// The timed match: the player's hole and six bots on one map for 120 seconds, ranked by points, with an optional
+/// half-time pause, a one-time extra-time offer, frenzy and chase phases for the player, and stars paid by the
+/// final place. Runs the chest-hunt event variant too when the current mode is the event mode.
+/// </summary>
+public sealed partial class GameManager : BaseGameManager
+{
+    public const int GAME_DURATION_IN_SECONDS = 120;
+    /// <summary>Seconds within which a second kill restarts the kill-streak number.</summary>
+    public const float GAME_KILL_COOLDOWN = 5.0f;
+    public const int NB_KILL_STREAK_FOR_FRENZY_MODE = 3;
+    public const int BOT_COUNT = 6;
+    public const int START_SCENE_INDEX = 0;
+
+    /// <summary>Entry L: experience a level-L hole needs for L + 1; −1 ends the table.</summary>
+    public static readonly int[] XP_TABLE =
+        { 0, 10, 17, 24, 31, 38, 45, 52, 59, 66, 73, 80, 87, 94, 101, 108, 115, 122, 129, 136, -1, -1 };
+
+    /// <summary>Points (and experience) of a swallowed object, by its size class.</summary>
+    public static readonly int[] POINTS_PER_SIZE_TABLE =
+        { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 16, 18, 20, 23, 28, 30 };
+
+    /// <summary>Stars paid by the player's final place (0 = first of seven).</summary>
+    public static readonly int[] STAR_REWARD_TABLE = { 20, 10, 5, 2, 2, 1, 1 };
+
+    /// <summary>The running timer-mode manager.</summary>
+    public static GameManager? InstanceMode { get; private set; }
+
+    [AuthoredData]
+    public sealed class EditorReferences
+    {
+        /// <summary>The switched-off hole every participant is cloned from.</summary>
+        public Hole? holeTemplate;
+        public SceneObject? playerFrenzyModeSkin;
+        public SceneObject? playerChaseModeSkin;
+        public SceneObject? opponentChaseModeSkin;
+        /// <summary>Skins worn while the run has no skin catalogue (development runs and tests).</summary>
+        public List<SkinParameters> fallbackSkins = new();
+    }
+
+    public EditorReferences references = new();
+
+    private Map? _currentMap;
+    private float _lastKillTime;
+    private int _consecutiveKillCount;
+    private readonly List<SceneObject> _icons = new();
+    private readonly List<int> _durationsForSizeUp = new();
+    /// <summary>Seconds left on the match clock.</summary>
+    public int gameDuration = GAME_DURATION_IN_SECONDS;
+
+    /// <summary>Event chests swallowed by the player in this match.</summary>
+    public int Spins { get; set; }
+    /// <summary>Event chests swallowed by anyone in this match.</summary>
+    public int EventObjectsEaten { get; set; }
+    public IReadOnlyList<int> DurationsForSizeUp => _durationsForSizeUp;
+    public Map? CurrentMap => _currentMap;
+    public int KillStreakNumber => _consecutiveKillCount;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        InstanceMode = this;
+    }
+
+    protected override void OnStart()
+    {
+        // Opened on its own, the game scene has no run behind it: start the run properly instead.
+        if (App.Instance == null)
+        {
+            Log.Warning("The timer match was opened without the run's first scene; loading it instead.");
+            SceneLoading.Load(START_SCENE_INDEX);
+            return;
+        }
+        GameInit();
+    }
+
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        if (InstanceMode == this) InstanceMode = null;
+    }
+
+    /// <summary>The stars of a final place, the place clamped to 0..6.</summary>
+    public static int GetStarRewardByRank(int rank) => STAR_REWARD_TABLE[Math.Clamp(rank, 0, STAR_REWARD_TABLE.Length - 1)];
+
+    /// <summary>Notes when the player's hole grew, in elapsed match seconds.</summary>
+    public void RegisterLevelUp() => _durationsForSizeUp.Add(GAME_DURATION_IN_SECONDS - gameDuration);
+
+    public override void RegisterFallingObject(FallingObject fo) => AttachBehaviour(fo);
+
+    public override void UnregisterFallingObject(FallingObject fo) => DetachBehaviour(fo);
+
+    /// <summary>Cheat: the match ends five seconds from now.</summary>
+    public override void FinishGame() => gameDuration = 5;
+}

@@ -1,0 +1,26 @@
+using Pitmaw.Bots;
+
+namespace Pitmaw.Modes.defaultgame;
+
+/// <summary>How the timer match picks a bot's rank and profile from the size of the rank table.</summary>
+public static class TimerBotDraw
+{
+    /// <summary>The share of bots that keep the first profile of their band.</summary>
+    public const float FIRST_PROFILE_SHARE = 0.7f;
+
+    /// <summary>A bot's rank: uniform among 0 .. n/2 − 1 (0 when n/2 is 0).</summary>
+    public static int Rank(int rankCount, Func<int, int, int> range) => range(0, rankCount / 2);
+
+    /// <summary>
+    /// The profile for a drawn rank and a draw <paramref name="v"/> in [0, 1]: low ranks are easy (some hard), high
+    /// ranks hard (some extreme); the medium band only exists for tables of fewer than three ranks.
+    /// </summary>
+    public static BotProfile Profile(bool eventMode, int rank, int rankCount, float v)
+    {
+        if (eventMode) return BotProfile.Event;
+        var first = v <= FIRST_PROFILE_SHARE;
+        if (rank < rankCount / 3) return first ? BotProfile.Easy : BotProfile.Hard;
+        if (rank > rankCount / 6) return first ? BotProfile.Hard : BotProfile.Extreme;
+        return first ? BotProfile.Medium : BotProfile.Hard;
+    }
+}

@@ -1,0 +1,190 @@
+using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression;
+using Pitmaw.Services.Sound;
+using Pitmaw.World;
+
+namespace Pitmaw.Modes.defaultgame;
+
+/// <summary>
+/// Everything the timer match shows, in one place: the manager says what happened, the match interface
+/// (<see cref="UIManager"/> and its widgets) shows it. A scene without that interface gets the small read-out
+/// instead, and its offers (half time, extra time) are answered at once so the match never waits on a screen
+/// that is not there.
+/// </summary>
+public sealed class TimerMatchView
+{
+    private readonly GameManager _match;
+    private TimerDebugReadout? _readout;
+    private int _clock = GameManager.GAME_DURATION_IN_SECONDS;
+    private IReadOnlyList<Hole> _ranking = Array.Empty<Hole>();
+    private readonly List<ChestIndicator> _chests = new();
+
+    public TimerMatchView(GameManager match) => _match = match;
+
+    private static UIManager? Hud => UIManager.Instance;
+    private static UIManager.EditorReferences? Widgets => Hud?.references;
+
+    public bool IsFrenzyPanelShown { get; private set; }
+
+    /// <summary>The read-out, only while the scene has no match interface.</summary>
+    private TimerDebugReadout? Readout => Hud != null ? null : _readout ??= TimerDebugReadout.Create();
+
+    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) =>
+        Log.Info($"Loading {mode?.id ?? "?"} on {map?.id ?? "?"}: {Home.LocalizationManager.GetTranslation(tipKey)}");
+
+    public void SetLoadingProgress(float progress) { }
+
+    public void OnGameInit(int clock, int kills)
+    {
+        Hud?.OnGameInit();
+        SetClock(clock);
+        SetKillCount(kills);
+    }
+
+    public void OnGameStart() => Hud?.OnGameStart();
+
+    public void ShowCountdown(bool shown)
+    {
+        if (Widgets?.countdown is { } countdown)
+        {
+            if (shown) countdown.Show();
+            else countdown.Hide();
+        }
+        else if (!shown) Readout?.ShowCountdown(null);
+    }
+
+    public void SetCountdown(int count)
+    {
+        if (Widgets?.countdown is { } countdown) countdown.SetCountdown(count);
+        else Readout?.ShowCountdown(count);
+    }
+
+    /// <summary>The countdown is over: clock, kill counter and ranking (and the event's chest count, the frenzy panel).</summary>
+    public void OnMatchRunning(bool eventMode, bool phasesEnabled)
+    {
+        Show(Widgets?.timer);
+        if (eventMode) Show(Widgets?.eventScore);
+        Show(Widgets?.killCounter);
+        Show(Widgets?.ranking);
+        if (!phasesEnabled) return;
+        IsFrenzyPanelShown = true;
+        Widgets?.frenzyPanel?.Show();
+    }
+
+    private static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
+
+    public void SetClock(int secondsLeft)
+    {
+        _clock = secondsLeft;
+        Widgets?.timer?.SetTime(secondsLeft);
+        Refresh();
+    }
+
+    public void AlertRemainingTime(int secondsLeft) => Hud?.AlertRemainingTime(secondsLeft);
+
+    public void HideAlerts() => Hud?.HideAlerts();
+
+    public void ShowHalfTime(int timeLeft)
+    {
+        if (Hud?.references.HalfTime != null || Hud?.HalfTime != null) Hud.ShowHalfTime(timeLeft);
+        else if (timeLeft == 0) _match.HalfTimeDone();
+    }
+
+    public void ShowExtraTime(Action<int> addTime)
+    {
+        if (Hud != null) Hud.ShowExtraTime(addTime);
+        else addTime(0);
+    }
+
+    public void UpdateRanking(List<Hole> ranking)
+    {
+        _ranking = ranking;
+        Widgets?.ranking?.UpdateRanking(ranking);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        var player = _match.CurrentHole;
+        if (player == null || Readout is not { } readout) return;
+        var place = 1;
+        for (var i = 0; i < _ranking.Count; i++)
+            if (_ranking[i] == player) place = i + 1;
+        readout.Show(_clock, player.Points, place, Math.Max(1, _ranking.Count));
+    }
+
+    /// <summary>The player swallowed something: its points float up, and the phone buzzes.</summary>
+    public void OnPlayerCapture(Hole player, FallingObject fo, int points)
+    {
+        Widgets?.floatingText?.ShowText($"+{points}");
+        if (PlayerData.Instance.Vibrations) VibrationUtils.Vibrate(VibrationType.Medium);
+        Refresh();
+    }
+
+    public void AddIndicator(Hole bot) => Widgets?.indicators?.AddIndicator(_match.CurrentHole?.SceneObject, bot);
+
+    /// <summary>An indicator that follows the chest from the screen's edge; its icon, or null without an interface.</summary>
+    public SceneObject? AddChestIndicator(SceneObject chest)
+    {
+        var indicator = chest.GetComponent<ChestIndicator>();
+        if (indicator == null) return null;
+        _chests.Add(indicator);
+        return indicator.Init();
+    }
+
+    public void CleanChestIndicator(SceneObject chest) => chest.GetComponent<ChestIndicator>()?.Clean();
+
+    public void CleanAllChestIndicators()
+    {
+        foreach (var indicator in _chests)
+            if (indicator.IsAttached) indicator.Clean();
+        _chests.Clear();
+    }
+
+    public void InitEventScore() => Widgets?.eventScore?.Init();
+
+    public void CountEventChest() => Widgets?.eventScore?.IncrementScore();
+
+    public void SetKillCount(int kills) => Widgets?.killCounter?.SetCount(kills);
+
+    public void OnKilledOpponent(int streak) => Widgets?.frenzyPanel?.OnKilledOpponent(streak);
+
+    public void ShowKill(Hole victim, int streakNumber, int points) =>
+        Widgets?.floatingText?.ShowKill(MainColor(victim), streakNumber, points);
+
+    public void ShowKiller(Hole killer) => Widgets?.death?.SetKillerName(killer.Pseudo, MainColor(killer));
+
+    private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;
+
+    public void SetCameraDistance(float distance, float height) => CameraManager.Instance?.SetDistance(distance, height);
+
+    public void ShowLevelUp(Hole player, bool maxSize) => Widgets?.floatingText?.ShowLevelUp(MainColor(player), maxSize);
+
+    public void OnStartFrenzy()
+    {
+        Widgets?.frenzyPanel?.SceneObject.SetActive(true);
+        Widgets?.frenzyPanel?.OnStartFrenzyMode();
+    }
+
+    public void OnEndFrenzy() => Widgets?.frenzyPanel?.OnEndFrenzyMode();
+
+    public void OnStartChase() => Widgets?.frenzyPanel?.OnStartChaseMode();
+
+    public void OnEndChase() => Widgets?.frenzyPanel?.OnEndChaseMode();
+
+    public void SetPhaseFill(float fill) => Widgets?.frenzyPanel?.SetFillAmount(fill);
+
+    public void CheatPhase() => Widgets?.frenzyPanel?.CheatFrenzyMode();
+
+    public void SetLeaderboard(IReadOnlyList<Hole> ranking)
+    {
+        Widgets?.gameOver?.SetLeaderboard(ranking.ToList());
+        _ranking = ranking;
+        Refresh();
+    }
+
+    public void OnGameEnd(bool eaten, int place) => Hud?.OnGameEnd(eaten, place);
+}

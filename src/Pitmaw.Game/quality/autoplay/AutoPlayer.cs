@@ -1,0 +1,61 @@
+using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services;
+
+namespace Pitmaw.Quality.Autoplay;
+
+/// <summary>
+/// A scripted player for unattended runs: steers the player's hole in every match and presses whatever the run
+/// offers (half time, extra time, revive, adverts, the game-over buttons) after a short human pause. Kept for the
+/// whole run; <see cref="MatchesOver"/> counts the matches it saw end.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    public const string OBJECT_NAME = "[AUTOPLAY]";
+
+    private AutoPilot _pilot = new(0);
+    private readonly AutoAnswers _answers = new();
+    private BaseGameManager? _match;
+
+    public int MatchesOver { get; private set; }
+
+    /// <summary>Adds the kept scripted player when the command line asked for one (and none is there yet).</summary>
+    public static AutoPlayer? InstallIfAsked()
+    {
+        if (!LaunchOptions.Current.Autoplay) return null;
+        var runtime = Runtime.RequireCurrent();
+        if (runtime.FindComponent<AutoPlayer>() is { } existing) return existing;
+        var holder = new SceneObject(OBJECT_NAME);
+        holder.KeepAlive();
+        var player = holder.AddComponent<AutoPlayer>();
+        player._pilot = new AutoPilot(runtime.Seed);
+        Log.Info("Autoplay: a scripted player has the controls");
+        return player;
+    }
+
+    /// <summary>The matches the run's scripted player saw end, or 0 without one.</summary>
+    public static int MatchesOverIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.MatchesOver ?? 0;
+
+    protected override void OnFrame()
+    {
+        var match = BaseGameManager.Instance;
+        if (match != _match)
+        {
+            _match = match;
+            _counted = false;
+        }
+        _answers.Press(SceneObject.Runtime, Time.UnscaledDeltaTime);
+        if (match == null) return;
+        if (match._hasGameEnded)
+        {
+            if (!_counted) MatchesOver++;
+            _counted = true;
+            return;
+        }
+        var hole = match.CurrentHole;
+        if (!match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
+        _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.CurrentFallingObjects, Time.DeltaTime);
+    }
+
+    private bool _counted;
+}
