@@ -5,13 +5,23 @@ using Raylib_cs;
 namespace Pitmaw.Desktop.Canvas;
 
 /// <summary>Draws one image in its element's local space (the transform is already set), with its fill.</summary>
-internal sealed class ImageDrawer
+internal sealed class ImageDrawer : IDisposable
 {
     private readonly TextureCache _textures;
+    private readonly AdditiveImageShader _additive = new();
 
     public ImageDrawer(TextureCache textures) => _textures = textures;
 
     public void Draw(UIImage image, RectF local, Raylib_cs.Color tint)
+    {
+        if (image.Material is { } material && _additive.Draw(material, () => DrawPlain(image, local, tint))) return;
+        DrawPlain(image, local, tint);
+    }
+
+    /// <summary>Frees the compiled interface shaders.</summary>
+    public void Dispose() => _additive.Dispose();
+
+    private void DrawPlain(UIImage image, RectF local, Raylib_cs.Color tint)
     {
         if (tint.A == 0 || image.FillMethod != FillMethod.None && image.FillAmount <= 0) return;
         var rect = image.DrawRect(local);
