@@ -67,7 +67,7 @@ public class TimerClockTests
         Assert.False(f.Match.GameIsPaused);
         f.RunUntilClock(60);
         Assert.True(f.Match.GameIsPaused);
-        Assert.True(f.Hud!.HalfTime!.SceneObject.ActiveSelf);
+        Assert.True(f.Hud.HalfTime!.SceneObject.ActiveSelf);
 
         f.Host.RunSeconds(10f);
         Assert.Equal(60, f.Match.gameDuration);
@@ -93,8 +93,8 @@ public class TimerClockTests
         Assert.True(f.Match.GameIsPaused);
         Assert.False(f.Match._hasGameEnded);
 
-        f.Hud!.extraTimeUI!.CALLBACK_TakeExtraTime();
-        f.Host.Step();
+        f.Hud.extraTimeUI!.CALLBACK_TakeExtraTime();
+        f.Host.RunSeconds(0.2f);
 
         Assert.Equal(clockAfter, f.Match.gameDuration);
         Assert.Equal(!watched, f.Match._hasGameEnded);
@@ -106,7 +106,7 @@ public class TimerClockTests
     }
 
     [Fact]
-    public void WithoutAnInterfaceTheOffersAreAnsweredAtOnceAndTheMatchRunsThrough()
+    public void WithoutTheirPanelsTheOffersAreAnsweredAtOnceAndTheMatchRunsThrough()
     {
         using var log = Log.Capture();
         using var f = new TimerFixture(withPanels: false);

@@ -30,9 +30,9 @@ public sealed class WatchedAdverts : IAdverts
 }
 
 /// <summary>
-/// The timer match on a small flat test map (seven spawn points in a ring, nothing else), with the run's application
-/// object and mode catalogue, settings tuned by the test, and a bare match interface holding only the half-time and
-/// extra-time panels.
+/// The timer match scene on a small flat test map (seven spawn points in a ring, nothing else), with the run's
+/// application object and mode catalogue and settings tuned by the test; without panels, its interface lacks the
+/// half-time and extra-time panels.
 /// </summary>
 public sealed class TimerFixture : IDisposable
 {
@@ -49,10 +49,13 @@ public sealed class TimerFixture : IDisposable
         var modes = _run.AddModeCatalogue();
         modes.SetLastMode(GameModeIds.TIMER);
         if (eventMode) modes.EnterEventMode();
+        // The run's rank manager registers itself for the stars; the recorder takes its place.
+        _ = RankManager.Instance;
         Host.Runtime.SetService<IRankRewards>(Stars);
-        if (withPanels) AddPanels();
         new TimerGameScene().Build(Host.Runtime.ActiveScene);
         Match = GameManager.InstanceMode!;
+        Hud = UIManager.Instance!;
+        if (!withPanels) (Hud.HalfTime, Hud.references.HalfTime, Hud.extraTimeUI) = (null, null, null);
         BuildMap();
     }
 
@@ -60,18 +63,10 @@ public sealed class TimerFixture : IDisposable
     public ABTestLoader Settings { get; }
     public GameManager Match { get; }
     public StarRecorder Stars { get; } = new();
-    public UIManager? Hud { get; private set; }
+    public UIManager Hud { get; }
     public float Now => Host.Runtime.Time.GameTime;
     public Hole Player => Match.CurrentHole!;
     public IEnumerable<Hole> Bots => Match.CurrentHoles.Where(h => !h.IsLocalPlayer);
-
-    private void AddPanels()
-    {
-        var root = new SceneObject("Interface");
-        Hud = root.AddComponent<UIManager>();
-        Hud.HalfTime = new SceneObject("Half time", root).AddComponent<HalfTimeUI>();
-        Hud.extraTimeUI = new SceneObject("Extra time", root).AddComponent<ExtraTimeUI>();
-    }
 
     private static void BuildMap()
     {
