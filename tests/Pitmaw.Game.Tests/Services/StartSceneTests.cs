@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
@@ -59,6 +60,21 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(1, Stores.Files.Get(RemoteRecords.CONFIGS_LOADED, 0));
     }
 
+    [Theory]
+    [InlineData("remote_config.json")]
+    [InlineData("remote_config_cache.json")]
+    public void AConfigurationNamingAKeyTwiceStillReachesScene1WithTheBuiltInRecords(string file)
+    {
+        File.WriteAllText(_run.PathOf(file), """{ "Cohort": "a", "Cohort": "b", "GeneralConfig": { "IsSoundsEnabled": true } }""");
+        StartGame(sdkDelay: 1f);
+
+        _run.Host.RunSeconds(1.2f);
+
+        Assert.True(InScene1);
+        Assert.False(ABTestLoader.Instance!.generalConfig.IsSoundsEnabled);
+        Assert.False(File.Exists(_run.PathOf("remote_config_cache.json")) && file == "remote_config.json");
+    }
+
     [Fact]
     public void ASilentSdkWithoutCacheOpensScene1AfterTheDefaultDelayWithTheBuiltInRecords()
     {
@@ -76,10 +92,9 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheRunWideObjectsSurviveAndScene1FallsBackToTheDevelopmentMatchWhileTheModesSceneIsMissing()
+    public void TheRunWideObjectsSurviveIntoTheHomeScreenWithTheStoredMode()
     {
         Stores.Settings.SetString("e", "SpeedRun");
-        using var log = Log.Capture();
         StartGame(sdkDelay: 0.1f);
         _run.Host.RunSeconds(0.5f);
 
@@ -87,17 +102,20 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(App.Instance!.SceneObject.KeepAcrossScenes);
         Assert.True(ABTestLoader.Instance!.SceneObject.KeepAcrossScenes);
         Assert.Equal("SpeedRun", GameModeManager.Instance!.CurrentMode!.id);
-        Assert.True(log.Contains($"'{GameModeCatalogue.SPEED_RUN_SCENE}' is not in this build"));
-        Assert.NotNull(SceneLoading.GetSceneByName(MatchLauncher.DEVELOPMENT_MATCH_SCENE));
+        Assert.Equal(HomeScene.NAME, SceneLoading.ActiveSceneName);
     }
 
     [Fact]
-    public void Scene1PreLoadsTheMatchScenesAndRemembersTheMap()
+    public void TheHomeScreenPreLoadsTheMatchScenesAndPlayRemembersTheMap()
     {
         SceneLoading.Register(new EmptyScene(GameModeCatalogue.TIMER_SCENE));
         StartGame(sdkDelay: 0.1f);
         _run.Host.RunSeconds(0.5f);
+        Assert.Equal([GameModeCatalogue.TIMER_SCENE, "City"], SceneLoader.CurrentLoading.Keys);
 
+        _run.Host.RunSeconds(2f);
+        HomeManager.Instance!.Play(false);
+        _run.Host.RunFrames(3);
         Assert.NotNull(SceneLoading.GetSceneByName(GameModeCatalogue.TIMER_SCENE));
         Assert.Equal(["City"], SceneLoader.CurrentLoading.Keys);
         Assert.Equal("City", Stores.Settings.GetString("m"));
@@ -119,6 +137,8 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(offered, string.Join(' ', MapManager.Instance!.Maps.Select(m => m.mapParameters.id)));
         // Choosing the next map leaves the restored carousel place as it was.
         Assert.Equal(restoredIndex, MapManager.Instance.CurrentMapIndex);
+        _run.Host.RunSeconds(HomeManager.PLAY_GUARD_SECONDS);
+        HomeManager.Instance!.Play(false);
         Assert.Equal(nextMap, Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
     }
 
