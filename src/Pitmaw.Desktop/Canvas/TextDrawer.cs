@@ -25,7 +25,7 @@ internal sealed class TextDrawer
             Rlgl.PushMatrix();
             Rlgl.Translatef(local.X + piece.X, local.Y + local.Height - line.Top - inset, 0);
             Rlgl.Scalef(1, -1, 1);
-            _fonts.DrawPiece(piece.Text, size, piece.Bold, color);
+            _fonts.DrawPiece(piece.Text, size, piece.Bold, color, text.Font);
             Rlgl.PopMatrix();
         }
     }
@@ -33,6 +33,6 @@ internal sealed class TextDrawer
     /// <summary>Registers every character of the text so the fonts are baked before drawing.</summary>
     public void Prepare(UIText text)
     {
-        foreach (var run in text.Runs) _fonts.Want(run.Text, run.Bold || text.Bold);
+        foreach (var run in text.Runs) _fonts.Want(run.Text, run.Bold || text.Bold, text.Font);
     }
 }
