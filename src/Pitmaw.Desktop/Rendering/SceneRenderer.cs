@@ -9,7 +9,7 @@ namespace Pitmaw.Desktop.Rendering;
 
 /// <summary>
 /// Draws a runtime's render model from its main camera: solid surfaces, the shafts below the openings, the
-/// ground with every opening cut out, world overlays, then see-through surfaces farthest first; greyed when
+/// ground with every opening cut out, world overlays and particles, then see-through surfaces farthest first; greyed when
 /// the camera asks. Renderers out of view are skipped, small ones on screen draw a lighter copy of their mesh
 /// (<see cref="LevelOfDetail"/>), and renderers sharing a mesh go in one instanced draw.
 /// </summary>
@@ -166,9 +166,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawOverlays(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
     {
-        if (WorldOverlay == null && !Colliders.Enabled) return;
+        var set = RenderSet.Of(runtime);
+        if (WorldOverlay == null && !Colliders.Enabled && set.Emitters.Count == 0) return;
         ImmediateView.Begin(view, projection);
         WorldOverlay?.Invoke(runtime);
+        ParticleDrawer.Draw(set);
         Colliders.Draw(runtime);
         ImmediateView.End();
         Rlgl.EnableBackfaceCulling();

@@ -4,25 +4,28 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// A picture for images: one of the named procedural shapes ("Circle", "Ring", "RoundedRect", "Arrow", "Star",
-/// "Chest"…) or a PNG file. Sprites are immutable and shared.
+/// "Chest"…), a PNG file, or pixels painted in code. Sprites are immutable and shared.
 /// </summary>
 public sealed class Sprite
 {
     private static readonly Dictionary<string, Sprite?> Registry = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
-    private Sprite(string name, SpriteShape shape, string? filePath, Vector2 nativeSize)
+    private Sprite(string name, SpriteShape shape, string? filePath, Vector2 nativeSize, byte[]? pixels = null)
     {
         Name = name;
         Shape = shape;
         FilePath = filePath;
         NativeSize = nativeSize;
+        Pixels = pixels;
     }
 
     public string Name { get; }
     public SpriteShape Shape { get; }
     /// <summary>Full path of the PNG, for file sprites.</summary>
     public string? FilePath { get; }
+    /// <summary>RGBA bytes, row by row from the top, for sprites painted in code.</summary>
+    public byte[]? Pixels { get; }
     /// <summary>Size in pixels (procedural shapes: 100 × 100).</summary>
     public Vector2 NativeSize { get; }
     /// <summary>RoundedRect: corner radius as a share of the shorter side (0..0.5).</summary>
@@ -86,6 +89,14 @@ public sealed class Sprite
             return null;
         }
         return new Sprite(name ?? Path.GetFileNameWithoutExtension(path), SpriteShape.None, Path.GetFullPath(path), size.Value);
+    }
+
+    /// <summary>A sprite of RGBA pixels (4 bytes each, row by row from the top); the bytes are copied.</summary>
+    public static Sprite FromPixels(string name, int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+            throw new ArgumentException($"Sprite '{name}' needs {width} × {height} × 4 bytes, got {rgba.Length}.", nameof(rgba));
+        return new Sprite(name, SpriteShape.None, null, new Vector2(width, height), (byte[])rgba.Clone());
     }
 
     private static string? FindFile(string name)

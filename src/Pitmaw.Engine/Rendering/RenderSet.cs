@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Pitmaw.Engine;
 
-/// <summary>What a runtime has to draw: its enabled renderers, ground openings and cameras, kept as they change.</summary>
+/// <summary>What a runtime has to draw: its enabled renderers, ground openings, cameras and particle emitters, kept as they change.</summary>
 public sealed class RenderSet
 {
     private static readonly ConditionalWeakTable<Runtime, RenderSet> Sets = new();
@@ -10,6 +10,7 @@ public sealed class RenderSet
     internal SlotList<MeshRenderer> RendererSlots { get; } = new();
     internal SlotList<GroundOpening> OpeningSlots { get; } = new();
     internal List<Camera> CameraList { get; } = new();
+    internal SlotList<ParticleEmitter> EmitterSlots { get; } = new();
 
     public static RenderSet Of(Runtime runtime) => Sets.GetValue(runtime, static _ => new RenderSet());
 
@@ -18,4 +19,6 @@ public sealed class RenderSet
     public IReadOnlyList<GroundOpening> Openings => OpeningSlots.Items;
     /// <summary>Enabled cameras, oldest first.</summary>
     public IReadOnlyList<Camera> Cameras => CameraList;
+    /// <summary>Enabled particle emitters in no particular order.</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => EmitterSlots.Items;
 }

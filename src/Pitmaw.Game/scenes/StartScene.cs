@@ -33,6 +33,7 @@ public sealed class StartScene : ISceneBuilder
         new SceneObject("[MAPS]").AddComponent<MapManager>();
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
+        RunWideServices.Add();
         AutoPlayer.InstallIfAsked();
         AddSettingsHolder();
     }

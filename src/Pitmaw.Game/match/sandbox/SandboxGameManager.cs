@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Skins;
+using Pitmaw.Services;
 
 namespace Pitmaw.Match.Sandbox;
 
@@ -21,7 +22,8 @@ public class SandboxGameManager : BaseGameManager
 
     /// <summary>The switched-off hole template the holes are cloned from.</summary>
     public Hole? holeTemplate;
-    public SkinParameters? defaultSkin;
+    /// <summary>The catalogue the holes are dressed from: the player in the chosen skin, rivals in bot skins.</summary>
+    public SkinManager? skinManager;
     public List<Spawn> spawns = new();
     /// <summary>Local player steered by the stick, keys or pad (otherwise every hole wanders, as in the benchmark).</summary>
     public bool playerDrives = true;
@@ -75,7 +77,7 @@ public class SandboxGameManager : BaseGameManager
             hole.PlayerId = i;
             hole.IsLocalPlayer = local;
             hole.SetPseudo(clone.Name);
-            if (defaultSkin != null) hole.SetSkin(defaultSkin);
+            if (SkinFor(i) is { } skin) hole.SetSkin(skin);
             hole.SetLevel(spawns[i].Level, false, 0);
             hole.SetHoleLayerIndex(local ? HoleLayers.LOCAL_PLAYER_INDEX : (i - 1) % HoleLayers.LOCAL_PLAYER_INDEX);
             hole.ShowCrown(false);
@@ -88,6 +90,14 @@ public class SandboxGameManager : BaseGameManager
         MatchCameraRig.Follow(player);
         // The camera pulls back as the player's hole grows.
         player.OnLevelChanged += _ => MatchCameraRig.Follow(player);
+    }
+
+    private SkinParameters? SkinFor(int spawn)
+    {
+        if (skinManager == null) return null;
+        if (spawn == 0) return skinManager.GetSkinWithIndex(App.Instance?.currentSkinIndex ?? 0) ?? skinManager.Skins.FirstOrDefault();
+        var bots = skinManager.BotSkins;
+        return bots.Count == 0 ? null : bots[spawn % bots.Count];
     }
 
     /// <summary>Enters a hole into the match's list and table.</summary>

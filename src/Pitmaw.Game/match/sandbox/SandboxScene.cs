@@ -1,7 +1,9 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Content;
+using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
+using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Match.Sandbox;
@@ -38,12 +40,13 @@ public sealed class SandboxScene : ISceneBuilder
     public static SandboxGameManager BuildManager(List<SandboxGameManager.Spawn> spawns, bool playerDrives, bool withCamera)
     {
         var settings = new SceneObject("Settings").AddComponent<ABTestLoader>();
+        RunWideServices.Add();
         // A development player comes back by itself rather than ending the session.
         settings.generalConfig.ReviveWithRV = false;
         var manager = new SceneObject("Sandbox Manager").AddComponent<SandboxGameManager>();
         manager.SceneObject.AddComponent<SceneLoadMarker>();
         manager.holeTemplate = HoleTemplateBuilder.BuildTemplate();
-        manager.defaultSkin = DefaultSkinBuilder.Build();
+        manager.skinManager = SkinManager.Instance;
         manager.spawns = spawns;
         manager.playerDrives = playerDrives;
         // Press anywhere and drag to steer, as on a phone.

@@ -2,19 +2,38 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.Progression.Skins;
 
-/// <summary>The dressed model on a hole; follows the hole's size ratio.</summary>
+/// <summary>The dressed model on a hole; follows the hole's size ratio and plays the model's particle effects.</summary>
 public class Skin : Component
 {
+    [NotCloned] private List<SkinResizeListener>? _listeners;
+    [NotCloned] private List<ParticleEmitter>? _particles;
+
     /// <summary>The last size ratio given (0 at level 1, 1 at level 20; phases may exceed 1).</summary>
     public float CurrentSize { get; private set; }
 
     public bool IsPlayingFX { get; private set; }
 
-    public void SetSize(float ratio) => CurrentSize = ratio;
+    // Looked up once, on first use: the model's parts do not change after it is cloned.
+    private List<SkinResizeListener> Listeners => _listeners ??= GetComponentsInChildren<SkinResizeListener>(includeInactive: true);
+    private List<ParticleEmitter> ParticleSystems => _particles ??= GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
 
-    public void PlayFX() => IsPlayingFX = true;
+    public void SetSize(float ratio)
+    {
+        foreach (var listener in Listeners) listener.OnSizeChanged(ratio);
+        CurrentSize = ratio;
+    }
 
-    public void StopFX() => IsPlayingFX = false;
+    public void PlayFX()
+    {
+        IsPlayingFX = true;
+        foreach (var system in ParticleSystems) system.Play();
+    }
+
+    public void StopFX()
+    {
+        IsPlayingFX = false;
+        foreach (var system in ParticleSystems) system.Stop();
+    }
 
     public void Show(bool visible) => SceneObject.SetActive(visible);
 }

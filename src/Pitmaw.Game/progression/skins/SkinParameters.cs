@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Progression.Skins;
@@ -7,8 +8,11 @@ namespace Pitmaw.Progression.Skins;
 public sealed class SkinParameters
 {
     public int skinIndex;
-    /// <summary>Model cloned onto the hole; a switched-off template object.</summary>
+    /// <summary>Shop, notification and reward icon.</summary>
+    public Sprite? skinIcon;
+    /// <summary>Model cloned onto the hole; a switched-off template object. Its name is reported to analytics.</summary>
     public SceneObject? skinTemplate;
+    /// <summary>Player name on the home screen, notification title, game-over tint.</summary>
     public Color mainColor = Color.White;
     /// <summary>Name-tag text colour on the hole.</summary>
     public Color shadowColor = Color.White;
@@ -16,15 +20,28 @@ public sealed class SkinParameters
     public Color botRankingColor = Color.White;
     public Color xpCircleColor = Color.White;
     public Color triangleDirectionColor = Color.White;
+    /// <summary>Colour of the skin in shop slots and on the junkyard screen.</summary>
     public Color skinColor = Color.White;
     public float xpCircleScale = 1f;
     /// <summary>Drawing order of the experience ring's canvas.</summary>
     public int xpCircleLayer;
     /// <summary>The model turns with the hole's heading.</summary>
     public bool enableRotation = true;
+    /// <summary>Not read.</summary>
+    public Vector3 startRotation;
     /// <summary>Distance of the direction arrow from the centre, in hole-local units.</summary>
     public float triangleDirectionOffset = 0.82f;
+    /// <summary>Store product id of a purchasable skin; empty for the others.</summary>
     public string storeID = "";
+    /// <summary>Not counted for the skin-use achievement; never locked by the debug lock-all.</summary>
     public bool isDefaultSkin;
     public bool isAvailableForBots = true;
+    /// <summary>An event skin stays hidden in the shop until unlocked.</summary>
+    public SkinManager.EventName eventName = SkinManager.EventName.None;
+    /// <summary>Localisation key of the skin's name.</summary>
+    public string nameKey = "";
+    /// <summary>Achievement that unlocks this skin (empty when none); the achievement store maps it.</summary>
+    public string achievementKey = "";
+
+    public string TemplateName => skinTemplate?.Name ?? "";
 }

@@ -1,0 +1,37 @@
+using Pitmaw.Engine;
+
+namespace Pitmaw.Progression.Skins.Catalogue;
+
+/// <summary>Turns an authored design into its catalogue record: colours, unlock data, model and icon.</summary>
+public static class SkinFactory
+{
+    public static SkinParameters Build(SkinDesign design)
+    {
+        var main = Color.FromHex(design.Main);
+        var accent = Color.FromHex(design.Accent);
+        var skin = new SkinParameters
+        {
+            skinIndex = design.Index,
+            nameKey = design.NameKey,
+            skinTemplate = SkinModelBuilder.Build(design, main, accent),
+            mainColor = main,
+            shadowColor = Lighten(main, 0.55f),
+            rankingColor = main,
+            botRankingColor = Darken(main, 0.25f),
+            xpCircleColor = Lighten(main, 0.25f),
+            triangleDirectionColor = Lighten(main, 0.4f),
+            skinColor = main,
+            isDefaultSkin = design.Index == SkinCatalogue.DEFAULT_SKIN_INDEX,
+            isAvailableForBots = design.Unlock is not (SkinUnlock.Purchase or SkinUnlock.Event),
+            eventName = design.Event,
+            storeID = design.Unlock == SkinUnlock.Purchase ? SkinCatalogue.SKIN_PRODUCT_PREFIX + design.Index : "",
+            achievementKey = design.Unlock == SkinUnlock.Achievement ? design.UnlockKey : "",
+        };
+        skin.skinIcon = SkinIconPainter.Paint(skin);
+        return skin;
+    }
+
+    private static Color Lighten(Color c, float k) => Color.Lerp(c, Color.White, k) with { A = 1 };
+
+    private static Color Darken(Color c, float k) => Color.Lerp(c, Color.Black, k) with { A = 1 };
+}

@@ -1,0 +1,20 @@
+using Pitmaw.Engine;
+using Pitmaw.Modes;
+using Pitmaw.Services.Ads;
+using Pitmaw.Services.Analytics;
+
+namespace Pitmaw.Services;
+
+/// <summary>
+/// The run-wide adverts, analytics and rank services, as the first scene holds them. A development scene opened
+/// directly adds them too; a copy arriving when they already exist removes itself.
+/// </summary>
+public static class RunWideServices
+{
+    public static void Add()
+    {
+        new SceneObject(AdManager.OBJECT_NAME).AddComponent<AdManager>();
+        new SceneObject(AnalyticsController.OBJECT_NAME).AddComponent<AnalyticsController>();
+        new SceneObject(RankManager.OBJECT_NAME).AddComponent<RankManager>();
+    }
+}
