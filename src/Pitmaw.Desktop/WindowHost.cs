@@ -54,6 +54,17 @@ internal static class WindowHost
         return 0;
     }
 
+    private static int _appliedFrameRate = TargetFps;
+
+    // The game may ask for its own pace (0: ours); a frame-time report always runs uncapped.
+    private static void FollowFrameRateTarget(Runtime runtime)
+    {
+        var wanted = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : TargetFps;
+        if (wanted == _appliedFrameRate) return;
+        _appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
     private static volatile bool _interrupted;
 
     private static void Interrupt(PosixSignalContext context)
@@ -80,6 +91,7 @@ internal static class WindowHost
             InterfaceFeed.Feed(runtime);
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            if (!options.ReportFrameTime) FollowFrameRateTarget(runtime);
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
 

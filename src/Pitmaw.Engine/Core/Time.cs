@@ -14,6 +14,11 @@ public sealed class TimeState
     /// <summary>Seconds of game time per physics step.</summary>
     public float FixedDeltaTime { get; set; } = 1f / 50f;
     public int FrameCount { get; internal set; }
+    /// <summary>
+    /// Frames per second the game asks for; 0 leaves the host's own pace. A window host caps its frames at it,
+    /// a headless host runs as fast as it can whatever it says.
+    /// </summary>
+    public int TargetFrameRate { get; set; }
     /// <summary>True while physics-step callbacks run.</summary>
     public bool InFixedStep { get; internal set; }
     internal float FrameDeltaTime;
@@ -42,5 +47,11 @@ public static class Time
     {
         get => State.FixedDeltaTime;
         set => State.FixedDeltaTime = value;
+    }
+
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = Math.Max(0, value);
     }
 }

@@ -13,10 +13,11 @@ public partial class Hole
             references.skinParent.Rotation = rotation;
     }
 
-    /// <summary>Moves the hole over the ground; the distance feeds the moving sound.</summary>
+    /// <summary>Moves the hole over the ground; the local player's distance feeds the moving sound.</summary>
     public void TranslatePosition(Vector3 translation)
     {
         SceneObject.Position += translation;
-        Sounds?.PlayMovingSound(translation.Length());
+        // The sound is the player's own: rivals moving (through the same wall-aware step) stay silent.
+        if (IsLocalPlayer) Sounds?.PlayMovingSound(translation.Length());
     }
 }

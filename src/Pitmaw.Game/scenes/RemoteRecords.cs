@@ -23,6 +23,7 @@ public static class RemoteRecords
         loader.currencyConfig = Mardrel.GetItemOrDefault<CurrencyConfig>();
         loader.blackHoleConfig = Mardrel.GetItemOrDefault<BlackHoleConfig>();
         loader.scoreConfig = Mardrel.GetItemOrDefault<ScoreConfig>();
+        loader.RecordsReplaced();
         Stores.Files.Set(CONFIGS_LOADED, Mardrel.RemoteConfig.Source switch
         {
             MardrelRemoteConfig.ConfigSource.Remote => 1,

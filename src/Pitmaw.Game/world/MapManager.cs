@@ -19,22 +19,42 @@ public sealed class MapManager : RunWideManager<MapManager>
     public const int FIRST_MAP_MAX_XP = 4;
 
     private List<MapReference>? _maps;
+    private bool _mapsHandedOver;
+    private int _mapsRecordsVersion;
+    // The profile's map as restored at application start, before start-up had tuned the settings.
+    private bool _lastMapRestored;
+    private string? _lastMapId;
 
     public int CurrentMapIndex { get; private set; } = -1;
     public MapParameters? CurrentMap { get; set; }
 
     /// <summary>
     /// The map list in catalogue order; entry 0 is the first map. Until the home screen hands over its list, the
-    /// authored catalogue as the settings offer it when first asked (after start-up has tuned them).
+    /// authored catalogue as the current settings offer it: built again once start-up has replaced them.
     /// </summary>
     public IReadOnlyList<MapReference> Maps => MapList;
 
-    private List<MapReference> MapList => _maps ??=
-        MapCatalogue.Offered(MapCatalogue.Create(), ABTestLoader.Current.generalConfig.IsMapSelectionEnabled)
-            .Select(m => new MapReference(m)).ToList();
+    private List<MapReference> MapList
+    {
+        get
+        {
+            var version = ABTestLoader.Current.RecordsVersion;
+            if (_maps != null && (_mapsHandedOver || _mapsRecordsVersion == version)) return _maps;
+            _mapsRecordsVersion = version;
+            _maps = MapCatalogue.Offered(MapCatalogue.Create(), ABTestLoader.Current.generalConfig.IsMapSelectionEnabled)
+                .Select(m => new MapReference(m)).ToList();
+            // The restore at start ran against the built-in settings; the remote ones may offer that map after all.
+            if (_lastMapRestored) ApplyLastMap();
+            return _maps;
+        }
+    }
 
     /// <summary>Replaces the map list (the home screen hands over its maps with their display objects).</summary>
-    public void UseMaps(IEnumerable<MapReference> maps) => _maps = maps.ToList();
+    public void UseMaps(IEnumerable<MapReference> maps)
+    {
+        _maps = maps.ToList();
+        _mapsHandedOver = true;
+    }
 
     /// <summary>The first map with that id, or the first map when none has it.</summary>
     public MapParameters? GetMapWithId(string? id) =>
@@ -42,8 +62,15 @@ public sealed class MapManager : RunWideManager<MapManager>
 
     public void SetLastMap(string? id)
     {
-        CurrentMap = GetMapWithId(id);
-        CurrentMapIndex = MapList.FindIndex(m => m.mapParameters.id == id);
+        _lastMapId = id;
+        _lastMapRestored = true;
+        ApplyLastMap();
+    }
+
+    private void ApplyLastMap()
+    {
+        CurrentMap = GetMapWithId(_lastMapId);
+        CurrentMapIndex = MapList.FindIndex(m => m.mapParameters.id == _lastMapId);
     }
 
     /// <summary>Chooses the map of the next match and, unless the player picks maps, preloads its scenes.</summary>

@@ -93,6 +93,19 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(expected, _sound.MovingVolume, 3);
     }
 
+    [Theory]
+    [InlineData(true, 0.6f)]
+    [InlineData(false, 0f)]
+    public void OnlyThePlayersOwnHoleMovesTheMovingSound(bool localPlayer, float expected)
+    {
+        var hole = new SceneObject("Hole").AddComponent<Pitmaw.Match.Hole>();
+        hole.IsLocalPlayer = localPlayer;
+
+        for (var i = 0; i < 3; i++) hole.TranslatePosition(new Vector3(1, 0, 0));
+
+        Assert.Equal(expected, _sound.MovingVolume, 3);
+    }
+
     [Fact]
     public void WithSoundOffTheMovingSoundHoldsStill()
     {

@@ -103,6 +103,25 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal("City", Stores.Settings.GetString("m"));
     }
 
+    [Theory]
+    [InlineData(true, "City Pirates Mars", "Mars", 2)]
+    [InlineData(false, "City Pirates", "City", -1)]
+    public void TheMapListIsTheOneTheRemoteSettingsOffer(bool mapSelection, string offered, string nextMap, int restoredIndex)
+    {
+        File.WriteAllText(_run.PathOf("remote_config.json"),
+            $$"""{ "GeneralConfig": { "IsMapSelectionEnabled": {{(mapSelection ? "true" : "false")}} } }""");
+        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_MAP, "Mars");
+        Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_XP, 50);
+        SceneLoading.Register(new EmptyScene(GameModeCatalogue.TIMER_SCENE));
+        StartGame(sdkDelay: 0.5f);
+        _run.Host.RunSeconds(1f);
+
+        Assert.Equal(offered, string.Join(' ', MapManager.Instance!.Maps.Select(m => m.mapParameters.id)));
+        // Choosing the next map leaves the restored carousel place as it was.
+        Assert.Equal(restoredIndex, MapManager.Instance.CurrentMapIndex);
+        Assert.Equal(nextMap, Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
+    }
+
     private sealed class EmptyScene(string name) : ISceneBuilder
     {
         public string Name => name;
@@ -127,6 +146,19 @@ public sealed class StartSceneTests : IDisposable
         Assert.Single(_run.Runtime.AllComponents<ABTestLoader>());
         Assert.Single(_run.Runtime.AllComponents<TriggerManager>());
         Assert.Single(_run.Runtime.AllComponents<MapManager>());
+    }
+
+    [Fact]
+    public void TheApplicationAsksForItsFrameRateAndAHeadlessRunKeepsItsOwnPace()
+    {
+        _run.Host.FrameTime = 1f / 20f;
+        StartGame(sdkDelay: 10f);
+        _run.Host.RunFrames(2);
+        var before = Time.UnscaledTime;
+        _run.Host.RunFrames(10);
+
+        Assert.Equal(App.TARGET_FRAME_RATE, _run.Runtime.Time.TargetFrameRate);
+        Assert.Equal(0.5f, Time.UnscaledTime - before, 3);
     }
 
     [Fact]

@@ -39,6 +39,15 @@ public sealed class App : RunWideManager<App>
     /// <summary>Event matches played one after another; the opt-out button at the end of one resets it.</summary>
     public int EventConsecutivePlays;
 
+    /// <summary>The pace the game asks of the device; a headless run ignores it.</summary>
+    public const int TARGET_FRAME_RATE = 60;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (Instance == this) Time.TargetFrameRate = TARGET_FRAME_RATE;
+    }
+
     protected override void OnStart()
     {
         var profile = PlayerData.Instance;

@@ -22,4 +22,9 @@ public class ABTestLoader : RunWideManager<ABTestLoader>
     public CurrencyConfig currencyConfig = new();
     public BlackHoleConfig blackHoleConfig = new();
     public ScoreConfig scoreConfig = new();
+
+    /// <summary>Counts the times start-up replaced the records, so what was built from older ones can tell.</summary>
+    public int RecordsVersion { get; private set; }
+
+    public void RecordsReplaced() => RecordsVersion++;
 }
