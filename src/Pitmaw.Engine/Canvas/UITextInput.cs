@@ -8,6 +8,7 @@ namespace Pitmaw.Engine;
 public sealed class UITextInput : Component, IPointerPressHandler
 {
     private string _text = "";
+    private Color _textColor = Color.White;
 
     public string Text
     {
@@ -28,7 +29,15 @@ public sealed class UITextInput : Component, IPointerPressHandler
     public int MaxLength { get; set; }
     public bool Interactable { get; set; } = true;
     public bool IsFocused { get; private set; }
-    public Color TextColor { get; set; } = Color.White;
+    public Color TextColor
+    {
+        get => _textColor;
+        set
+        {
+            _textColor = value;
+            Refresh();
+        }
+    }
     public Color PlaceholderColor { get; set; } = new(1, 1, 1, 0.45f);
 
     /// <summary>The text drawn for the field (a child created when none is given).</summary>
@@ -94,7 +103,7 @@ public sealed class UITextInput : Component, IPointerPressHandler
         if (Display == null) return;
         var empty = _text.Length == 0;
         Display.Text = empty ? Placeholder : _text;
-        Display.Color = empty ? PlaceholderColor : TextColor;
+        Display.Color = empty ? PlaceholderColor : _textColor;
     }
 
     private string Clean(string? value)

@@ -1,3 +1,5 @@
+using Pitmaw.Engine;
+
 namespace Pitmaw.World;
 
 /// <summary>One map of the catalogue.</summary>
@@ -11,6 +13,9 @@ public sealed class MapParameters
     public float InitialXPos;
     /// <summary>Name of the map's scene, loaded on top of the mode's game scene.</summary>
     public string gameScene = "";
+
+    /// <summary>The loading screen's picture (the content's "loading" folder), or null when it is missing.</summary>
+    public Sprite? LoadingPicture => string.IsNullOrEmpty(loadingSprite) ? null : Sprite.Get($"loading/{loadingSprite}");
 
     public override string ToString() => id;
 }

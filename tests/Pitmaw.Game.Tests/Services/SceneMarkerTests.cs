@@ -20,7 +20,7 @@ public sealed class SceneMarkerTests : IDisposable
     /// <summary>Every scene a match is made of: the modes' game scenes in this build, their stand-in, the maps.</summary>
     private static IEnumerable<string> MatchScenes() =>
         GameModeCatalogue.Create().Select(m => m.gameScene)
-            .Append(MatchLauncher.DEVELOPMENT_MATCH_SCENE)
+            .Append(Pitmaw.Home.HomeManager.DEVELOPMENT_MATCH_SCENE)
             .Concat(MapCatalogue.Create().Select(m => m.gameScene))
             .Distinct()
             .Where(name => SceneLoading.Registry.Find(name) != null);

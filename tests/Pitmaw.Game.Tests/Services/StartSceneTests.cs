@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
@@ -76,10 +77,9 @@ public sealed class StartSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheRunWideObjectsSurviveAndScene1FallsBackToTheDevelopmentMatchWhileTheModesSceneIsMissing()
+    public void TheRunWideObjectsSurviveIntoTheHomeScreenWithTheStoredMode()
     {
         Stores.Settings.SetString("e", "SpeedRun");
-        using var log = Log.Capture();
         StartGame(sdkDelay: 0.1f);
         _run.Host.RunSeconds(0.5f);
 
@@ -87,17 +87,20 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(App.Instance!.SceneObject.KeepAcrossScenes);
         Assert.True(ABTestLoader.Instance!.SceneObject.KeepAcrossScenes);
         Assert.Equal("SpeedRun", GameModeManager.Instance!.CurrentMode!.id);
-        Assert.True(log.Contains($"'{GameModeCatalogue.SPEED_RUN_SCENE}' is not in this build"));
-        Assert.NotNull(SceneLoading.GetSceneByName(MatchLauncher.DEVELOPMENT_MATCH_SCENE));
+        Assert.Equal(HomeScene.NAME, SceneLoading.ActiveSceneName);
     }
 
     [Fact]
-    public void Scene1PreLoadsTheMatchScenesAndRemembersTheMap()
+    public void TheHomeScreenPreLoadsTheMatchScenesAndPlayRemembersTheMap()
     {
         SceneLoading.Register(new EmptyScene(GameModeCatalogue.TIMER_SCENE));
         StartGame(sdkDelay: 0.1f);
         _run.Host.RunSeconds(0.5f);
+        Assert.Equal([GameModeCatalogue.TIMER_SCENE, "City"], SceneLoader.CurrentLoading.Keys);
 
+        _run.Host.RunSeconds(2f);
+        HomeManager.Instance!.Play(false);
+        _run.Host.RunFrames(3);
         Assert.NotNull(SceneLoading.GetSceneByName(GameModeCatalogue.TIMER_SCENE));
         Assert.Equal(["City"], SceneLoader.CurrentLoading.Keys);
         Assert.Equal("City", Stores.Settings.GetString("m"));

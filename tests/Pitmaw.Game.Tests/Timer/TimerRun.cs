@@ -1,11 +1,12 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Services;
+using Pitmaw.Home;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Scenes;
 
 namespace Pitmaw.Game.Tests.Timer;
 
-/// <summary>A headless run from the first scene on its own data folder, up to the timer match the launcher opens.</summary>
+/// <summary>A headless run from the first scene on its own data folder, up to the timer match the home screen's play opens.</summary>
 public sealed class TimerRun : IDisposable
 {
     private readonly DataFolderRun _run = new();
@@ -21,12 +22,16 @@ public sealed class TimerRun : IDisposable
     public Runtime Runtime => _run.Runtime;
     public GameManager? Match => GameManager.InstanceMode;
 
-    /// <summary>Opens scene 0 and runs until the match's countdown has begun.</summary>
+    /// <summary>Opens scene 0, presses play on the home screen once it takes presses, and runs until the match's countdown has begun.</summary>
     public GameManager OpenMatch()
     {
         SceneLoading.Load(0);
+        if (!Host.RunUntil(() => HomeManager.Instance != null, 600))
+            throw new InvalidOperationException("the home screen did not open");
+        Host.RunSeconds(HomeManager.PLAY_GUARD_SECONDS + 0.1f);
+        HomeManager.Instance!.Play(false);
         if (!Host.RunUntil(() => Match is { CountdownValue: >= 0 }, 2_000))
-            throw new InvalidOperationException("the launcher did not open a timer match");
+            throw new InvalidOperationException("play did not open a timer match");
         return Match!;
     }
 

@@ -36,6 +36,8 @@ public sealed class App : RunWideManager<App>
     public bool hasUnlockedSkin;
     /// <summary>The next match starts the player's hole at level 2.</summary>
     public bool enableBigStart;
+    /// <summary>The home screen starts the next match at once, bigger (nothing in the game sets it today).</summary>
+    public bool revenge;
     /// <summary>Event matches played one after another; the opt-out button at the end of one resets it.</summary>
     public int EventConsecutivePlays;
 

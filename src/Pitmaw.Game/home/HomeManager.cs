@@ -1,0 +1,139 @@
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Engine;
+using Pitmaw.Progression;
+using Pitmaw.Services;
+using Pitmaw.Services.Settings;
+
+namespace Pitmaw.Home;
+
+/// <summary>
+/// The home screen: prepares the rank bar, name, play group and hole when the scene starts, slides the controls
+/// away while a popup is open, and launches matches.
+/// </summary>
+public sealed partial class HomeManager : Component
+{
+    public sealed class EditorReferences
+    {
+        public HomePseudo? pseudo;
+        public SceneObject? mapSelectionArrows;
+        public SceneObject? dailyButton;
+        public HomeModes? modes;
+        public HomePlay? play;
+        public HomeNews? news;
+        public SceneObject? missions;
+        public SceneObject? goldCounter;
+        public UIText? goldCounterText;
+        public HomeHole? hole;
+    }
+
+    public static HomeManager? Instance { get; private set; }
+
+    public EditorReferences references = new();
+
+    public static GeneralConfig General => ABTestLoader.Current.generalConfig;
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
+        references.goldCounter?.SetActive(useCurrency);
+        if (useCurrency && references.goldCounterText != null)
+            references.goldCounterText.Text = MassText.Format(PlayerData.Instance.TotalMass);
+    }
+
+    protected override void OnRemoved()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        LevelInitialisation();
+        InitPseudo();
+        InitPlay();
+        InitHole();
+        HomeAds.ShowGDPRBanner();
+        if (!General.IsDailyRewardEnabled) Invoke(HomeAds.ShowCrossPromo, 1f);
+        HomeAds.ShowBanner();
+        GameServicesAnalytics.MainView();
+        _startHomeTime = Time.RealTimeSinceStartup;
+        if (App.Instance is not { revenge: true } app) return;
+        app.revenge = false;
+        app.enableBigStart = true;
+        Launch();
+    }
+
+    // No daily-rewards panel in this build, so it never holds the level initialisation back.
+    private void LevelInitialisation()
+    {
+        if (General.IsDailyRewardEnabled) Invoke(HomeAds.ShowCrossPromo, 1f);
+    }
+
+    private void InitPseudo()
+    {
+        var pseudo = references.pseudo;
+        if (pseudo == null) return;
+        pseudo.SetPseudo(HomePseudo.InitPseudo(PlayerData.Instance, HomeLanguage.IsChinese));
+        if (CurrentSkin() is { } skin) pseudo.SetColor(skin.mainColor);
+    }
+
+    private void InitPlay()
+    {
+        var play = references.play;
+        if (play == null) return;
+        if (GameModeManager.Instance?.CurrentMode is { } mode) play.SetGameMode(mode);
+        play.UpdateBestScore();
+        if (HomeAds.IsPremium()) play.CenterPlayButton();
+    }
+
+    private void InitHole()
+    {
+        references.hole?.SetSkin(CurrentSkin());
+        references.hole?.PlaySkinFX();
+    }
+
+    public void OnChangeGameMode()
+    {
+        var mode = GameModeManager.Instance?.CurrentMode;
+        if (mode == null) return;
+        references.play?.SetGameMode(mode);
+        references.play?.UpdateBestScore();
+        var profile = PlayerData.Instance;
+        profile.LastMode = mode.id;
+        profile.SaveData();
+    }
+
+    public void OnChangeSkin()
+    {
+        var skin = CurrentSkin();
+        references.hole?.SetSkin(skin);
+        if (skin != null) references.pseudo?.SetColor(skin.mainColor);
+        var profile = PlayerData.Instance;
+        profile.Skin = App.Instance?.currentSkinIndex ?? 0;
+        profile.SaveData();
+    }
+
+    /// <summary>True brings the home controls in, false sends them away (a popup opens).</summary>
+    public void DisplayHomeUI(bool state)
+    {
+        var r = references;
+        r.hole?.DisplayWithAnimation(state);
+        if (r.mapSelectionArrows != null && General.IsMapSelectionEnabled) r.mapSelectionArrows.SetActive(state);
+        if (r.dailyButton != null && General.IsDailyRewardEnabled) r.dailyButton.SetActive(state);
+        r.modes?.DisplayWithAnimation(state);
+        r.pseudo?.SceneObject.SetActive(state);
+        r.play?.SceneObject.SetActive(state);
+        if (r.missions != null && General.IsMissionsEnabled) r.missions.SetActive(state);
+        r.news?.DisplayWithAnimation(state);
+        if (state)
+        {
+            HomeAds.ShowCrossPromo();
+            r.hole?.PlaySkinFX();
+        }
+        else
+        {
+            HomeAds.HideCrossPromo();
+            r.hole?.StopSkinFX();
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services.Analytics;
+
+namespace Pitmaw.Home;
+
+/// <summary>
+/// The mode button and its picker: one card per mode of the catalogue in a snapping list; picking a card makes its
+/// mode current at once, and the picker stays open until its close button.
+/// </summary>
+public sealed class HomeModes : Component
+{
+    public const float IN_X = 0f;
+    public const float OUT_X = 120f;
+    public const float OPEN_DELAY = 0.2f;
+    public const float OPEN_SECONDS = 0.2f;
+
+    public UIRect? buttonTransfrom;
+    public SceneObject? modePopupObject;
+    /// <summary>Opens by growing vertically.</summary>
+    public UIRect? popupPanel;
+    public ScrollList? scrollView;
+    /// <summary>Authored, switched off: the cards are clones of it.</summary>
+    public HomeModeSlot? template;
+
+    private readonly List<HomeModeSlot> _slotList = new();
+    private Tween? _displayTween;
+    private bool _canClosePopup;
+
+    public IReadOnlyList<HomeModeSlot> Slots => _slotList;
+    public bool CanClosePopup => _canClosePopup;
+    public bool IsOpen => modePopupObject?.ActiveSelf ?? false;
+
+    private SnapScrollView? Snap => scrollView?.GetComponent<SnapScrollView>();
+
+    protected override void OnWake() => modePopupObject?.SetActive(false);
+
+
+    protected override void OnStart()
+    {
+        var modes = GameModeManager.Instance?.references.gameModes;
+        if (template == null || modes == null)
+        {
+            Log.Error("HomeModes: no card template or no mode catalogue; the picker stays empty");
+            return;
+        }
+        var w = template.SceneObject.GetComponent<UIRect>()?.Size.X ?? 0;
+        var n = modes.Count;
+        foreach (var mode in modes.Where(m => m.showInPopup))
+        {
+            var card = template.SceneObject.Clone(template.SceneObject.Parent).GetComponent<HomeModeSlot>()!;
+            card.SceneObject.SetActive(true);
+            card.SetGameMode(mode);
+            var x = CardPosition(w, n, _slotList.Count);
+            card.SetXPosition(x);
+            // Placed where the content's position x centres it.
+            if (card.SceneObject.GetComponent<UIRect>() is { } rect) rect.AnchoredPosition = new Vector2(-x, rect.AnchoredPosition.Y);
+            if (card.SceneObject.GetComponent<UIButton>() is { } button) button.Clicked += () => CALLBACK_BUTTON_SelectMode(card);
+            _slotList.Add(card);
+        }
+        if (Snap is { } snap) snap.OnElementHighlighted += OnModeHighlighted;
+    }
+
+    /// <summary>The content position that centres card <paramref name="k"/> of a catalogue of <paramref name="n"/> modes.</summary>
+    public static int CardPosition(float w, int n, int k) =>
+        (int)MathF.Round(-(w * k + w * (n - 1) * -0.5f), MidpointRounding.ToEven);
+
+    public void DisplayWithAnimation(bool state) =>
+        _displayTween = HomeSlide.Slide(buttonTransfrom, _displayTween, state, IN_X, OUT_X);
+
+    public void OnModeHighlighted(int index)
+    {
+        for (var i = 0; i < _slotList.Count; i++) _slotList[i].SetZoom(i == index);
+    }
+
+    public void CALLBACK_BUTTON_OpenGameModes()
+    {
+        _canClosePopup = false;
+        modePopupObject?.SetActive(true);
+        MarkCurrent(glide: false);
+        if (popupPanel != null)
+        {
+            var panel = popupPanel.SceneObject;
+            Tweens.Kill(panel);
+            panel.LocalScale = new Vector3(1, 0, 1);
+            Tweens.Scale(panel, Vector3.One, OPEN_SECONDS).SetDelay(OPEN_DELAY).OnComplete(() => _canClosePopup = true);
+        }
+        else _canClosePopup = true;
+        HomeManager.Instance?.DisplayHomeUI(false);
+    }
+
+    public void CALLBACK_BUTTON_CloseGameModes()
+    {
+        if (!_canClosePopup) return;
+        _canClosePopup = false;
+        if (popupPanel == null)
+        {
+            Closed();
+            return;
+        }
+        var panel = popupPanel.SceneObject;
+        Tweens.Kill(panel);
+        panel.LocalScale = Vector3.One;
+        Tweens.Scale(panel, new Vector3(1, 0, 1), OPEN_SECONDS).OnComplete(Closed);
+    }
+
+    private void Closed()
+    {
+        modePopupObject?.SetActive(false);
+        HomeManager.Instance?.DisplayHomeUI(true);
+    }
+
+    public void CALLBACK_BUTTON_SelectMode(HomeModeSlot slot)
+    {
+        var modes = GameModeManager.Instance;
+        if (modes == null || slot.CurrentModeParameters is not { } chosen) return;
+        var previous = modes.CurrentMode;
+        if (chosen != previous) GameServicesAnalytics.GameModeClicked(chosen.id, previous?.id ?? "");
+        modes.CurrentMode = chosen;
+        HomeManager.Instance?.OnChangeGameMode();
+        MarkCurrent(glide: true);
+    }
+
+    // Marks the current mode's card and centres it: at once when the picker opens, gliding after a pick.
+    private void MarkCurrent(bool glide)
+    {
+        var current = GameModeManager.Instance?.CurrentMode;
+        for (var i = 0; i < _slotList.Count; i++)
+        {
+            var card = _slotList[i];
+            card.SetSelected(card.CurrentModeParameters == current);
+            if (!card.IsSelected || scrollView == null) continue;
+            if (glide) SnapScrollView.GlideTo(scrollView, card.XPosition);
+            else
+            {
+                Tweens.Kill(scrollView.Content?.SceneObject ?? scrollView.SceneObject);
+                scrollView.ContentPosition = new Vector2(card.XPosition, 0);
+            }
+            OnModeHighlighted(i);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Pitmaw.Engine;
+using Pitmaw.Home.Layout;
+using Pitmaw.Scenes;
+
+namespace Pitmaw.Home;
+
+/// <summary>Scene 1: the home screen, where every run starts and every match returns.</summary>
+public sealed class HomeScene : ISceneBuilder
+{
+    public const string NAME = "Home";
+    public const int BUILD_INDEX = 1;
+
+    public string Name => NAME;
+    public int BuildIndex => BUILD_INDEX;
+
+    public void Build(Scene scene)
+    {
+        // Everything is made switched off and woken at the end, so each component wakes with its references set.
+        var home = new SceneObject("Home");
+        home.SetActive(false);
+        var (hole, mapStage) = HomeStage.Build(home);
+        var root = Canvas(home, "HomeCanvas", 0);
+        root.AddComponent<SceneLoadMarker>();
+        var popups = Canvas(home, "HomePopups", 10);
+
+        var manager = new SceneObject("[HOME]", home).AddComponent<HomeManager>();
+        var r = manager.references;
+        r.hole = hole;
+        MapListBuilder.BuildMaps(mapStage);
+        HomeHeaderBuilder.Build(root, popups, r);
+        r.mapSelectionArrows = MapListBuilder.BuildArrows(root);
+        r.modes = ModePickerBuilder.Build(root, popups);
+        r.play = PlayGroupBuilder.Build(root);
+        LoadingCoverBuilder.Build(Canvas(home, "HomeLoadingCanvas", 100));
+        home.SetActive(true);
+    }
+
+    private static SceneObject Canvas(SceneObject home, string name, int sortingOrder)
+    {
+        var canvas = UI.CreateCanvas(name, sortingOrder);
+        canvas.ReferenceResolution = HomeWidgets.Reference;
+        canvas.SceneObject.SetParent(home, keepWorldPlacement: false);
+        return canvas.SceneObject;
+    }
+}

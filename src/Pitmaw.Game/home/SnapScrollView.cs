@@ -1,0 +1,108 @@
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Home;
+
+/// <summary>
+/// Beside a horizontal scroll list: after a swipe the content glides to the nearest element, or one element on
+/// when the swipe was longer than <see cref="sensitivity"/> without passing half-way.
+/// </summary>
+public sealed class SnapScrollView : Component
+{
+    public const float SNAP_SECONDS = 0.2f;
+
+    /// <summary>Drag distance, in content-position units, beyond which a swipe moves one element.</summary>
+    public float sensitivity = 30f;
+
+    private ScrollList? _list;
+    private int _currentIndex;
+    private float _startDragPosition;
+    private float _endDragPosition;
+    private readonly List<SnapScrollViewElement> _elementsList = new();
+
+    /// <summary>Raised with the index of the element snapped to.</summary>
+    public event Action<int>? OnElementHighlighted;
+
+    public int CurrentIndex => _currentIndex;
+    public IReadOnlyList<SnapScrollViewElement> Elements => _elementsList;
+
+    private ScrollList? List => _list ??= GetComponent<ScrollList>();
+
+    protected override void OnWake()
+    {
+        if (List is not { } list)
+        {
+            Log.Error($"SnapScrollView on '{SceneObject.Name}' has no scroll list beside it");
+            return;
+        }
+        list.DragBegan += _ => OnBeginDrag();
+        list.DragEnded += _ => OnEndDrag();
+    }
+
+    protected override void OnEnabled() => GatherElements();
+
+    /// <summary>The active elements under the content, in order.</summary>
+    public void GatherElements()
+    {
+        _elementsList.Clear();
+        if (List?.Content is not { } content) return;
+        foreach (var child in content.SceneObject.Children)
+            if (child.ActiveSelf && child.GetComponent<SnapScrollViewElement>() is { } element) _elementsList.Add(element);
+    }
+
+    /// <summary>Index of the element whose position is nearest to <paramref name="position"/> (earlier on ties), or −1.</summary>
+    public int GetClosestElement(float position)
+    {
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _elementsList.Count; i++)
+        {
+            var d = MathF.Abs(_elementsList[i].XPosition - position);
+            if (d >= bestDistance) continue;
+            best = i;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    public void OnBeginDrag()
+    {
+        _startDragPosition = List?.ContentPosition.X ?? 0;
+        _currentIndex = GetClosestElement(_startDragPosition);
+    }
+
+    public void OnEndDrag()
+    {
+        if (List is not { } list || _elementsList.Count == 0) return;
+        _endDragPosition = list.ContentPosition.X;
+        var index = SnapIndex(GetClosestElement(_endDragPosition), _currentIndex, _endDragPosition - _startDragPosition,
+            sensitivity, _elementsList.Count);
+        _currentIndex = index;
+        GlideTo(list, _elementsList[index].XPosition);
+        OnElementHighlighted?.Invoke(index);
+    }
+
+    /// <summary>
+    /// Where a swipe ends: the nearest element, unless the swipe stayed nearest to where it began and was longer than
+    /// the sensitivity (leftwards is the next element).
+    /// </summary>
+    public static int SnapIndex(int closest, int startIndex, float travel, float sensitivity, int count)
+    {
+        var index = closest;
+        if (closest == startIndex)
+        {
+            if (travel < -sensitivity) index = closest + 1;
+            else if (travel > sensitivity) index = closest - 1;
+        }
+        return Math.Clamp(index, 0, count - 1);
+    }
+
+    /// <summary>Cancels the content's glide and glides it to <paramref name="x"/>.</summary>
+    public static void GlideTo(ScrollList list, float x)
+    {
+        if (list.Content == null) return;
+        Tweens.Kill(list.Content.SceneObject);
+        list.StopMovement();
+        list.TweenContentPosition(new Vector2(x, list.ContentPosition.Y), SNAP_SECONDS);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Home.Layout;
+
+/// <summary>The top of the home screen: the title, the name field, the mass counter and the news button.</summary>
+public static class HomeHeaderBuilder
+{
+    public const string TITLE = "PITMAW";
+    public const string TITLE_CHINESE = "吞城大坑";
+
+    public static void Build(SceneObject canvas, SceneObject popups, HomeManager.EditorReferences r)
+    {
+        BuildTitle(canvas);
+        r.pseudo = BuildNameField(canvas);
+        BuildMassCounter(canvas, r);
+        r.news = BuildNews(canvas, popups);
+    }
+
+    private static void BuildTitle(SceneObject canvas)
+    {
+        var holder = UI.CreateRect(canvas, "Title").Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(660, 150));
+        var title = holder.SceneObject.AddComponent<HomeTitle>();
+        title.title = HomeWidgets.ShadowedText(holder.SceneObject, "Latin", TITLE, 124, HomeLook.Gold,
+            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 150)).SceneObject.Parent;
+        title.titleChinese = HomeWidgets.ShadowedText(holder.SceneObject, "Chinese", TITLE_CHINESE, 110, HomeLook.Gold,
+            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 150)).SceneObject.Parent;
+    }
+
+    private static HomePseudo BuildNameField(SceneObject canvas)
+    {
+        var field = UI.CreateImage(canvas, "NameField", HomeLook.Panel, HomeLook.Rounded)
+            .At(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(400, 70));
+        var input = field.SceneObject.AddComponent<UITextInput>();
+        input.Placeholder = LocalizationManager.GetTranslation("TXT_NAME_PLACEHOLDER");
+        var display = HomeWidgets.Text(field.SceneObject, "Text", "", 40, HomeLook.Ink, bold: true);
+        display.Rect.Stretch(14);
+        display.Wrap = false;
+        display.AutoSize = true;
+        display.MaxSize = 40;
+        // A typed name is shown as typed, never read as style tags.
+        display.RichTextEnabled = false;
+        input.Display = display;
+        var pseudo = field.SceneObject.AddComponent<HomePseudo>();
+        pseudo.pseudoField = input;
+        return pseudo;
+    }
+
+    private static void BuildMassCounter(SceneObject canvas, HomeManager.EditorReferences r)
+    {
+        var counter = UI.CreateImage(canvas, "MassCounter", HomeLook.Panel, HomeLook.Rounded)
+            .At(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(180, 60));
+        counter.Rect.Pivot = new Vector2(1, 1);
+        counter.TakesInput = false;
+        UI.CreateImage(counter.SceneObject, "Coin", HomeLook.Gold, HomeLook.Circle)
+            .At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(44, 44)).TakesInput = false;
+        r.goldCounterText = HomeWidgets.Text(counter.SceneObject, "Amount", "0K", 34, HomeLook.Ink, bold: true)
+            .At(new Vector2(0, 0.5f), new Vector2(112, 0), new Vector2(120, 50));
+        r.goldCounter = counter.SceneObject;
+    }
+
+    private static HomeNews BuildNews(SceneObject canvas, SceneObject popups)
+    {
+        // The right-hand column: its buttons slide relative to the column's left edge.
+        var column = UI.CreateRect(canvas, "RightColumn").Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 1280));
+        column.Pivot = new Vector2(1, 0.5f);
+        var button = HomeWidgets.IconButton(column.SceneObject, "NewsButton", Sprite.Procedural(SpriteShape.Star),
+            Color.FromHex("#5AD1FF"), LocalizationManager.GetTranslation("TXT_NEWS"));
+        button.At(new Vector2(0, 0.5f), new Vector2(HomeNews.IN_X, 140), new Vector2(100, 100));
+        button.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        var news = column.SceneObject.AddComponent<HomeNews>();
+        news.buttonTransfrom = button.Rect;
+        button.Clicked += NewsPopupBuilder.Build(popups).Open;
+        return news;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Home.Layout;
+
+/// <summary>Small pieces the home builders share.</summary>
+public static class HomeWidgets
+{
+    /// <summary>The home canvas is laid out against this size (a phone held upright).</summary>
+    public static readonly Vector2 Reference = new(720, 1280);
+
+    public static UIText Text(SceneObject parent, string name, string text, float size, Color color, bool bold = false)
+    {
+        var label = UI.CreateText(parent, name, text, size);
+        label.Color = color;
+        label.Bold = bold;
+        label.TakesInput = false;
+        return label;
+    }
+
+    /// <summary>A text with a dark copy a little below it, so it reads over the sky and the town.</summary>
+    public static UIText ShadowedText(SceneObject parent, string name, string text, float size, Color color,
+        Vector2 anchor, Vector2 position, Vector2 box)
+    {
+        var holder = UI.CreateRect(parent, name).Place(anchor, position, box).SceneObject;
+        var shadow = Text(holder, "Shadow", text, size, new Color(0, 0, 0, 0.35f), bold: true);
+        shadow.Rect.Stretch();
+        shadow.Rect.AnchoredPosition = new Vector2(0, -size * 0.07f);
+        var label = Text(holder, "Text", text, size, color, bold: true);
+        label.Rect.Stretch();
+        return label;
+    }
+
+    public static UIButton Button(SceneObject parent, string name, Color color, Sprite? sprite = null)
+    {
+        var image = UI.CreateImage(parent, name, color, sprite ?? HomeLook.Rounded);
+        return image.SceneObject.AddComponent<UIButton>();
+    }
+
+    /// <summary>A round button with an icon and a small caption under it.</summary>
+    public static UIButton IconButton(SceneObject parent, string name, Sprite icon, Color iconColor, string caption)
+    {
+        var button = Button(parent, name, HomeLook.Panel, HomeLook.Circle);
+        UI.CreateImage(button.SceneObject, "Icon", iconColor, icon).At(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(54, 54))
+            .TakesInput = false;
+        var label = Text(button.SceneObject, "Caption", caption, 22, HomeLook.Ink, bold: true)
+            .At(new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(150, 30));
+        label.AutoSize = true;
+        label.MaxSize = 22;
+        return button;
+    }
+
+    /// <summary>A full-screen dark layer that takes every press, under a popup's panel.</summary>
+    public static UIImage Backdrop(SceneObject parent, float alpha)
+    {
+        var backdrop = UI.CreateImage(parent, "Backdrop", new Color(0, 0, 0, alpha));
+        backdrop.Rect.Stretch(-4);
+        return backdrop;
+    }
+}

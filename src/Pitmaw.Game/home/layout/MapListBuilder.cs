@@ -1,0 +1,38 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.World;
+
+namespace Pitmaw.Home.Layout;
+
+/// <summary>The maps' display objects on the stage and the carousel's two arrows.</summary>
+public static class MapListBuilder
+{
+    public static HomeMaps BuildMaps(SceneObject mapStage)
+    {
+        var maps = mapStage.AddComponent<HomeMaps>();
+        maps.maps = MapCatalogue.Create()
+            .Select(m => new HomeMaps.MapReference { mapParameters = m, mapObject = MapDioramas.Build(mapStage, m) })
+            .ToArray();
+        return maps;
+    }
+
+    public static SceneObject BuildArrows(SceneObject canvas)
+    {
+        var arrows = UI.CreateRect(canvas, "MapArrows").Place(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(720, 120));
+        var select = arrows.SceneObject.AddComponent<MapSelect>();
+        Arrow(arrows.SceneObject, "Left", 0, 60, 90).Clicked += select.NavigateLeft;
+        Arrow(arrows.SceneObject, "Right", 1, -60, -90).Clicked += select.NavigateRight;
+        return arrows.SceneObject;
+    }
+
+    private static UIButton Arrow(SceneObject parent, string name, float anchorX, float x, float rotation)
+    {
+        var button = HomeWidgets.Button(parent, name, HomeLook.Panel, HomeLook.Circle);
+        button.At(new Vector2(anchorX, 0.5f), new Vector2(x, 0), new Vector2(84, 84));
+        var arrow = UI.CreateImage(button.SceneObject, "Arrow", Color.White, Sprite.Procedural(SpriteShape.Triangle))
+            .At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
+        arrow.Rect.Rotation = rotation;
+        arrow.TakesInput = false;
+        return button;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Home.Layout;
+
+/// <summary>The play group at the bottom of the home screen, laid out in its own design units (drawn twice as large).</summary>
+public static class PlayGroupBuilder
+{
+    public const float DESIGN_SCALE = 2f;
+    public static readonly Vector2 PlayButtonRest = new(0, 110);
+
+    public static HomePlay Build(SceneObject canvas)
+    {
+        var group = UI.CreateRect(canvas, "PlayGroup").Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(360, 260));
+        group.Scale = new Vector2(DESIGN_SCALE, DESIGN_SCALE);
+        var play = group.SceneObject.AddComponent<HomePlay>();
+
+        var button = HomeWidgets.Button(group.SceneObject, "PlayButton", Color.White);
+        button.At(new Vector2(0.5f, 0), PlayButtonRest, new Vector2(200, 76));
+        button.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        button.Clicked += play.CALLBACK_BUTTON_Play;
+        play.playButton = button.Rect;
+        play.playText = HomeWidgets.Text(button.SceneObject, "PlayText", LocalizationManager.GetTranslation("TXT_PLAY"), 34, HomeLook.PlayGreen, bold: true)
+            .At(new Vector2(0.5f, 0.5f), HomePlay.PlayLabelWithBest, new Vector2(190, 44));
+        play.bestScoreText = HomeWidgets.Text(button.SceneObject, "BestScore", "", 15, HomeLook.PlayGreen, bold: true)
+            .At(new Vector2(0.5f, 0), new Vector2(0, 13), new Vector2(190, 20));
+
+        var bigger = HomeWidgets.Button(group.SceneObject, "StartBigger", HomeLook.VideoPurple);
+        bigger.At(new Vector2(0.5f, 0), new Vector2(0, 178), new Vector2(170, 42));
+        bigger.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        bigger.Clicked += play.CALLBACK_BUTTON_PlayBigger;
+        var video = UI.CreateImage(bigger.SceneObject, "Video", Color.White, Sprite.Procedural(SpriteShape.Triangle))
+            .At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(20, 20));
+        video.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        video.Rect.Rotation = -90;
+        var label = HomeWidgets.Text(bigger.SceneObject, "Label", LocalizationManager.GetTranslation("TXT_START_BIGGER"), 17, Color.White, bold: true)
+            .At(new Vector2(0.5f, 0.5f), new Vector2(12, 0), new Vector2(130, 36));
+        label.AutoSize = true;
+        label.MaxSize = 17;
+        play.startBiggerButton = bigger.SceneObject;
+        return play;
+    }
+}

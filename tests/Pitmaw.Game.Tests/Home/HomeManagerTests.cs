@@ -1,0 +1,113 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Home;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression;
+using Pitmaw.Services;
+
+namespace Pitmaw.Game.Tests.Home;
+
+public sealed class HomeManagerTests : IDisposable
+{
+    private readonly HomeRun _run = new(GameModeCatalogue.TIMER_SCENE);
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void PlayIsIgnoredForTwoSecondsThenOpensTheModesSceneAndRemembersTheMap()
+    {
+        _run.Start();
+        var play = _run.Home.references.play!.playButton!.GetComponent<UIButton>()!;
+        _run.Host.RunSeconds(1.5f);
+        play.Click();
+        _run.Host.RunFrames(3);
+        Assert.Equal(HomeScene.NAME, _run.ActiveScene);
+
+        _run.Host.RunSeconds(0.6f);
+        play.Click();
+        _run.Host.RunFrames(3);
+        Assert.Equal(GameModeCatalogue.TIMER_SCENE, _run.ActiveScene);
+        Assert.False(App.Instance!.enableBigStart);
+        Assert.Equal("City", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
+    }
+
+    [Fact]
+    public void AModeWhoseSceneIsNotInTheBuildOpensTheDevelopmentMatch()
+    {
+        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_MODE, GameModeIds.SPEED_RUN);
+        _run.Start();
+        _run.Host.RunSeconds(2.1f);
+        using var log = Log.Capture();
+        _run.Home.Play(false);
+        _run.Host.RunFrames(3);
+        Assert.True(log.Contains($"'{GameModeCatalogue.SPEED_RUN_SCENE}' is not in this build"));
+        Assert.Equal(HomeManager.DEVELOPMENT_MATCH_SCENE, _run.ActiveScene);
+    }
+
+    [Fact]
+    public void ARevengeFlagStartsTheNextMatchAtOnceAndBigger()
+    {
+        SceneLoading.Load(0);
+        _run.Host.Step();
+        App.Instance!.revenge = true;
+        _run.Host.RunSeconds(0.5f);
+        Assert.Equal(GameModeCatalogue.TIMER_SCENE, _run.ActiveScene);
+        Assert.True(App.Instance.enableBigStart);
+        Assert.False(App.Instance.revenge);
+    }
+
+    [Fact]
+    public void TheHomeViewIsReportedOnceEachTimeHomeShows()
+    {
+        _run.Start();
+        Assert.Single(_run.Events("mainview"));
+    }
+
+    [Fact]
+    public void APopupSlidesTheControlsAwayAndClosingBringsThemBack()
+    {
+        _run.Start();
+        var r = _run.Home.references;
+        _run.Home.DisplayHomeUI(false);
+        _run.Host.RunSeconds(0.3f);
+        Assert.Equal((HomeNews.OUT_X, HomeModes.OUT_X), (r.news!.buttonTransfrom!.AnchoredPosition.X, r.modes!.buttonTransfrom!.AnchoredPosition.X));
+        Assert.False(r.play!.SceneObject.ActiveSelf);
+        Assert.False(r.pseudo!.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(0, 1, 0), r.hole!.SceneObject.LocalScale);
+
+        _run.Home.DisplayHomeUI(true);
+        _run.Host.RunSeconds(0.3f);
+        Assert.Equal((HomeNews.IN_X, HomeModes.IN_X), (r.news.buttonTransfrom.AnchoredPosition.X, r.modes.buttonTransfrom.AnchoredPosition.X));
+        Assert.True(r.play.SceneObject.ActiveSelf && r.pseudo.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, r.hole.SceneObject.LocalScale);
+    }
+
+    [Fact]
+    public void ANameEditIsCleanedAndStoredAndAnEmptyOneRestoresTheName()
+    {
+        _run.Start();
+        var pseudo = _run.Home.references.pseudo!;
+        var field = pseudo.pseudoField!;
+        field.Text = "  <b>Zed</b>\t ";
+        pseudo.CALLBACK_EVENT_OnChangePseudo(field.Text);
+        Assert.Equal(("bZed/b", "bZed/b"), (PlayerData.Instance.Pseudo, field.Text));
+        Assert.Equal("bZed/b", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_NAME));
+
+        pseudo.CALLBACK_EVENT_OnChangePseudo(" \n ");
+        Assert.Equal(("bZed/b", "bZed/b"), (PlayerData.Instance.Pseudo, field.Text));
+    }
+
+    [Theory]
+    [InlineData("Player", true, "高手留个名吧")]
+    [InlineData("高手留个名吧", false, "Player")]
+    [InlineData("Player", false, "Player")]
+    [InlineData("Zed", true, "Zed")]
+    public void TheDefaultNameFollowsTheLanguageAndAChosenNameStays(string stored, bool chinese, string shown)
+    {
+        _run.Start();
+        var profile = PlayerData.Instance;
+        profile.Pseudo = stored;
+        Assert.Equal(shown, HomePseudo.InitPseudo(profile, chinese));
+        Assert.Equal(shown, profile.Pseudo);
+    }
+}
