@@ -46,7 +46,7 @@ public static class CanvasDrawer
         if (_worldDrawnFrame != frame) DrawWorldOverPicture(runtime, width, height);
         // Interface elements are drawn in y-up spaces, which flips their winding.
         Rlgl.DisableBackfaceCulling();
-        LabelDrawer.Draw(system, Fonts);
+        LabelDrawer.Draw(system, Fonts, _textures!);
         RectF? scissor = null;
         foreach (var node in nodes)
         {

@@ -21,6 +21,10 @@ public sealed class WorldLabel : Component
     /// <summary>Drop shadow behind the letters; clear = none.</summary>
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
     public bool Visible { get; set; } = true;
+    /// <summary>A picture drawn left of the text (a rank badge), as tall as the text times <see cref="IconScale"/>; none when null.</summary>
+    public Sprite? Icon { get; set; }
+    public Color IconColor { get; set; } = Color.White;
+    public float IconScale { get; set; } = 1.25f;
 
     /// <summary>The label's styled runs (parsed once per text).</summary>
     public IReadOnlyList<TextRun> Runs

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 
 namespace Pitmaw.Engine;
 
@@ -12,11 +11,7 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class FileStore
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        IncludeFields = true,
-    };
+    private static readonly JsonSerializerOptions Json = JsonInput.Options(includeFields: true, namedFloats: true);
 
     // Key → the value's JSON; null = known to be absent.
     private readonly Dictionary<string, string?> _cache = new();
@@ -90,11 +85,11 @@ public sealed class FileStore
         if (text == null) return null;
         try
         {
-            var document = JsonNode.Parse(text) as JsonObject;
+            var document = JsonInput.Parse(text) as JsonObject;
             if (document == null || !document.TryGetPropertyValue("value", out var value))
                 throw new JsonException("no value in the file");
             // A hashed long name could in principle be shared; the key inside decides.
-            if ((string?)document["key"] != key) return null;
+            if ((string?)document["key"] != StoreKeys.AsStored(key)) return null;
             return value?.ToJsonString() ?? "null";
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)

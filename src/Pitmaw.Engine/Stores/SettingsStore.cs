@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Nodes;
 
 namespace Pitmaw.Engine;
 
@@ -10,11 +10,7 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class SettingsStore
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    private static readonly JsonSerializerOptions Json = JsonInput.Options(indented: true, namedFloats: true);
 
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, float> _floats = new();
@@ -84,24 +80,55 @@ public sealed class SettingsStore
     {
         var text = AtomicFile.TryRead(Path);
         if (text == null) return;
-        SettingsFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<SettingsFile>(text, Json);
+            var file = JsonInput.Parse(text) as JsonObject ?? throw new JsonException("no settings object in the file");
+            ReadSection<int>(file, nameof(SettingsFile.Ints), _ints, TryReadInt);
+            ReadSection<float>(file, nameof(SettingsFile.Floats), _floats, TryReadFloat);
+            ReadSection<string>(file, nameof(SettingsFile.Strings), _strings, (JsonValue v, out string t) => v.TryGetValue(out t!));
         }
         catch (JsonException e)
         {
+            DeleteAll();
+            HasUnsavedChanges = false;
             AtomicFile.SetAside(Path, e.Message);
-            return;
         }
-        if (file == null)
+    }
+
+    private delegate bool TryRead<T>(JsonValue value, out T read);
+
+    private static void ReadSection<T>(JsonObject file, string section, Dictionary<string, T> into, TryRead<T> read)
+    {
+        var node = file[section];
+        if (node == null) return;
+        if (node is not JsonObject entries) throw new JsonException($"'{section}' is not a table");
+        foreach (var (key, value) in entries)
         {
-            AtomicFile.SetAside(Path, "empty document");
-            return;
+            if (value is not JsonValue v || !read(v, out var readValue))
+                throw new JsonException($"{section} value '{key}' = {value?.ToJsonString() ?? "null"} is unreadable");
+            into[key] = readValue;
         }
-        foreach (var (k, v) in file.Ints ?? new()) _ints[k] = v;
-        foreach (var (k, v) in file.Floats ?? new()) _floats[k] = v;
-        foreach (var (k, v) in file.Strings ?? new()) _strings[k] = v ?? "";
+    }
+
+    private static bool TryReadInt(JsonValue value, out int read)
+    {
+        if (value.TryGetValue(out read)) return true;
+        return value.TryGetValue(out double number) && StoredNumber.TryBoundedInt(number, out read);
+    }
+
+    // Floats come back as they were set, "NaN" included: what a value may be is its reader's business.
+    private static bool TryReadFloat(JsonValue value, out float read)
+    {
+        try
+        {
+            read = value.Deserialize<float>(Json);
+            return true;
+        }
+        catch (JsonException)
+        {
+            read = 0;
+            return false;
+        }
     }
 
     private sealed class SettingsFile

@@ -44,7 +44,6 @@ public sealed class HomeMaps : Component
         }
         manager.UseMaps(maps.Select(m => new World.MapReference(m.mapParameters, m.mapObject)));
         manager.PrepareNextMap();
-        manager.SetLastMap(manager.CurrentMap?.id);
         foreach (var map in maps)
         {
             map.mapObject?.SetActive(map.mapParameters == manager.CurrentMap);

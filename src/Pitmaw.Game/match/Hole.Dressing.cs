@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Modes;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services.Settings;
 
@@ -55,6 +56,7 @@ public partial class Hole
     {
         CurrentSkinParameters = skin;
         var instance = CloneSkin(skin.skinTemplate);
+        instance?.FollowHeading(skin.enableRotation ? references.directionMarker : null);
         _currentSkin = instance;
         _normalSkin = instance;
         if (references.directionTriangleSprite is { } arrow)
@@ -102,10 +104,15 @@ public partial class Hole
         if (references.pseudoText != null) references.pseudoText.Text = pseudo;
     }
 
-    /// <summary>Shows the icon of a rank (1-based) on the tag, or hides it when ranks are off.</summary>
+    /// <summary>
+    /// Shows the badge of a rank on the tag, left of the name: rank n wears entry n − 1 of the table (a rank-0
+    /// hole the first, ranks past the table the last). Hidden when ranks are off.
+    /// </summary>
     public void SetRank(int rank)
     {
-        if (ABTestLoader.Current.generalConfig.DisableRank) references.pseudoRankSprite?.SetActive(false);
+        var hidden = ABTestLoader.Current.generalConfig.DisableRank;
+        references.pseudoRankSprite?.SetActive(!hidden);
+        if (references.pseudoText is { } tag) tag.Icon = hidden ? null : RankManager.Instance.GetRankParameters(rank - 1).icon;
     }
 
     public void ShowCrown(bool show)

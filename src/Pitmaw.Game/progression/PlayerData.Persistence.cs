@@ -18,7 +18,7 @@ public sealed partial class PlayerData
     {
         var store = Stores.Settings;
         Pseudo = store.GetString(PLAYER_PREFS_NAME, DEFAULT_PSEUDO);
-        Xp = store.GetInt(PLAYER_PREFS_XP, 0);
+        Xp = StoredNumber.Within("experience", store.GetInt(PLAYER_PREFS_XP, 0), 0, int.MaxValue);
         BestScoreSpeedRun = store.GetFloat(PLAYER_PREFS_BEST_SCORE_SPEED_RUN, 0);
         BestScoreTimer = store.GetInt(PLAYER_PREFS_BEST_SCORE_TIMER, 0);
         LastMode = store.GetString(PLAYER_PREFS_LAST_MODE, DEFAULT_MODE);
@@ -30,7 +30,7 @@ public sealed partial class PlayerData
         ReadList(PLAYER_PREFS_UNLOCKED_SKINS, _unlockedSkins);
         ReadList(PLAYER_PREFS_UNLOCKED_MAPS, _unlockedMaps);
 
-        Skin = store.GetInt(PLAYER_PREFS_SKIN, 0);
+        Skin = StoredNumber.Within("skin index", store.GetInt(PLAYER_PREFS_SKIN, 0), 0, int.MaxValue);
         if (!IsSkinUnlocked(Skin)) Skin = 0;
 
         LastMap = store.GetString(PLAYER_PREFS_LAST_MAP, DEFAULT_MAP);

@@ -82,12 +82,14 @@ public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfi
     {
         get
         {
-            if (_totalMass < 0) _totalMass = Math.Max(0, Stores.Files.Get(PLAYER_PREFS_MASS_COLLECTED, 0d));
+            if (_totalMass < 0)
+                _totalMass = StoredNumber.Within("collected mass", Stores.Files.Get(PLAYER_PREFS_MASS_COLLECTED, 0d), 0, double.MaxValue, 0);
             return _totalMass;
         }
         set
         {
-            _totalMass = value <= 0 ? 0 : value;
+            // NaN (a garbage multiplier upstream) reads as none, infinity as the largest mass.
+            _totalMass = value > 0 ? Math.Min(value, double.MaxValue) : 0;
             Stores.Files.Set(PLAYER_PREFS_MASS_COLLECTED, _totalMass);
         }
     }

@@ -46,8 +46,20 @@ public sealed class FirstSceneStartup : Component
     private void ApplyRecords()
     {
         var loader = ABTestLoader.Instance;
-        if (loader != null) RemoteRecords.LoadAllConfigs(loader);
-        else Log.Error("FirstSceneStartup: no settings holder in the first scene");
+        if (loader == null)
+        {
+            Log.Error("FirstSceneStartup: no settings holder in the first scene");
+            return;
+        }
+        // Whatever the records hold, start-up goes on to the next scene.
+        try
+        {
+            RemoteRecords.LoadAllConfigs(loader);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"FirstSceneStartup: the remote records could not be taken over ({e.Message}); the rest keep their defaults");
+        }
     }
 
     private void OpenNextScene()

@@ -2,17 +2,20 @@ using Pitmaw.Engine;
 using Pitmaw.Modes;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Analytics;
+using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Services;
 
 /// <summary>
-/// The run-wide adverts, analytics and rank services, as the first scene holds them. A development scene opened
+/// The run-wide adverts, analytics and rank services over the publisher layer, as the first scene holds them. A development scene opened
 /// directly adds them too; a copy arriving when they already exist removes itself.
 /// </summary>
 public static class RunWideServices
 {
     public static void Add()
     {
+        // The publisher layer first: waking, it starts the run's crash keys afresh.
+        _ = MardrelHost.Current;
         new SceneObject(AdManager.OBJECT_NAME).AddComponent<AdManager>();
         new SceneObject(AnalyticsController.OBJECT_NAME).AddComponent<AnalyticsController>();
         new SceneObject(RankManager.OBJECT_NAME).AddComponent<RankManager>();

@@ -52,8 +52,13 @@ public sealed class MapManager : RunWideManager<MapManager>
     /// <summary>Replaces the map list (the home screen hands over its maps with their display objects).</summary>
     public void UseMaps(IEnumerable<MapReference> maps)
     {
+        // The carousel's place is kept on the same map, wherever it sits in the new list.
+        var old = MapList;
+        var placeId = CurrentMapIndex >= 0 && CurrentMapIndex < old.Count ? old[CurrentMapIndex].mapParameters.id : _lastMapId;
         _maps = maps.ToList();
         _mapsHandedOver = true;
+        CurrentMapIndex = _maps.FindIndex(m => m.mapParameters.id == placeId);
+        if (CurrentMap != null) CurrentMap = _maps.FirstOrDefault(m => m.mapParameters.id == CurrentMap.id)?.mapParameters ?? CurrentMap;
     }
 
     /// <summary>The first map with that id, or the first map when none has it.</summary>

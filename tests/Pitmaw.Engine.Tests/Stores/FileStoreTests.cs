@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Pitmaw.Engine.Tests;
 
 public class FileStoreTests : IDisposable
@@ -83,6 +85,26 @@ public class FileStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(FilesPath, "*.corrupt-*"));
     }
 
+    [Theory]
+    [InlineData("""{"key":"mass","key":"mass","value":5}""")]
+    [InlineData("""{"key":"mass","value":{"a":1,"a":2}}""")]
+    [InlineData("""{"key":"mass","value":[{"b":1,"b":1}]}""")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    public void AnUnreadableStoreFileIsOneLogLineTheDefaultAndSetAside(string content)
+    {
+        var store = new FileStore(FilesPath);
+        Directory.CreateDirectory(FilesPath);
+        File.WriteAllText(store.PathFor("mass"), content);
+        using var log = Log.Capture();
+
+        Assert.Equal(7.0, store.Get("mass", 7.0));
+        Assert.Equal(7.0, store.Get("mass", 7.0));
+
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(Directory.GetFiles(FilesPath, "*.corrupt-*"));
+    }
+
     [Fact]
     public void ValueOfAnotherTypeGivesTheDefaultWithoutTouchingTheFile()
     {
@@ -110,12 +132,17 @@ public class FileStoreTests : IDisposable
     {
         "../x", "../../etc/passwd", "a/b", "a\\b", "con", "CON", "nul.txt", "com1", "", ".", "..", "C:x", "/abs",
         "key with spaces", "ключ", new string('k', 300), new string('/', 200),
+        @"\uD800", @"a\uDC00b", "\uFFFD", "😀", string.Concat(Enumerable.Repeat(@"\uD800", 100)),
     };
+
+    // The test runner turns lone surrogates in case data into U+FFFD, so cases spell them as escapes.
+    private static string Key(string spelled) => Regex.Unescape(spelled);
 
     [Theory]
     [MemberData(nameof(HostileKeys))]
-    public void EveryKeyStaysInsideTheFolderAndRoundTrips(string key)
+    public void EveryKeyStaysInsideTheFolderAndRoundTrips(string spelled)
     {
+        var key = Key(spelled);
         var store = new FileStore(FilesPath);
         var path = Path.GetFullPath(store.PathFor(key));
         Assert.Equal(Path.GetFullPath(FilesPath), Path.GetDirectoryName(path));
@@ -130,9 +157,26 @@ public class FileStoreTests : IDisposable
         Assert.Equal(new[] { path }, Directory.GetFiles(FilesPath).Select(Path.GetFullPath));
     }
 
-    [Fact]
-    public void KeysDifferingOnlyInCaseGetDifferentFiles()
+    public static TheoryData<string, string> KeysThatMustNotMeet => new()
     {
-        Assert.NotEqual(StoreKeys.FileNameFor("Mission").ToLowerInvariant(), StoreKeys.FileNameFor("mission").ToLowerInvariant());
+        { "Mission", "mission" },
+        { @"\uD800", @"\uFFFD" },
+        { @"x\uDBFFy", @"x\uFFFDy" },
+        { string.Concat(Enumerable.Repeat(@"\uD800", 100)), string.Concat(Enumerable.Repeat(@"\uFFFD", 100)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeysThatMustNotMeet))]
+    public void KeysThatLookAlikeKeepTheirOwnFilesAndValues(string spelledOne, string spelledOther)
+    {
+        var (one, other) = (Key(spelledOne), Key(spelledOther));
+        Assert.NotEqual(StoreKeys.FileNameFor(one).ToLowerInvariant(), StoreKeys.FileNameFor(other).ToLowerInvariant());
+        var store = new FileStore(FilesPath);
+        store.Set(one, 1);
+        store.Set(other, 2);
+        Assert.True(store.Save());
+
+        var reloaded = new FileStore(FilesPath);
+        Assert.Equal((1, 2), (reloaded.Get(one, 0), reloaded.Get(other, 0)));
     }
 }

@@ -25,6 +25,43 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AWholeNumberBeyondTheIntRangeReadsAsTheNearestBoundAndKeepsTheRest()
+    {
+        File.WriteAllText(SettingsPath, """
+            { "Ints": { "c": 1e400, "low": -1e400, "wrapped": 2147483648, "fine": 4 },
+              "Floats": { "f": 0.5 }, "Strings": { "a": "Player" } }
+            """);
+        using var log = Log.Capture();
+
+        var store = new SettingsStore(SettingsPath);
+
+        Assert.Equal((int.MaxValue, int.MinValue, int.MaxValue, 4),
+            (store.GetInt("c"), store.GetInt("low"), store.GetInt("wrapped"), store.GetInt("fine")));
+        Assert.Equal((0.5f, "Player"), (store.GetFloat("f"), store.GetString("a")));
+        Assert.Equal(3, log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("beyond the int range")));
+        Assert.Empty(Directory.GetFiles(_folder.Root, "*.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("""{ "Ints": { "c": 1, "c": 2 } }""")]
+    [InlineData("""{ "Ints": { "c": 1 }, "Ints": { "c": 2 } }""")]
+    [InlineData("""{ "Ints": { "a": 1, "c": 2.5 } }""")]
+    [InlineData("""{ "Ints": [1] }""")]
+    [InlineData("""{ "Strings": { "c": 12 } }""")]
+    [InlineData("null")]
+    public void ASettingsFileWithARepeatedKeyOrAValueOfTheWrongKindIsSetAsideWhole(string content)
+    {
+        File.WriteAllText(SettingsPath, content);
+        using var log = Log.Capture();
+
+        var store = new SettingsStore(SettingsPath);
+
+        Assert.False(store.HasKey("a") || store.HasKey("c"));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Corrupt file"));
+        Assert.Single(Directory.GetFiles(_folder.Root, "*.corrupt-*"));
+    }
+
+    [Fact]
     public void NothingReachesTheDiskWithoutASave()
     {
         var store = new SettingsStore(SettingsPath);

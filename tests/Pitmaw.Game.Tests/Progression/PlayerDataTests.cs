@@ -107,6 +107,8 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(7, "", 7)]
     [InlineData(12, "", 12)]
     [InlineData(13, "", 0)]
+    [InlineData(-1, "", 0)]
+    [InlineData(int.MinValue, "", 0)]
     public void ASelectedSkinThatIsNotUnlockedFallsBackToSkinZero(int stored, string unlocked, int expected)
     {
         Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_SKIN, stored);
@@ -162,6 +164,8 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(-3, 0)]
     [InlineData(0, 0)]
     [InlineData(1234.5, 1234.5)]
+    [InlineData(double.NaN, 0)]
+    [InlineData(double.PositiveInfinity, double.MaxValue)]
     public void TotalMassIsNeverNegative(double written, double expected)
     {
         var profile = PlayerData.Instance;
@@ -178,6 +182,39 @@ public sealed class PlayerDataTests : IDisposable
         Stores.Files.Set(PlayerData.PLAYER_PREFS_MASS_COLLECTED, -50d);
 
         Assert.Equal(0, PlayerData.Instance.TotalMass);
+    }
+
+    [Theory]
+    [InlineData("-5", 0)]
+    [InlineData("1e400", int.MaxValue)]
+    public void StoredExperienceOutsideItsDomainReadsAsTheNearestBoundLoggedOnce(string stored, int expected)
+    {
+        File.WriteAllText(_run.PathOf("settings.json"), $$"""{ "Ints": { "c": {{stored}}, "b": 3 } }""");
+        DataPaths.Use(_run.Folder);
+        using var log = Log.Capture();
+
+        var profile = PlayerData.Instance;
+
+        Assert.Equal((expected, 3), (profile.Xp, profile.Skin));
+        Assert.Equal(1, log.Lines.Count(l => l.Message.Contains("experience") || l.Message.Contains("beyond the int range")));
+    }
+
+    [Theory]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"NaN\"")]
+    [InlineData("1e400")]
+    [InlineData("-1e400")]
+    public void AStoredMassThatIsNoNumberReadsAsZeroLogged(string stored)
+    {
+        var files = Path.Combine(_run.Folder, "files");
+        Directory.CreateDirectory(files);
+        var key = PlayerData.PLAYER_PREFS_MASS_COLLECTED;
+        File.WriteAllText(Path.Combine(files, StoreKeys.FileNameFor(key)), $$"""{"key":"{{key}}","value":{{stored}}}""");
+        DataPaths.Use(_run.Folder);
+        using var log = Log.Capture();
+
+        Assert.Equal(0, PlayerData.Instance.TotalMass);
+        Assert.True(log.Contains(LogLevel.Warning, "collected mass"));
     }
 
     [Fact]

@@ -136,6 +136,58 @@ public sealed class MardrelTests : IDisposable
         Assert.Single(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
     }
 
+    [Theory]
+    [InlineData("""{ "Cohort": "a", "Cohort": "b" }""")]
+    [InlineData("""{ "Cohort": "a", "TuningRecord": { "Score7": 1, "Score7": 2 } }""")]
+    public void ARemoteFileNamingAKeyTwiceGivesDefaultsOneLogLineAndIsNotCached(string remote)
+    {
+        WriteRemote(remote);
+        using var log = Log.Capture();
+
+        Assert.Equal(7, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
+        Assert.Equal("", Mardrel.GetPlayerCohort());
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.False(File.Exists(_run.PathOf("remote_config_cache.json")));
+    }
+
+    [Fact]
+    public void ACacheNamingAKeyTwiceGivesDefaultsAndOneLogLine()
+    {
+        File.WriteAllText(_run.PathOf("remote_config_cache.json"), """{ "Cohort": "a", "Cohort": "b" }""");
+        using var log = Log.Capture();
+
+        Assert.False(Mardrel.RemoteConfig.HasCache);
+        Assert.Equal("", Mardrel.GetPlayerCohort());
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("remote_config_cache.json"));
+    }
+
+    [Theory]
+    [InlineData("""{ "LaunchCount": 2147483647, "Premium": true }""", int.MaxValue)]
+    [InlineData("""{ "LaunchCount": 1e400, "Premium": true }""", int.MaxValue)]
+    [InlineData("""{ "LaunchCount": -4, "Premium": true }""", 1)]
+    public void AStoredLaunchCountStaysInItsRangeAndKeepsTheRestOfTheState(string state, int launches)
+    {
+        File.WriteAllText(_run.PathOf("sdk_state.json"), state);
+        _run.NextRun();
+        using var log = Log.Capture();
+
+        Assert.Equal(launches, Mardrel.LaunchCount);
+        Assert.True(Mardrel.IsPremium());
+        Assert.Empty(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
+    }
+
+    [Fact]
+    public void AStateFileHoldingNullIsResetWithALogLine()
+    {
+        File.WriteAllText(_run.PathOf("sdk_state.json"), "null");
+        _run.NextRun();
+        using var log = Log.Capture();
+
+        Assert.Equal(1, Mardrel.LaunchCount);
+        Assert.True(log.Contains(LogLevel.Error, "sdk_state.json"));
+        Assert.Single(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
+    }
+
     [Fact]
     public void EventsAreAppendedOnePerLineWithTypeAndBackEnds()
     {

@@ -60,6 +60,21 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(1, Stores.Files.Get(RemoteRecords.CONFIGS_LOADED, 0));
     }
 
+    [Theory]
+    [InlineData("remote_config.json")]
+    [InlineData("remote_config_cache.json")]
+    public void AConfigurationNamingAKeyTwiceStillReachesScene1WithTheBuiltInRecords(string file)
+    {
+        File.WriteAllText(_run.PathOf(file), """{ "Cohort": "a", "Cohort": "b", "GeneralConfig": { "IsSoundsEnabled": true } }""");
+        StartGame(sdkDelay: 1f);
+
+        _run.Host.RunSeconds(1.2f);
+
+        Assert.True(InScene1);
+        Assert.False(ABTestLoader.Instance!.generalConfig.IsSoundsEnabled);
+        Assert.False(File.Exists(_run.PathOf("remote_config_cache.json")) && file == "remote_config.json");
+    }
+
     [Fact]
     public void ASilentSdkWithoutCacheOpensScene1AfterTheDefaultDelayWithTheBuiltInRecords()
     {
@@ -122,6 +137,8 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(offered, string.Join(' ', MapManager.Instance!.Maps.Select(m => m.mapParameters.id)));
         // Choosing the next map leaves the restored carousel place as it was.
         Assert.Equal(restoredIndex, MapManager.Instance.CurrentMapIndex);
+        _run.Host.RunSeconds(HomeManager.PLAY_GUARD_SECONDS);
+        HomeManager.Instance!.Play(false);
         Assert.Equal(nextMap, Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
     }
 

@@ -16,9 +16,22 @@ public class TunableRecordsTests
     }
 
     [Theory]
+    [InlineData("", new[] { 1f })]
+    [InlineData("NaN,Infinity,-Infinity,∞,1e1,2", new[] { 1f, 1f, 1f, 1f, 1f, 2f })]
+    [InlineData("1,1000000000000000000000000000000000000000000", new[] { 1f, 1f })]
+    [InlineData("-0.5, 3", new[] { -0.5f, 3f })]
+    public void Multipliers_OnlyFiniteDecimalsCount(string text, float[] expected)
+    {
+        var config = new CatchUpConfig { Mutlipliers = text };
+        config.SetMultiplier();
+        Assert.Equal(expected, config.RealMultipliers);
+    }
+
+    [Theory]
     [InlineData("100,abc,300", new[] { 100.0, 300.0 })]
     [InlineData("", new double[0])]
     [InlineData("2.5, 10", new[] { 2.5, 10.0 })]
+    [InlineData("NaN,5,Infinity,-Infinity,1e1", new[] { 5.0 })]
     public void SkinPrices_SkipUnreadablePieces(string text, double[] expected)
     {
         using var log = Log.Capture();

@@ -137,6 +137,13 @@ public class SandboxGameManager : BaseGameManager
         hole.AddPoints(points);
     }
 
+    /// <summary>Debug hook: ends the match now, the player placed by points.</summary>
+    public override void FinishGame()
+    {
+        if (_currentHole == null) return;
+        GameEnd(false, 1 + _currentHoles.Count(h => h.Points > _currentHole.Points));
+    }
+
     public override void GameEnd(bool eaten, int position)
     {
         if (_hasGameEnded) return;

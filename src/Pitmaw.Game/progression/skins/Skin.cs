@@ -7,6 +7,7 @@ public class Skin : Component
 {
     [NotCloned] private List<SkinResizeListener>? _listeners;
     [NotCloned] private List<ParticleEmitter>? _particles;
+    [NotCloned] private SceneObject? _heading;
 
     /// <summary>The last size ratio given (0 at level 1, 1 at level 20; phases may exceed 1).</summary>
     public float CurrentSize { get; private set; }
@@ -36,4 +37,12 @@ public class Skin : Component
     }
 
     public void Show(bool visible) => SceneObject.SetActive(visible);
+
+    /// <summary>Turns the model with <paramref name="heading"/> from now on (null: it keeps its own turn).</summary>
+    public void FollowHeading(SceneObject? heading) => _heading = heading;
+
+    protected override void OnLateFrame()
+    {
+        if (_heading is { IsDestroyed: false }) SceneObject.Rotation = _heading.Rotation;
+    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match;
+using Pitmaw.Modes;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Progression.Skins.Catalogue;
 
@@ -40,6 +41,8 @@ public sealed class SkinGalleryPages : Component
             hole.SetSkin(skin);
             hole.SetPseudo(LocalizationManager.GetTranslation(skin.nameKey));
             hole.ShowCrown(false);
+            // Every rank badge shows on some tag.
+            hole.SetRank(_holes.Count % RankTable.Count + 1);
             _holes.Add(hole);
         }
         if (skins.GetSkinWithIndex(SkinCatalogue.DAILY_PRIZE_INDEX) is { } prize)

@@ -1,3 +1,4 @@
+using Pitmaw.Engine;
 namespace Pitmaw.Services.Sdk;
 
 public static partial class Mardrel
@@ -19,7 +20,7 @@ public static partial class Mardrel
     public static void OnGameStarted(string mapId, IDictionary<string, object>? properties = null)
     {
         var host = Host;
-        host.State.GameCount++;
+        host.State.GameCount = StoredNumber.Increment(host.State.GameCount);
         host.SaveState();
         MardrelAnalytics.Append(new()
         {

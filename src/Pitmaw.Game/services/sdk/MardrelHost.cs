@@ -44,7 +44,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
                   ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
                   ?? new MardrelOptions();
         State = MardrelState.Load();
-        State.LaunchCount++;
+        State.LaunchCount = StoredNumber.Increment(State.LaunchCount);
         SaveState();
         GameServices.Register<IPlayCounts>(this);
         RemoteConfig = MardrelRemoteConfig.Fetch();

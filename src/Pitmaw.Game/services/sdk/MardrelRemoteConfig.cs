@@ -72,7 +72,8 @@ public sealed class MardrelRemoteConfig
         if (text == null) return null;
         try
         {
-            if (JsonNode.Parse(text) is JsonObject o) return o;
+            // A key named twice (in the remote file or the cache) makes the whole object unreadable, so it is never cached.
+            if (JsonInput.Parse(text) is JsonObject o) return o;
             Log.Error($"Mardrel: '{path}' does not hold a JSON object; ignored");
         }
         catch (JsonException e)

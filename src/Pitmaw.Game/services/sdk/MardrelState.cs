@@ -17,7 +17,11 @@ public sealed class MardrelState
     {
         var path = SdkFiles.PathOf(SdkFiles.STATE);
         if (!File.Exists(path)) Log.Info("Mardrel: no saved state yet, first launch");
-        return SdkFiles.ReadJson<MardrelState>(path, setBrokenAside: true) ?? new MardrelState();
+        var state = SdkFiles.ReadJson<MardrelState>(path, setBrokenAside: true) ?? new MardrelState();
+        state.LaunchCount = StoredNumber.Within("launch count", state.LaunchCount, 0, int.MaxValue);
+        state.GameCount = StoredNumber.Within("game count", state.GameCount, 0, int.MaxValue);
+        state.OwnedProducts ??= new();
+        return state;
     }
 
     public void Save() => SdkFiles.Write(SdkFiles.PathOf(SdkFiles.STATE), this);

@@ -13,7 +13,7 @@ internal static class SdkFiles
     public const string ANALYTICS = "analytics.jsonl";
     public const string CRASH_FOLDER = "crash_reports";
 
-    public static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    public static readonly JsonSerializerOptions Json = JsonInput.Options(includeFields: true);
 
     public static string PathOf(string name) => Path.Combine(DataPaths.Root, name);
 
@@ -27,7 +27,7 @@ internal static class SdkFiles
         if (text == null) return null;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Json);
+            return JsonSerializer.Deserialize<T>(text, Json) ?? throw new JsonException("the file holds null");
         }
         catch (JsonException e)
         {

@@ -9,10 +9,13 @@ public sealed class CatchUpConfig
 
     public List<float> RealMultipliers = new();
 
-    /// <summary>Appends the parsed multipliers to <see cref="RealMultipliers"/>; an unreadable piece counts as 1.</summary>
+    /// <summary>
+    /// Appends the parsed multipliers to <see cref="RealMultipliers"/>; an unreadable piece counts as 1, so an
+    /// empty text gives one multiplier of 1.
+    /// </summary>
     public void SetMultiplier()
     {
-        foreach (var piece in DecimalList.Pieces(Mutlipliers))
-            RealMultipliers.Add(DecimalList.TryParse(piece, out var value) ? (float)value : 1f);
+        foreach (var piece in (Mutlipliers ?? "").Split(','))
+            RealMultipliers.Add(DecimalList.TryParse(piece, out var value) && float.IsFinite((float)value) ? (float)value : 1f);
     }
 }

@@ -5,9 +5,14 @@ namespace Pitmaw.Services.Settings;
 /// <summary>Remote lists arrive as ","-joined decimal numbers written with a dot.</summary>
 internal static class DecimalList
 {
+    // A plain decimal: sign, digits, dot. No exponent ("1e1"), no thousands.
+    private const NumberStyles Decimal = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint
+                                         | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
+
     public static string[] Pieces(string? text) =>
         string.IsNullOrEmpty(text) ? Array.Empty<string>() : text.Split(',');
 
+    /// <summary>True for a finite decimal number; "NaN", "Infinity" and overflowing digits are unreadable pieces.</summary>
     public static bool TryParse(string piece, out double value) =>
-        double.TryParse(piece.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+        double.TryParse(piece, Decimal, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 }
