@@ -11,12 +11,17 @@ namespace Pitmaw.Game.Tests.Soak;
 public sealed class PlayScript : IDisposable
 {
     private readonly List<string> _done = new();
+    private readonly bool _ownsHost;
 
     public PlayScript(int seed, float frameTime = 1f / 30f)
     {
         Host = new HeadlessHost(seed, frameTime, physicsStep: frameTime);
         Host.Runtime.RethrowComponentErrors = true;
+        _ownsHost = true;
     }
+
+    /// <summary>A script over a host someone else owns (and disposes).</summary>
+    public PlayScript(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
     public float Now => Host.Runtime.Time.GameTime;
@@ -72,7 +77,10 @@ public sealed class PlayScript : IDisposable
     private StepFailed Failed(string label, string why) =>
         new($"step '{label}' failed: {why} (after: {string.Join(" → ", _done)})");
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (_ownsHost) Host.Dispose();
+    }
 
     private sealed class StepFailed(string message) : Exception(message);
 }

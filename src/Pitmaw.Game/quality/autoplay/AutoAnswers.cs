@@ -1,11 +1,12 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Hud;
 
 namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
 /// Presses the buttons a run puts in front of the player, always taking the offer: revive, leave the half time,
-/// take the extra time, the game-over exits. A button is pressed once it has stood ready (shown and
+/// take the extra time, the game-over exits, play on the home screen. A button is pressed once it has stood ready (shown and
 /// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would. Adverts play out by themselves.
 /// </summary>
 public sealed class AutoAnswers
@@ -63,6 +64,7 @@ public sealed class AutoAnswers
             yield return gameOver.continueRVObject?.GetComponent<UIButton>();
             yield return gameOver.continueNormalObject?.GetComponent<UIButton>();
         }
+        yield return runtime.FindComponent<HomePlay>()?.playButton?.GetComponent<UIButton>();
     }
 
     private static bool Ready(UIButton? button) =>

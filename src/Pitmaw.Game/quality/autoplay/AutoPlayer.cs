@@ -18,6 +18,8 @@ public sealed class AutoPlayer : Component
     private BaseGameManager? _match;
 
     public int MatchesOver { get; private set; }
+    /// <summary>Off, it only answers the offers and leaves the hole where it is (bots get their chance at it).</summary>
+    public bool steers = true;
 
     /// <summary>Adds the kept scripted player when the command line asked for one (and none is there yet).</summary>
     public static AutoPlayer? InstallIfAsked()
@@ -53,7 +55,7 @@ public sealed class AutoPlayer : Component
             return;
         }
         var hole = match.CurrentHole;
-        if (!match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
+        if (!steers || !match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
         _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.CurrentFallingObjects, Time.DeltaTime);
     }
 
