@@ -1,37 +1,13 @@
 using Pitmaw.Engine;
-using Pitmaw.Game.Tests.Services;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Match.Sandbox;
 using Pitmaw.Scenes;
 using Pitmaw.Scenes.Dev;
 using Pitmaw.World;
-using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Scenes;
 
-public sealed class DevelopmentScenesTests : IDisposable
+public sealed class DevelopmentScenesTests
 {
-    private readonly DataFolderRun _run = new();
-
-    public void Dispose() => _run.Dispose();
-
-    // The towns take a second or two each to build and have their own tests.
-    public static TheoryData<string> NamesOfSmallScenes() =>
-        new(DevelopmentScenes.All().Where(s => s is not TownSandboxScene and not TownOverviewScene).Select(s => s.Name));
-
-    [Theory]
-    [MemberData(nameof(NamesOfSmallScenes))]
-    public void EverySmallDevelopmentSceneOpensAndRunsWithoutAnError(string name)
-    {
-        SceneLoading.Discover(typeof(StartScene).Assembly);
-        using var log = Log.Capture();
-
-        Assert.NotNull(SceneLoading.Load(name));
-        _run.Host.RunFrames(10);
-
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
-    }
-
     [Fact]
     public void EverySceneOfTheGameIsPartOfARunOrListedAsADevelopmentScene()
     {

@@ -17,6 +17,8 @@ public static class DevelopmentScenes
         new SandboxScene(), new SandboxDemoScene(), new CitySandboxScene(), new PiratesSandboxScene(), new MarsSandboxScene(),
         new SeeThroughScene(), new CityOverviewScene(), new PiratesOverviewScene(), new MarsOverviewScene(),
         new CanvasDemo(), new CanvasWorldDemo(), new LoadingScreenDemo(), new SkinGallery(), new SdkScreensScene(),
+        new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),
+        new HudHalfTimeScene(), new HudGameOverScene(),
     ];
 
     public static IEnumerable<string> Names() => All().Select(s => s.Name);
