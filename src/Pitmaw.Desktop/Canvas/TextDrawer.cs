@@ -20,12 +20,12 @@ internal sealed class TextDrawer
         if (text.ShadowColor.A > 0)
         {
             var offset = size * text.ShadowOffset;
-            DrawPieces(layout, local, inset, offset, -offset, piece => text.ShadowColor with { A = text.ShadowColor.A * piece.Color.A * alpha });
+            DrawPieces(layout, text.Font, local, inset, offset, -offset, piece => text.ShadowColor with { A = text.ShadowColor.A * piece.Color.A * alpha });
         }
-        DrawPieces(layout, local, inset, 0, 0, piece => piece.Color with { A = piece.Color.A * alpha });
+        DrawPieces(layout, text.Font, local, inset, 0, 0, piece => piece.Color with { A = piece.Color.A * alpha });
     }
 
-    private void DrawPieces(TextLayoutResult layout, RectF local, float inset, float dx, float dy, Func<TextPiece, Color> colorOf)
+    private void DrawPieces(TextLayoutResult layout, string? font, RectF local, float inset, float dx, float dy, Func<TextPiece, Color> colorOf)
     {
         var size = layout.FontSize;
         foreach (var line in layout.Lines)
@@ -37,7 +37,7 @@ internal sealed class TextDrawer
             Rlgl.PushMatrix();
             Rlgl.Translatef(local.X + piece.X + dx, local.Y + local.Height - line.Top - inset + dy, 0);
             Rlgl.Scalef(1, -1, 1);
-            _fonts.DrawPiece(piece.Text, size, piece.Bold, color);
+            _fonts.DrawPiece(piece.Text, size, piece.Bold, color, font);
             Rlgl.PopMatrix();
         }
     }
@@ -45,6 +45,6 @@ internal sealed class TextDrawer
     /// <summary>Registers every character of the text so the fonts are baked before drawing.</summary>
     public void Prepare(UIText text)
     {
-        foreach (var run in text.Runs) _fonts.Want(run.Text, run.Bold || text.Bold);
+        foreach (var run in text.Runs) _fonts.Want(run.Text, run.Bold || text.Bold, text.Font);
     }
 }
