@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Scenes;
 using Pitmaw.Scenes.Dev;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Desktop;
 
@@ -14,7 +15,7 @@ internal static class SceneStarter
     public static void Start(Runtime runtime, HostOptions options)
     {
         runtime.MakeCurrent();
-        SoundLibrary.RegisterClips();
+        SoundRecipes.RegisterClips();
         runtime.SetService(options.Game);
         SceneLoading.Discover(typeof(StartScene).Assembly);
         var demo = new Demo.RenderDemoScene();
