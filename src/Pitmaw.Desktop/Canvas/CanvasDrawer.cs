@@ -182,7 +182,7 @@ public static class CanvasDrawer
         }
         foreach (var label in system.Labels)
         foreach (var run in label.Runs)
-            Fonts.Want(run.Text, run.Bold || label.Bold);
+            Fonts.Want(run.Text, run.Bold || label.Bold, label.Font);
         Fonts.Bake();
     }
 

@@ -7,56 +7,56 @@ using Color = Pitmaw.Engine.Color;
 namespace Pitmaw.Desktop.Canvas;
 
 /// <summary>
-/// The interface's fonts: the shipped Latin TTF (regular and bold) and a CJK font found on the system, each baked
-/// only for the characters the texts use. Characters no font has are drawn by the Latin font's fallback glyph;
-/// nothing here throws. Doubles as the canvas's text measurer.
+/// The interface's fonts, all shipped with the game: the Latin TTF (regular and bold) and two CJK faces cut to
+/// the characters of the game's texts (tools/fonts/subset.sh), each baked only for the characters drawn. Wide
+/// characters use the CJK face a text names in its font, else the face of the current language (Japanese
+/// forms for Japanese, Simplified Chinese otherwise). Nothing is looked up on the system; PITMAW_CJK_FONT may
+/// name a full CJK font to use instead while developing texts not yet in the subsets. Characters no font has are drawn
+/// by the Latin font's fallback glyph; nothing here throws. Doubles as the canvas's text measurer.
 /// </summary>
 internal sealed class FontLibrary : ITextMeasurer, IDisposable
 {
-    private static readonly string[] CjkCandidates =
-    [
-        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
-        "/usr/share/fonts/truetype/droid/DroidSansFallback.ttf",
-        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
-        "/usr/share/fonts/noto-cjk/NotoSansCJK-Regular.ttc",
-        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
-        "C:\\Windows\\Fonts\\msyh.ttc",
-        "C:\\Windows\\Fonts\\simhei.ttf",
-        "C:\\Windows\\Fonts\\meiryo.ttc",
-        "/System/Library/Fonts/PingFang.ttc",
-        "/System/Library/Fonts/Hiragino Sans GB.ttc",
-        "/Library/Fonts/Arial Unicode.ttf",
-    ];
+    public const string CJK_JAPANESE = "NotoSansCJK-JP-Subset";
+    public const string CJK_SIMPLIFIED = "NotoSansCJK-SC-Subset";
+    private const string JAPANESE_LANGUAGE = "Japanese";
 
     private readonly FontFace _regular;
     private readonly FontFace _bold;
-    private readonly FontFace _cjk;
+    private readonly Dictionary<string, FontFace> _cjk = new(StringComparer.Ordinal);
+    private readonly FontFace? _developerCjk;
     private readonly ApproximateTextMeasurer _approximate = new();
 
-    public FontLibrary()
+    public FontLibrary(string? folder = null)
     {
-        var folder = System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        folder ??= System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         var latin = LatinSet().ToArray();
         _regular = new FontFace(Existing(System.IO.Path.Combine(folder, "DejaVuSans.ttf")), latin);
         _bold = new FontFace(Existing(System.IO.Path.Combine(folder, "DejaVuSans-Bold.ttf")) ?? _regular.Path, latin);
         if (!_regular.Available) Log.Warning($"Interface font missing in '{folder}'; using the built-in font.");
-        var cjkPath = Environment.GetEnvironmentVariable("PITMAW_CJK_FONT") is { Length: > 0 } env && File.Exists(env)
-            ? env
-            : CjkCandidates.FirstOrDefault(File.Exists);
-        if (cjkPath == null) Log.Warning("No CJK font found on this system; Chinese and Japanese characters show as boxes.");
-        _cjk = new FontFace(cjkPath, []);
+        foreach (var name in new[] { CJK_JAPANESE, CJK_SIMPLIFIED })
+            if (Existing(System.IO.Path.Combine(folder, name + ".otf")) is { } path) _cjk[name] = new FontFace(path, []);
+            else Log.Warning($"CJK font '{name}' missing in '{folder}'; Chinese and Japanese characters may show as boxes.");
+        if (Environment.GetEnvironmentVariable("PITMAW_CJK_FONT") is { Length: > 0 } env && File.Exists(env))
+        {
+            Log.Info($"PITMAW_CJK_FONT: characters outside the shipped CJK fonts come from '{env}'");
+            _developerCjk = new FontFace(env, []);
+        }
     }
+
+    /// <summary>The font file each face draws from (tests check that none lies outside the game's folder).</summary>
+    public IEnumerable<string> FontFiles =>
+        new[] { _regular, _bold }.Concat(_cjk.Values).Append(_developerCjk).OfType<FontFace>().Select(f => f.Path).OfType<string>();
 
     public int Version { get; private set; }
 
     /// <summary>Registers every character of <paramref name="text"/> for baking.</summary>
-    public void Want(string text, bool bold)
+    public void Want(string text, bool bold, string? font = null)
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            var cp = Shown(rune).Value;
+            var cp = Shown(rune, font).Value;
             if (cp < 32) continue;
-            FaceFor(cp, bold).Want(cp);
+            FaceFor(cp, bold, font).Want(cp);
         }
     }
 
@@ -65,18 +65,19 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         var changed = _regular.BakeIfNeeded();
         changed |= _bold.BakeIfNeeded();
-        changed |= _cjk.BakeIfNeeded();
+        foreach (var face in _cjk.Values) changed |= face.BakeIfNeeded();
+        if (_developerCjk != null) changed |= _developerCjk.BakeIfNeeded();
         if (changed) Version++;
     }
 
     public float MeasureWidth(string text, float fontSize, bool bold, string? font)
     {
-        Want(text, bold);
+        Want(text, bold, font);
         var width = 0f;
         foreach (var original in text.EnumerateRunes())
         {
-            var rune = Shown(original);
-            var face = FaceFor(rune.Value, bold);
+            var rune = Shown(original, font);
+            var face = FaceFor(rune.Value, bold, font);
             width += face.Advance(rune.Value, fontSize)
                      ?? _approximate.MeasureWidth(rune.ToString(), fontSize, bold, font);
         }
@@ -89,7 +90,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     /// Draws one styled piece with its top-left corner at the origin of the current transform, y down.
     /// Runs of characters are split between the Latin and the CJK font.
     /// </summary>
-    public void DrawPiece(string text, float size, bool bold, Color color)
+    public void DrawPiece(string text, float size, bool bold, Color color, string? font = null)
     {
         var tint = Colors.ToRaylib(color);
         var x = 0f;
@@ -97,41 +98,48 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         FontFace? segmentFace = null;
         foreach (var original in text.EnumerateRunes())
         {
-            var rune = Shown(original);
-            var face = FaceFor(rune.Value, bold);
+            var rune = Shown(original, font);
+            var face = FaceFor(rune.Value, bold, font);
             if (face != segmentFace && segment.Length > 0)
             {
-                x += DrawSegment(segmentFace!, segment.ToString(), x, size, bold, tint);
+                x += DrawSegment(segmentFace!, segment.ToString(), x, size, bold, tint, font);
                 segment.Clear();
             }
             segmentFace = face;
             segment.Append(rune.ToString());
         }
-        if (segment.Length > 0) DrawSegment(segmentFace!, segment.ToString(), x, size, bold, tint);
+        if (segment.Length > 0) DrawSegment(segmentFace!, segment.ToString(), x, size, bold, tint, font);
     }
 
-    private float DrawSegment(FontFace face, string text, float x, float size, bool bold, Raylib_cs.Color tint)
+    private float DrawSegment(FontFace face, string text, float x, float size, bool bold, Raylib_cs.Color tint, string? fontName)
     {
         var font = face.IsBaked(text.EnumerateRunes().First().Value) ? face.Font : Raylib.GetFontDefault();
-        var width = MeasureWidth(text, size, bold, null);
+        var width = MeasureWidth(text, size, bold, fontName);
         Raylib.DrawTextEx(font, text, new Vector2(x, 0), size, 0, tint);
-        // The CJK font has no bold cut: thicken by drawing once more a hair to the right.
-        if (bold && face == _cjk) Raylib.DrawTextEx(font, text, new Vector2(x + MathF.Max(1, size * 0.03f), 0), size, 0, tint);
+        // The CJK faces have no bold cut here: thicken by drawing once more a hair to the right.
+        if (bold && face != _regular && face != _bold)
+            Raylib.DrawTextEx(font, text, new Vector2(x + MathF.Max(1, size * 0.03f), 0), size, 0, tint);
         return width;
     }
 
-    /// <summary>The character drawn for <paramref name="rune"/>: a box for wide characters when no CJK font exists.</summary>
-    private Rune Shown(Rune rune) => !_cjk.Available && IsWide(rune.Value) ? Placeholder : rune;
+    /// <summary>The character drawn for <paramref name="rune"/>: a box for wide characters no CJK face can draw.</summary>
+    private Rune Shown(Rune rune, string? font) => IsWide(rune.Value) && WideFace(font) == null ? Placeholder : rune;
 
     private static readonly Rune Placeholder = new('□');
 
     private static bool IsWide(int codepoint) =>
         codepoint > 0xFFFF || ApproximateTextMeasurer.IsWide((char)codepoint);
 
-    private FontFace FaceFor(int codepoint, bool bold)
+    private FontFace FaceFor(int codepoint, bool bold, string? font) =>
+        (IsWide(codepoint) ? WideFace(font) : null) ?? (bold ? _bold : _regular);
+
+    /// <summary>The CJK face for wide characters: a developer's font when given, else the text's own, else the language's.</summary>
+    private FontFace? WideFace(string? font)
     {
-        if (_cjk.Available && IsWide(codepoint)) return _cjk;
-        return bold ? _bold : _regular;
+        if (_developerCjk is { Available: true }) return _developerCjk;
+        var name = font != null && _cjk.ContainsKey(font) ? font
+            : Localization.CurrentLanguage == JAPANESE_LANGUAGE ? CJK_JAPANESE : CJK_SIMPLIFIED;
+        return _cjk.TryGetValue(name, out var face) && face.Available ? face : _cjk.Values.FirstOrDefault(f => f.Available);
     }
 
     private static string? Existing(string path) => File.Exists(path) ? path : null;
@@ -147,6 +155,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         _regular.Dispose();
         _bold.Dispose();
-        _cjk.Dispose();
+        foreach (var face in _cjk.Values) face.Dispose();
+        _developerCjk?.Dispose();
     }
 }

@@ -52,7 +52,7 @@ internal static class LabelDrawer
             var bold = run.Bold || label.Bold;
             Rlgl.PushMatrix();
             Rlgl.Translatef(x, center.Y - size / 2, 0);
-            fonts.DrawPiece(run.Text, size, bold, only ?? run.Color ?? label.Color);
+            fonts.DrawPiece(run.Text, size, bold, only ?? run.Color ?? label.Color, label.Font);
             Rlgl.PopMatrix();
             x += fonts.MeasureWidth(run.Text, size, bold, label.Font);
         }

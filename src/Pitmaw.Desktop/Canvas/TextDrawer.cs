@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Raylib_cs;
+using Color = Pitmaw.Engine.Color;
 
 namespace Pitmaw.Desktop.Canvas;
 
@@ -16,16 +17,27 @@ internal sealed class TextDrawer
         var size = layout.FontSize;
         // raylib draws a glyph box of one font size; centre it in the taller line.
         var inset = (layout.LineHeight - size) / 2;
+        if (text.ShadowColor.A > 0)
+        {
+            var offset = size * text.ShadowOffset;
+            DrawPieces(layout, text.Font, local, inset, offset, -offset, piece => text.ShadowColor with { A = text.ShadowColor.A * piece.Color.A * alpha });
+        }
+        DrawPieces(layout, text.Font, local, inset, 0, 0, piece => piece.Color with { A = piece.Color.A * alpha });
+    }
+
+    private void DrawPieces(TextLayoutResult layout, string? font, RectF local, float inset, float dx, float dy, Func<TextPiece, Color> colorOf)
+    {
+        var size = layout.FontSize;
         foreach (var line in layout.Lines)
         foreach (var piece in line.Pieces)
         {
             if (string.IsNullOrWhiteSpace(piece.Text)) continue;
-            var color = piece.Color with { A = piece.Color.A * alpha };
+            var color = colorOf(piece);
             if (color.A <= 0.003f) continue;
             Rlgl.PushMatrix();
-            Rlgl.Translatef(local.X + piece.X, local.Y + local.Height - line.Top - inset, 0);
+            Rlgl.Translatef(local.X + piece.X + dx, local.Y + local.Height - line.Top - inset + dy, 0);
             Rlgl.Scalef(1, -1, 1);
-            _fonts.DrawPiece(piece.Text, size, piece.Bold, color);
+            _fonts.DrawPiece(piece.Text, size, piece.Bold, color, font);
             Rlgl.PopMatrix();
         }
     }
@@ -33,6 +45,6 @@ internal sealed class TextDrawer
     /// <summary>Registers every character of the text so the fonts are baked before drawing.</summary>
     public void Prepare(UIText text)
     {
-        foreach (var run in text.Runs) _fonts.Want(run.Text, run.Bold || text.Bold);
+        foreach (var run in text.Runs) _fonts.Want(run.Text, run.Bold || text.Bold, text.Font);
     }
 }

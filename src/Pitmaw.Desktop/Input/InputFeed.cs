@@ -86,7 +86,10 @@ internal sealed class InputFeed
             (float)Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth()),
             (float)Raylib.GetRenderHeight() / Math.Max(1, Raylib.GetScreenHeight()));
         var position = Raylib.GetMousePosition() * scale;
-        input.PointerPosition = position;
+        // A mouse left alone does not claim the pointer, so a scripted player's presses land where it put them.
+        var used = Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonDown(MouseButton.Left) ||
+                   Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (used) input.PointerPosition = position;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(position);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(position);
     }

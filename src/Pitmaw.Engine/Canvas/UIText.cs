@@ -33,6 +33,10 @@ public sealed class UIText : UIGraphic
     /// <summary>Off: tags are shown as typed (player-entered text).</summary>
     public bool RichTextEnabled { get; set; } = true;
     public float LineSpacing { get; set; } = 1f;
+    /// <summary>Drop shadow under the letters (over a busy 3D picture); clear = none.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+    /// <summary>Shadow offset as a share of the font size, right and down.</summary>
+    public float ShadowOffset { get; set; } = 0.07f;
     /// <summary>Keeps the rectangle at the text's one-line size (plus <see cref="FitPadding"/>), for tags and labels.</summary>
     public bool FitToText
     {

@@ -21,6 +21,8 @@ public sealed class ExtraTimeUI : Component
     public UIButton? refuseButton;
     public UIText? getMoreButtontext;
     public UIText? extraTimeTitle;
+    /// <summary>The offer's countdown animation, on the object with the time-up trigger.</summary>
+    public Animator? countdown;
 
     private Action<int>? addTime;
 
@@ -50,6 +52,7 @@ public sealed class ExtraTimeUI : Component
         SceneObject.SetAsLastSibling();
         this.addTime = addTime;
         SceneObject.SetActive(true);
+        countdown?.Play(HudAnimations.COUNTING);
         HudAnalytics.RVButtonDisplayed(PLACEMENT_EXTRA_TIME);
     }
 

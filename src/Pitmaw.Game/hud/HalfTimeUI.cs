@@ -29,6 +29,9 @@ public sealed class HalfTimeUI : Component
         if (HalfTimeGetBigger != null) HalfTimeGetBigger.Clicked += Callback_Button_GetBigger;
     }
 
+    /// <summary>Each pause starts the chronometer afresh.</summary>
+    protected override void OnEnabled() => animator?.Play(HudAnimations.CHRONO);
+
     /// <summary>The half-time countdown reached 0: the ways out appear.</summary>
     public void ActivateBackgroundClick()
     {

@@ -1,4 +1,4 @@
-using Pitmaw.Engine;
+using Pitmaw.Home;
 
 namespace Pitmaw.Hud;
 
@@ -7,7 +7,7 @@ public static class HudText
 {
     public const string JAPANESE = "Japanese";
 
-    public static string Translate(string key) => Localization.Get(key);
+    public static string Translate(string key) => LocalizationManager.GetTranslation(key);
 
-    public static bool IsJapanese => Localization.CurrentLanguage == JAPANESE;
+    public static bool IsJapanese => LocalizationManager.GetLanguage() == JAPANESE;
 }

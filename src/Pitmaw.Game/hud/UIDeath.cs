@@ -9,7 +9,7 @@ namespace Pitmaw.Hud;
 /// The timer-mode death panel: up while the player's death countdown runs, with either the killer's name (the
 /// hole comes back by itself) or a revive offer for a rewarded video (otherwise the match ends).
 /// </summary>
-public sealed class UIDeath : Component, IDeathPanel
+public sealed class UIDeath : Component
 {
     public const string PLACEMENT_REVIVE = "revive_bigger";
     public const float FADE_SECONDS = 0.2f;
@@ -26,10 +26,6 @@ public sealed class UIDeath : Component, IDeathPanel
     {
         if (rvRevivebutton != null) rvRevivebutton.Clicked += CALLBACK_WatchRVToRevive;
     }
-
-    void IDeathPanel.ShowDeath() => Show();
-
-    void IDeathPanel.HideDeath() => Hide();
 
     public void Show()
     {

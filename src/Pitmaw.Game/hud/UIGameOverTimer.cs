@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Hud;
@@ -35,9 +36,6 @@ public sealed class UIGameOverTimer : Component
     public SceneObject? continueRVObject;
     public UIText? doubleRewardButtonText;
 
-    /// <summary>Stars paid for a 0-based final place.</summary>
-    public Func<int, int> starRewardByRank = GameOverStars.ByRank;
-
     public void SetLeaderboard(List<Hole> holes)
     {
         var currency = ABTestLoader.Current.currencyConfig.UseCurrency;
@@ -63,7 +61,7 @@ public sealed class UIGameOverTimer : Component
                 row.pseudoText.Text = h.Pseudo;
                 row.pseudoText.Color = color;
             }
-            if (row.starText != null) row.starText.Text = starRewardByRank(i).ToString();
+            if (row.starText != null) row.starText.Text = GameManager.GetStarRewardByRank(i).ToString();
             row.localPlayerBackground?.SetActive(h.IsLocalPlayer);
         }
     }

@@ -9,6 +9,8 @@ public sealed class UIIndicator : Component
 {
     /// <summary>Targets further back than this behind the camera are projected as if they were this far.</summary>
     public const float BEHIND_CAMERA_LIMIT = 15f;
+    private const float NAME_GAP = 24f;
+    private const float NAME_SIDE_GAP = 80f;
     public static readonly Color ChestLabelColor = new(1f, 0.64f, 0.04f);
 
     public UIText? nameText;
@@ -81,6 +83,11 @@ public sealed class UIIndicator : Component
         if (onScreen) return;
         var rect = UIRect.Ensure(SceneObject);
         rect.Rotation = MathUtils.Vector2ToAngle(v) + 180f;
+        // The name stays upright however the arrow turns, and further in at the side edges where it is widest.
+        if (nameText == null) return;
+        nameText.Rect.Rotation = -rect.Rotation;
+        var inward = NAME_GAP + NAME_SIDE_GAP * MathF.Abs(MathF.Sin(rect.Rotation * GameMath.Deg2Rad));
+        nameText.Rect.AnchoredPosition = new Vector2(0, inward);
         var anchor = new Vector2(Math.Clamp(v.X, 0.05f, 0.95f), Math.Clamp(v.Y, 0.1f, 0.95f));
         rect.AnchorMin = rect.AnchorMax = anchor;
         rect.AnchoredPosition = Vector2.Zero;

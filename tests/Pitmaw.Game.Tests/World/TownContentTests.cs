@@ -64,10 +64,60 @@ public class TownContentTests(TownsFixture towns) : IClassFixture<TownsFixture>
                 Assert.Contains(layout.Streets.KindAt(point.X, point.Z), new[] { GroundKind.Lane, GroundKind.Parking, GroundKind.Pavement });
                 // A level-1 opening is 2 across: nothing may stand on it.
                 Assert.DoesNotContain(layout.Props, p => Overlap(p.Footprint, new GroundRect(point.X - 1, point.Z - 1, point.X + 1, point.Z + 1)));
-                var food = layout.Props.Count(p => p.Prototype.SizeClass <= 2 &&
-                                                   Vector3.Distance(p.Position, point) < 20f);
-                Assert.True(food >= 12, $"{food} small things near {point}");
             }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TownsFixture.Names), MemberType = typeof(TownsFixture))]
+    public void WhateverCanStandOnTheSightLineAtSomeLevelMayTurnSeeThrough(string name)
+    {
+        // Where each level's see-through cast comes closest to the ground: its end, short of the hole.
+        var lowPoints = Enumerable.Range(Hole.HOLE_LEVEL_MIN, Hole.HOLE_LEVEL_MAX).Select(level =>
+        {
+            var (distance, height) = CameraFraming.ForLevel(level);
+            Assert.True(SightLine.TryBetween(new Vector3(0, height, -distance), Vector3.Zero, false, out var line));
+            return line.End;
+        }).ToList();
+        Assert.All(towns.Layouts[name].Theme.Props, p =>
+        {
+            // Stood under that point, does it reach the line?
+            var reaches = lowPoints.Any(end => p.BoundsMax.Y > end.Y);
+            Assert.True(reaches == p.CanBeTransparent, $"{p}, {p.BoundsMax.Y:0.0} tall: see-through {p.CanBeTransparent}");
+        });
+        Assert.Contains(towns.Layouts[name].Theme.Props, p => p.CanBeTransparent && p.BoundsMax.Y < 18f);
+        Assert.Contains(towns.Layouts[name].Theme.Props, p => p.Type == FallingObjectType.People && !p.CanBeTransparent);
+    }
+
+    /// <summary>What a new player's hole swallows, and how far the stick drives it in a second.</summary>
+    private sealed record LevelOneHole(int SwallowSize, float Speed)
+    {
+        public static LevelOneHole Measure()
+        {
+            using var host = new Pitmaw.Engine.HeadlessHost();
+            var root = new Pitmaw.Engine.SceneObject("Hole");
+            var hole = root.AddComponent<Hole>();
+            hole.references.fallingObjectTrigger = new Pitmaw.Engine.SceneObject("Trigger", root).AddComponent<HoleTrigger>();
+            hole.SetLevel(Hole.HOLE_LEVEL_MIN, animated: false, animationDelay: 0);
+            return new LevelOneHole(hole.references.fallingObjectTrigger.CurrentSize,
+                hole.Speed * HoleJoystickController.JOYSTICK_SENSITIVITY);
+        }
+    }
+
+    /// <summary>Seconds of driving in which a new player must find something to swallow.</summary>
+    private const float FOOD_DRIVE_SECONDS = 3f;
+
+    [Theory]
+    [MemberData(nameof(TownsFixture.Names), MemberType = typeof(TownsFixture))]
+    public void EverySpawnPointHasADozenThingsALevelOneHoleSwallowsAShortDriveAway(string name)
+    {
+        var layout = towns.Layouts[name];
+        var hole = LevelOneHole.Measure();
+        var reach = hole.Speed * FOOD_DRIVE_SECONDS;
+        foreach (var point in layout.SpawnSets.SelectMany(s => s).Distinct())
+        {
+            var food = layout.Props.Count(p => p.Prototype.SizeClass <= hole.SwallowSize && Vector3.Distance(p.Position, point) < reach);
+            Assert.True(food >= 12, $"{food} things a level-1 hole swallows within {reach:0} m of {point}");
         }
     }
 

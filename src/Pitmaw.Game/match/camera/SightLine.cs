@@ -13,6 +13,9 @@ public readonly record struct SightLine(Vector3 Origin, Vector3 Direction, float
 
     public bool IsSphere => Radius > 0f;
 
+    /// <summary>Where the cast stops.</summary>
+    public Vector3 End => Origin + Direction * Distance;
+
     /// <summary>False when camera and target coincide (no direction to look along).</summary>
     public static bool TryBetween(Vector3 camera, Vector3 target, bool opponentChase, out SightLine line)
     {

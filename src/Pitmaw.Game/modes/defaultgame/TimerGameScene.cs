@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Hud.Layout;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
 using Pitmaw.Match.Lifecycle;
@@ -28,7 +29,8 @@ public sealed class TimerGameScene : ISceneBuilder
         manager.references.opponentChaseModeSkin = TimerSkinPalette.WeakOpponentSkin();
         manager.references.fallbackSkins = TimerSkinPalette.Skins();
         MatchCameraRig.Build();
-        new SceneObject("Joystick").AddComponent<FloatingJoystick>();
+        var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
+        TimerHudBuilder.Build(joystick.SceneObject);
         holder.SetActive(true);
     }
 }

@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Hud;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes.battleroyalegame;
 using Pitmaw.Services;
 using Pitmaw.Services.Sound;
@@ -10,7 +11,7 @@ namespace Pitmaw.Modes.defaultgame;
 /// The timer match's interface: shows and hides the HUD at each phase of the match, raises the time alerts and
 /// the half-time panel, hands over to the leaderboard and may then offer a revenge rematch.
 /// </summary>
-public sealed partial class UIManager : BaseUIManager
+public sealed partial class UIManager : BaseUIManager, IDeathPanel
 {
     /// <summary>From this many seconds left the big last-seconds number counts instead of the alert.</summary>
     public const int FINAL_ALERT_SECONDS = 5;
@@ -38,6 +39,8 @@ public sealed partial class UIManager : BaseUIManager
         public UIButton? HalfTimeGetBigger;
         public SceneObject? Revenge;
         public UIText? RevengeText;
+        /// <summary>The button that ends a run of event matches, shown after an event match.</summary>
+        public SceneObject? eventOptOut;
     }
 
     public EditorReferences references = new();
@@ -98,6 +101,7 @@ public sealed partial class UIManager : BaseUIManager
         hudRoot?.SetActive(false);
         references.gameOverRoot?.SetActive(true);
         references.gameOver?.Show(eaten);
+        references.eventOptOut?.SetActive(GameModeManager.Instance?.IsModeEvent ?? false);
         endGamePosition = position;
         this.eaten = eaten;
     }
@@ -132,6 +136,11 @@ public sealed partial class UIManager : BaseUIManager
         Joystick?.SetActive(false);
         panel?.ActivateBackgroundClick();
     }
+
+    /// <summary>The player's hole died: the death panel is up while its countdown runs.</summary>
+    public void ShowDeath() => references.death?.Show();
+
+    public void HideDeath() => references.death?.Hide();
 
     private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
 }

@@ -16,7 +16,8 @@ public abstract class PropBuilder
 
     public SceneObject Build(PropLook look)
     {
-        var root = Assemble(look.Name, look.SizeClass, look.Type, look.CanBeTransparent, look.Size, Mesh(look));
+        var root = Assemble(look.Name, look.SizeClass, look.Type, CameraFraming.CanStandOnSightLine(look.Size.Y), look.Size,
+            Mesh(look));
         AddColliders(root, look);
         return root;
     }
@@ -38,7 +39,8 @@ public abstract class PropBuilder
         var body = root.AddComponent<PhysicsBody>();
         body.Mass = MathF.Max(1f, size.X * size.Y * size.Z * DENSITY);
         var model = ContentKit.Child(root, "Model");
-        ContentKit.Paint(model, mesh, Color.White, canBeTransparent);
+        // Solid like every prop: when it hides the hole its see-through copy is drawn instead.
+        ContentKit.Paint(model, mesh, Color.White);
         return root;
     }
 

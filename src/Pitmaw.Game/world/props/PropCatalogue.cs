@@ -18,7 +18,7 @@ public static class PropCatalogue
         new PropLook("Tree", PropKind.Tree, 4, new Vector3(2.4f, 5f, 2.4f), new Color(0.3f, 0.65f, 0.25f), new Color(0.45f, 0.3f, 0.15f)),
         new PropLook("Car", PropKind.Car, 5, new Vector3(1.8f, 1.5f, 4f), new Color(0.85f, 0.2f, 0.2f), new Color(0.7f, 0.85f, 0.95f), FallingObjectType.Vehicle),
         new PropLook("House", PropKind.House, 10, new Vector3(8f, 8f, 9f), new Color(0.95f, 0.88f, 0.7f), new Color(0.75f, 0.3f, 0.25f), FallingObjectType.Building),
-        new PropLook("Tower", PropKind.Tower, 16, new Vector3(12f, 32f, 12f), new Color(0.75f, 0.75f, 0.8f), new Color(0.4f, 0.4f, 0.45f), FallingObjectType.Building, CanBeTransparent: true),
+        new PropLook("Tower", PropKind.Tower, 16, new Vector3(12f, 32f, 12f), new Color(0.75f, 0.75f, 0.8f), new Color(0.4f, 0.4f, 0.45f), FallingObjectType.Building),
     };
 
     public static PropBuilder BuilderFor(PropKind kind) => kind switch

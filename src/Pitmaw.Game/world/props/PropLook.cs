@@ -18,8 +18,7 @@ public sealed record PropLook(
     Vector3 Size,
     Color Main,
     Color Accent,
-    FallingObjectType Type = FallingObjectType.InanimateObject,
-    bool CanBeTransparent = false);
+    FallingObjectType Type = FallingObjectType.InanimateObject);
 
 public enum PropKind
 {

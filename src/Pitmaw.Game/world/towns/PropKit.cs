@@ -16,8 +16,7 @@ public static class PropKit
     /// <summary>A building of free shape on a plot.</summary>
     public static PropPrototype Structure(string id, int sizeClass, params PropPart[] parts)
     {
-        var top = parts.Max(p => p.Max.Y);
-        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts, canBeTransparent: top > 18f);
+        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts);
     }
 
     public static PropPrototype Person(string id, string shirt, string trousers, string skin = "#F1C7A0", string[]? tags = null,
@@ -94,7 +93,7 @@ public static class PropKit
             parts.Add(Cylinder(0, hullHeight, z, Math.Max(0.12f, width * 0.06f), mastHeight, "#5B3B22"));
             parts.Add(Box(0, hullHeight + mastHeight * 0.3f, z, width * 0.9f, mastHeight * 0.55f, 0.1f, sail));
         }
-        return new PropPrototype(id, sizeClass, FallingObjectType.Vehicle, zones, parts, canBeTransparent: sizeClass >= 15);
+        return new PropPrototype(id, sizeClass, FallingObjectType.Vehicle, zones, parts);
     }
 
     /// <summary>A rocket on its fins: body, nose cone and boosters.</summary>
@@ -108,14 +107,13 @@ public static class PropKit
             Box(0, 0, 0, diameter * 1.7f, height * 0.12f, diameter * 0.15f, nose),
             Box(0, 0, 0, diameter * 0.15f, height * 0.12f, diameter * 1.7f, nose),
         };
-        return new PropPrototype(id, sizeClass, FallingObjectType.Vehicle, PropZone.Lot, parts, canBeTransparent: height > 18f);
+        return new PropPrototype(id, sizeClass, FallingObjectType.Vehicle, PropZone.Lot, parts);
     }
 
     public enum Roof { Flat, Pointed, Spire, Dome }
 
     /// <summary>
     /// A building on its plot: walls, a band of dark windows per storey and a roof.
-    /// Taller than 18 units it may fade when it hides the player.
     /// </summary>
     public static PropPrototype Building(string id, int sizeClass, float width, float depth, float height, string wall,
         string roof, Roof roofStyle = Roof.Flat, string windows = DARK_GLASS, int maxBands = 6)
@@ -135,7 +133,6 @@ public static class PropKit
             Roof.Dome => Blob(0, wallHeight - roofHeight, 0, width * 0.95f, roofHeight * 2f, depth * 0.95f, roof),
             _ => Box(0, wallHeight, 0, width * 0.9f, roofHeight, depth * 0.9f, roof),
         });
-        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts,
-            canBeTransparent: height > 18f);
+        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts);
     }
 }

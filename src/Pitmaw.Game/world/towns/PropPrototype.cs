@@ -10,7 +10,7 @@ namespace Pitmaw.World.Towns;
 public sealed class PropPrototype
 {
     public PropPrototype(string id, int sizeClass, FallingObjectType type, PropZone zones, IReadOnlyList<PropPart> parts,
-        string[]? tags = null, bool canBeTransparent = false)
+        string[]? tags = null)
     {
         if (parts.Count == 0) throw new ArgumentException($"Prop '{id}' has no parts.", nameof(parts));
         Id = id;
@@ -19,9 +19,9 @@ public sealed class PropPrototype
         Zones = zones;
         Parts = parts;
         Tags = tags ?? Array.Empty<string>();
-        CanBeTransparent = canBeTransparent;
         BoundsMin = parts.Select(p => p.Min).Aggregate(Vector3.Min);
         BoundsMax = parts.Select(p => p.Max).Aggregate(Vector3.Max);
+        CanBeTransparent = CameraFraming.CanStandOnSightLine(BoundsMax.Y);
     }
 
     public string Id { get; }
@@ -30,7 +30,7 @@ public sealed class PropPrototype
     public PropZone Zones { get; }
     public IReadOnlyList<PropPart> Parts { get; }
     public string[] Tags { get; }
-    /// <summary>Tall buildings fade when they hide the player.</summary>
+    /// <summary>Tall enough to hide the hole at some level's framing: it fades when it does.</summary>
     public bool CanBeTransparent { get; }
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
@@ -44,7 +44,7 @@ public sealed class PropPrototype
 
     /// <summary>The same prop, drawn <paramref name="weight"/> times as often.</summary>
     public PropPrototype Weighted(float weight) =>
-        new(Id, SizeClass, Type, Zones, Parts, Tags, CanBeTransparent) { Weight = weight };
+        new(Id, SizeClass, Type, Zones, Parts, Tags) { Weight = weight };
 
     public override string ToString() => $"{Id} (class {SizeClass})";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Match;
 
 namespace Pitmaw.World.Towns;
 
@@ -19,6 +20,8 @@ public sealed class TownLayoutGenerator
     private const float PARK_LOOP_INSET = 3f;
     // Most of the ground round a spawn point is road, where small things may not stand.
     private const int FOOD_ATTEMPTS = 600;
+    // What a level-1 hole swallows: a new player must find it at once, wherever the match puts them.
+    private static readonly SizeBand FirstLevelFood = new(1, Hole.HOLE_LEVEL_MIN, 0f);
 
     private readonly TownTheme _theme;
     private readonly RandomSource _random;
@@ -54,7 +57,7 @@ public sealed class TownLayoutGenerator
         ChooseParks();
         AddSpawnSets();
         var targets = SizeBands.Mix.Select(b => (int)MathF.Round(_theme.ObjectCount * b.Share)).ToArray();
-        PlaceFoodAroundSpawns(SizeBands.Mix[0]);
+        PlaceFoodAroundSpawns(FirstLevelFood);
         for (var i = SizeBands.Mix.Length - 1; i >= 0; i--)
         {
             var band = SizeBands.Mix[i];

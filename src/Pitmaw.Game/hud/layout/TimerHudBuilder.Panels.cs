@@ -1,0 +1,134 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Modes.defaultgame;
+using Kit = Pitmaw.Engine.UI;
+
+namespace Pitmaw.Hud.Layout;
+
+public static partial class TimerHudBuilder
+{
+    /// <summary>Panels sit in the upper part of the screen so the hole (mid-screen) stays in view.</summary>
+    public static readonly Vector2 AboveTheHole = new(0.5f, 0.66f);
+
+    private static UIDeath BuildDeath(SceneObject root)
+    {
+        var box = HudStyle.Group(root, "Death", AboveTheHole, Vector2.Zero, new Vector2(800, 400));
+        box.SceneObject.SetActive(false);
+        var death = box.SceneObject.AddComponent<UIDeath>();
+        var card = HudStyle.CardBox(box.SceneObject, "Card", HudStyle.Centre, Vector2.Zero, new Vector2(800, 400));
+        card.TakesInput = false;
+        var group = card.SceneObject.AddComponent<FadingGroup>();
+        group.BlocksInput = false;
+        death.contentGroup = group;
+        death.gameOver = HudStyle.Label(card.SceneObject, "Title", 70, HudStyle.TopCentre, new Vector2(0, -24), new Vector2(720, 170));
+        death.gameOver.Color = HudStyle.Alarm;
+        death.killerText = HudStyle.Label(card.SceneObject, "Killer", 50, HudStyle.BottomCentre, new Vector2(0, 40), new Vector2(720, 140));
+        death.revengeText = HudStyle.Label(card.SceneObject, "Offer", 40, HudStyle.Centre, new Vector2(0, -14), new Vector2(720, 64),
+            HudText.Translate("TXT_GAME_REVIVE_OFFER"));
+        var (button, _) = VideoButton(card.SceneObject, "Revive", HudStyle.BottomCentre, new Vector2(0, 34), new Vector2(460, 120),
+            HudText.Translate("TXT_GAME_REVIVE"));
+        death.rvRevivebutton = button;
+        return death;
+    }
+
+    /// <summary>A purple button for a rewarded video, with a play mark before its text.</summary>
+    private static (UIButton Button, UIText Label) VideoButton(SceneObject parent, string name, Vector2 anchor, Vector2 position,
+        Vector2 size, string text)
+    {
+        var (button, label) = HudStyle.Button(parent, name, HudStyle.Video, anchor, position, size, text);
+        var face = label.SceneObject.Parent!;
+        var mark = HudStyle.Icon(face, "Play", SpriteShape.Triangle, Color.White, new Vector2(0, 0.5f), new Vector2(64, 8), 44);
+        mark.Rect.Rotation = -90f;
+        label.Rect.Size = new Vector2(-130, -24);
+        label.Rect.AnchoredPosition = new Vector2(40, 0);
+        return (button, label);
+    }
+
+    private static ExtraTimeUI BuildExtraTime(SceneObject layer)
+    {
+        var box = HudStyle.Group(layer, "Extra Time", HudStyle.Centre, default, default).Stretch();
+        box.SceneObject.SetActive(false);
+        var offer = box.SceneObject.AddComponent<ExtraTimeUI>();
+        HudStyle.Backdrop(box.SceneObject, "Shade", HudStyle.Dim, takesInput: true);
+        var card = HudStyle.CardBox(box.SceneObject, "Card", AboveTheHole, new Vector2(0, -120), new Vector2(860, 760));
+        offer.extraTimeTitle = HudStyle.Label(card.SceneObject, "Title", 64, HudStyle.TopCentre, new Vector2(0, -40), new Vector2(780, 170),
+            HudText.Translate("TXT_GAME_EXTRA_TIME_TITLE"));
+
+        var dial = HudStyle.Group(card.SceneObject, "Dial", HudStyle.Centre, new Vector2(0, 60), new Vector2(240, 240));
+        var animator = dial.SceneObject.AddComponent<Animator>();
+        animator.Graph = HudAnimations.ExtraTimeCountdown();
+        dial.SceneObject.AddComponent<ExtraTimeUITrigger>().extraTimeUI = offer;
+        offer.countdown = animator;
+        HudStyle.Icon(dial.SceneObject, "Track", SpriteShape.Ring, HudStyle.Quiet, HudStyle.Centre, Vector2.Zero, 240);
+        var ring = HudStyle.Icon(dial.SceneObject, "Ring", SpriteShape.Ring, HudStyle.Accent, HudStyle.Centre, Vector2.Zero, 240);
+        ring.FillMethod = FillMethod.Radial;
+        var seconds = HudStyle.Label(dial.SceneObject, "Seconds", 110, HudStyle.Centre, Vector2.Zero, new Vector2(200, 140));
+        var look = dial.SceneObject.AddComponent<StateLook>();
+        look.Animator = animator;
+        look.WhileIn(HudAnimations.COUNTING, a =>
+        {
+            ring.FillAmount = 1f - GameMath.Clamp01(a.NormalizedTime);
+            seconds.Text = ((int)MathF.Ceiling(MathF.Max(0, HudAnimations.EXTRA_TIME_SECONDS - a.StateTime))).ToString();
+        });
+
+        var buttons = HudStyle.Group(card.SceneObject, "Buttons", HudStyle.BottomCentre, new Vector2(0, 40), new Vector2(780, 260));
+        offer.buttonGroup = buttons.SceneObject;
+        var (accept, acceptLabel) = VideoButton(buttons.SceneObject, "Accept", HudStyle.TopCentre, new Vector2(0, 0),
+            new Vector2(560, 140), "");
+        offer.acceptButton = accept;
+        offer.getMoreButtontext = acceptLabel;
+        var (refuse, _) = HudStyle.Button(buttons.SceneObject, "Refuse", HudStyle.Quiet, HudStyle.BottomCentre, new Vector2(0, 10),
+            new Vector2(360, 90), HudText.Translate("TXT_GAME_NO_THANKS"), 40);
+        offer.refuseButton = refuse;
+        box.SceneObject.SetActive(true);
+        return offer;
+    }
+
+    private static HalfTimeUI BuildHalfTime(SceneObject layer, UIManager.EditorReferences refs)
+    {
+        var box = HudStyle.Group(layer, "Half Time", HudStyle.Centre, default, default).Stretch();
+        box.SceneObject.SetActive(false);
+        var half = box.SceneObject.AddComponent<HalfTimeUI>();
+        var backdrop = HudStyle.Backdrop(box.SceneObject, "Backdrop", new Color(0, 0, 0, 0.3f), takesInput: true);
+        half.Background = backdrop.SceneObject.AddComponent<UIButton>();
+        half.Background.TintWhilePressed = false;
+        backdrop.SceneObject.SetActive(false);
+        // Until the backdrop takes taps, a clear shade keeps presses off the paused field.
+        HudStyle.Backdrop(box.SceneObject, "Hold", new Color(0, 0, 0, 0.25f), takesInput: true).SceneObject.SetSiblingIndex(0);
+
+        var card = HudStyle.CardBox(box.SceneObject, "Card", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(700, 430));
+        card.TakesInput = false;
+        HudStyle.Label(card.SceneObject, "Title", 68, HudStyle.TopCentre, new Vector2(0, -28), new Vector2(640, 96),
+            HudText.Translate("TXT_GAME_HALF_TIME"));
+        var dial = HudStyle.Group(card.SceneObject, "Chrono", HudStyle.Centre, new Vector2(0, -40), new Vector2(230, 230));
+        var animator = box.SceneObject.AddComponent<Animator>();
+        animator.Graph = HudAnimations.HalfTimeChrono();
+        half.animator = animator;
+        HudStyle.Icon(dial.SceneObject, "Track", SpriteShape.Ring, HudStyle.Quiet, HudStyle.Centre, Vector2.Zero, 230);
+        var ring = HudStyle.Icon(dial.SceneObject, "Ring", SpriteShape.Ring, HudStyle.Confirm, HudStyle.Centre, Vector2.Zero, 230);
+        ring.FillMethod = FillMethod.Radial;
+        refs.HalfTimeText = HudStyle.Label(dial.SceneObject, "Number", 120, HudStyle.Centre, Vector2.Zero, new Vector2(220, 160), "5");
+
+        var hint = HudStyle.Label(box.SceneObject, "Continue", 50, HudStyle.BottomCentre, new Vector2(0, 120), new Vector2(900, 90),
+            HudText.Translate("TXT_GAME_TAP_TO_CONTINUE"));
+        half.ClickToContinueText = hint;
+        hint.SceneObject.SetActive(false);
+        var (bigger, _) = VideoButton(box.SceneObject, "Get Bigger", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(580, 140),
+            HudText.Translate("TXT_GAME_GET_BIGGER"));
+        half.HalfTimeGetBigger = refs.HalfTimeGetBigger = bigger;
+        bigger.SceneObject.SetActive(false);
+
+        var look = box.SceneObject.AddComponent<StateLook>();
+        look.Animator = animator;
+        look.WhileIn(HudAnimations.CHRONO, a => ring.FillAmount = 1f - GameMath.Clamp01(a.NormalizedTime))
+            .OnState(HudAnimations.CONTINUE, () =>
+            {
+                ring.FillAmount = 0f;
+                Tweens.Kill(hint.SceneObject);
+                hint.TweenFade(0.35f, 0.6f).SetLoops(-1, LoopType.Yoyo);
+            });
+        box.SceneObject.SetActive(true);
+        box.SceneObject.SetActive(false);
+        return half;
+    }
+}
