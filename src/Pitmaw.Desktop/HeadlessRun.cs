@@ -10,7 +10,6 @@ internal static class HeadlessRun
     {
         if (options.Screenshot != null) Log.Warning("No screenshot without a window (--headless).");
         using var host = new HeadlessHost(options.Seed);
-        SoundLibrary.RegisterClips();
         SceneStarter.Start(host.Runtime, options);
         if (options.Frames is { } frames)
         {

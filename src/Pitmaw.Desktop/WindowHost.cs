@@ -35,7 +35,6 @@ internal static class WindowHost
         var runtime = new Runtime(options.Seed);
         runtime.Time.FixedDeltaTime = 1f / 50f;
         var drawer = new FrameDrawer();
-        SoundLibrary.RegisterClips();
         using var audio = RaylibAudio.Install(runtime);
         try
         {

@@ -34,6 +34,7 @@ public sealed class HomeHole : Component
         _shown.SetActive(true);
         CurrentSkin = _shown.GetComponent<Skin>() ?? _shown.AddComponent<Skin>();
         CurrentSkin.SetSize(PREVIEW_SIZE);
+        _shown.LocalRotation = GameMath.Euler(skin.startRotation);
     }
 
     /// <summary>Shown: grows from nothing. Hidden: flattens to a line.</summary>

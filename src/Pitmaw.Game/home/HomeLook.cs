@@ -6,7 +6,9 @@ namespace Pitmaw.Home;
 /// <summary>The home screen's palette and pictures, shared by its builders and components.</summary>
 public static class HomeLook
 {
-    public static readonly Color Panel = new(0.09f, 0.1f, 0.17f, 0.92f);
+    public static readonly Color Panel = new(0.09f, 0.1f, 0.17f, 1f);
+    /// <summary>Small controls over the stage: the town shows through a little.</summary>
+    public static readonly Color Chip = new(0.09f, 0.1f, 0.17f, 0.85f);
     public static readonly Color PanelLight = new(1f, 1f, 1f, 0.14f);
     public static readonly Color Ink = Color.White;
     public static readonly Color Gold = Color.FromHex("#FFC83D");

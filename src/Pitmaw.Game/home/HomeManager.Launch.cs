@@ -2,7 +2,6 @@ using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Skins;
-using Pitmaw.Match.Content;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.World;
@@ -17,7 +16,6 @@ public sealed partial class HomeManager
     public const string DEVELOPMENT_MATCH_SCENE = "Sandbox";
 
     private float _startHomeTime;
-    private SkinParameters? _fallbackSkin;
 
     /// <summary>The scene the last launch loaded (null before the first).</summary>
     public string? LaunchedScene { get; private set; }
@@ -61,7 +59,7 @@ public sealed partial class HomeManager
         var profile = PlayerData.Instance;
         if (MapManager.Instance?.CurrentMap is { } map) profile.LastMap = map.id;
         profile.SaveData();
-        HomeAds.HideCrossPromo();
+        KorvaneServiceLocator.Ads?.HideCrossPromo();
         HomeLoadingPanel.Instance?.Show();
         LaunchedScene = GameSceneOf(mode);
         SceneLoader.LoadScene(LaunchedScene, SceneLoadMode.Single);
@@ -75,5 +73,5 @@ public sealed partial class HomeManager
         return DEVELOPMENT_MATCH_SCENE;
     }
 
-    private SkinParameters? CurrentSkin() => _fallbackSkin ??= DefaultSkinBuilder.Build();
+    private static SkinParameters? CurrentSkin() => SkinManager.Instance.GetSkinWithIndex(App.Instance?.currentSkinIndex ?? 0);
 }

@@ -14,6 +14,7 @@ public sealed partial class HomeManager : Component
 {
     public sealed class EditorReferences
     {
+        public HomeLevel? level;
         public HomePseudo? pseudo;
         public SceneObject? mapSelectionArrows;
         public SceneObject? dailyButton;
@@ -39,6 +40,7 @@ public sealed partial class HomeManager : Component
         references.goldCounter?.SetActive(useCurrency);
         if (useCurrency && references.goldCounterText != null)
             references.goldCounterText.Text = MassText.Format(PlayerData.Instance.TotalMass);
+        if (General.DisableRank) references.level?.SceneObject.SetActive(false);
     }
 
     protected override void OnRemoved()
@@ -48,14 +50,15 @@ public sealed partial class HomeManager : Component
 
     protected override void OnStart()
     {
+        UpdateRankBar();
         LevelInitialisation();
         InitPseudo();
         InitPlay();
         InitHole();
-        HomeAds.ShowGDPRBanner();
-        if (!General.IsDailyRewardEnabled) Invoke(HomeAds.ShowCrossPromo, 1f);
-        HomeAds.ShowBanner();
-        GameServicesAnalytics.MainView();
+        KorvaneServiceLocator.Ads?.ShowGDPRBanner();
+        if (!General.IsDailyRewardEnabled) Invoke(ShowCrossPromo, 1f);
+        KorvaneServiceLocator.Ads?.ShowBanner(_ => { });
+        KorvaneServiceLocator.Analytics?.MainView();
         _startHomeTime = Time.RealTimeSinceStartup;
         if (App.Instance is not { revenge: true } app) return;
         app.revenge = false;
@@ -63,10 +66,13 @@ public sealed partial class HomeManager : Component
         Launch();
     }
 
+    private static void ShowCrossPromo() => KorvaneServiceLocator.Ads?.ShowCrossPromo();
+
     // No daily-rewards panel in this build, so it never holds the level initialisation back.
     private void LevelInitialisation()
     {
-        if (General.IsDailyRewardEnabled) Invoke(HomeAds.ShowCrossPromo, 1f);
+        if (General.IsDailyRewardEnabled) Invoke(ShowCrossPromo, 1f);
+        if (!General.DisableRank) UpdateRankBar();
     }
 
     private void InitPseudo()
@@ -83,7 +89,7 @@ public sealed partial class HomeManager : Component
         if (play == null) return;
         if (GameModeManager.Instance?.CurrentMode is { } mode) play.SetGameMode(mode);
         play.UpdateBestScore();
-        if (HomeAds.IsPremium()) play.CenterPlayButton();
+        if (KorvaneServiceLocator.Ads?.IsPremium() == true) play.CenterPlayButton();
     }
 
     private void InitHole()
@@ -118,6 +124,7 @@ public sealed partial class HomeManager : Component
     {
         var r = references;
         r.hole?.DisplayWithAnimation(state);
+        r.level?.DisplayWithAnimation(state);
         if (r.mapSelectionArrows != null && General.IsMapSelectionEnabled) r.mapSelectionArrows.SetActive(state);
         if (r.dailyButton != null && General.IsDailyRewardEnabled) r.dailyButton.SetActive(state);
         r.modes?.DisplayWithAnimation(state);
@@ -127,12 +134,12 @@ public sealed partial class HomeManager : Component
         r.news?.DisplayWithAnimation(state);
         if (state)
         {
-            HomeAds.ShowCrossPromo();
+            ShowCrossPromo();
             r.hole?.PlaySkinFX();
         }
         else
         {
-            HomeAds.HideCrossPromo();
+            KorvaneServiceLocator.Ads?.HideCrossPromo();
             r.hole?.StopSkinFX();
         }
     }

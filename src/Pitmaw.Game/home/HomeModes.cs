@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Services;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Services.Analytics;
 
 namespace Pitmaw.Home;
 
@@ -116,7 +116,7 @@ public sealed class HomeModes : Component
         var modes = GameModeManager.Instance;
         if (modes == null || slot.CurrentModeParameters is not { } chosen) return;
         var previous = modes.CurrentMode;
-        if (chosen != previous) GameServicesAnalytics.GameModeClicked(chosen.id, previous?.id ?? "");
+        if (chosen != previous) KorvaneServiceLocator.Analytics?.GameModeClicked(chosen.id, previous?.id ?? "");
         modes.CurrentMode = chosen;
         HomeManager.Instance?.OnChangeGameMode();
         MarkCurrent(glide: true);

@@ -4,6 +4,7 @@ using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Services;
+using Pitmaw.Services.Analytics;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Home;
@@ -41,10 +42,10 @@ public sealed class HomePlay : Component
 
     private IEnumerator VideoCheck()
     {
-        while (!HomeAds.IsRewardedVideoAvailable()) yield return new WaitForSeconds(VIDEO_CHECK_SECONDS);
+        while (!KorvaneServiceLocator.Ads?.IsRewardedVideoAvailable() == true) yield return new WaitForSeconds(VIDEO_CHECK_SECONDS);
         if (!StartBiggerOffered) yield break;
         startBiggerButton?.SetActive(true);
-        GameServicesAnalytics.RVButtonDisplayed(HomeAds.RV_PLAY_BIGGER);
+        KorvaneServiceLocator.Analytics?.RVButtonDisplayed(AnalyticsController.RV_Play_Bigger);
     }
 
     public void SetGameMode(GameModeParameters mode)
@@ -75,8 +76,8 @@ public sealed class HomePlay : Component
 
     public void CALLBACK_BUTTON_Play() => HomeManager.Instance?.Play(false);
 
-    public void CALLBACK_BUTTON_PlayBigger() => HomeAds.ShowRV(HomeAds.RV_PLAY_BIGGER, completed =>
+    public void CALLBACK_BUTTON_PlayBigger() => KorvaneServiceLocator.Ads?.ShowRV(completed =>
     {
         if (completed) HomeManager.Instance?.PlayBigger();
-    });
+    }, AnalyticsController.RV_Play_Bigger);
 }

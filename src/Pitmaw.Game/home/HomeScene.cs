@@ -26,6 +26,7 @@ public sealed class HomeScene : ISceneBuilder
         var manager = new SceneObject("[HOME]", home).AddComponent<HomeManager>();
         var r = manager.references;
         r.hole = hole;
+        r.level = RankBarBuilder.Build(root, popups);
         MapListBuilder.BuildMaps(mapStage);
         HomeHeaderBuilder.Build(root, popups, r);
         r.mapSelectionArrows = MapListBuilder.BuildArrows(root);

@@ -60,7 +60,7 @@ public sealed class HomeModesTests : IDisposable
         Card(GameModeIds.SPEED_RUN).GetComponent<UIButton>()!.Click();
         var clicks = _run.Events("game_mode_clicked");
         Assert.Single(clicks);
-        Assert.Equal(GameModeIds.SPEED_RUN, clicks[0].GetProperty("properties").GetProperty("game_mode").GetString());
+        Assert.Equal(GameModeIds.SPEED_RUN, clicks[0].GetProperty("properties").GetProperty("mode_chosen").GetString());
     }
 
     [Fact]

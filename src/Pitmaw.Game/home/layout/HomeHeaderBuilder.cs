@@ -29,7 +29,7 @@ public static class HomeHeaderBuilder
 
     private static HomePseudo BuildNameField(SceneObject canvas)
     {
-        var field = UI.CreateImage(canvas, "NameField", HomeLook.Panel, HomeLook.Rounded)
+        var field = UI.CreateImage(canvas, "NameField", HomeLook.Chip, HomeLook.Rounded)
             .At(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(400, 70));
         var input = field.SceneObject.AddComponent<UITextInput>();
         input.Placeholder = LocalizationManager.GetTranslation("TXT_NAME_PLACEHOLDER");
@@ -48,7 +48,7 @@ public static class HomeHeaderBuilder
 
     private static void BuildMassCounter(SceneObject canvas, HomeManager.EditorReferences r)
     {
-        var counter = UI.CreateImage(canvas, "MassCounter", HomeLook.Panel, HomeLook.Rounded)
+        var counter = UI.CreateImage(canvas, "MassCounter", HomeLook.Chip, HomeLook.Rounded)
             .At(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(180, 60));
         counter.Rect.Pivot = new Vector2(1, 1);
         counter.TakesInput = false;

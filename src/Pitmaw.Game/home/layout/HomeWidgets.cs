@@ -40,7 +40,7 @@ public static class HomeWidgets
     /// <summary>A round button with an icon and a small caption under it.</summary>
     public static UIButton IconButton(SceneObject parent, string name, Sprite icon, Color iconColor, string caption)
     {
-        var button = Button(parent, name, HomeLook.Panel, HomeLook.Circle);
+        var button = Button(parent, name, HomeLook.Chip, HomeLook.Circle);
         UI.CreateImage(button.SceneObject, "Icon", iconColor, icon).At(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(54, 54))
             .TakesInput = false;
         var label = Text(button.SceneObject, "Caption", caption, 22, HomeLook.Ink, bold: true)

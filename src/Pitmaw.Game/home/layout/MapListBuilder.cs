@@ -27,7 +27,7 @@ public static class MapListBuilder
 
     private static UIButton Arrow(SceneObject parent, string name, float anchorX, float x, float rotation)
     {
-        var button = HomeWidgets.Button(parent, name, HomeLook.Panel, HomeLook.Circle);
+        var button = HomeWidgets.Button(parent, name, HomeLook.Chip, HomeLook.Circle);
         button.At(new Vector2(anchorX, 0.5f), new Vector2(x, 0), new Vector2(84, 84));
         var arrow = UI.CreateImage(button.SceneObject, "Arrow", Color.White, Sprite.Procedural(SpriteShape.Triangle))
             .At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
