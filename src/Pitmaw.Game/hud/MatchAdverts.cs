@@ -1,24 +1,21 @@
 using Pitmaw.Services;
-using Pitmaw.Services.Ads;
 
 namespace Pitmaw.Hud;
 
-/// <summary>The adverts the match panels ask for. Without an ads service a video counts as not watched.</summary>
+/// <summary>The adverts the match panels ask for, through the run's ads service. Without one a video counts as not watched.</summary>
 public static class MatchAdverts
 {
-    private static IAdverts? Ads => GameServices.Get<IAdverts>();
-
-    public static bool IsRewardedAvailable => Ads != null;
+    public static bool IsRewardedAvailable => KorvaneServiceLocator.Ads?.IsRewardedVideoAvailable() ?? false;
 
     public static void ShowRewarded(string placement, Action<bool> completed)
     {
-        if (Ads is { } ads) ads.ShowRewarded(placement, completed);
+        if (KorvaneServiceLocator.Ads is { } ads) ads.ShowRV(completed, placement);
         else completed(false);
     }
 
     public static void ShowInterstitial(string placement, Action closed)
     {
-        if (Ads is { } ads) ads.ShowInterstitial(placement, closed);
+        if (KorvaneServiceLocator.Ads is { } ads) ads.ShowFS(closed, placement);
         else closed();
     }
 }

@@ -11,13 +11,20 @@ namespace Pitmaw.Quality.Autoplay;
 public sealed class AutoAnswers
 {
     public const float PRESS_DELAY = 0.8f;
+    /// <summary>Real seconds between two looks for buttons: a look searches the whole scene.</summary>
+    public const float LOOK_INTERVAL = 0.2f;
 
     private UIButton? _waitingOn;
     private float _readyFor;
+    private float _sinceLook = LOOK_INTERVAL;
 
-    /// <summary>Looks for the first ready button and presses it once it has waited long enough.</summary>
+    /// <summary>Looks for the first ready button now and then, and presses it once it has waited long enough.</summary>
     public void Press(Runtime runtime, float realDeltaTime)
     {
+        _sinceLook += realDeltaTime;
+        if (_sinceLook < LOOK_INTERVAL) return;
+        realDeltaTime = _sinceLook;
+        _sinceLook = 0f;
         var button = NextButton(runtime);
         if (button != _waitingOn)
         {
