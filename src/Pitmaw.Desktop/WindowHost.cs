@@ -83,6 +83,7 @@ internal static class WindowHost
         var focused = true;
         var frames = 0;
         var report = options.ReportFrameTime ? new FrameTimeReport() : null;
+        var windowMode = new WindowModeFollower();
         while (!Raylib.WindowShouldClose() && !_interrupted)
         {
             report?.FrameStarted();
@@ -91,6 +92,7 @@ internal static class WindowHost
             input.Feed(runtime.Input);
             InterfaceFeed.Feed(runtime);
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
+            windowMode.Follow();
             core.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             if (!options.ReportFrameTime) FollowFrameRateTarget(runtime);
             frames++;
