@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 
@@ -77,6 +78,7 @@ public class SandboxGameManager : BaseGameManager
             hole.PlayerId = i;
             hole.IsLocalPlayer = local;
             hole.SetPseudo(clone.Name);
+            hole.SetRank(RankManager.Instance.CachedRank);
             if (SkinFor(i) is { } skin) hole.SetSkin(skin);
             hole.SetLevel(spawns[i].Level, false, 0);
             hole.SetHoleLayerIndex(local ? HoleLayers.LOCAL_PLAYER_INDEX : (i - 1) % HoleLayers.LOCAL_PLAYER_INDEX);
