@@ -12,7 +12,11 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(FileStream hold) => _hold = hold;
 
-    /// <summary>The lock on <paramref name="folder"/>, or null when another process holds it.</summary>
+    /// <summary>
+    /// The lock on <paramref name="folder"/>, or null when another process holds it. A folder that cannot be made
+    /// or written (a file in its place, no permission) throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/>.
+    /// </summary>
     public static DataFolderLock? TryTake(string folder)
     {
         Directory.CreateDirectory(folder);

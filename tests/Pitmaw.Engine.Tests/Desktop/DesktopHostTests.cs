@@ -62,6 +62,18 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeMadeIsAMessageAndExitCodeOneNotACrash()
+    {
+        var file = Path.Combine(_folder.FullName, "a-file");
+        File.WriteAllText(file, "");
+
+        var (exit, output) = DesktopApp.RunHeadless(HostDll(), ["--frames", "5", "--data-dir", file], Timeout);
+
+        Assert.True(exit == 1, $"expected exit code 1, got {exit}:\n{output}");
+        Assert.Contains("cannot be used", output);
+    }
+
+    [Fact]
     public void AWindowWithNoDisplayIsAMessageAndExitCodeOneNotACrash()
     {
         var (exit, output) = DesktopApp.RunWithoutDisplay(HostDll(), ["--scene", "RenderDemo", "--frames", "5", "--data-dir", DataDir], Timeout);
