@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
@@ -26,7 +27,7 @@ public sealed partial class GameManager
     /// <summary>The skins the holes may wear.</summary>
     private IReadOnlyList<SkinParameters> SkinCatalogue() => references.fallbackSkins;
 
-    private static void PayStars(int stars) => GameServices.Get<Pitmaw.Modes.IRankRewards>()?.AddXpReward(stars);
+    private static void PayStars(int stars) => GameServices.Get<IRankRewards>()?.AddXpReward(stars);
 
     private void ReportHalfTime() { }
 
