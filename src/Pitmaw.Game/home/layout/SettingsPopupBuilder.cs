@@ -13,12 +13,15 @@ public static class SettingsPopupBuilder
     private const float PANEL_WIDTH = 600;
     private const float ROW_WIDTH = 500;
 
-    /// <summary>Builds both, switched off until <paramref name="canvas"/> wakes; returns the settings component.</summary>
+    /// <summary>Builds both; the settings component wakes once its references are set. Returns it.</summary>
     public static HomeSettings Build(SceneObject canvas, SceneObject popups)
     {
-        var settings = new SceneObject("[SETTINGS]", canvas).AddComponent<HomeSettings>();
+        var holder = new SceneObject("[SETTINGS]", canvas);
+        holder.SetActive(false);
+        var settings = holder.AddComponent<HomeSettings>();
         settings.settingsButton = Gear(canvas, settings);
         BuildPopup(popups, settings);
+        holder.SetActive(true);
         return settings;
     }
 
