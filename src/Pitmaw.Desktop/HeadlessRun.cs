@@ -3,7 +3,7 @@ using Pitmaw.Quality.Autoplay;
 
 namespace Pitmaw.Desktop;
 
-/// <summary>The game loop with no window: the engine's headless host, fixed frame time.</summary>
+/// <summary>The host core with no window (the engine's headless host): fixed frame time, sound only recorded.</summary>
 internal static class HeadlessRun
 {
     public static int Run(HostOptions options)

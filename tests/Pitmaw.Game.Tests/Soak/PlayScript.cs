@@ -11,17 +11,20 @@ namespace Pitmaw.Game.Tests.Soak;
 public sealed class PlayScript : IDisposable
 {
     private readonly List<string> _done = new();
-    private readonly bool _ownsHost;
+    private readonly bool _ownsHost = true;
 
     public PlayScript(int seed, float frameTime = 1f / 30f)
     {
         Host = new HeadlessHost(seed, frameTime, physicsStep: frameTime);
         Host.Runtime.RethrowComponentErrors = true;
-        _ownsHost = true;
     }
 
-    /// <summary>A script over a host someone else owns (and disposes).</summary>
-    public PlayScript(HeadlessHost host) => Host = host;
+    /// <summary>A script over a host some fixture made and disposes of.</summary>
+    public PlayScript(HeadlessHost host)
+    {
+        Host = host;
+        _ownsHost = false;
+    }
 
     public HeadlessHost Host { get; }
     public float Now => Host.Runtime.Time.GameTime;
