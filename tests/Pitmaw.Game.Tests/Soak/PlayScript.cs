@@ -12,10 +12,19 @@ public sealed class PlayScript : IDisposable
 {
     private readonly List<string> _done = new();
 
+    private readonly bool _ownsHost = true;
+
     public PlayScript(int seed, float frameTime = 1f / 30f)
     {
         Host = new HeadlessHost(seed, frameTime, physicsStep: frameTime);
         Host.Runtime.RethrowComponentErrors = true;
+    }
+
+    /// <summary>A script over a host someone else made and disposes (a run on its own data folder).</summary>
+    public PlayScript(HeadlessHost host)
+    {
+        Host = host;
+        _ownsHost = false;
     }
 
     public HeadlessHost Host { get; }
@@ -72,7 +81,10 @@ public sealed class PlayScript : IDisposable
     private StepFailed Failed(string label, string why) =>
         new($"step '{label}' failed: {why} (after: {string.Join(" → ", _done)})");
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (_ownsHost) Host.Dispose();
+    }
 
     private sealed class StepFailed(string message) : Exception(message);
 }

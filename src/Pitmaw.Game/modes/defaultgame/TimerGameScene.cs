@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home.Layout;
 using Pitmaw.Hud.Layout;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
@@ -31,6 +32,7 @@ public sealed class TimerGameScene : ISceneBuilder
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
         TimerHudBuilder.Build(joystick.SceneObject);
+        UILoadingBuilder.Build(holder);
         holder.SetActive(true);
     }
 }

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Hud;
 
 namespace Pitmaw.Quality.Autoplay;
@@ -48,6 +49,8 @@ public sealed class AutoAnswers
 
     private static IEnumerable<UIButton?> Candidates(Runtime runtime)
     {
+        // Home: play, once it takes presses.
+        if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
         yield return runtime.FindComponent<HalfTimeUI>()?.Background;
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
