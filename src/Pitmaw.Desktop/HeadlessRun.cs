@@ -3,14 +3,13 @@ using Pitmaw.Quality.Autoplay;
 
 namespace Pitmaw.Desktop;
 
-/// <summary>The game loop with no window: the engine's headless host, fixed frame time.</summary>
+/// <summary>The host core with no window (the engine's headless host): fixed frame time, sound only recorded.</summary>
 internal static class HeadlessRun
 {
     public static int Run(HostOptions options)
     {
         if (options.Screenshot != null) Log.Warning("No screenshot without a window (--headless).");
         using var host = new HeadlessHost(options.Seed);
-        SoundLibrary.RegisterClips();
         SceneStarter.Start(host.Runtime, options);
         if (options.Frames is { } frames)
         {

@@ -4,6 +4,9 @@ namespace Pitmaw.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit code when another copy of the game holds the data folder.</summary>
+    public const int DataFolderBusy = 3;
+
     public static int Main(string[] args)
     {
         var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode, out var warnings);
@@ -14,6 +17,9 @@ public static class Program
             return 1;
         }
         if (options.DataDir != null) DataPaths.Use(options.DataDir);
+        // Before the log opens: a second copy must not write a single line into the first one's files.
+        using var folderLock = HoldDataFolder(out exitCode);
+        if (folderLock == null) return exitCode;
         Log.OpenFile(DataPaths.LogFile);
         Log.Info("Pitmaw desktop host starting");
         foreach (var warning in warnings) Log.Warning(warning);
@@ -27,5 +33,25 @@ public static class Program
             Log.Info("Pitmaw desktop host stopped");
             Log.CloseFile();
         }
+    }
+
+    /// <summary>The data folder's lock, or null (said on the console) with the exit code to leave with.</summary>
+    private static DataFolderLock? HoldDataFolder(out int exitCode)
+    {
+        exitCode = 0;
+        var folder = DataPaths.Root;
+        try
+        {
+            if (DataFolderLock.TryTake(folder) is { } held) return held;
+            Console.Error.WriteLine($"Another copy of Pitmaw is using the data folder '{folder}'. "
+                                    + "Close it first, or give this one its own folder with --data-dir.");
+            exitCode = DataFolderBusy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder '{folder}' cannot be used ({e.Message}); give another one with --data-dir.");
+            exitCode = 1;
+        }
+        return null;
     }
 }

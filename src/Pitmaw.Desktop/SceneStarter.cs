@@ -1,47 +1,38 @@
-using System.Reflection;
 using Pitmaw.Engine;
+using Pitmaw.Scenes;
+using Pitmaw.Scenes.Dev;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Desktop;
 
 /// <summary>
-/// Opens the first scene: the one named on the command line, else build index 0, else the render demo.
-/// Builders are discovered in the game assembly and in this host (which carries the development demo).
+/// What both hosts do before the first frame: the sound clips, the game's flags, every scene of the game plus this
+/// host's render demo, then the first scene (the one named on the command line, else build index 0, else the
+/// render demo).
 /// </summary>
 internal static class SceneStarter
 {
     public static void Start(Runtime runtime, HostOptions options)
     {
         runtime.MakeCurrent();
+        SoundRecipes.RegisterClips();
         runtime.SetService(options.Game);
-        var sceneName = options.Scene;
-        var game = GameAssembly();
-        if (game != null) SceneLoading.Discover(game);
-        SceneLoading.Discover(typeof(SceneStarter).Assembly);
+        SceneLoading.Discover(typeof(StartScene).Assembly);
+        var demo = new Demo.RenderDemoScene();
+        SceneLoading.Register(demo);
 
         var registry = SceneLoading.Registry;
-        if (sceneName != null)
+        if (options.Scene is { } sceneName)
         {
             if (registry.Find(sceneName) != null && SceneLoading.Load(sceneName) != null) return;
-            Log.Warning($"Scene '{sceneName}' not found; showing the render demo instead.");
+            Log.Warning($"Scene '{sceneName}' not found; showing the render demo instead. Development scenes: "
+                        + string.Join(", ", DevelopmentScenes.Names().Append(demo.Name)) + ".");
         }
         else
         {
             if (registry.Find(0) != null && SceneLoading.Load(0) != null) return;
             Log.Warning("No start scene (build index 0) yet; showing the render demo.");
         }
-        SceneLoading.Load(new Demo.RenderDemoScene().Name);
-    }
-
-    private static Assembly? GameAssembly()
-    {
-        try
-        {
-            return Assembly.Load(new AssemblyName("Pitmaw.Game"));
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Game assembly could not be loaded: {e.Message}");
-            return null;
-        }
+        SceneLoading.Load(demo.Name);
     }
 }

@@ -8,7 +8,10 @@ using Raylib_cs;
 
 namespace Pitmaw.Desktop;
 
-/// <summary>The game in a window: input in, one runtime frame, drawing out, until closed or out of frames.</summary>
+/// <summary>
+/// The host core in a window: input in, one frame of the core, drawing out, until closed or out of frames;
+/// sound goes to the audio device.
+/// </summary>
 internal static class WindowHost
 {
     public const int Width = 540;
@@ -32,21 +35,18 @@ internal static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
 
-        var runtime = new Runtime(options.Seed);
-        runtime.Time.FixedDeltaTime = 1f / 50f;
+        var core = new HostCore(options.Seed);
         var drawer = new FrameDrawer();
-        SoundLibrary.RegisterClips();
-        using var audio = RaylibAudio.Install(runtime);
+        using var audio = RaylibAudio.Install(core.Runtime);
         try
         {
-            SceneStarter.Start(runtime, options);
-            Loop(runtime, drawer, options);
+            SceneStarter.Start(core.Runtime, options);
+            Loop(core, drawer, options);
         }
         finally
         {
-            // Quit reaches every component and the stores before anything is torn down.
-            runtime.SendQuit();
-            runtime.Dispose();
+            // The core's quit order first: quit reaches every component and the stores before anything is torn down.
+            core.Dispose();
             drawer.Dispose();
             CanvasDrawer.Unload();
             Raylib.CloseWindow();
@@ -73,8 +73,9 @@ internal static class WindowHost
         _interrupted = true;
     }
 
-    private static void Loop(Runtime runtime, FrameDrawer drawer, HostOptions options)
+    private static void Loop(HostCore core, FrameDrawer drawer, HostOptions options)
     {
+        var runtime = core.Runtime;
         // Ctrl+C or a termination request closes like the window's close button, so quit still reaches the stores.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
@@ -82,6 +83,7 @@ internal static class WindowHost
         var focused = true;
         var frames = 0;
         var report = options.ReportFrameTime ? new FrameTimeReport() : null;
+        var windowMode = new WindowModeFollower();
         while (!Raylib.WindowShouldClose() && !_interrupted)
         {
             report?.FrameStarted();
@@ -90,7 +92,8 @@ internal static class WindowHost
             input.Feed(runtime.Input);
             InterfaceFeed.Feed(runtime);
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
-            runtime.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            windowMode.Follow();
+            core.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             if (!options.ReportFrameTime) FollowFrameRateTarget(runtime);
             frames++;
             var last = options.Frames is { } limit && frames >= limit;

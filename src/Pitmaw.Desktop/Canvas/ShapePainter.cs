@@ -54,6 +54,9 @@ internal static class ShapePainter
                 Bar(P(r, 0.15f, 0.15f), P(r, 0.85f, 0.85f), radius * 0.28f, c);
                 Bar(P(r, 0.15f, 0.85f), P(r, 0.85f, 0.15f), radius * 0.28f, c);
                 break;
+            case SpriteShape.Gear or SpriteShape.Speaker or SpriteShape.SpeakerOff or SpriteShape.Vibrate or SpriteShape.VibrateOff:
+                IconPainter.Paint(shape, r, c);
+                break;
             default:
                 Raylib.DrawRectangleRec(ToRaylib(r), c);
                 break;
@@ -72,7 +75,7 @@ internal static class ShapePainter
     }
 
     /// <summary>A thick straight stroke from <paramref name="a"/> to <paramref name="b"/>, with squared-off ends half a thickness long.</summary>
-    private static void Bar(Vector2 a, Vector2 b, float thickness, Raylib_cs.Color c)
+    internal static void Bar(Vector2 a, Vector2 b, float thickness, Raylib_cs.Color c)
     {
         var d = b - a;
         var length = d.Length();
@@ -133,9 +136,9 @@ internal static class ShapePainter
     }
 
     /// <summary>Point at normalised coordinates of the rectangle.</summary>
-    private static Vector2 P(RectF r, float x, float y) => r.PointAt(new Vector2(x, y));
+    internal static Vector2 P(RectF r, float x, float y) => r.PointAt(new Vector2(x, y));
 
-    private static RectF Sub(RectF r, float x0, float y0, float x1, float y1) => RectF.FromMinMax(P(r, x0, y0), P(r, x1, y1));
+    internal static RectF Sub(RectF r, float x0, float y0, float x1, float y1) => RectF.FromMinMax(P(r, x0, y0), P(r, x1, y1));
 
     public static Rectangle ToRaylib(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 }

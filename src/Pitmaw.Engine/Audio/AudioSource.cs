@@ -45,7 +45,7 @@ public sealed class AudioSource : Component
     /// <summary>True while the main clip sounds (a looping one until stopped).</summary>
     public bool IsPlaying => _playing && (Loop || Now < _until);
     private float Now => SceneObject.Runtime.Time.UnscaledTime;
-    private float Effective(float volume) => _mute ? 0f : volume;
+    private float Effective(float volume) => _mute ? 0f : volume * AudioMix.EffectsVolume;
 
     public void Play()
     {

@@ -16,4 +16,9 @@ public enum SpriteShape
     Crown,
     Check,
     Cross,
+    Gear,
+    Speaker,
+    SpeakerOff,
+    Vibrate,
+    VibrateOff,
 }

@@ -17,7 +17,13 @@ public sealed class WaitForSeconds(float seconds) : RoutineWait
     private float _until;
     public float Seconds { get; } = seconds;
     internal override void Begin(TimeState time) => _until = time.GameTime + Seconds;
-    internal override bool KeepWaiting(TimeState time) => time.GameTime < _until - 1e-6f;
+    internal override bool KeepWaiting(TimeState time) => time.GameTime < _until - Slack(time.DeltaTime);
+
+    /// <summary>
+    /// A quarter of a frame: the clocks are float sums of frame times, so a wait can fall a hair short of its end
+    /// time, and that must not cost a whole extra frame (one-second waits in a row would drift a frame at a time).
+    /// </summary>
+    internal static float Slack(float frameTime) => MathF.Max(1e-6f, frameTime * 0.25f);
 }
 
 /// <summary>Waits seconds of real time, whatever the time scale.</summary>
@@ -26,7 +32,7 @@ public sealed class WaitForRealSeconds(float seconds) : RoutineWait
     private float _until;
     public float Seconds { get; } = seconds;
     internal override void Begin(TimeState time) => _until = time.UnscaledTime + Seconds;
-    internal override bool KeepWaiting(TimeState time) => time.UnscaledTime < _until - 1e-6f;
+    internal override bool KeepWaiting(TimeState time) => time.UnscaledTime < _until - WaitForSeconds.Slack(time.UnscaledDeltaTime);
 }
 
 /// <summary>Waits until the condition holds (checked once per frame).</summary>

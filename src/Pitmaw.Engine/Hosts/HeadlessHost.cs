@@ -1,26 +1,24 @@
 namespace Pitmaw.Engine;
 
 /// <summary>
-/// Runs the frame loop with no window: a fixed frame time, as fast as the CPU allows, deterministic for a seed.
+/// The host core with no window: a fixed frame time, as fast as the CPU allows, deterministic for a seed; sound
+/// is only recorded.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : HostCore
 {
-    public HeadlessHost(int seed = 0, float frameTime = 1f / 60f, float physicsStep = 1f / 50f)
+    public HeadlessHost(int seed = 0, float frameTime = 1f / 60f, float physicsStep = DEFAULT_PHYSICS_STEP)
+        : base(seed, physicsStep)
     {
-        Runtime = new Runtime(seed);
         FrameTime = frameTime;
-        Runtime.Time.FixedDeltaTime = physicsStep;
         Audio = new AudioRecorder(Runtime);
         Runtime.SetService<IAudioBackend>(Audio);
     }
-
-    public Runtime Runtime { get; }
 
     /// <summary>What the run played (no sound is made).</summary>
     public AudioRecorder Audio { get; }
     public float FrameTime { get; set; }
 
-    public void Step() => Runtime.Tick(FrameTime);
+    public void Step() => Tick(FrameTime);
 
     public void RunFrames(int frames)
     {
@@ -40,11 +38,4 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Runs frames covering <paramref name="seconds"/> of real time.</summary>
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime));
-
-    /// <summary>Sends quit to every component, then tears the runtime down.</summary>
-    public void Dispose()
-    {
-        Runtime.SendQuit();
-        Runtime.Dispose();
-    }
 }

@@ -9,6 +9,9 @@ public abstract class FleeingBot : BotHoleController
     /// <summary>True while the bot flees towards a far object.</summary>
     public bool runAway;
 
+    /// <summary>How many times this bot has fled in its match.</summary>
+    public int Flights { get; private set; }
+
     /// <summary>Seconds a flight lasts, drawn uniformly in this range.</summary>
     protected abstract (float Min, float Max) FleeSeconds { get; }
 
@@ -31,6 +34,7 @@ public abstract class FleeingBot : BotHoleController
         }
         TakeTarget(far, FleeSeconds.Min, FleeSeconds.Max);
         runAway = true;
+        Flights++;
     }
 
     /// <summary>Dead: drift; with a target: hold and flee; otherwise choose food.</summary>

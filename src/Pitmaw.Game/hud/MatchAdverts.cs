@@ -3,12 +3,16 @@ using Pitmaw.Services.Ads;
 
 namespace Pitmaw.Hud;
 
-/// <summary>The adverts the match panels ask for. Without an ads service a video counts as not watched.</summary>
+/// <summary>
+/// The adverts the match panels ask for, through the same advert service the match manager leaves by. Without
+/// one a video counts as not watched.
+/// </summary>
 public static class MatchAdverts
 {
     private static IAdverts? Ads => GameServices.Get<IAdverts>();
 
-    public static bool IsRewardedAvailable => Ads != null;
+    /// <summary>Whether a rewarded video can be offered: the ads service says so, or any advert service is there.</summary>
+    public static bool IsRewardedAvailable => KorvaneServiceLocator.Ads?.IsRewardedVideoAvailable() ?? Ads != null;
 
     public static void ShowRewarded(string placement, Action<bool> completed)
     {

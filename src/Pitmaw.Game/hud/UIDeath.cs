@@ -22,6 +22,9 @@ public sealed class UIDeath : Component
     public UIText? revengeText;
     public UIButton? rvRevivebutton;
 
+    // One revive per death: the offer closes with the first press, however the press arrives.
+    private bool _offerOpen;
+
     protected override void OnWake()
     {
         if (rvRevivebutton != null) rvRevivebutton.Clicked += CALLBACK_WatchRVToRevive;
@@ -37,6 +40,7 @@ public sealed class UIDeath : Component
         }
         var revive = ABTestLoader.Current.generalConfig.ReviveWithRV;
         if (gameOver != null) gameOver.Text = Title(revive, HudText.IsJapanese);
+        _offerOpen = revive;
         rvRevivebutton?.SceneObject.SetActive(revive);
         revengeText?.SceneObject.SetActive(revive);
         killerText?.SceneObject.SetActive(!revive);
@@ -75,6 +79,8 @@ public sealed class UIDeath : Component
     /// <summary>Revive for a video: watched, the hole comes back two levels bigger; not watched, the match ends.</summary>
     public void CALLBACK_WatchRVToRevive()
     {
+        if (!_offerOpen) return;
+        _offerOpen = false;
         var hole = BaseGameManager.Instance?.CurrentHole;
         hole?.WatchingRV();
         rvRevivebutton?.SceneObject.SetActive(false);

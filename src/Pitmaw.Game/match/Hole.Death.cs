@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Match;
 
@@ -45,7 +45,7 @@ public partial class Hole
         {
             DeathPanel?.ShowDeath();
             references.deathTimerObject?.SetActive(true);
-            Sounds?.PlaySound("Game_Over");
+            Sounds?.PlaySound(SoundNames.GAME_OVER);
         }
         StopRoutine(_deathCountdown);
         _deathCountdown = StartRoutine(DeathCountdown());

@@ -32,7 +32,7 @@ public partial class Hole
             XpBarFill = GameMath.Clamp01(Xp / (float)requiredXp);
             return;
         }
-        if (IsLocalPlayer) Sounds?.PlaySound("Size_Up");
+        if (IsLocalPlayer) Sounds?.PlaySound(SoundNames.SIZE_UP);
         SetLevel(Level + 1, false, 0);
         Xp -= requiredXp;
         XpBarFill = GameMath.Clamp01(Xp / (float)requiredXpNextLevel);
@@ -40,10 +40,10 @@ public partial class Hole
 
     private static string SwallowSound(int xp) => xp switch
     {
-        <= 1 => "Swallow_Small_1",
-        2 => "Swallow_Small_2",
-        3 => "Swallow_Small_3",
-        _ => "Swallow_Small_4",
+        <= 1 => SoundNames.SWALLOW_SMALL_1,
+        2 => SoundNames.SWALLOW_SMALL_2,
+        3 => SoundNames.SWALLOW_SMALL_3,
+        _ => SoundNames.SWALLOW_SMALL_4,
     };
 
     /// <summary>Adds points; holes behind the leader earn their place's catch-up multiplier.</summary>

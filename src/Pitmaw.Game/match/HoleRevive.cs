@@ -1,13 +1,14 @@
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
+using Pitmaw.Services.Analytics;
 
 namespace Pitmaw.Match;
 
 /// <summary>The one place a dead player's hole is revived by a rewarded video.</summary>
 public static class HoleRevive
 {
-    public const string PLACEMENT = "revive_bigger";
+    public const string PLACEMENT = AnalyticsController.RV_Revive_Bigger;
     public const int LEVELS_GAINED = 2;
 
     /// <summary>

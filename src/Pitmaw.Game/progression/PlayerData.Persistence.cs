@@ -25,6 +25,7 @@ public sealed partial class PlayerData
 
         Vibrations = store.GetInt(PLAYER_PREFS_VIBRATIONS, 1) == 1;
         Sound = store.GetInt(PLAYER_PREFS_SOUND, 1) == 1;
+        EffectsVolume = (float)StoredNumber.Within("effects volume", store.GetFloat(PLAYER_PREFS_EFFECTS_VOLUME, 1), 0, 1, 1);
         LowGraphicSettings = store.GetInt(PLAYER_PREFS_GRAPHICS_SETTINGS, 0) == 1;
 
         ReadList(PLAYER_PREFS_UNLOCKED_SKINS, _unlockedSkins);
@@ -57,6 +58,7 @@ public sealed partial class PlayerData
         store.SetString(PLAYER_PREFS_LAST_MODE, LastMode);
         store.SetInt(PLAYER_PREFS_VIBRATIONS, Vibrations ? 1 : 0);
         store.SetInt(PLAYER_PREFS_SOUND, Sound ? 1 : 0);
+        store.SetFloat(PLAYER_PREFS_EFFECTS_VOLUME, EffectsVolume);
         store.SetInt(PLAYER_PREFS_GRAPHICS_SETTINGS, LowGraphicSettings ? 1 : 0);
         store.SetString(PLAYER_PREFS_UNLOCKED_SKINS, string.Join(LIST_SEPARATOR, _unlockedSkins));
         store.SetString(PLAYER_PREFS_UNLOCKED_MAPS, string.Join(LIST_SEPARATOR, _unlockedMaps));

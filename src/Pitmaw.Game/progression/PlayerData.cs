@@ -1,6 +1,5 @@
 using Pitmaw.Engine;
 using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Progression;
 
@@ -24,6 +23,7 @@ public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfi
     public const string PLAYER_PREFS_UNLOCKED_MAPS = "l";
     public const string PLAYER_PREFS_LAST_MAP = "m";
     public const string PLAYER_PREFS_SOUND = "s";
+    public const string PLAYER_PREFS_EFFECTS_VOLUME = "effects_volume";
     public const string PLAYER_PREFS_BEST_SCORE_MAPS = "d2";
     public const string PLAYER_PREFS_MASS_COLLECTED = "mass_collected_player";
 
@@ -51,6 +51,13 @@ public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfi
     public string LastMode { get; set; } = DEFAULT_MODE;
     public bool Sound { get; set; } = true;
     public bool Vibrations { get; set; } = true;
+
+    /// <summary>Loudness of the sound effects, 0..1 (the desktop settings slider); applied to every sound at once.</summary>
+    public float EffectsVolume
+    {
+        get => AudioMix.EffectsVolume;
+        set => AudioMix.EffectsVolume = value;
+    }
     public bool LowGraphicSettings { get; set; }
     public string LastMap { get; set; } = "";
 

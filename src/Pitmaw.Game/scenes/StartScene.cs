@@ -57,10 +57,10 @@ public sealed class StartScene : ISceneBuilder
         holder.SetActive(true);
     }
 
-    // The hosts synthesise the clips at start-up; a run that skipped that (tests) has them made here.
+    // Made once a run: a reloaded first scene finds them registered.
     private static List<AudioClip> SoundClips()
     {
-        if (SoundNames.All.Any(n => AudioClips.Find(n) == null)) SoundLibrary.RegisterClips();
+        if (SoundNames.All.Any(n => AudioClips.Find(n) == null)) SoundRecipes.RegisterClips();
         return SoundNames.All.Select(n => AudioClips.Find(n)).OfType<AudioClip>().ToList();
     }
 

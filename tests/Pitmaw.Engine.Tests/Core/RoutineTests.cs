@@ -26,6 +26,30 @@ public class RoutineTests : IDisposable
         _runner.Seen.Add(label);
     }
 
+    [Theory]
+    [InlineData(1f / 20f, 20)]
+    [InlineData(1f / 30f, 30)]
+    [InlineData(1f / 60f, 60)]
+    public void OneSecondWaitsInARowTakeTheSameFramesEachForMinutes(float frameTime, int framesPerSecond)
+    {
+        _host.FrameTime = frameTime;
+        var ticks = new List<int>();
+        IEnumerator Clock()
+        {
+            while (true)
+            {
+                yield return new WaitForSeconds(1f);
+                ticks.Add(Time.FrameCount);
+            }
+        }
+        _runner.StartRoutine(Clock());
+
+        _host.RunFrames(framesPerSecond * 150 + 2);
+
+        Assert.Equal(150, ticks.Count);
+        Assert.All(ticks.Zip(ticks.Skip(1), (a, b) => b - a), gap => Assert.Equal(framesPerSecond, gap));
+    }
+
     [Fact]
     public void UnderTimeScaleZeroGameTimeWaitsFreezeAndRealTimeWaitsRun()
     {

@@ -35,7 +35,24 @@ internal static class DesktopApp
     public static (int ExitCode, string Output) RunWithoutDisplay(string dll, IEnumerable<string> arguments, TimeSpan timeout) =>
         Run("dotnet", [dll, .. arguments], timeout);
 
+    /// <summary>Starts the host with no window and leaves it running; the caller ends it.</summary>
+    public static Process StartHeadless(string dll, IEnumerable<string> arguments) =>
+        Process.Start(StartInfo("dotnet", [dll, "--headless", .. arguments]))!;
+
     private static (int ExitCode, string Output) Run(string program, IEnumerable<string> arguments, TimeSpan timeout)
+    {
+        using var process = Process.Start(StartInfo(program, arguments))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, $"timed out after {timeout.TotalSeconds} s\n{stdout.Result}{stderr.Result}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(string program, IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in arguments) start.ArgumentList.Add(a);
@@ -45,15 +62,7 @@ internal static class DesktopApp
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, $"timed out after {timeout.TotalSeconds} s\n{stdout.Result}{stderr.Result}");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return start;
     }
 
     private static string? FindOnPath(string name) =>

@@ -62,6 +62,18 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeMadeIsAMessageAndExitCodeOneNotACrash()
+    {
+        var file = Path.Combine(_folder.FullName, "a-file");
+        File.WriteAllText(file, "");
+
+        var (exit, output) = DesktopApp.RunHeadless(HostDll(), ["--frames", "5", "--data-dir", file], Timeout);
+
+        Assert.True(exit == 1, $"expected exit code 1, got {exit}:\n{output}");
+        Assert.Contains("cannot be used", output);
+    }
+
+    [Fact]
     public void AWindowWithNoDisplayIsAMessageAndExitCodeOneNotACrash()
     {
         var (exit, output) = DesktopApp.RunWithoutDisplay(HostDll(), ["--scene", "RenderDemo", "--frames", "5", "--data-dir", DataDir], Timeout);
@@ -69,6 +81,43 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(exit == 1, $"expected exit code 1, got {exit}:\n{output}");
         Assert.Contains("needs a display", output);
         Assert.False(Directory.Exists(DataDir), "the data folder was made though no window could open");
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndWritesNothing()
+    {
+        var logFile = Path.Combine(DataDir, "pitmaw.log");
+        using var first = DesktopApp.StartHeadless(HostDll(), ["--scene", "RenderDemo", "--frames", "100000000", "--data-dir", DataDir]);
+        try
+        {
+            var deadline = DateTime.UtcNow + Timeout;
+            while (!LogSays(logFile, "Pitmaw desktop host starting") && DateTime.UtcNow < deadline && !first.HasExited) Thread.Sleep(50);
+            Assert.True(LogSays(logFile, "Pitmaw desktop host starting"), "the first copy never started");
+            var before = File.ReadAllText(logFile).Split('\n').Count(l => l.Contains("desktop host starting"));
+
+            var (exit, output) = DesktopApp.RunHeadless(HostDll(), ["--scene", "RenderDemo", "--frames", "5", "--data-dir", DataDir], Timeout);
+
+            Assert.True(exit == 3, $"expected exit code 3, got {exit}:\n{output}");
+            Assert.Contains("Another copy of Pitmaw is using the data folder", output);
+            Assert.Equal(before, File.ReadAllText(logFile).Split('\n').Count(l => l.Contains("desktop host starting")));
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
+    private static bool LogSays(string logFile, string text)
+    {
+        try
+        {
+            return File.Exists(logFile) && File.ReadAllText(logFile).Contains(text);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

@@ -18,7 +18,10 @@ public sealed class MatchFixture : IDisposable
     public ABTestLoader Settings { get; }
 
     /// <summary>A hole with one size piece, a detection trigger two levels down and a core.</summary>
-    public Hole MakeHole(int playerId = 1, bool local = false, int level = 1)
+    public Hole MakeHole(int playerId = 1, bool local = false, int level = 1) => NewHole(playerId, local, level);
+
+    /// <summary>The same hole, on whichever runtime is current.</summary>
+    public static Hole NewHole(int playerId = 1, bool local = false, int level = 1)
     {
         var root = new SceneObject($"Hole {playerId}");
         var hole = root.AddComponent<Hole>();

@@ -61,7 +61,7 @@ public sealed class DataFolderRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataPaths.Use(Path.Combine(Path.GetTempPath(), "pitmaw-tests", "idle"));
+        DataPaths.Use(TestDataFolder.Idle);
         try
         {
             Directory.Delete(Folder, recursive: true);

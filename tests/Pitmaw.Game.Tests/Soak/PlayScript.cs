@@ -11,7 +11,6 @@ namespace Pitmaw.Game.Tests.Soak;
 public sealed class PlayScript : IDisposable
 {
     private readonly List<string> _done = new();
-
     private readonly bool _ownsHost = true;
 
     public PlayScript(int seed, float frameTime = 1f / 30f)
@@ -20,7 +19,7 @@ public sealed class PlayScript : IDisposable
         Host.Runtime.RethrowComponentErrors = true;
     }
 
-    /// <summary>A script over a host someone else made and disposes (a run on its own data folder).</summary>
+    /// <summary>A script over a host some fixture made and disposes of.</summary>
     public PlayScript(HeadlessHost host)
     {
         Host = host;

@@ -6,9 +6,11 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class Synth
 {
+    public const int DEFAULT_SAMPLE_RATE = 44100;
+
     private readonly float[] _buffer;
 
-    public Synth(float seconds, int sampleRate = SoundLibrary.SampleRate)
+    public Synth(float seconds, int sampleRate = DEFAULT_SAMPLE_RATE)
     {
         SampleRate = sampleRate;
         _buffer = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];

@@ -122,8 +122,8 @@ public static partial class TimerHudBuilder
         look.Animator = animator;
         void Showing(bool streak, string? phaseKey)
         {
+            // The marks show and hide themselves through their own state machines.
             hint.SceneObject.SetActive(streak);
-            marks.SceneObject.SetActive(streak);
             phase.SceneObject.SetActive(phaseKey != null);
             if (phaseKey == null) return;
             title.Text = HudText.Translate(phaseKey);

@@ -1,18 +1,18 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
+using Pitmaw.Services.Analytics;
 
 namespace Pitmaw.Match.Lifecycle;
 
 public abstract partial class BaseGameManager
 {
     public const int HOME_SCENE_INDEX = 1;
-    public const string PLACEMENT_GAME_OVER = "GameOver";
-    public const string PLACEMENT_DOUBLE_XP = "DoubleXP";
-    public const string PLACEMENT_GET_REVENGE = "get_revenge";
-    public const string PLACEMENT_GET_GAME_MODE = "GetGameMode";
+    public const string PLACEMENT_GAME_OVER = AdPlacements.GAME_OVER;
+    public const string PLACEMENT_DOUBLE_XP = AnalyticsController.RV_Double_XP;
+    public const string PLACEMENT_GET_REVENGE = AnalyticsController.RV_Get_Revenge;
+    public const string PLACEMENT_GET_GAME_MODE = AnalyticsController.RV_Get_Game_Mode;
 
     private static IAdverts? Adverts => GameServices.Get<IAdverts>();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 
@@ -77,6 +78,7 @@ public class SandboxGameManager : BaseGameManager
             hole.PlayerId = i;
             hole.IsLocalPlayer = local;
             hole.SetPseudo(clone.Name);
+            hole.SetRank(RankManager.Instance.CachedRank);
             if (SkinFor(i) is { } skin) hole.SetSkin(skin);
             hole.SetLevel(spawns[i].Level, false, 0);
             hole.SetHoleLayerIndex(local ? HoleLayers.LOCAL_PLAYER_INDEX : (i - 1) % HoleLayers.LOCAL_PLAYER_INDEX);
@@ -135,6 +137,12 @@ public class SandboxGameManager : BaseGameManager
     {
         hole.AddXp(xp, RequiredXp(hole.Level), RequiredXp(hole.Level + 1));
         hole.AddPoints(points);
+    }
+
+    /// <summary>A sandbox session has no clock: quitting ends its match, so the match's report is complete.</summary>
+    protected override void OnQuit()
+    {
+        if (_hasGameStarted && !_hasGameEnded) FinishGame();
     }
 
     /// <summary>Debug hook: ends the match now, the player placed by points.</summary>

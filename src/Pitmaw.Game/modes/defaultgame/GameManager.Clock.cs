@@ -70,9 +70,9 @@ public sealed partial class GameManager
         base.GameStart();
     }
 
+    // Both start from the countdown, already in the late phase of the frame.
     private IEnumerator MatchRoutine()
     {
-        yield return WaitForLatePhase.Instance;
         gameDuration = GAME_DURATION_IN_SECONDS;
         var halfTime = ABTestLoader.Current.halfTimeConfig.UseHalfTime;
         while (true)
@@ -136,7 +136,6 @@ public sealed partial class GameManager
 
     private IEnumerator RankingRoutine()
     {
-        yield return WaitForLatePhase.Instance;
         while (!_hasGameEnded)
         {
             UpdateRanking();

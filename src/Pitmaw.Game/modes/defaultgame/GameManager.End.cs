@@ -33,7 +33,6 @@ public sealed partial class GameManager
         _reward = GetStarRewardByRank(place);
         PayStars(_reward);
         Ui.OnGameEnd(eaten, place);
-        if (place == 0) Achievements.FirstPlace();
         KeepBestScore();
         CheckEndGameAchievements();
         ReportGameEnd(eaten, position);

@@ -13,6 +13,11 @@ public sealed partial class GameManager
     /// <summary>A swallowed hole pays this many points and experience per level.</summary>
     public const int KILL_POINTS_PER_LEVEL = 5;
 
+    /// <summary>Raised for every paid capture: the eater and what it swallowed.</summary>
+    public event Action<Hole, FallingObject>? Captured;
+    /// <summary>Raised for every paid kill: the killer and the victim.</summary>
+    public event Action<Hole, Hole>? Killed;
+
     /// <summary>Experience and points of one swallowed object, by the mode's tables.</summary>
     public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
     {
@@ -23,6 +28,7 @@ public sealed partial class GameManager
         base.ProcessCapture(fob, holeId);
         var p = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
         Award(hole, p, p);
+        Captured?.Invoke(hole, fo);
         if (hole.IsLocalPlayer) Ui.OnPlayerCapture(hole, fo, p);
         if (fo.HasObjectTag(EVENT_ITEM_TAG)) CountEventChest(fob, hole);
         if (hole.IsLocalPlayer && fo.HasObjectTag(BLACK_HOLE_POWER_UP_TAG) &&
@@ -61,6 +67,7 @@ public sealed partial class GameManager
         var worth = victim.Level * KILL_POINTS_PER_LEVEL;
         Award(killer, worth, worth);
         victim.Die(true);
+        Killed?.Invoke(killer, victim);
         if (killer.IsLocalPlayer) CountPlayerKill(victim, worth);
         if (victim.IsLocalPlayer)
         {

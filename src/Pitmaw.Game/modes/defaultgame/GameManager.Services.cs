@@ -1,5 +1,7 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
@@ -16,28 +18,25 @@ public sealed partial class GameManager
     private static IGameSounds? Sounds => GameServices.Get<IGameSounds>();
 
     /// <summary>The player's rank for the name tag.</summary>
-    private static int PlayerRank => 0;
+    private static int PlayerRank => RankManager.Instance.CachedRank;
 
     /// <summary>Number of ranks in the rank table; it sets the bots' ranks and profile mix.</summary>
-    private static int RankTableSize => 0;
+    private static int RankTableSize => RankManager.Instance.RankCount;
 
-    private static string Language => Home.LocalizationManager.GetLanguage();
+    private static string Language => LocalizationManager.GetLanguage();
 
-    /// <summary>The skins the holes may wear.</summary>
-    private IReadOnlyList<SkinParameters> SkinCatalogue() => references.fallbackSkins;
+    /// <summary>The skins the holes may wear: the scene's catalogue.</summary>
+    private static IReadOnlyList<SkinParameters> SkinCatalogue() => SkinManager.Instance.Skins;
 
-    private static void PayStars(int stars) => GameServices.Get<Pitmaw.Modes.IRankRewards>()?.AddXpReward(stars);
+    /// <summary>Stars go to whoever collects rank experience for the run (the rank manager).</summary>
+    private static void PayStars(int stars) => GameServices.Get<IRankRewards>()?.AddXpReward(stars);
 
-    private void ReportHalfTime() { }
+    private void ReportHalfTime() =>
+        AnalyticsController.Instance?.HalfTimeTriggered(_currentHole?.Points ?? 0, _killCount, PlayerRank, GameModeId);
 
     private void ReportGameEnd(bool eaten, int position) =>
         GameServices.Get<IMatchAnalytics>()?.GameEnd(eaten, _currentHole?.Points ?? 0, _killCount, position,
             _durationsForSizeUp.Select(d => (float)d).ToList());
-
-    private static class Achievements
-    {
-        public static void FirstPlace() { }
-    }
 
     private static void SetChaseTransparency(bool on)
     {

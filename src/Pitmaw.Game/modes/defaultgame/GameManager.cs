@@ -1,7 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 using Pitmaw.World;
 
@@ -43,8 +42,6 @@ public sealed partial class GameManager : BaseGameManager
         public SceneObject? playerFrenzyModeSkin;
         public SceneObject? playerChaseModeSkin;
         public SceneObject? opponentChaseModeSkin;
-        /// <summary>Skins worn while the run has no skin catalogue (development runs and tests).</summary>
-        public List<SkinParameters> fallbackSkins = new();
     }
 
     public EditorReferences references = new();

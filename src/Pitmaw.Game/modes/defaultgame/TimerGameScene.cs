@@ -28,7 +28,6 @@ public sealed class TimerGameScene : ISceneBuilder
         manager.references.playerFrenzyModeSkin = TimerSkinPalette.FrenzySkin();
         manager.references.playerChaseModeSkin = TimerSkinPalette.ChaseSkin();
         manager.references.opponentChaseModeSkin = TimerSkinPalette.WeakOpponentSkin();
-        manager.references.fallbackSkins = TimerSkinPalette.Skins();
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
         TimerHudBuilder.Build(joystick.SceneObject);

@@ -11,16 +11,12 @@ namespace Pitmaw.Modes.defaultgame;
 
 /// <summary>
 /// Everything the timer match shows, in one place: the manager says what happened, the match interface
-/// (<see cref="UIManager"/> and its widgets) shows it. A scene without that interface gets the small read-out
-/// instead, and its offers (half time, extra time) are answered at once so the match never waits on a screen
-/// that is not there.
+/// (<see cref="UIManager"/> and its widgets) shows it. An offer with no panel to show it (half time, extra time)
+/// is answered at once, so the match never waits on a screen that is not there.
 /// </summary>
 public sealed class TimerMatchView
 {
     private readonly GameManager _match;
-    private TimerDebugReadout? _readout;
-    private int _clock = GameManager.GAME_DURATION_IN_SECONDS;
-    private IReadOnlyList<Hole> _ranking = Array.Empty<Hole>();
     private readonly List<ChestIndicator> _chests = new();
 
     public TimerMatchView(GameManager match) => _match = match;
@@ -29,9 +25,6 @@ public sealed class TimerMatchView
     private static UIManager.EditorReferences? Widgets => Hud?.references;
 
     public bool IsFrenzyPanelShown { get; private set; }
-
-    /// <summary>The read-out, only while the scene has no match interface.</summary>
-    private TimerDebugReadout? Readout => Hud != null ? null : _readout ??= TimerDebugReadout.Create();
 
     private UILoading? Loading => _loading ??= _match.SceneObject.Runtime.FindComponent<UILoading>();
     private UILoading? _loading;
@@ -65,19 +58,12 @@ public sealed class TimerMatchView
 
     public void ShowCountdown(bool shown)
     {
-        if (Widgets?.countdown is { } countdown)
-        {
-            if (shown) countdown.Show();
-            else countdown.Hide();
-        }
-        else if (!shown) Readout?.ShowCountdown(null);
+        if (Widgets?.countdown is not { } countdown) return;
+        if (shown) countdown.Show();
+        else countdown.Hide();
     }
 
-    public void SetCountdown(int count)
-    {
-        if (Widgets?.countdown is { } countdown) countdown.SetCountdown(count);
-        else Readout?.ShowCountdown(count);
-    }
+    public void SetCountdown(int count) => Widgets?.countdown?.SetCountdown(count);
 
     /// <summary>The countdown is over: clock, kill counter and ranking (and the event's chest count, the frenzy panel).</summary>
     public void OnMatchRunning(bool eventMode, bool phasesEnabled)
@@ -93,12 +79,7 @@ public sealed class TimerMatchView
 
     private static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
 
-    public void SetClock(int secondsLeft)
-    {
-        _clock = secondsLeft;
-        Widgets?.timer?.SetTime(secondsLeft);
-        Refresh();
-    }
+    public void SetClock(int secondsLeft) => Widgets?.timer?.SetTime(secondsLeft);
 
     public void AlertRemainingTime(int secondsLeft) => Hud?.AlertRemainingTime(secondsLeft);
 
@@ -116,29 +97,13 @@ public sealed class TimerMatchView
         else addTime(0);
     }
 
-    public void UpdateRanking(List<Hole> ranking)
-    {
-        _ranking = ranking;
-        Widgets?.ranking?.UpdateRanking(ranking);
-        Refresh();
-    }
-
-    private void Refresh()
-    {
-        var player = _match.CurrentHole;
-        if (player == null || Readout is not { } readout) return;
-        var place = 1;
-        for (var i = 0; i < _ranking.Count; i++)
-            if (_ranking[i] == player) place = i + 1;
-        readout.Show(_clock, player.Points, place, Math.Max(1, _ranking.Count));
-    }
+    public void UpdateRanking(List<Hole> ranking) => Widgets?.ranking?.UpdateRanking(ranking);
 
     /// <summary>The player swallowed something: its points float up, and the phone buzzes.</summary>
     public void OnPlayerCapture(Hole player, FallingObject fo, int points)
     {
         Widgets?.floatingText?.ShowText($"+{points}");
         if (PlayerData.Instance.Vibrations) VibrationUtils.Vibrate(VibrationType.Medium);
-        Refresh();
     }
 
     public void AddIndicator(Hole bot) => Widgets?.indicators?.AddIndicator(_match.CurrentHole?.SceneObject, bot);
@@ -196,12 +161,7 @@ public sealed class TimerMatchView
 
     public void CheatPhase() => Widgets?.frenzyPanel?.CheatFrenzyMode();
 
-    public void SetLeaderboard(IReadOnlyList<Hole> ranking)
-    {
-        Widgets?.gameOver?.SetLeaderboard(ranking.ToList());
-        _ranking = ranking;
-        Refresh();
-    }
+    public void SetLeaderboard(IReadOnlyList<Hole> ranking) => Widgets?.gameOver?.SetLeaderboard(ranking.ToList());
 
     public void OnGameEnd(bool eaten, int place) => Hud?.OnGameEnd(eaten, place);
 }

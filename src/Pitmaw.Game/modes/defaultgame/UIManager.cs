@@ -4,6 +4,7 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes.battleroyalegame;
 using Pitmaw.Services;
 using Pitmaw.Services.Sound;
+using Pitmaw.Match;
 
 namespace Pitmaw.Modes.defaultgame;
 

@@ -1,24 +1,37 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Hud;
+using Pitmaw.Modes.defaultgame;
 
 namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
 /// Presses the buttons a run puts in front of the player, always taking the offer: revive, leave the half time,
 /// take the extra time, the game-over exits. A button is pressed once it has stood ready (shown and
-/// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would. Adverts play out by themselves.
+/// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would, and pressed through the canvas
+/// (pointer down on it, up the next frame), so only a button the player could really touch gets pressed.
+/// Adverts play out by themselves.
 /// </summary>
 public sealed class AutoAnswers
 {
     public const float PRESS_DELAY = 0.8f;
+    /// <summary>Real seconds between two looks for buttons: a look searches the whole scene.</summary>
+    public const float LOOK_INTERVAL = 0.2f;
 
     private UIButton? _waitingOn;
     private float _readyFor;
+    private float _sinceLook = LOOK_INTERVAL;
+    private readonly CanvasTap _tap = new();
 
-    /// <summary>Looks for the first ready button and presses it once it has waited long enough.</summary>
+    /// <summary>Looks for the first ready button now and then, and presses it once it has waited long enough.</summary>
     public void Press(Runtime runtime, float realDeltaTime)
     {
+        // A press started last frame is let go first.
+        _tap.Step(runtime.Input);
+        _sinceLook += realDeltaTime;
+        if (_sinceLook < LOOK_INTERVAL) return;
+        realDeltaTime = _sinceLook;
+        _sinceLook = 0f;
         var button = NextButton(runtime);
         if (button != _waitingOn)
         {
@@ -31,7 +44,7 @@ public sealed class AutoAnswers
         if (_readyFor < PRESS_DELAY) return;
         Log.Info($"Autoplay: pressing '{button.SceneObject.Name}'");
         _waitingOn = null;
-        button.Click();
+        if (!_tap.Press(runtime.Input, button.Rect)) Log.Warning($"Autoplay: '{button.SceneObject.Name}' is not on screen");
     }
 
     /// <summary>The button the scripted player would press now, in order of urgency; null when none is ready.</summary>
@@ -56,9 +69,12 @@ public sealed class AutoAnswers
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
         if (runtime.FindComponent<UIGameOverTimer>() is { } gameOver)
         {
-            yield return gameOver.continueRVObject?.GetComponent<UIButton>();
+            // The double-reward exit comes first in its group.
+            yield return gameOver.continueRVObject?.GetComponentInChildren<UIButton>();
             yield return gameOver.continueNormalObject?.GetComponent<UIButton>();
         }
+        // The revenge rematch, the first button of its panel.
+        yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
     }
 
     private static bool Ready(UIButton? button) =>

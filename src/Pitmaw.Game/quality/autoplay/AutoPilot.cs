@@ -7,7 +7,8 @@ namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
 /// The scripted player's thumb: runs from a bigger hole that comes close, goes for a smaller one nearby, and
-/// otherwise eats what it can reach the way a tester would (<see cref="SoakStick"/>). Seeded, so a run replays.
+/// otherwise heads for the nearest thing it can swallow, looking again a few times a second (a look scans every
+/// object), or roams when nothing is in reach. Seeded, so a run replays.
 /// </summary>
 public sealed class AutoPilot
 {
@@ -15,19 +16,59 @@ public sealed class AutoPilot
     public const float THREAT_GAP = 6f;
     /// <summary>How far the pilot goes after a smaller hole.</summary>
     public const float PREY_REACH = 30f;
+    /// <summary>Game seconds between two looks for food.</summary>
+    public const float LOOK_INTERVAL = 0.3f;
 
-    private readonly SoakStick _food;
+    private readonly Random _random;
+    private FallingObjectBehaviour? _food;
+    private float _sinceLook = LOOK_INTERVAL;
+    private Vector2 _roam = Vector2.UnitY;
 
-    public AutoPilot(int seed) => _food = new SoakStick(seed);
+    public AutoPilot(int seed) => _random = new Random(seed);
 
     /// <summary>Writes this frame's stick for <paramref name="hole"/> among <paramref name="rivals"/>.</summary>
     public void Drive(InputState input, Hole hole, IReadOnlyList<Hole> rivals, IEnumerable<FallingObjectBehaviour> food,
         float frameTime)
     {
-        _food.Drive(input, hole, food, frameTime);
-        if (Choose(hole, rivals) is not { } direction) return;
+        var direction = Choose(hole, rivals) ?? TowardsFood(hole, food, frameTime);
         input.SetAxis(SoakStick.HORIZONTAL, direction.X);
         input.SetAxis(SoakStick.VERTICAL, direction.Y);
+    }
+
+    private Vector2 TowardsFood(Hole hole, IEnumerable<FallingObjectBehaviour> food, float frameTime)
+    {
+        _sinceLook += frameTime;
+        if (_food == null || _food.IsDestroyed || !_food.IsAttached || _sinceLook >= LOOK_INTERVAL)
+        {
+            _sinceLook = 0f;
+            _food = Nearest(hole, food);
+            if (_food == null)
+            {
+                var angle = _random.NextDouble() * Math.Tau;
+                _roam = new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle));
+            }
+        }
+        return _food != null ? Direction(_food.TargetPosition - hole.CurrentPosition) : _roam;
+    }
+
+    /// <summary>The nearest object lying on the ground that the hole can swallow now; null when none.</summary>
+    public static FallingObjectBehaviour? Nearest(Hole hole, IEnumerable<FallingObjectBehaviour> food)
+    {
+        var swallow = hole.references.fallingObjectTrigger?.CurrentSize ?? hole.Level;
+        var here = Flat(hole.CurrentPosition);
+        FallingObjectBehaviour? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var f in food)
+        {
+            if (f.IsDestroyed || f.FallingObject is not { } fo || fo.SizeRequired > swallow) continue;
+            var p = f.TargetPosition;
+            if (p.Y < -0.5f) continue;
+            var d = Vector2.DistanceSquared(Flat(p), here);
+            if (d >= bestDistance) continue;
+            best = f;
+            bestDistance = d;
+        }
+        return best;
     }
 
     /// <summary>Away from the nearest threat, else towards the nearest prey; null to follow the food.</summary>

@@ -7,7 +7,7 @@ namespace Pitmaw.Scenes.Dev;
 
 /// <summary>
 /// Development scene: every catalogue skin on a hole with its name, all at level 1, then 10, then 20, so they
-/// can be told apart side by side at each size; the unlock banner announces one skin as it opens.
+/// can be told apart side by side at each size, then their shop icons; the unlock banner announces one skin as it opens.
 /// Open it with <c>--scene SkinGallery</c>.
 /// </summary>
 public sealed class SkinGallery : ISceneBuilder
@@ -26,6 +26,7 @@ public sealed class SkinGallery : ISceneBuilder
         ground.SharedMaterial = new Material("Asphalt") { Color = Color.FromHex("#5D6673") };
         ground.IsGround = true;
         var hud = UI.CreateCanvas("Hud");
+        hud.SortingOrder = 20;
         var title = UI.CreateText(hud.SceneObject, "Title", "", 64).At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1000, 110));
         title.Color = Color.White;
         title.Bold = true;
@@ -36,6 +37,7 @@ public sealed class SkinGallery : ISceneBuilder
         gallery.title = title;
         gallery.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         gallery.skins = SkinManager.Instance;
+        gallery.iconSheet = SkinIconSheet.Build(gallery.skins.Skins);
         SkinNotificationBanner.Build();
     }
 }

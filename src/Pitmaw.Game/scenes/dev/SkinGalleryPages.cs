@@ -21,6 +21,8 @@ public sealed class SkinGalleryPages : Component
     public UIText? title;
     public Hole? holeTemplate;
     public SkinManager? skins;
+    /// <summary>The page of shop icons, shown after the three levels.</summary>
+    public SceneObject? iconSheet;
 
     private readonly List<Hole> _holes = new();
 
@@ -52,10 +54,18 @@ public sealed class SkinGalleryPages : Component
 
     private IEnumerator TurnPages()
     {
-        for (var page = 0; ; page = (page + 1) % Levels.Length)
+        while (true)
         {
-            ShowLevel(Levels[page]);
+            foreach (var level in Levels)
+            {
+                ShowLevel(level);
+                yield return new WaitForSeconds(PAGE_SECONDS);
+            }
+            if (iconSheet == null) continue;
+            iconSheet.SetActive(true);
+            if (title != null) title.Text = "Shop icons";
             yield return new WaitForSeconds(PAGE_SECONDS);
+            iconSheet.SetActive(false);
         }
     }
 
@@ -72,13 +82,16 @@ public sealed class SkinGalleryPages : Component
         }
         var spacing = Spacing(_holes.Count > 0 ? _holes[0].Size : 2f);
         var (width, depth) = (COLUMNS * spacing, rows * spacing);
-        if (ground != null) ground.LocalScale = new Vector3(width * 3, 1, depth * 3);
+        if (ground != null) ground.LocalScale = new Vector3(width * 10, 1, depth * 10);
         if (camera != null)
         {
             // Far enough for the whole grid in a portrait window.
-            var height = MathF.Max(width * 1.65f, depth * 1.1f);
-            camera.Position = new Vector3(0, height, -height * 0.25f);
-            camera.Rotation = GameMath.LookRotation(new Vector3(0, 0, -spacing * 0.15f) - camera.Position);
+            // Tilted as the match camera looks at a hole, far enough for the whole grid in a portrait window.
+            var height = MathF.Max(width * 1.5f, depth * 1.05f);
+            camera.Position = new Vector3(0, height, -height * 0.55f);
+            camera.Rotation = GameMath.LookRotation(new Vector3(0, 0, spacing * 0.1f) - camera.Position);
+            // A near plane in proportion keeps the depth fine enough for rims lying just over the ground.
+            if (camera.GetComponent<Camera>() is { } lens) (lens.Near, lens.Far) = (height * 0.3f, height * 12f);
         }
         if (title != null) title.Text = $"Skins at level {level}";
     }

@@ -20,17 +20,17 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
     public const string CUSTOM_EVENT_TYPE = "custom";
 
     // Rewarded-video placements: the button-shown report and the advert use the same text.
-    public static readonly string RV_Extra_Time = "extra_time";
-    public static readonly string RV_Half_Time_Boost = "half_time_boost";
-    public static readonly string RV_Revive_Bigger = "revive_bigger";
-    public static readonly string RV_Get_Revenge = "get_revenge";
-    public static readonly string RV_Double_XP = "DoubleXP";
-    public static readonly string RV_Get_Game_Mode = "GetGameMode";
-    public static readonly string RV_Play_Bigger = "PlayBigger";
-    public static readonly string RV_Fill_Daily_Reward = "FillDailyReward";
-    public static readonly string RV_Double_Daily_Reward = "DoubleDailyReward";
-    public static readonly string RV_SkipMission = "SkipMission";
-    public static readonly string RV_Double_Gold = "double_gold";
+    public const string RV_Extra_Time = "extra_time";
+    public const string RV_Half_Time_Boost = "half_time_boost";
+    public const string RV_Revive_Bigger = "revive_bigger";
+    public const string RV_Get_Revenge = "get_revenge";
+    public const string RV_Double_XP = "DoubleXP";
+    public const string RV_Get_Game_Mode = "GetGameMode";
+    public const string RV_Play_Bigger = "PlayBigger";
+    public const string RV_Fill_Daily_Reward = "FillDailyReward";
+    public const string RV_Double_Daily_Reward = "DoubleDailyReward";
+    public const string RV_SkipMission = "SkipMission";
+    public const string RV_Double_Gold = "double_gold";
 
     /// <summary>Back-ends every custom event goes to, in this order.</summary>
     private static readonly int[] _providers =
@@ -69,16 +69,16 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
     public void GameEnd(bool win, int score, int kills, int position, IReadOnlyList<int>? durationForUpdates)
     {
         SetTimedKey("GameEnded");
-        var match = BaseGameManager.Instance;
+        var match = GameServices.Get<IMatchReport>();
         var properties = new Properties
         {
             ["kills"] = kills,
             ["rank_level"] = Rank,
             ["game_mode"] = ModeId,
             ["leaderboard_position"] = position,
-            ["skin"] = match?.CurrentHole?.CurrentSkinParameters?.TemplateName ?? "",
-            ["death_count"] = match?._deathCount ?? 0,
-            ["mass_collected"] = match?._massCollected ?? 0d,
+            ["skin"] = match?.SkinName ?? "",
+            ["death_count"] = match?.DeathCount ?? 0,
+            ["mass_collected"] = match?.MassCollected ?? 0d,
         };
         if (durationForUpdates is { Count: > 0 }) properties["level_up_times"] = durationForUpdates.ToList();
         Mardrel.OnGameFinished(win, score, MapId, properties);

@@ -15,9 +15,6 @@ public static class SoundNames
     public const string UI_CLICK = "UI_Click";
     public const string MOVE_LOOP = "Move_Loop";
 
-    public static readonly string[] All =
-    [
-        SWALLOW_SMALL_1, SWALLOW_SMALL_2, SWALLOW_SMALL_3, SWALLOW_SMALL_4, SIZE_UP, GAME_OVER, LEVEL_COMPLETE, KILL,
-        TIMER_TICK, UI_CLICK, MOVE_LOOP,
-    ];
+    /// <summary>Every sound the game plays: the names of the recipe table.</summary>
+    public static IReadOnlyCollection<string> All => SoundRecipes.Names;
 }

@@ -15,7 +15,7 @@ public static class SkinModelBuilder
     public const float FLAT_HEIGHT = 0.1f;
     public const float OPENING_RADIUS = 0.5f;
     public const float RIM_INNER = 0.5f;
-    public const float RIM_OUTER = 0.6f;
+    public const float RIM_OUTER = 0.63f;
     private const float FLAT_THICKNESS = 0.02f;
 
     public static SceneObject Build(SkinDesign design, Color main, Color accent)

@@ -50,8 +50,8 @@ internal static class SkinRims
 
     private static IEnumerable<MeshPart> Beads(int count, Func<int, Color> color)
     {
-        var size = MathF.Min(0.06f, Chord(0.57f, count, 0.45f));
-        foreach (var (i, yaw, at) in Around(count, 0.57f))
+        var size = MathF.Min(0.08f, Chord(0.6f, count, 0.5f));
+        foreach (var (i, yaw, at) in Around(count, 0.6f))
             yield return new MeshPart(Bead, at, yaw, new Vector3(size, 0.02f, size), color(i));
     }
 
@@ -60,8 +60,8 @@ internal static class SkinRims
     {
         Painted(flat, "Rim", Ring(RIM_INNER, RIM_INNER + 0.03f, BAND_SEGMENTS, _ => new Color(0.95f, 0.95f, 0.98f)));
         var rainbow = flat.AddComponent<CustomSkinRainbow>();
-        var size = Chord(0.57f, count, 0.42f);
-        foreach (var (i, _, at) in Around(count, 0.57f))
+        var size = Chord(0.6f, count, 0.5f);
+        foreach (var (i, _, at) in Around(count, 0.6f))
         {
             var bead = Painted(flat, $"Bead{i}", [new MeshPart(Bead, Vector3.Zero, Quaternion.Identity, new Vector3(size, 0.025f, size), Color.White)], at);
             bead.ColorOverride = Hue(i / (float)count);

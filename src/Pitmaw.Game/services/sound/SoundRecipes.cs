@@ -1,35 +1,37 @@
-namespace Pitmaw.Engine;
+using Pitmaw.Engine;
+
+namespace Pitmaw.Services.Sound;
 
 /// <summary>
-/// The game's sound effects, made from code at start-up: short, soft and each recognisable on its own.
-/// <see cref="Render"/> gives mono samples in −1..1 at <see cref="SampleRate"/>.
+/// The game's sound effects, made from code at start-up: short, soft and each recognisable on its own. The table
+/// is the one list of the game's sounds. <see cref="Render"/> gives mono samples in −1..1 at <see cref="SampleRate"/>.
 /// </summary>
-public static class SoundLibrary
+public static class SoundRecipes
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = Synth.DEFAULT_SAMPLE_RATE;
 
     private static readonly Dictionary<string, Func<float[]>> Recipes = new(StringComparer.Ordinal)
     {
-        ["Swallow_Small_1"] = () => Gulp(560, 0),
-        ["Swallow_Small_2"] = () => Gulp(640, 1),
-        ["Swallow_Small_3"] = () => Gulp(720, 2),
-        ["Swallow_Small_4"] = () => Gulp(820, 3),
-        ["Size_Up"] = SizeUp,
-        ["Game_Over"] = GameOver,
-        ["Level_Complete"] = LevelComplete,
-        ["Kill"] = Kill,
-        ["Timer_Tick"] = TimerTick,
-        ["UI_Click"] = UiClick,
-        ["Move_Loop"] = MoveLoop,
+        [SoundNames.SWALLOW_SMALL_1] = () => Gulp(560, 0),
+        [SoundNames.SWALLOW_SMALL_2] = () => Gulp(640, 1),
+        [SoundNames.SWALLOW_SMALL_3] = () => Gulp(720, 2),
+        [SoundNames.SWALLOW_SMALL_4] = () => Gulp(820, 3),
+        [SoundNames.SIZE_UP] = SizeUp,
+        [SoundNames.GAME_OVER] = GameOver,
+        [SoundNames.LEVEL_COMPLETE] = LevelComplete,
+        [SoundNames.KILL] = Kill,
+        [SoundNames.TIMER_TICK] = TimerTick,
+        [SoundNames.UI_CLICK] = UiClick,
+        [SoundNames.MOVE_LOOP] = MoveLoop,
     };
 
-    /// <summary>Names of every sound the library makes.</summary>
+    /// <summary>Names of every sound the game plays.</summary>
     public static IReadOnlyCollection<string> Names => Recipes.Keys;
 
     /// <summary>Sounds meant to play looped.</summary>
-    public static bool IsLoop(string name) => name == "Move_Loop";
+    public static bool IsLoop(string name) => name == SoundNames.MOVE_LOOP;
 
-    /// <summary>Makes every sound and registers it as a clip under its name (hosts call this at start-up).</summary>
+    /// <summary>Makes every sound and registers it as a clip under its name (the first scene does, once a run).</summary>
     public static void RegisterClips()
     {
         foreach (var name in Recipes.Keys)

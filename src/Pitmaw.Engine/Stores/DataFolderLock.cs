@@ -1,0 +1,34 @@
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// One running copy per data folder: two copies saving the same profile lose each other's updates and mix their
+/// log lines. The lock is an exclusive hold on a file in the folder, which the system lets go of when the process
+/// ends however it ends (a crash or kill leaves nothing to clean up).
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "pitmaw.lock";
+    private readonly FileStream _hold;
+
+    private DataFolderLock(FileStream hold) => _hold = hold;
+
+    /// <summary>
+    /// The lock on <paramref name="folder"/>, or null when another process holds it. A folder that cannot be made
+    /// or written (a file in its place, no permission) throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/>.
+    /// </summary>
+    public static DataFolderLock? TryTake(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        try
+        {
+            return new DataFolderLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => _hold.Dispose();
+}

@@ -1,0 +1,95 @@
+using Korvane.UI;
+using Pitmaw.Engine;
+using Pitmaw.Progression;
+
+namespace Pitmaw.Home;
+
+/// <summary>What a desktop player expects of the settings besides the phone's three switches.</summary>
+public sealed partial class HomeSettings
+{
+    public VaskSlider? effectsVolumeSlider;
+    public UIText? effectsVolumeText;
+    public UIText? languageText;
+    public UIImage? windowedButton;
+    public UIImage? fullScreenButton;
+    public Color choiceOnColor = Color.White;
+    public Color choiceOffColor = new(1, 1, 1, 0.15f);
+
+    /// <summary>Texts of the popup drawn from the tables, set again when the language changes.</summary>
+    public readonly List<(UIText Text, string Key)> translatedTexts = new();
+
+    private bool _languageChanged;
+
+    /// <summary>Raised after the popup closed with a new language (the home screen is rebuilt in it).</summary>
+    public event Action? LanguageChangedOnClose;
+
+    private void StartDesktopSettings()
+    {
+        effectsVolumeSlider?.SetFill(PlayerData.Instance.EffectsVolume);
+        DrawEffectsVolume();
+        DrawLanguage();
+        DrawWindowMode(WindowMode.FullScreen);
+        WindowMode.Changed += DrawWindowMode;
+    }
+
+    protected override void OnRemoved() => WindowMode.Changed -= DrawWindowMode;
+
+    /// <summary>Sets the effects volume (0..1, the slider's drag) and keeps it in the profile.</summary>
+    public void SetEffectsVolume(float volume)
+    {
+        var profile = PlayerData.Instance;
+        profile.EffectsVolume = volume;
+        profile.SaveData();
+        effectsVolumeSlider?.SetFill(profile.EffectsVolume);
+        DrawEffectsVolume();
+    }
+
+    /// <summary>Moves to the next language with a table (round the list).</summary>
+    public void CALLBACK_BUTTON_NextLanguage()
+    {
+        var languages = LocalizationManager.GetLanguages();
+        if (languages.Count == 0) return;
+        var next = languages[(IndexOf(languages, LocalizationManager.GetLanguage()) + 1) % languages.Count];
+        LocalizationManager.SetLanguage(next);
+        _languageChanged = true;
+        foreach (var (text, key) in translatedTexts) text.Text = LocalizationManager.GetTranslation(key);
+        DrawVibrations();
+        DrawSound();
+        DrawLanguage();
+    }
+
+    public void CALLBACK_BUTTON_Windowed() => WindowMode.FullScreen = false;
+
+    public void CALLBACK_BUTTON_FullScreen() => WindowMode.FullScreen = true;
+
+    private void AfterClose()
+    {
+        if (!_languageChanged) return;
+        _languageChanged = false;
+        LanguageChangedOnClose?.Invoke();
+    }
+
+    private void DrawEffectsVolume()
+    {
+        if (effectsVolumeText != null) effectsVolumeText.Text = $"{PlayerData.Instance.EffectsVolume * 100:0} %";
+    }
+
+    private void DrawLanguage()
+    {
+        if (languageText != null)
+            languageText.Text = LocalizationManager.GetTranslation("TXT_LANGUAGE_" + LocalizationManager.GetLanguage().ToUpperInvariant());
+    }
+
+    private void DrawWindowMode(bool fullScreen)
+    {
+        if (windowedButton != null) windowedButton.Color = fullScreen ? choiceOffColor : choiceOnColor;
+        if (fullScreenButton != null) fullScreenButton.Color = fullScreen ? choiceOnColor : choiceOffColor;
+    }
+
+    private static int IndexOf(IReadOnlyList<string> list, string item)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == item) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Progression;
+using Pitmaw.Services;
+using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
+
+namespace Pitmaw.Home;
+
+/// <summary>
+/// The settings popup behind the home screen's gear: vibrations, sound, privacy, and on the desktop the effects
+/// volume, the language and the window mode. Every choice is saved in the profile at once. The gear and the
+/// remove-adverts button slide with the home controls.
+/// </summary>
+public sealed partial class HomeSettings : Component
+{
+    public const string SOUND_LABEL = "Sound";
+    public const float BACKDROP_ALPHA = 0.4f;
+    public const float BACKDROP_SECONDS = 0.3f;
+    public const float PANEL_SECONDS = 0.2f;
+    public const float PANEL_DELAY = 0.2f;
+    public const float PANEL_SHOWN_Y = 30f;
+    /// <summary>Below the screen's bottom edge on the home canvas (our popup is taller than the screen's lower half).</summary>
+    public const float PANEL_HIDDEN_Y = -1000f;
+    public const float SLIDE_SECONDS = 0.2f;
+    /// <summary>The two buttons' places from the left edge of the home screen's right-hand column, shown and away.</summary>
+    public const float NO_ADS_SHOWN_X = 95f;
+    public const float SETTINGS_SHOWN_X = 110f;
+    public const float BUTTONS_HIDDEN_X = 250f;
+    /// <summary>Japanese answers are longer: those two labels get a smaller size.</summary>
+    public const float JAPANESE_LABEL_SIZE = 20f;
+
+    public UIRect? noAdsButton;
+    public UIRect? settingsButton;
+    public SceneObject? settingsPopupObject;
+    public UIImage? fadeImage;
+    public UIRect? popupPanel;
+    public UIImage? vibrationIcon;
+    public Sprite? vibrationOnSprite;
+    public Sprite? vibrationOffSprite;
+    public UIText? vibrationText;
+    public UIImage? soundIcon;
+    public Sprite? soundOnSprite;
+    public Sprite? soundOffSprite;
+    public UIText? soundLabel;
+    public SceneObject? soundButton;
+    /// <summary>Centred when the sound button is hidden, so the row does not look half empty.</summary>
+    public UIRect? vibrationButton;
+    public SceneObject? GDPRObject;
+
+    private Tween? _displayTween;
+    private bool _canClosePopup;
+
+    public bool IsOpen => settingsPopupObject is { ActiveSelf: true };
+    public bool CanClosePopup => _canClosePopup;
+
+    protected override void OnWake() => settingsPopupObject?.SetActive(false);
+
+    protected override void OnStart()
+    {
+        if (LocalizationManager.GetLanguage() == "Japanese")
+            foreach (var label in new[] { vibrationText, soundLabel })
+                if (label != null) label.MaxSize = label.FontSize = JAPANESE_LABEL_SIZE;
+        DrawVibrations();
+        DrawSound();
+        KorvaneServiceLocator.Ads?.RequestGdprApplicability(OnGDPRApplicabiliy);
+        if (!ABTestLoader.Current.generalConfig.IsSoundsEnabled)
+        {
+            soundButton?.SetActive(false);
+            if (vibrationButton != null) vibrationButton.AnchoredPosition = vibrationButton.AnchoredPosition with { X = 0 };
+        }
+        StartDesktopSettings();
+    }
+
+    public void OnGDPRApplicabiliy(bool applies) => GDPRObject?.SetActive(applies);
+
+    /// <summary>Slides the gear and the remove-adverts button in (true) or out with the home controls.</summary>
+    public void DisplayWithAnimation(bool show)
+    {
+        _displayTween?.Kill();
+        var slide = Tweens.Sequence().SetTarget(this);
+        if (noAdsButton != null) slide.Join(noAdsButton.TweenAnchoredX(show ? NO_ADS_SHOWN_X : BUTTONS_HIDDEN_X, SLIDE_SECONDS).SetEase(show ? Ease.OutBack : Ease.OutQuad));
+        if (settingsButton != null) slide.Join(settingsButton.TweenAnchoredX(show ? SETTINGS_SHOWN_X : BUTTONS_HIDDEN_X, SLIDE_SECONDS).SetEase(show ? Ease.OutBack : Ease.OutQuad));
+        _displayTween = slide;
+    }
+
+    public void CALLBACK_BUTTON_OpenSettings()
+    {
+        if (IsOpen) return;
+        _canClosePopup = false;
+        settingsPopupObject?.SetActive(true);
+        HomeManager.Instance?.DisplayHomeUI(false);
+        if (fadeImage != null)
+        {
+            Tweens.Kill(fadeImage.SceneObject);
+            fadeImage.Color = new Color(0, 0, 0, 0);
+            fadeImage.TweenFade(BACKDROP_ALPHA, BACKDROP_SECONDS).OnComplete(() => _canClosePopup = true);
+        }
+        else _canClosePopup = true;
+        if (popupPanel == null) return;
+        Tweens.Kill(popupPanel.SceneObject);
+        popupPanel.AnchoredPosition = new Vector2(0, PANEL_HIDDEN_Y);
+        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack);
+    }
+
+    public void CALLBACK_BUTTON_CloseSettings()
+    {
+        if (!_canClosePopup) return;
+        _canClosePopup = false;
+        if (fadeImage != null)
+        {
+            Tweens.Kill(fadeImage.SceneObject);
+            fadeImage.TweenFade(0, BACKDROP_SECONDS).OnComplete(Closed);
+        }
+        else Closed();
+        if (popupPanel == null) return;
+        Tweens.Kill(popupPanel.SceneObject);
+        popupPanel.AnchoredPosition = new Vector2(0, PANEL_SHOWN_Y);
+        popupPanel.TweenAnchoredY(PANEL_HIDDEN_Y, PANEL_SECONDS);
+    }
+
+    /// <summary>The store build's close button: the same close.</summary>
+    public void CALLBACK_BUTTON_CloseSettingsAmazon() => CALLBACK_BUTTON_CloseSettings();
+
+    public void CALLBACK_BUTTON_ShowPrivacyPolicy() => KorvaneServiceLocator.Ads?.ShowGDPRSettings();
+
+    public void CALLBACK_BUTTON_ToggleVibrations()
+    {
+        var profile = PlayerData.Instance;
+        profile.Vibrations = !profile.Vibrations;
+        profile.SaveData();
+        DrawVibrations();
+        if (profile.Vibrations) VibrationUtils.StrongVibrate();
+    }
+
+    public void CALLBACK_BUTTON_ToggleSound()
+    {
+        var profile = PlayerData.Instance;
+        profile.Sound = !profile.Sound;
+        profile.SaveData();
+        DrawSound();
+        if (!profile.Sound) SoundManager.Instance?.MuteMovingSound();
+    }
+
+    private void Closed()
+    {
+        settingsPopupObject?.SetActive(false);
+        HomeManager.Instance?.DisplayHomeUI(true);
+        AfterClose();
+    }
+
+    private void DrawVibrations()
+    {
+        var on = PlayerData.Instance.Vibrations;
+        if (vibrationIcon != null) vibrationIcon.Sprite = on ? vibrationOnSprite : vibrationOffSprite;
+        if (vibrationText != null)
+            vibrationText.Text = $"{LocalizationManager.GetTranslation("TXT_VIBRATIONS")}\n{Answer(on)}";
+    }
+
+    private void DrawSound()
+    {
+        var on = PlayerData.Instance.Sound;
+        if (soundIcon != null) soundIcon.Sprite = on ? soundOnSprite : soundOffSprite;
+        if (soundLabel != null) soundLabel.Text = $"{SOUND_LABEL}\n{Answer(on)}";
+    }
+
+    private static string Answer(bool on) => LocalizationManager.GetTranslation(on ? "TXT_YES" : "TXT_NO");
+}

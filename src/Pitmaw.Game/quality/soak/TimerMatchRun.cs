@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Pitmaw.Bots;
+using Pitmaw.Engine;
+using Pitmaw.Modes.defaultgame;
+using Pitmaw.Scenes;
+using Pitmaw.Services;
+
+namespace Pitmaw.Quality.Soak;
+
+/// <summary>
+/// One whole timer match headless, from the first scene to the game over, with the scripted player at the controls
+/// and a fresh profile on a temporary data folder. Reports the wall time of the loading and of the play, and what
+/// the holes did.
+/// </summary>
+public static class TimerMatchRun
+{
+    public sealed record Options(int Seed = 1, float FrameTime = 1f / 30f, int MaxFrames = 20_000);
+
+    public sealed record Figures
+    {
+        /// <summary>Wall time of the play itself: from the end of the countdown to the game over.</summary>
+        public double PlayWallSeconds { get; init; }
+        /// <summary>Wall time before the play: the map load, the spawning and the countdown.</summary>
+        public double LoadWallSeconds { get; init; }
+        public float GameSeconds { get; init; }
+        public int Holes { get; init; }
+        public int BotCaptures { get; init; }
+        public int PlayerCaptures { get; init; }
+        public int BotsEatenByBots { get; init; }
+        public int PlayerEatenByBots { get; init; }
+        public int BotsEatenByPlayer { get; init; }
+        public int BotFlights { get; init; }
+        public string Summary { get; init; } = "";
+        public ulong Fingerprint { get; init; }
+        public bool Ended { get; init; }
+    }
+
+    public static Figures Play(Options o)
+    {
+        var folder = Directory.CreateTempSubdirectory("pitmaw-timer").FullName;
+        DataPaths.Use(folder);
+        try
+        {
+            return PlayIn(o);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temp folder is harmless.
+            }
+        }
+    }
+
+    private static Figures PlayIn(Options o)
+    {
+        using var host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime);
+        host.Runtime.SetService(new LaunchOptions { Autoplay = true });
+        SceneLoading.Discover(typeof(TimerMatchRun).Assembly);
+        SceneLoading.Load(StartScene.NAME);
+        host.RunUntil(() => GameManager.InstanceMode != null, o.MaxFrames);
+        var match = GameManager.InstanceMode;
+        if (match == null) return new Figures { Summary = "no timer match opened" };
+        var tally = new Tally(match);
+        var clock = Stopwatch.StartNew();
+        var start = host.Runtime.Time.GameTime;
+        host.RunUntil(() => match.HasGameStarted, o.MaxFrames);
+        var beforePlay = clock.Elapsed.TotalSeconds;
+        host.RunUntil(() => match._hasGameEnded, o.MaxFrames);
+        clock.Stop();
+        return tally.Figures with
+        {
+            PlayWallSeconds = clock.Elapsed.TotalSeconds - beforePlay,
+            LoadWallSeconds = beforePlay,
+            GameSeconds = host.Runtime.Time.GameTime - start,
+            Holes = match.CurrentHoles.Count,
+            BotFlights = match.CurrentHoles.Sum(h => h.GetComponent<FleeingBot>()?.Flights ?? 0),
+            Summary = match._hasGameEnded ? match.Summary() : "the match did not end",
+            Fingerprint = MatchFingerprint.Of(host.Runtime, match),
+            Ended = match._hasGameEnded,
+        };
+    }
+
+    private sealed class Tally
+    {
+        public Figures Figures = new();
+
+        public Tally(GameManager match)
+        {
+            match.Captured += (eater, _) => Figures = eater.IsLocalPlayer
+                ? Figures with { PlayerCaptures = Figures.PlayerCaptures + 1 }
+                : Figures with { BotCaptures = Figures.BotCaptures + 1 };
+            match.Killed += (killer, victim) => Figures = (killer.IsLocalPlayer, victim.IsLocalPlayer) switch
+            {
+                (true, _) => Figures with { BotsEatenByPlayer = Figures.BotsEatenByPlayer + 1 },
+                (false, true) => Figures with { PlayerEatenByBots = Figures.PlayerEatenByBots + 1 },
+                _ => Figures with { BotsEatenByBots = Figures.BotsEatenByBots + 1 },
+            };
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Match.Sandbox;
+using Pitmaw.Services.Sdk;
+using Pitmaw.World.Towns;
+
+namespace Pitmaw.Scenes.Dev;
+
+/// <summary>
+/// Every scene made for building and checking the game, opened by name (<c>--scene</c>); none is part of a
+/// player's run. A new development scene is added here, so the host can list it and the smoke test opens it.
+/// </summary>
+public static class DevelopmentScenes
+{
+    public static IReadOnlyList<ISceneBuilder> All() =>
+    [
+        new SandboxScene(), new SandboxDemoScene(), new CitySandboxScene(), new PiratesSandboxScene(), new MarsSandboxScene(),
+        new SeeThroughScene(), new CityOverviewScene(), new PiratesOverviewScene(), new MarsOverviewScene(),
+        new CanvasDemo(), new CanvasWorldDemo(), new LoadingScreenDemo(), new SkinGallery(), new SdkScreensScene(),
+        new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),
+        new HudHalfTimeScene(), new HudGameOverScene(), new WidgetGallery(), new RankUpDemo(), new SettingsPopupDemo(),
+    ];
+
+    public static IEnumerable<string> Names() => All().Select(s => s.Name);
+}

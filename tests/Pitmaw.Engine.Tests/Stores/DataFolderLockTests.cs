@@ -1,0 +1,21 @@
+namespace Pitmaw.Engine.Tests;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pitmaw-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TheFolderIsHeldByOneHolderAtATimeAndFreedWhenItLetsGo()
+    {
+        using (var first = DataFolderLock.TryTake(_folder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryTake(_folder));
+        }
+
+        using var again = DataFolderLock.TryTake(_folder);
+        Assert.NotNull(again);
+    }
+}
