@@ -1,5 +1,4 @@
 using Pitmaw.Engine;
-using Pitmaw.Home.Layout;
 using Pitmaw.Hud.Layout;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;

@@ -1,5 +1,4 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
