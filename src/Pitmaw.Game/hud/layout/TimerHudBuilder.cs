@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home.Layout;
 using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 
@@ -37,6 +38,7 @@ public static partial class TimerHudBuilder
         BuildGameOver(panels.SceneObject, manager);
         BuildRevenge(panels.SceneObject, manager);
         manager.blackScreen = BuildBlackScreen(black.SceneObject);
+        refs.loading = UILoadingBuilder.Build(new SceneObject("Loading Screen"));
         return manager;
     }
 

@@ -25,10 +25,16 @@ public sealed class TimerMatchView
 
     public bool IsFrenzyPanelShown { get; private set; }
 
-    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) =>
+    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode)
+    {
         Log.Info($"Loading {mode?.id ?? "?"} on {map?.id ?? "?"}: {Home.LocalizationManager.GetTranslation(tipKey)}");
+        if (Hud?.LoadingComponent is not { } loading) return;
+        loading.SetTips(tipKey);
+        loading.SetLoadingImage(map?.LoadingPicture);
+        if (mode != null) loading.SetModeDescription(mode.loadingTitle, mode.loadingDescription);
+    }
 
-    public void SetLoadingProgress(float progress) { }
+    public void SetLoadingProgress(float progress) => Hud?.LoadingComponent?.UpdateLoading(progress);
 
     public void OnGameInit(int clock, int kills)
     {
