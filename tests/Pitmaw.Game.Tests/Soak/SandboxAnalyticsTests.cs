@@ -34,4 +34,17 @@ public class SandboxAnalyticsTests
         Assert.Matches(@"^@\d+(\.\d+)?$", keys["GameEnded"]);
         Assert.NotEqual(keys["GameStarted"], keys["GameEnded"]);
     }
+
+    [Fact]
+    public void QuittingDuringASandboxMatch_EndsItSoTheFinishIsReported()
+    {
+        using var run = new DataFolderRun();
+        SceneLoading.Discover(typeof(SandboxScene).Assembly);
+        SceneLoading.Load("Sandbox");
+        run.Host.RunFrames(30);
+
+        run.NextRun();
+
+        Assert.Single(AnalyticsFile.Lines(run), l => l.GetProperty("event").GetString() == "game_finished");
+    }
 }

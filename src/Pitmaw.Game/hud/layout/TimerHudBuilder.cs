@@ -1,5 +1,4 @@
 using Pitmaw.Engine;
-using Pitmaw.Home.Layout;
 using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 
@@ -38,7 +37,6 @@ public static partial class TimerHudBuilder
         BuildGameOver(panels.SceneObject, manager);
         BuildRevenge(panels.SceneObject, manager);
         manager.blackScreen = BuildBlackScreen(black.SceneObject);
-        refs.loading = UILoadingBuilder.Build(new SceneObject("Loading Screen"));
         return manager;
     }
 

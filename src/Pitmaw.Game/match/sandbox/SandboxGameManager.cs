@@ -139,6 +139,12 @@ public class SandboxGameManager : BaseGameManager
         hole.AddPoints(points);
     }
 
+    /// <summary>A sandbox session has no clock: quitting ends its match, so the match's report is complete.</summary>
+    protected override void OnQuit()
+    {
+        if (_hasGameStarted && !_hasGameEnded) FinishGame();
+    }
+
     /// <summary>Debug hook: ends the match now, the player placed by points.</summary>
     public override void FinishGame()
     {

@@ -1,10 +1,10 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes.battleroyalegame;
 using Pitmaw.Services;
 using Pitmaw.Services.Sound;
+using Pitmaw.Match;
 
 namespace Pitmaw.Modes.defaultgame;
 

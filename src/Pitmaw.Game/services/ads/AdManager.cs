@@ -87,8 +87,12 @@ public sealed class AdManager : RunWideManager<AdManager>, IAdverts
 
     void IAdverts.ShowInterstitial(string placement, Action closed) => ShowFS(closed, placement);
 
-    // The placements the screens call the layer for themselves skip the debug switch, as those screens do.
-    void IAdverts.ShowRewarded(string placement, Action<bool> completed)
+    /// <summary>
+    /// A rewarded video for a screen's placement: those the screens ask the publisher layer for directly
+    /// (extra time, half-time boost, revive, double gold) go to it whatever the debug switch says; the rest
+    /// through <see cref="ShowRV"/>.
+    /// </summary>
+    public void ShowRewarded(string placement, Action<bool> completed)
     {
         if (AdPlacements.Find(placement)?.DirectSdkCall == true) Mardrel.ShowRewardedVideo(completed, placement);
         else ShowRV(completed, placement);
