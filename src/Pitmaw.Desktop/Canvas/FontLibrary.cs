@@ -16,8 +16,8 @@ namespace Pitmaw.Desktop.Canvas;
 /// </summary>
 internal sealed class FontLibrary : ITextMeasurer, IDisposable
 {
-    public const string CJK_JAPANESE = "NotoSansCJK-JP-Subset";
-    public const string CJK_SIMPLIFIED = "NotoSansCJK-SC-Subset";
+    public const string CJK_JAPANESE = Pitmaw.Home.GameFonts.CJK_JAPANESE;
+    public const string CJK_SIMPLIFIED = Pitmaw.Home.GameFonts.CJK_SIMPLIFIED;
     private const string JAPANESE_LANGUAGE = "Japanese";
 
     private readonly FontFace _regular;
