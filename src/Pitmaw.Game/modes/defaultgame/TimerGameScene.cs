@@ -30,6 +30,7 @@ public sealed class TimerGameScene : ISceneBuilder
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
         TimerHudBuilder.Build(joystick.SceneObject);
+        UILoadingBuilder.Build(holder);
         holder.SetActive(true);
     }
 }

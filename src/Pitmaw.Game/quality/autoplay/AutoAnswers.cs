@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Modes.defaultgame;
 
@@ -61,6 +62,8 @@ public sealed class AutoAnswers
 
     private static IEnumerable<UIButton?> Candidates(Runtime runtime)
     {
+        // Home: play, once it takes presses.
+        if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
         yield return runtime.FindComponent<HalfTimeUI>()?.Background;
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 
@@ -19,6 +20,11 @@ public sealed class AutoPlayer : Component
 
     public int MatchesOver { get; private set; }
 
+    /// <summary>How many times the home screen has shown in this run.</summary>
+    public int HomeVisits { get; private set; }
+
+    private HomeManager? _home;
+
     /// <summary>Adds the kept scripted player when the command line asked for one (and none is there yet).</summary>
     public static AutoPlayer? InstallIfAsked()
     {
@@ -36,8 +42,12 @@ public sealed class AutoPlayer : Component
     /// <summary>The matches the run's scripted player saw end, or 0 without one.</summary>
     public static int MatchesOverIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.MatchesOver ?? 0;
 
+    /// <summary>The home screens the run's scripted player saw, or 0 without one.</summary>
+    public static int HomeVisitsIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.HomeVisits ?? 0;
+
     protected override void OnFrame()
     {
+        CountHomeVisits();
         var match = BaseGameManager.Instance;
         if (match != _match)
         {
@@ -58,4 +68,15 @@ public sealed class AutoPlayer : Component
     }
 
     private bool _counted;
+
+    // Counts the home screens shown; the play button itself is one of the answers' buttons.
+    private void CountHomeVisits()
+    {
+        var home = HomeManager.Instance;
+        if (home == _home) return;
+        _home = home;
+        if (home == null) return;
+        HomeVisits++;
+        Log.Info($"Autoplay: home screen shown ({HomeVisits})");
+    }
 }
