@@ -72,7 +72,12 @@ public sealed class ProfileKillBench : IBenchmark
         long stars = profile.Xp, mass = (long)profile.TotalMass;
         Stores.Close();
         var corrupt = Directory.EnumerateFiles(folder, "*.corrupt-*", SearchOption.AllDirectories).ToList();
-        if (corrupt.Count > 0) return (stars, $"set aside as corrupt: {string.Join(", ", corrupt.Select(Path.GetFileName))}");
+        if (corrupt.Count > 0)
+        {
+            // Each cycle is judged on its own kill.
+            foreach (var file in corrupt) File.Delete(file);
+            return (stars, $"set aside as corrupt: {string.Join(", ", corrupt.Select(Path.GetFileName))}");
+        }
         if (stars < lastReported || mass < lastReported)
             return (stars, $"older than the last save: stars {stars}, mass {mass}, last save {lastReported}");
         // The two stores are written one after the other: a kill between them leaves the mass one save behind.
