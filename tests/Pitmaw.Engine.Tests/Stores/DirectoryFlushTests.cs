@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 
-namespace Pitmaw.Engine.Tests.Stores;
+namespace Pitmaw.Engine.Tests;
 
 public class DirectoryFlushTests
 {
