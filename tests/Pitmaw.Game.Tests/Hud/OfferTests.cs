@@ -62,7 +62,7 @@ public sealed class OfferTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, "游戏结束!")]
+    [InlineData(true, false, "Game over!")]
     [InlineData(true, true, "ゲームオーバー！")]
     [InlineData(false, true, "復活\nin.")]
     [InlineData(false, false, "Ressurection\nin.")]

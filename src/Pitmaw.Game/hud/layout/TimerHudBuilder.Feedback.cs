@@ -9,6 +9,8 @@ public static partial class TimerHudBuilder
     /// <summary>Where short texts float up: just above the player's hole, which the camera keeps mid-screen.</summary>
     public static readonly Vector2 OverTheHole = new(0.5f, 0.6f);
     public const float FLOATING_SCALE = 2.4f;
+    /// <summary>Height of the clock and counters along the top, in canvas units.</summary>
+    public const float TOP_BAND = 150f;
 
     /// <summary>Feedback over the field: floating texts, countdown, alerts, the steering hint and the edge arrows.</summary>
     private static void BuildFeedback(SceneObject root, UIManager.EditorReferences refs)
@@ -26,7 +28,10 @@ public static partial class TimerHudBuilder
 
     private static UIIndicatorManager BuildIndicators(SceneObject root)
     {
+        // The arrows' edges are a share of this layer: it stops under the top band, so no arrow sits on the clock.
         var layer = HudStyle.Group(root, "Indicators", HudStyle.Centre, default, default).Stretch();
+        layer.Size = new Vector2(0, -TOP_BAND);
+        layer.AnchoredPosition = new Vector2(0, -TOP_BAND / 2);
         var manager = layer.SceneObject.AddComponent<UIIndicatorManager>();
         var arrow = HudStyle.Group(layer.SceneObject, "Indicator", HudStyle.Centre, Vector2.Zero, new Vector2(120, 120));
         arrow.SceneObject.SetActive(false);
