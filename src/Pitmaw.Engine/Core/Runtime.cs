@@ -51,6 +51,7 @@ public sealed partial class Runtime : IDisposable
 
     public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
     public void SetService<T>(T service) where T : class => Services[typeof(T)] = service;
+    public void RemoveService<T>() where T : class => Services.Remove(typeof(T));
 
     public void AddTicker(IFrameTicker ticker)
     {

@@ -28,7 +28,8 @@ public static class DataPaths
     public static string Resolve(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         for (var i = 0; i < args.Count - 1; i++)
-            if (args[i] == Flag && !string.IsNullOrWhiteSpace(args[i + 1]))
+            // "--data-dir --headless" names no folder: the next flag is not a path.
+            if (args[i] == Flag && !string.IsNullOrWhiteSpace(args[i + 1]) && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return Path.GetFullPath(args[i + 1]);
         var fromEnvironment = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);

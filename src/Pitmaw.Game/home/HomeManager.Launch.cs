@@ -22,6 +22,9 @@ public sealed partial class HomeManager
 
     private bool TooSoon => Time.RealTimeSinceStartup - _startHomeTime < PLAY_GUARD_SECONDS;
 
+    /// <summary>Whether a press on play would start a match now.</summary>
+    public bool AcceptsPlay => !TooSoon;
+
     /// <summary>The play button, and an event match started from a game-over screen (the flag changes nothing).</summary>
     public void Play(bool forcePirateMap)
     {

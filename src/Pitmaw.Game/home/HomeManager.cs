@@ -25,6 +25,7 @@ public sealed partial class HomeManager : Component
         public SceneObject? goldCounter;
         public UIText? goldCounterText;
         public HomeHole? hole;
+        public HomeSettings? settings;
     }
 
     public static HomeManager? Instance { get; private set; }
@@ -132,6 +133,7 @@ public sealed partial class HomeManager : Component
         r.play?.SceneObject.SetActive(state);
         if (r.missions != null && General.IsMissionsEnabled) r.missions.SetActive(state);
         r.news?.DisplayWithAnimation(state);
+        r.settings?.DisplayWithAnimation(state);
         if (state)
         {
             ShowCrossPromo();

@@ -32,6 +32,9 @@ public sealed class HomeScene : ISceneBuilder
         r.mapSelectionArrows = MapListBuilder.BuildArrows(root);
         r.modes = ModePickerBuilder.Build(root, popups);
         r.play = PlayGroupBuilder.Build(root);
+        r.settings = SettingsPopupBuilder.Build(root, popups);
+        // Every home text is read in the language it was built in: a new language rebuilds the screen.
+        r.settings.LanguageChangedOnClose += () => SceneLoader.LoadScene(BUILD_INDEX, SceneLoadMode.Single);
         LoadingCoverBuilder.Build(Canvas(home, "HomeLoadingCanvas", 100));
         home.SetActive(true);
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;

@@ -1,6 +1,5 @@
 using Pitmaw.Engine;
 using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Progression;
 

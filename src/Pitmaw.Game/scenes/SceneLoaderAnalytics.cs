@@ -2,7 +2,6 @@ using System.Collections;
 using Pitmaw.Engine;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
-using Pitmaw.World;
 
 namespace Pitmaw.Scenes;
 

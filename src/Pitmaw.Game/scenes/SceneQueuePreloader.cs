@@ -1,5 +1,4 @@
 using Pitmaw.Engine;
-using Pitmaw.World;
 
 namespace Pitmaw.Scenes;
 

@@ -12,6 +12,12 @@ public static class GameServices
 
     public static void Register<T>(T service) where T : class => Runtime.Current?.SetService(service);
 
+    /// <summary>Takes <paramref name="service"/> away again, unless another has replaced it since.</summary>
+    public static void Unregister<T>(T service) where T : class
+    {
+        if (ReferenceEquals(Get<T>(), service)) Runtime.Current?.RemoveService<T>();
+    }
+
     /// <summary>State that lives as long as the current runtime, made on first use (tests run many runtimes).</summary>
     public static T PerRuntime<T>() where T : class, new()
     {

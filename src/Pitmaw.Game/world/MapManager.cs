@@ -3,6 +3,8 @@ using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
+using Pitmaw.Progression;
+using Pitmaw.Scenes;
 
 namespace Pitmaw.World;
 

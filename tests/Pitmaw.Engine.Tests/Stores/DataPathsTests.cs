@@ -14,6 +14,15 @@ public class DataPathsTests
         Assert.EndsWith("Pitmaw", DataPaths.Resolve(new[] { "game" }, Env()));
     }
 
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "--headless")]
+    public void AFlagWithoutAFolderFallsBackToTheEnvironment(params string[] args)
+    {
+        Assert.Equal("/tmp/from-env", DataPaths.Resolve(["game", .. args], Env(("PITMAW_DATA_DIR", "/tmp/from-env"))));
+    }
+
     [Fact]
     public void LinuxDefaultFollowsXdgDataHome()
     {

@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Services;
+using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Game.Tests.Triggers;
 

@@ -4,6 +4,8 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.World;
+using Pitmaw.Progression;
+using Pitmaw.Scenes;
 
 namespace Pitmaw.Game.Tests.World;
 

@@ -13,12 +13,15 @@ public static class SettingsPopupBuilder
     private const float PANEL_WIDTH = 600;
     private const float ROW_WIDTH = 500;
 
-    /// <summary>Builds both, switched off until <paramref name="canvas"/> wakes; returns the settings component.</summary>
+    /// <summary>Builds both; the settings component wakes once its references are set. Returns it.</summary>
     public static HomeSettings Build(SceneObject canvas, SceneObject popups)
     {
-        var settings = new SceneObject("[SETTINGS]", canvas).AddComponent<HomeSettings>();
+        var holder = new SceneObject("[SETTINGS]", canvas);
+        holder.SetActive(false);
+        var settings = holder.AddComponent<HomeSettings>();
         settings.settingsButton = Gear(canvas, settings);
         BuildPopup(popups, settings);
+        holder.SetActive(true);
         return settings;
     }
 
@@ -26,9 +29,10 @@ public static class SettingsPopupBuilder
     {
         var column = UI.CreateRect(canvas, "SettingsColumn").Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 1280));
         column.Pivot = new Vector2(1, 0.5f);
-        var gear = HomeWidgets.Button(column.SceneObject, "SettingsButton", HomeLook.Panel, HomeLook.Circle)
-            .At(new Vector2(0, 0.5f), new Vector2(HomeSettings.SETTINGS_SHOWN_X, 300), new Vector2(96, 96));
-        Icon(gear.SceneObject, SpriteShape.Gear, HomeLook.Ink, 58, Vector2.Zero);
+        var gear = HomeWidgets.IconButton(column.SceneObject, "SettingsButton", Sprite.Procedural(SpriteShape.Gear), HomeLook.Ink,
+            LocalizationManager.GetTranslation("TXT_SETTINGS_BUTTON"));
+        gear.At(new Vector2(0, 0.5f), new Vector2(HomeSettings.SETTINGS_SHOWN_X, 300), new Vector2(100, 100));
+        gear.Rect.Pivot = new Vector2(0.5f, 0.5f);
         gear.SceneObject.AddComponent<VaskButton>().overridePixelPerfect = true;
         gear.Clicked += settings.CALLBACK_BUTTON_OpenSettings;
         return gear.Rect;

@@ -1,5 +1,4 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;

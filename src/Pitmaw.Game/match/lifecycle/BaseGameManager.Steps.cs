@@ -1,6 +1,5 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle.Triggers;
-using Pitmaw.Modes;
 using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;

@@ -1,4 +1,6 @@
 using Pitmaw.Engine;
+using Pitmaw.Services;
+using Pitmaw.Services.Analytics;
 
 namespace Pitmaw.Match.Lifecycle;
 
@@ -6,7 +8,7 @@ namespace Pitmaw.Match.Lifecycle;
 /// The abstract match: knows the holes, the falling objects in play, whether the match has loaded, started or
 /// ended, and the counters that outlive a capture. Every mode derives its manager from it.
 /// </summary>
-public abstract partial class BaseGameManager : Component
+public abstract partial class BaseGameManager : Component, IMatchReport
 {
     /// <summary>The manager of the running match.</summary>
     public static BaseGameManager? Instance { get; protected set; }
@@ -37,15 +39,21 @@ public abstract partial class BaseGameManager : Component
     public bool SpawnInfiniteMovableElements => _spawnInfiniteMovableElements;
     public int Reward => _reward;
 
+    string IMatchReport.SkinName => _currentHole?.CurrentSkinParameters?.TemplateName ?? "";
+    int IMatchReport.DeathCount => _deathCount;
+    double IMatchReport.MassCollected => _massCollected;
+
     protected override void OnWake()
     {
         Instance = this;
         HoleLayers.Define();
+        GameServices.Register<IMatchReport>(this);
     }
 
     protected override void OnRemoved()
     {
         if (Instance == this) Instance = null;
+        GameServices.Unregister<IMatchReport>(this);
     }
 
     /// <summary>The hole with that id, or null.</summary>

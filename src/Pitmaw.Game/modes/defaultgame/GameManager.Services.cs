@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Modes.defaultgame;
 
@@ -6,7 +7,7 @@ namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
 /// Presses the buttons a run puts in front of the player, always taking the offer: revive, leave the half time,
-/// take the extra time, the game-over exits. A button is pressed once it has stood ready (shown and
+/// take the extra time, the game-over exits, play on the home screen. A button is pressed once it has stood ready (shown and
 /// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would, and pressed through the canvas
 /// (pointer down on it, up the next frame), so only a button the player could really touch gets pressed.
 /// Adverts play out by themselves.
@@ -61,6 +62,8 @@ public sealed class AutoAnswers
 
     private static IEnumerable<UIButton?> Candidates(Runtime runtime)
     {
+        // Home: play, once it takes presses.
+        if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
         yield return runtime.FindComponent<HalfTimeUI>()?.Background;
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
@@ -72,6 +75,7 @@ public sealed class AutoAnswers
         }
         // The revenge rematch, the first button of its panel.
         yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
+        yield return runtime.FindComponent<HomePlay>()?.playButton?.GetComponent<UIButton>();
     }
 
     private static bool Ready(UIButton? button) =>

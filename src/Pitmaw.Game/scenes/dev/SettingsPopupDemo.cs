@@ -17,7 +17,7 @@ public sealed class SettingsPopupDemo : ISceneBuilder
     public void Build(Scene scene)
     {
         // The tuned records leave the sound switch off until remote settings turn it on; show it here.
-        ABTestLoader.Current.generalConfig.IsSoundsEnabled = true;
+        new SceneObject("[AB_TEST_LOADER]").AddComponent<ABTestLoader>().generalConfig.IsSoundsEnabled = true;
         var home = UI.CreateCanvas("HomeCanvas");
         home.ReferenceResolution = HomeWidgets.Reference;
         var sky = UI.CreateImage(home.SceneObject, "Sky", Color.FromHex("#3E7CC9"));

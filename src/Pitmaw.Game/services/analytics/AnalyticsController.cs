@@ -69,16 +69,16 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
     public void GameEnd(bool win, int score, int kills, int position, IReadOnlyList<int>? durationForUpdates)
     {
         SetTimedKey("GameEnded");
-        var match = BaseGameManager.Instance;
+        var match = GameServices.Get<IMatchReport>();
         var properties = new Properties
         {
             ["kills"] = kills,
             ["rank_level"] = Rank,
             ["game_mode"] = ModeId,
             ["leaderboard_position"] = position,
-            ["skin"] = match?.CurrentHole?.CurrentSkinParameters?.TemplateName ?? "",
-            ["death_count"] = match?._deathCount ?? 0,
-            ["mass_collected"] = match?._massCollected ?? 0d,
+            ["skin"] = match?.SkinName ?? "",
+            ["death_count"] = match?.DeathCount ?? 0,
+            ["mass_collected"] = match?.MassCollected ?? 0d,
         };
         if (durationForUpdates is { Count: > 0 }) properties["level_up_times"] = durationForUpdates.ToList();
         Mardrel.OnGameFinished(win, score, MapId, properties);

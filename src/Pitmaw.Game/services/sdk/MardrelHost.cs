@@ -1,6 +1,5 @@
 using System.Collections;
 using Pitmaw.Engine;
-using Pitmaw.Match.Lifecycle.Triggers;
 
 namespace Pitmaw.Services.Sdk;
 

@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Match.Lifecycle.Triggers;
 

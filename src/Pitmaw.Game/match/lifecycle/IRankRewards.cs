@@ -1,4 +1,4 @@
-namespace Pitmaw.Modes;
+namespace Pitmaw.Match.Lifecycle;
 
 /// <summary>Pays rank experience (stars) to the player.</summary>
 public interface IRankRewards

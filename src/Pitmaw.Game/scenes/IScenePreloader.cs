@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 
-namespace Pitmaw.World;
+namespace Pitmaw.Scenes;
 
 /// <summary>The scene queue: loads a scene in the background and holds it until the match asks for it.</summary>
 public interface IScenePreloader

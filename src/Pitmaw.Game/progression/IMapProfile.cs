@@ -1,4 +1,4 @@
-namespace Pitmaw.World;
+namespace Pitmaw.Progression;
 
 /// <summary>What the map choice reads from the player profile.</summary>
 public interface IMapProfile

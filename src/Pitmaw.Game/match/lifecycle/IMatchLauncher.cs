@@ -1,4 +1,4 @@
-namespace Pitmaw.Home;
+namespace Pitmaw.Match.Lifecycle;
 
 /// <summary>The home screen's play operation, as an event match started from a game-over screen uses it.</summary>
 public interface IMatchLauncher

@@ -1,0 +1,85 @@
+using Pitmaw.Match;
+
+namespace Pitmaw.Game.Tests.Architecture;
+
+/// <summary>
+/// The game's namespaces stand in layers and use only their own layer and the ones below. The order follows the
+/// subsystems' numbers and how they meet: the match core and its lifecycle (1, 2) on the map (5) are what the
+/// modes (3), their interface (6) and the bots (4) drive, the front end (8) launches it all, and underneath lie the
+/// player's progression (7), the run's services (9) and scene loading (12), and the widget kit (10) at the bottom;
+/// development aids (11) and scenes may use anything.
+/// </summary>
+public class LayeringTests
+{
+    private static readonly (string Layer, string[] Namespaces)[] Layers =
+    [
+        ("development aids", ["Pitmaw.Quality", "Pitmaw.Scenes.Dev"]),
+        ("front end", ["Pitmaw.Home"]),
+        ("game modes and the match interface", ["Pitmaw.Modes", "Pitmaw.Hud"]),
+        ("bots", ["Pitmaw.Bots"]),
+        ("the match on its map", ["Pitmaw.Match", "Pitmaw.World"]),
+        ("progression", ["Pitmaw.Progression"]),
+        ("services and scene loading", ["Pitmaw.Services", "Pitmaw.Scenes"]),
+        ("widget kit and shared helpers", ["Korvane", "Colorful", "Pitmaw"]),
+    ];
+
+    /// <summary>
+    /// Run-wide objects and shared records that every subsystem reaches by design, wherever the Layout files them:
+    /// the texts of the front end, the rank manager, the mode and map catalogues and the player's profile.
+    /// </summary>
+    private static readonly Dictionary<string, string> SharedWithEveryLayer = new()
+    {
+        ["Pitmaw.Home.LocalizationManager"] = "every text is shown by key",
+        ["Pitmaw.Home.StringDatabase"] = "bot names and tips are texts of the front end",
+        ["Pitmaw.Modes.RankManager"] = "run-wide: the rank shows on the name tag and in every report",
+        ["Pitmaw.Match.Lifecycle.GameModeManager"] = "run-wide mode catalogue, restored at start",
+        ["Pitmaw.Match.Lifecycle.GameModeParameters"] = "mode records are shared",
+        ["Pitmaw.Match.Lifecycle.Triggers.ExtraTimeTriggerConfig"] = "a tunable record start-up loads",
+        ["Pitmaw.World.MapManager"] = "run-wide map catalogue, restored at start",
+        ["Pitmaw.World.MapParameters"] = "map records are shared",
+        ["Pitmaw.Progression.PlayerData"] = "the player's profile is reached by everyone",
+    };
+
+    /// <summary>Where the run is put together: these may use every layer.</summary>
+    private static readonly Dictionary<string, string> ComposeTheRun = new()
+    {
+        ["Pitmaw.Scenes.StartScene"] = "the first scene holds the run-wide objects and, when asked, the scripted player",
+    };
+
+    private static int LayerOf(string? ns)
+    {
+        if (ns == null) return -1;
+        var best = -1;
+        var bestLength = -1;
+        for (var i = 0; i < Layers.Length; i++)
+            foreach (var root in Layers[i].Namespaces)
+                if ((ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal) && root != "Pitmaw") && root.Length > bestLength)
+                {
+                    best = i;
+                    bestLength = root.Length;
+                }
+        return best;
+    }
+
+    [Fact]
+    public void NoNamespaceUsesOneOfAHigherLayer()
+    {
+        var wrong = TypeDependencies.Of(typeof(Hole).Assembly)
+            .Where(p => !SharedWithEveryLayer.ContainsKey(p.Used.FullName!) && !ComposeTheRun.ContainsKey(p.User.FullName!))
+            .Select(p => (p.User, p.Used, From: LayerOf(p.User.Namespace), To: LayerOf(p.Used.Namespace)))
+            .Where(p => p.From >= 0 && p.To >= 0 && p.To < p.From)
+            .Select(p => $"{p.User.FullName} ({Layers[p.From].Layer}) uses {p.Used.FullName} ({Layers[p.To].Layer})")
+            .Order()
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void EveryNamespaceOfTheGameHasALayer()
+    {
+        var unplaced = typeof(Hole).Assembly.GetTypes()
+            .Where(t => t.Namespace != null && LayerOf(t.Namespace) < 0)
+            .Select(t => t.Namespace).Distinct().ToList();
+        Assert.True(unplaced.Count == 0, $"no layer for {string.Join(", ", unplaced)}: place it in {nameof(Layers)}");
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Game.Tests.Services;
+using Pitmaw.Home;
+using Pitmaw.Home.Layout;
+using Pitmaw.Progression;
+using Pitmaw.Services.Settings;
+
+namespace Pitmaw.Game.Tests.Home;
+
+public class SettingsPopupTests : IDisposable
+{
+    private readonly DataFolderRun _run = new();
+
+    public void Dispose()
+    {
+        Localization.Clear();
+        _run.Dispose();
+    }
+
+    private HomeSettings Open(bool soundsEnabled)
+    {
+        new SceneObject("[AB_TEST_LOADER]").AddComponent<ABTestLoader>().generalConfig.IsSoundsEnabled = soundsEnabled;
+        var home = Pitmaw.Engine.UI.CreateCanvas("Home");
+        var popups = Pitmaw.Engine.UI.CreateCanvas("Popups", 10);
+        var settings = SettingsPopupBuilder.Build(home.SceneObject, popups.SceneObject);
+        _run.Host.RunFrames(2);
+        return settings;
+    }
+
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 0)]
+    public void TogglingVibrationsVibratesOnlyWhenTheyComeOn(bool before, bool after, int vibrations)
+    {
+        PlayerData.Instance.Vibrations = before;
+        var settings = Open(soundsEnabled: true);
+        using var log = Log.Capture();
+
+        settings.CALLBACK_BUTTON_ToggleVibrations();
+
+        Assert.Equal(after, PlayerData.Instance.Vibrations);
+        Assert.Equal(vibrations, log.Lines.Count(l => l.Message.Contains("Vibration: strong")));
+        Assert.Equal($"Vibrations\n{(after ? "Yes" : "No")}", settings.vibrationText!.Text);
+        _run.NextRun();
+        Assert.Equal(after, PlayerData.Instance.Vibrations);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheSoundButtonShowsOnlyWhenTheTunedRecordsAllowSoundsAndThePreferenceIsKept(bool enabled, bool shown)
+    {
+        PlayerData.Instance.Sound = false;
+        var settings = Open(enabled);
+
+        Assert.Equal(shown, settings.soundButton!.ActiveSelf);
+        Assert.False(PlayerData.Instance.Sound);
+        Assert.Equal("Sound\nNo", settings.soundLabel!.Text);
+    }
+
+    [Fact]
+    public void ThePopupOpensOverTheBackdropAndClosesOnEscapeOnlyOnceTheFadeIsDone()
+    {
+        var settings = Open(soundsEnabled: true);
+
+        settings.CALLBACK_BUTTON_OpenSettings();
+        settings.CALLBACK_BUTTON_CloseSettings(); // too early: ignored
+        Assert.True(settings.IsOpen);
+        _run.Host.RunSeconds(0.5f);
+        Assert.Equal(0.4f, settings.fadeImage!.Color.A, 3);
+        Assert.Equal(new Vector2(0, HomeSettings.PANEL_SHOWN_Y), settings.popupPanel!.AnchoredPosition);
+
+        _run.Runtime.Input.KeyDown(Key.Escape);
+        _run.Host.RunSeconds(0.4f);
+        Assert.False(settings.IsOpen);
+        Assert.Equal(HomeSettings.PANEL_HIDDEN_Y, settings.popupPanel.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void VolumeLanguageAndWindowModeAreRememberedInTheProfile()
+    {
+        var settings = Open(soundsEnabled: true);
+        var closedWithNewLanguage = 0;
+        settings.LanguageChangedOnClose += () => closedWithNewLanguage++;
+        LocalizationManager.SetLanguage("English");
+
+        settings.SetEffectsVolume(0.35f);
+        settings.CALLBACK_BUTTON_NextLanguage();
+        var language = LocalizationManager.GetLanguage();
+        settings.CALLBACK_BUTTON_FullScreen();
+        settings.CALLBACK_BUTTON_OpenSettings();
+        _run.Host.RunSeconds(0.5f);
+        settings.CALLBACK_BUTTON_CloseSettings();
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.NotEqual("English", language);
+        Assert.Equal(1, closedWithNewLanguage);
+        Assert.Equal(LocalizationManager.GetTranslation("TXT_SETTINGS"), settings.translatedTexts[0].Text.Text);
+        _run.NextRun();
+        Localization.Clear();
+        Assert.Equal(0.35f, PlayerData.Instance.EffectsVolume, 3);
+        Assert.Equal(0.35f, AudioMix.EffectsVolume, 3);
+        Assert.Equal(language, LocalizationManager.GetLanguage());
+        Assert.True(WindowMode.FullScreen);
+    }
+}
