@@ -60,7 +60,7 @@ public class SettingsPopupTests : IDisposable
     }
 
     [Fact]
-    public void ThePopupOpensOverTheBackdropAndClosesOnlyOnceTheFadeIsDone()
+    public void ThePopupOpensOverTheBackdropAndClosesOnEscapeOnlyOnceTheFadeIsDone()
     {
         var settings = Open(soundsEnabled: true);
 
@@ -71,7 +71,7 @@ public class SettingsPopupTests : IDisposable
         Assert.Equal(0.4f, settings.fadeImage!.Color.A, 3);
         Assert.Equal(new Vector2(0, HomeSettings.PANEL_SHOWN_Y), settings.popupPanel!.AnchoredPosition);
 
-        settings.CALLBACK_BUTTON_CloseSettings();
+        _run.Runtime.Input.KeyDown(Key.Escape);
         _run.Host.RunSeconds(0.4f);
         Assert.False(settings.IsOpen);
         Assert.Equal(HomeSettings.PANEL_HIDDEN_Y, settings.popupPanel.AnchoredPosition.Y, 2);

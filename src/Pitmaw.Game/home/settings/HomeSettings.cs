@@ -28,7 +28,7 @@ public sealed partial class HomeSettings : Component
     public const float SETTINGS_SHOWN_X = 110f;
     public const float BUTTONS_HIDDEN_X = 250f;
     /// <summary>Japanese answers are longer: those two labels get a smaller size.</summary>
-    public const float JAPANESE_LABEL_SIZE = 20f;
+    public const float JAPANESE_LABEL_SIZE = 25f;
 
     public UIRect? noAdsButton;
     public UIRect? settingsButton;

@@ -25,7 +25,7 @@ public sealed class TimerMatchView
 
     public bool IsFrenzyPanelShown { get; private set; }
 
-    private UILoading? Loading => _loading ??= _match.SceneObject.Runtime.FindComponent<UILoading>();
+    private UILoading? Loading => _loading ??= Hud?.LoadingComponent ?? _match.SceneObject.Runtime.FindComponent<UILoading>();
     private UILoading? _loading;
 
     /// <summary>The loading screen with the map's picture, the mode's texts and a tip, at 0 %.</summary>

@@ -7,7 +7,7 @@ namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
 /// Presses the buttons a run puts in front of the player, always taking the offer: revive, leave the half time,
-/// take the extra time, the game-over exits. A button is pressed once it has stood ready (shown and
+/// take the extra time, the game-over exits, play on the home screen. A button is pressed once it has stood ready (shown and
 /// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would, and pressed through the canvas
 /// (pointer down on it, up the next frame), so only a button the player could really touch gets pressed.
 /// Adverts play out by themselves.
@@ -75,6 +75,7 @@ public sealed class AutoAnswers
         }
         // The revenge rematch, the first button of its panel.
         yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
+        yield return runtime.FindComponent<HomePlay>()?.playButton?.GetComponent<UIButton>();
     }
 
     private static bool Ready(UIButton? button) =>

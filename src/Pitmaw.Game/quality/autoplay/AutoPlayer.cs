@@ -19,6 +19,8 @@ public sealed class AutoPlayer : Component
     private BaseGameManager? _match;
 
     public int MatchesOver { get; private set; }
+    /// <summary>Off, it only answers the offers and leaves the hole where it is (bots get their chance at it).</summary>
+    public bool steers = true;
 
     /// <summary>How many times the home screen has shown in this run.</summary>
     public int HomeVisits { get; private set; }
@@ -63,7 +65,7 @@ public sealed class AutoPlayer : Component
             return;
         }
         var hole = match.CurrentHole;
-        if (!match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
+        if (!steers || !match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
         _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.CurrentFallingObjects, Time.DeltaTime);
     }
 
