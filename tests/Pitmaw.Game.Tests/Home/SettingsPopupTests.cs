@@ -104,4 +104,23 @@ public class SettingsPopupTests : IDisposable
         Assert.Equal(language, LocalizationManager.GetLanguage());
         Assert.True(WindowMode.FullScreen);
     }
+
+    [Fact]
+    public void PressingAlongTheVolumeTrackSetsTheVolumeUnderThePointer()
+    {
+        CanvasSystem.Of(_run.Runtime).ScreenSize = new Vector2(720, 1280);
+        var settings = Open(soundsEnabled: true);
+        settings.CALLBACK_BUTTON_OpenSettings();
+        _run.Host.RunSeconds(0.5f);
+        var track = settings.effectsVolumeSlider!.SceneObject.Parent!.GetComponent<UIRect>()!.ScreenRect;
+        var at = new Vector2(track.X + track.Width * 0.25f, track.Center.Y);
+
+        _run.Runtime.Input.PointerDown(at);
+        _run.Host.Step();
+        _run.Runtime.Input.PointerUp(at);
+        _run.Host.Step();
+
+        Assert.Equal(0.25f, PlayerData.Instance.EffectsVolume, 2);
+        Assert.Equal("25 %", settings.effectsVolumeText!.Text);
+    }
 }
