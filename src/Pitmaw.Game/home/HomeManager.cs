@@ -39,6 +39,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
     {
         Instance = this;
         GameServices.Register<IHomeScreen>(this);
+        MatchStart.Register();
         var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
         references.goldCounter?.SetActive(useCurrency);
         if (useCurrency && references.goldCounterText != null)

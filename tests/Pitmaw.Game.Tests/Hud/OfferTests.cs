@@ -158,4 +158,10 @@ public sealed class OfferTests : IDisposable
         Assert.True(half.animator.GetBool(HalfTimeUI.CHRONO_TRIGGER));
         Assert.Equal(HudAnimations.CONTINUE, half.animator.CurrentState);
     }
+
+    [Theory]
+    [InlineData(30, false, "+ 30 s!")]
+    [InlineData(15, true, "15秒\n追加する!")]
+    public void TheAcceptButtonNamesTheSecondsOnOffer(int seconds, bool japanese, string label) =>
+        Assert.Equal(label, ExtraTimeUI.AcceptLabel(seconds, japanese));
 }

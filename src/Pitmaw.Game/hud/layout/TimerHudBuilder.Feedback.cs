@@ -114,7 +114,7 @@ public static partial class TimerHudBuilder
 
     private static UITutorial BuildTutorial(SceneObject root)
     {
-        var box = HudStyle.Group(root, "Tutorial", HudStyle.BottomCentre, new Vector2(0, 150), new Vector2(820, 150));
+        var box = HudStyle.Group(root, "Tutorial", HudStyle.BottomCentre, new Vector2(0, 260), new Vector2(820, 150));
         box.SceneObject.SetActive(false);
         var tutorial = box.SceneObject.AddComponent<UITutorial>();
         var pill = HudStyle.PillBox(box.SceneObject, "Content", HudStyle.Centre, Vector2.Zero, new Vector2(820, 130));
