@@ -43,20 +43,35 @@ public static class TimerMatchRun
         public bool Ended { get; init; }
     }
 
-    public static Figures Play(Options o)
+    /// <summary>A run from the first scene on a fresh temporary data folder, up to its timer match; disposing ends both.</summary>
+    public sealed class Session : IDisposable
     {
-        var folder = Directory.CreateTempSubdirectory("pitmaw-timer").FullName;
-        DataPaths.Use(folder);
-        File.WriteAllText(Path.Combine(folder, SdkFiles.REMOTE_CONFIG), o.RemoteConfig);
-        try
+        private readonly string _folder;
+
+        public Session(Options o)
         {
-            return PlayIn(o);
+            _folder = Directory.CreateTempSubdirectory("pitmaw-timer").FullName;
+            DataPaths.Use(_folder);
+            File.WriteAllText(Path.Combine(_folder, SdkFiles.REMOTE_CONFIG), o.RemoteConfig);
+            Host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime);
+            Host.Runtime.SetService(new LaunchOptions { Autoplay = true });
+            SceneLoading.Discover(typeof(TimerMatchRun).Assembly);
+            SceneLoading.Load(StartScene.NAME);
+            if (Host.Runtime.FindComponent<AutoPlayer>() is { } player) player.steers = o.PlayerSteers;
+            Host.RunUntil(() => GameManager.InstanceMode != null, o.MaxFrames);
+            Match = GameManager.InstanceMode;
         }
-        finally
+
+        public HeadlessHost Host { get; }
+        /// <summary>The timer match, loading; null when none opened.</summary>
+        public GameManager? Match { get; }
+
+        public void Dispose()
         {
+            Host.Dispose();
             try
             {
-                Directory.Delete(folder, recursive: true);
+                Directory.Delete(_folder, recursive: true);
             }
             catch (IOException)
             {
@@ -65,15 +80,10 @@ public static class TimerMatchRun
         }
     }
 
-    private static Figures PlayIn(Options o)
+    public static Figures Play(Options o)
     {
-        using var host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime);
-        host.Runtime.SetService(new LaunchOptions { Autoplay = true });
-        SceneLoading.Discover(typeof(TimerMatchRun).Assembly);
-        SceneLoading.Load(StartScene.NAME);
-        if (host.Runtime.FindComponent<AutoPlayer>() is { } player) player.steers = o.PlayerSteers;
-        host.RunUntil(() => GameManager.InstanceMode != null, o.MaxFrames);
-        var match = GameManager.InstanceMode;
+        using var session = new Session(o);
+        var (host, match) = (session.Host, session.Match);
         if (match == null) return new Figures { Summary = "no timer match opened" };
         var tally = new Tally(match);
         var clock = Stopwatch.StartNew();
