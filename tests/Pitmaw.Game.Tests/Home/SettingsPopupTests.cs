@@ -63,6 +63,11 @@ public class SettingsPopupTests : IDisposable
     public void ThePopupOpensOverTheBackdropAndClosesOnEscapeOnlyOnceTheFadeIsDone()
     {
         var settings = Open(soundsEnabled: true);
+        var events = new List<string>();
+        settings.PopupOpening += _ => events.Add("opening");
+        settings.PopupOpened += _ => events.Add("opened");
+        settings.PopupClosing += _ => events.Add("closing");
+        settings.PopupClosed += _ => events.Add("closed");
 
         settings.CALLBACK_BUTTON_OpenSettings();
         settings.CALLBACK_BUTTON_CloseSettings(); // too early: ignored
@@ -75,6 +80,7 @@ public class SettingsPopupTests : IDisposable
         _run.Host.RunSeconds(0.4f);
         Assert.False(settings.IsOpen);
         Assert.Equal(HomeSettings.PANEL_HIDDEN_Y, settings.popupPanel.AnchoredPosition.Y, 2);
+        Assert.Equal(["opening", "opened", "closing", "closed"], events);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public static class UILoadingBuilder
         var screen = Engine.UI.CreateImage(canvasObject, "Screen", ScreenColor);
         screen.Rect.Stretch(-4);
         loading.screen = screen.SceneObject;
-        var picture = Engine.UI.CreateImage(screen.SceneObject, "Picture", new Color(0.3f, 0.35f, 0.45f));
+        var picture = Engine.UI.CreateImage(screen.SceneObject, "Picture", ScreenColor);
         picture.Rect.Stretch();
         picture.TakesInput = false;
         loading.loadingBackgroundImage = picture;
@@ -37,22 +37,23 @@ public static class UILoadingBuilder
         band.Rect.AnchorMin = Vector2.Zero;
         band.Rect.AnchorMax = new Vector2(1, 0);
         band.Rect.Pivot = new Vector2(0.5f, 0);
-        band.Rect.Size = new Vector2(0, 520);
+        band.Rect.Size = new Vector2(0, 640);
         var b = band.SceneObject;
-        loading.modeTitleText = Line(b, "ModeTitle", 64, Title, 440, bold: true);
-        loading.modeDescriptionText = Line(b, "ModeDescription", 34, Color.White, 360);
+        loading.modeTitleText = Line(b, "ModeTitle", 64, Title, 560, bold: true);
+        loading.modeDescriptionText = Line(b, "ModeDescription", 34, Color.White, 480);
         loading.modeDescriptionText.Rect.Size = new Vector2(640, 90);
-        loading.tipsText = Line(b, "Tip", 30, new Color(0.8f, 0.86f, 1f), 250);
+        loading.tipsText = Line(b, "Tip", 30, new Color(0.8f, 0.86f, 1f), 370);
         loading.tipsText.Rect.Size = new Vector2(640, 100);
 
-        var back = Engine.UI.CreateImage(b, "Bar", BarBack, Sprite.Procedural(SpriteShape.RoundedRect)).At(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(600, 40));
+        var back = Engine.UI.CreateImage(b, "Bar", BarBack, Sprite.Procedural(SpriteShape.RoundedRect)).At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(600, 40));
         back.Rect.Pivot = new Vector2(0.5f, 0.5f);
         var fill = Engine.UI.CreateImage(back.SceneObject, "Fill", BarFill, Sprite.Procedural(SpriteShape.RoundedRect));
         fill.Rect.Stretch(4);
         fill.FillMethod = FillMethod.Horizontal;
         fill.TakesInput = false;
         loading.loadingBarImage = fill;
-        loading.loadingText = Line(b, "Progress", 30, Color.White, 60, bold: true);
+        // Above the advert banner, which takes the bottom of the screen.
+        loading.loadingText = Line(b, "Progress", 30, Color.White, 195, bold: true);
         loading.UpdateLoading(0);
         return loading;
     }
