@@ -32,7 +32,9 @@ public sealed class UIIndicatorManager : Component
     /// <summary>Arrows closer than this (share of the screen) are spread apart so their names do not pile up.</summary>
     public const float CROWDED = 0.07f;
     /// <summary>How far, in canvas units, each crowded arrow moves along the edge.</summary>
-    public const float SPREAD = 120f;
+    public const float SPREAD = 150f;
+    /// <summary>Every other crowded arrow also steps this far in from the edge, so neighbouring names do not touch.</summary>
+    public const float STAGGER = 70f;
 
     protected override void OnFrame()
     {
@@ -56,7 +58,8 @@ public sealed class UIIndicatorManager : Component
             // Along the top or bottom edge move sideways (towards the middle), along a side move down or up.
             var onSide = MathF.Abs(a.X - 0.5f) * 0.9f > MathF.Abs(a.Y - 0.5f);
             var along = onSide ? new Vector2(0, a.Y > 0.5f ? -1 : 1) : new Vector2(a.X > 0.5f ? -1 : 1, 0);
-            arrows[i].AnchoredPosition = along * SPREAD * crowd;
+            var inward = onSide ? new Vector2(a.X > 0.5f ? -1 : 1, 0) : new Vector2(0, a.Y > 0.5f ? -1 : 1);
+            arrows[i].AnchoredPosition = along * SPREAD * crowd + inward * STAGGER * (crowd % 2);
         }
     }
 }

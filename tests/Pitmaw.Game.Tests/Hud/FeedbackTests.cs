@@ -108,7 +108,9 @@ public sealed class FeedbackTests : IDisposable
 
         UIIndicatorManager.Spread([.. corner, alone]);
 
-        Assert.Equal([0f, UIIndicatorManager.SPREAD, 2 * UIIndicatorManager.SPREAD], corner.Select(r => r.AnchoredPosition.Length()));
+        // Along the top edge, towards the middle, every other one a step lower.
+        Assert.Equal([Vector2.Zero, new Vector2(UIIndicatorManager.SPREAD, -UIIndicatorManager.STAGGER), new Vector2(2 * UIIndicatorManager.SPREAD, 0)],
+            corner.Select(r => r.AnchoredPosition));
         Assert.Equal(Vector2.Zero, alone.AnchoredPosition);
         // The anchors stay where the rule put them; only the offset spreads them.
         Assert.Equal(new Vector2(0.05f, 0.94f), corner[2].AnchorMin);

@@ -8,9 +8,9 @@ public static partial class TimerHudBuilder
 {
     /// <summary>Where short texts float up: just above the player's hole, which the camera keeps mid-screen.</summary>
     public static readonly Vector2 OverTheHole = new(0.5f, 0.6f);
-    public const float FLOATING_SCALE = 2.4f;
-    /// <summary>Height of the clock and counters along the top, in canvas units.</summary>
-    public const float TOP_BAND = 150f;
+    public const float FLOATING_SCALE = 3f;
+    /// <summary>Height of the clock, counters and streak panel along the top, in canvas units.</summary>
+    public const float TOP_BAND = 300f;
 
     /// <summary>Feedback over the field: floating texts, countdown, alerts, the steering hint and the edge arrows.</summary>
     private static void BuildFeedback(SceneObject root, UIManager.EditorReferences refs)
@@ -53,8 +53,8 @@ public static partial class TimerHudBuilder
         var template = FloatingLabel(layer.SceneObject, "Points", 20);
         template.SceneObject.SetActive(false);
         floating.textTemplate = template;
-        floating.levelUpText = FloatingLabel(layer.SceneObject, "Level Up", 28);
-        floating.killText = FloatingLabel(layer.SceneObject, "Kill", 26);
+        floating.levelUpText = FloatingLabel(layer.SceneObject, "Level Up", 23);
+        floating.killText = FloatingLabel(layer.SceneObject, "Kill", 21);
         floating.levelUpText.SceneObject.SetActive(false);
         floating.killText.SceneObject.SetActive(false);
         return floating;

@@ -35,7 +35,8 @@ public sealed class HudStageDriver : Component
             _tap.Press(SceneObject.Runtime.Input, consent.Rect);
             yield return new WaitForRealSeconds(0.5f);
         }
-        _tap.Press(SceneObject.Runtime.Input, HomeManager.Instance!.references.play!.playButton!);
+        // With the scripted player on, it may have pressed play already.
+        if (HomeManager.Instance?.references.play?.playButton is { } play) _tap.Press(SceneObject.Runtime.Input, play);
         yield return new WaitUntil(() => GameManager.InstanceMode is { HasGameLoaded: true });
         var match = GameManager.InstanceMode!;
         if (stage == HudStage.Countdown)
@@ -50,8 +51,10 @@ public sealed class HudStageDriver : Component
         switch (stage)
         {
             case HudStage.Match:
-                yield return new WaitUntil(() => ui.FloatingTextComponent!.PooledLabels.Any(l => l.ActiveSelf));
-                yield return Hold(0.2f);
+                // A points text just risen, before it starts to fade.
+                yield return new WaitUntil(() => ui.FloatingTextComponent!.PooledLabels.Any(l => l.ActiveSelf &&
+                    l.GetComponent<UIText>()!.Rect.AnchoredPosition.Y > 35f && l.GetComponent<UIText>()!.Color.A > 0.95f));
+                yield return Hold(0f);
                 break;
             case HudStage.Frenzy:
                 match.CheatStartBlackhole();
