@@ -56,7 +56,7 @@ public sealed class TimerFixture : IDisposable
         Match = GameManager.InstanceMode!;
         Hud = UIManager.Instance!;
         if (!withPanels) (Hud.HalfTime, Hud.references.HalfTime, Hud.extraTimeUI) = (null, null, null);
-        BuildMap();
+        TestMap.Ring(7, SPAWN_RING);
     }
 
     public HeadlessHost Host => _run.Host;
@@ -67,17 +67,6 @@ public sealed class TimerFixture : IDisposable
     public float Now => Host.Runtime.Time.GameTime;
     public Hole Player => Match.CurrentHole!;
     public IEnumerable<Hole> Bots => Match.CurrentHoles.Where(h => !h.IsLocalPlayer);
-
-    private static void BuildMap()
-    {
-        var root = new SceneObject("Test map");
-        var map = root.AddComponent<Map>();
-        ContentKit.SolidGround(new SceneObject("Ground", root), 200f, 2f);
-        var set = new SceneObject("Spawns", root).AddComponent<MapSpawnPoint>();
-        set.points = Enumerable.Range(0, 7)
-            .Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 7), 0, MathF.Sin(i * MathF.Tau / 7)) * SPAWN_RING).ToList();
-        map.spawnPoints = [set];
-    }
 
     /// <summary>Runs until the countdown is over and the clock runs.</summary>
     public void Start()

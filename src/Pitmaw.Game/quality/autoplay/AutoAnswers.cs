@@ -1,6 +1,8 @@
 using Pitmaw.Engine;
 using Pitmaw.Hud;
+using Pitmaw.Home;
 using Pitmaw.Modes.defaultgame;
+using UIGameOverSpeedRun = Pitmaw.Modes.speedrungame.UIGameOverSpeedRun;
 
 namespace Pitmaw.Quality.Autoplay;
 
@@ -72,6 +74,19 @@ public sealed class AutoAnswers
         }
         // The revenge rematch, the first button of its panel.
         yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
+        foreach (var exit in ResultExits(runtime)) yield return exit;
+        // Last: the home screen's play button.
+        yield return runtime.FindComponent<HomePlay>()?.playButton?.GetComponent<UIButton>();
+    }
+
+    /// <summary>The exits of the speed run's and the battle royale's results, the double reward first.</summary>
+    private static IEnumerable<UIButton?> ResultExits(Runtime runtime)
+    {
+        if (runtime.FindComponent<UIGameOverSpeedRun>() is { } run)
+        {
+            yield return run.continueRVObject?.GetComponentInChildren<UIButton>();
+            yield return run.continueNormalObject?.GetComponent<UIButton>();
+        }
     }
 
     private static bool Ready(UIButton? button) =>
