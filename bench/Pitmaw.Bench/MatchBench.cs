@@ -1,16 +1,15 @@
 using System.Globalization;
-using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Quality.Soak;
 
 namespace Pitmaw.Bench;
 
-/// <summary>One headless frame (logic and a physics step) of a sandbox block with 7 wandering holes over 2,000 props.</summary>
+/// <summary>
+/// One headless frame (logic and a physics step, 1/60 s each) of the timer match on its first map: seven holes, the
+/// scripted player at the controls, measured once the countdown is over.
+/// </summary>
 public sealed class MatchBench : IBenchmark
 {
-    private const int HOLES = 7;
-    private const int OBJECTS = 2000;
-    private const float SIDE = 400f;
     private const float FRAME = 1f / 60f;
 
     public string Name => "match";
@@ -18,20 +17,16 @@ public sealed class MatchBench : IBenchmark
     public void Run(string[] args)
     {
         Log.ToConsole = false;
-        using var host = new HeadlessHost(seed: 11, frameTime: FRAME, physicsStep: FRAME);
-        var spawns = Enumerable.Range(0, HOLES)
-            .Select(i => new SandboxGameManager.Spawn(SpawnPoint(i), 1 + i))
-            .ToList();
-        SandboxScene.BuildMatch(SIDE, SandboxTown.ScaledMix(OBJECTS), spawns, playerDrives: false, withCamera: false);
-        host.RunFrames(30);
-        var median = Measure.MedianMs(host.Step, warmup: 60, samples: 300);
+        using var session = new TimerMatchRun.Session(new TimerMatchRun.Options(Seed: 11, FrameTime: FRAME));
+        var match = session.Match;
+        if (match == null || !session.Host.RunUntil(() => match.HasGameStarted, 5_000))
+        {
+            Console.Error.WriteLine("match: the timer match did not start");
+            Environment.ExitCode = 1;
+            return;
+        }
+        var median = Measure.MedianMs(session.Host.Step, warmup: 120, samples: 1200);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"match-frame-ms median={median:0.000} holes={HOLES} objects={OBJECTS}"));
-    }
-
-    private static Vector3 SpawnPoint(int i)
-    {
-        var angle = MathF.Tau * i / HOLES;
-        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (SIDE * 0.3f);
+            $"match-frame-ms median={median:0.000} holes={match.CurrentHoles.Count} objects={match.CurrentFallingObjects.Count}"));
     }
 }

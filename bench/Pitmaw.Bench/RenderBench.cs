@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Pitmaw.Desktop.Canvas;
 using Pitmaw.Desktop.Demo;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.World.Towns;
 using Raylib_cs;
 
@@ -36,6 +38,12 @@ public sealed class RenderBench : IBenchmark
         var drawer = new FrameDrawer();
         try
         {
+            var scene = Option(args, "--scene");
+            if (scene != null)
+            {
+                RenderMatch(scene, runtime, drawer, args);
+                return;
+            }
             var town = Option(args, "--town");
             if (!BuildScene(town, args.Contains("--whole-town"))) return;
             runtime.Tick(1f / 60f);
@@ -45,7 +53,7 @@ public sealed class RenderBench : IBenchmark
                 drawer.Draw(runtime, Width, Height);
                 Raylib.EndDrawing();
             }, warmup: 30, samples: 200);
-            SaveScreenshot(args, runtime, drawer);
+            SaveScreenshot(args, () => drawer.Draw(runtime, Width, Height));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount}{(town != null ? " town=" + town : "")}"));
         }
@@ -55,6 +63,46 @@ public sealed class RenderBench : IBenchmark
             drawer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary><c>--scene TimerGame</c>: a frame of a real timer match with its whole interface.</summary>
+    private static void RenderMatch(string scene, Runtime runtime, FrameDrawer drawer, string[] args)
+    {
+        if (scene != GameModeCatalogue.TIMER_SCENE)
+        {
+            Console.WriteLine($"render-match-ms skipped: only --scene {GameModeCatalogue.TIMER_SCENE} is measured");
+            return;
+        }
+        CanvasSystem.Of(runtime).ScreenSize = new Vector2(Width, Height);
+        if (!TimerGameFrame.Prepare(runtime))
+        {
+            Console.WriteLine("render-match-ms skipped: no timer match came up");
+            Environment.ExitCode = 1;
+            return;
+        }
+        void DrawFrame()
+        {
+            drawer.Draw(runtime, Width, Height);
+            CanvasDrawer.Draw(runtime, Width, Height);
+        }
+        var ms = Measure.MedianMs(() =>
+        {
+            Raylib.BeginDrawing();
+            DrawFrame();
+            Raylib.EndDrawing();
+        }, warmup: 30, samples: 200);
+        // The interface alone, to tell its share apart.
+        var hud = Measure.MedianMs(() =>
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            CanvasDrawer.Draw(runtime, Width, Height);
+            Raylib.EndDrawing();
+        }, warmup: 30, samples: 200);
+        SaveScreenshot(args, DrawFrame);
+        var nodes = CanvasSystem.Of(runtime).DrawList().Count;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"render-match-ms median={ms:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} ui-nodes={nodes} hud-ms={hud:F2}"));
     }
 
     /// <summary>The demo town, or with <c>--town</c> one of the game's towns seen from its first spawn point.</summary>
@@ -86,11 +134,11 @@ public sealed class RenderBench : IBenchmark
     }
 
     /// <summary><c>--screenshot file.png</c> keeps one measured frame for looking at.</summary>
-    private static void SaveScreenshot(string[] args, Runtime runtime, FrameDrawer drawer)
+    private static void SaveScreenshot(string[] args, Action draw)
     {
         if (Option(args, "--screenshot") is not { } path) return;
         Raylib.BeginDrawing();
-        drawer.Draw(runtime, Width, Height);
+        draw();
         Screenshot.Save(path);
         Raylib.EndDrawing();
     }

@@ -22,10 +22,11 @@ internal static class HeadlessRun
             e.Cancel = true;
             stop = true;
         };
-        // Unattended: as fast as the CPU allows, until the scripted player has seen its match end.
+        // Unattended: as fast as the CPU allows, until the scripted player has played a match and is home again.
         if (options.Game.Autoplay)
         {
-            host.RunUntil(() => stop || AutoPlayer.MatchesOverIn(host.Runtime) > 0, int.MaxValue);
+            host.RunUntil(() => stop || (AutoPlayer.MatchesOverIn(host.Runtime) > 0 && AutoPlayer.HomeVisitsIn(host.Runtime) > 1),
+                int.MaxValue);
             return 0;
         }
         // Unbounded: keep real time so timers mean seconds, until interrupted.

@@ -84,6 +84,7 @@ internal static class WindowHost
         var frames = 0;
         var report = options.ReportFrameTime ? new FrameTimeReport() : null;
         var windowMode = new WindowModeFollower();
+        var sceneFrames = new SceneFrameLog();
         while (!Raylib.WindowShouldClose() && !_interrupted)
         {
             report?.FrameStarted();
@@ -103,6 +104,7 @@ internal static class WindowHost
             CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
+            sceneFrames.FrameDrawn(runtime);
             report?.FrameEnded(drawer.Scene);
             if (last) break;
         }

@@ -16,13 +16,16 @@ internal sealed class FontFace : IDisposable
     private bool _loaded;
     private bool _failed;
 
-    public FontFace(string? path, IEnumerable<int> initial)
+    public FontFace(string? path, IEnumerable<int> initial, float sizeScale = 1f)
     {
         Path = path;
+        SizeScale = sizeScale;
         _wanted.UnionWith(initial);
     }
 
     public string? Path { get; }
+    /// <summary>How much larger than the asked size this face is drawn, to match the Latin font's look.</summary>
+    public float SizeScale { get; }
     /// <summary>Has a file that loads; a file that failed once is not tried again.</summary>
     public bool Available => Path != null && !_failed;
     public bool IsBaked(int codepoint) => _loaded && _baked.Contains(codepoint);

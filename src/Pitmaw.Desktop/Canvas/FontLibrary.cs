@@ -19,6 +19,9 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     public const string CJK_JAPANESE = Pitmaw.Home.GameFonts.CJK_JAPANESE;
     public const string CJK_SIMPLIFIED = Pitmaw.Home.GameFonts.CJK_SIMPLIFIED;
     private const string JAPANESE_LANGUAGE = "Japanese";
+    // The CJK faces spread a taller line over the same pixel size, so their characters come out smaller than
+    // the Latin font's at one size: drawn this much larger, both read as the same size.
+    private const float CJK_SIZE_SCALE = 1.2f;
 
     private readonly FontFace _regular;
     private readonly FontFace _bold;
@@ -34,12 +37,12 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         _bold = new FontFace(Existing(System.IO.Path.Combine(folder, "DejaVuSans-Bold.ttf")) ?? _regular.Path, latin);
         if (!_regular.Available) Log.Warning($"Interface font missing in '{folder}'; using the built-in font.");
         foreach (var name in new[] { CJK_JAPANESE, CJK_SIMPLIFIED })
-            if (Existing(System.IO.Path.Combine(folder, name + ".otf")) is { } path) _cjk[name] = new FontFace(path, []);
+            if (Existing(System.IO.Path.Combine(folder, name + ".otf")) is { } path) _cjk[name] = new FontFace(path, [], CJK_SIZE_SCALE);
             else Log.Warning($"CJK font '{name}' missing in '{folder}'; Chinese and Japanese characters may show as boxes.");
         if (Environment.GetEnvironmentVariable("PITMAW_CJK_FONT") is { Length: > 0 } env && File.Exists(env))
         {
             Log.Info($"PITMAW_CJK_FONT: characters outside the shipped CJK fonts come from '{env}'");
-            _developerCjk = new FontFace(env, []);
+            _developerCjk = new FontFace(env, [], CJK_SIZE_SCALE);
         }
     }
 
@@ -78,7 +81,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         {
             var rune = Shown(original, font);
             var face = FaceFor(rune.Value, bold, font);
-            width += face.Advance(rune.Value, fontSize)
+            width += face.Advance(rune.Value, fontSize * face.SizeScale)
                      ?? _approximate.MeasureWidth(rune.ToString(), fontSize, bold, font);
         }
         return width;
@@ -115,10 +118,13 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         var font = face.IsBaked(text.EnumerateRunes().First().Value) ? face.Font : Raylib.GetFontDefault();
         var width = MeasureWidth(text, size, bold, fontName);
-        Raylib.DrawTextEx(font, text, new Vector2(x, 0), size, 0, tint);
+        // A scaled face grows about the line's middle, so its characters stay centred on the Latin ones.
+        var drawn = size * face.SizeScale;
+        var y = (size - drawn) / 2;
+        Raylib.DrawTextEx(font, text, new Vector2(x, y), drawn, 0, tint);
         // The CJK faces have no bold cut here: thicken by drawing once more a hair to the right.
         if (bold && face != _regular && face != _bold)
-            Raylib.DrawTextEx(font, text, new Vector2(x + MathF.Max(1, size * 0.03f), 0), size, 0, tint);
+            Raylib.DrawTextEx(font, text, new Vector2(x + MathF.Max(1, size * 0.03f), y), drawn, 0, tint);
         return width;
     }
 

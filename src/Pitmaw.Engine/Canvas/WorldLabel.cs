@@ -24,7 +24,7 @@ public sealed class WorldLabel : Component
     /// <summary>A picture drawn left of the text (a rank badge), as tall as the text times <see cref="IconScale"/>; none when null.</summary>
     public Sprite? Icon { get; set; }
     public Color IconColor { get; set; } = Color.White;
-    public float IconScale { get; set; } = 1.25f;
+    public float IconScale { get; set; } = 1.6f;
 
     /// <summary>The label's styled runs (parsed once per text).</summary>
     public IReadOnlyList<TextRun> Runs

@@ -2,7 +2,8 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// Whole-file writes that never leave half a file: write a temporary file beside the target, flush it to disk,
-/// then rename it over the target. A crash before the rename leaves the old file as it was.
+/// then rename it over the target and flush the folder, so the rename itself is on disk. A crash before the rename
+/// leaves the old file as it was; one after it, the new file.
 /// </summary>
 public static class AtomicFile
 {
@@ -18,7 +19,8 @@ public static class AtomicFile
         var temp = path + TempSuffix;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var writer = new StreamWriter(stream))
             {
@@ -28,6 +30,8 @@ public static class AtomicFile
             }
             BeforeRename?.Invoke(path);
             File.Move(temp, path, overwrite: true);
+            // The new file is already in place for this run; a folder that will not flush only weakens a power cut.
+            DirectoryFlush.TryFlush(folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,10 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Progression;
 using Pitmaw.Progression.Skins;
-using Pitmaw.Scenes;
 using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Home;
 
@@ -13,14 +10,14 @@ public sealed partial class HomeManager
     /// <summary>Presses on play this soon after the home appeared are ignored (no queueing).</summary>
     public const float PLAY_GUARD_SECONDS = 2f;
     /// <summary>Played instead while a mode's own match scene is not part of the build yet.</summary>
-    public const string DEVELOPMENT_MATCH_SCENE = "Sandbox";
+    public const string DEVELOPMENT_MATCH_SCENE = MatchStart.DEVELOPMENT_MATCH_SCENE;
 
     private float _startHomeTime;
 
-    /// <summary>The scene the last launch loaded (null before the first).</summary>
-    public string? LaunchedScene { get; private set; }
-
     private bool TooSoon => Time.RealTimeSinceStartup - _startHomeTime < PLAY_GUARD_SECONDS;
+
+    /// <summary>Whether a press on play would start a match now.</summary>
+    public bool AcceptsPlay => !TooSoon;
 
     /// <summary>The play button, and an event match started from a game-over screen (the flag changes nothing).</summary>
     public void Play(bool forcePirateMap)
@@ -45,32 +42,11 @@ public sealed partial class HomeManager
         Play(true);
     }
 
-    // No connectivity gate in this build: the start runs at once.
-    private void Launch() => StartMatch();
-
-    private void StartMatch()
+    // No connectivity gate in this build: the start runs at once, under the loading cover.
+    private static void Launch()
     {
-        var mode = GameModeManager.Instance?.CurrentMode;
-        if (mode == null)
-        {
-            Log.Error("HomeManager: no current game mode; was the first scene skipped?");
-            return;
-        }
-        var profile = PlayerData.Instance;
-        if (MapManager.Instance?.CurrentMap is { } map) profile.LastMap = map.id;
-        profile.SaveData();
-        KorvaneServiceLocator.Ads?.HideCrossPromo();
         HomeLoadingPanel.Instance?.Show();
-        LaunchedScene = GameSceneOf(mode);
-        SceneLoader.LoadScene(LaunchedScene, SceneLoadMode.Single);
-    }
-
-    private static string GameSceneOf(GameModeParameters mode)
-    {
-        if (SceneLoading.Registry.Find(mode.gameScene) != null) return mode.gameScene;
-        Log.Warning($"HomeManager: the '{mode.id}' match scene '{mode.gameScene}' is not in this build; " +
-                    $"opening '{DEVELOPMENT_MATCH_SCENE}' instead.");
-        return DEVELOPMENT_MATCH_SCENE;
+        MatchStart.Run();
     }
 
     private static SkinParameters? CurrentSkin() => SkinManager.Instance.GetSkinWithIndex(App.Instance?.currentSkinIndex ?? 0);

@@ -37,6 +37,7 @@ public sealed partial class HomeManager : Component
     protected override void OnWake()
     {
         Instance = this;
+        MatchStart.Register();
         var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
         references.goldCounter?.SetActive(useCurrency);
         if (useCurrency && references.goldCounterText != null)

@@ -56,7 +56,12 @@ public sealed class ExtraTimeUI : Component
         HudAnalytics.RVButtonDisplayed(PLACEMENT_EXTRA_TIME);
     }
 
-    public static string AcceptLabel(int seconds, bool japanese) => japanese ? $"{seconds}秒\n追加する!" : $"+ {seconds}秒!";
+    /// <summary>
+    /// The accept button's text: the fixed Japanese one, otherwise "+ n" and the language's seconds mark (so an
+    /// English player does not read a Chinese character).
+    /// </summary>
+    public static string AcceptLabel(int seconds, bool japanese) =>
+        japanese ? $"{seconds}秒\n追加する!" : $"+ {seconds}{HudText.Translate("TXT_GAME_EXTRA_SECONDS")}";
 
     public void CALLBACK_TakeExtraTime()
     {

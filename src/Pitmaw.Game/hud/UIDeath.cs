@@ -54,13 +54,17 @@ public sealed class UIDeath : Component
         CameraManager.Instance?.ToggleGrayscale(false);
     }
 
-    /// <summary>The panel's title: the game is over with a revive offer, or the hole comes back "in" the countdown.</summary>
+    /// <summary>
+    /// The panel's title: the game is over (with a revive offer), or the hole comes back "in" the countdown. In
+    /// Japanese the fixed texts; in every other language their translation (so a Spanish player does not read
+    /// Chinese).
+    /// </summary>
     public static string Title(bool reviveWithRV, bool japanese) => (reviveWithRV, japanese) switch
     {
         (true, true) => "ゲームオーバー！",
-        (true, false) => "游戏结束!",
+        (true, false) => HudText.Translate("TXT_GAME_DEATH_OVER"),
         (false, true) => "復活\nin.",
-        (false, false) => "Ressurection\nin.",
+        (false, false) => HudText.Translate("TXT_GAME_DEATH_COMEBACK"),
     };
 
     public void SetKillerName(string pseudo, Color color)

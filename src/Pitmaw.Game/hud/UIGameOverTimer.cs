@@ -16,6 +16,7 @@ public sealed class UIGameOverTimer : Component
     public const float BACKGROUND_ALPHA = 0.6f;
     public const float FIRST_ROW_DELAY = 1.3f;
     public const float ROW_STEP = 0.1f;
+    public static readonly Color PlayerRowInk = Color.FromHex("#232A4A");
 
     /// <summary>One leaderboard row.</summary>
     public sealed class GameOverRank
@@ -61,7 +62,12 @@ public sealed class UIGameOverTimer : Component
                 row.pseudoText.Text = h.Pseudo;
                 row.pseudoText.Color = color;
             }
-            if (row.starText != null) row.starText.Text = GameManager.GetStarRewardByRank(i).ToString();
+            if (row.starText != null)
+            {
+                row.starText.Text = GameManager.GetStarRewardByRank(i).ToString();
+                // The player's row is a light plate: its stars read in dark ink.
+                row.starText.Color = h.IsLocalPlayer ? PlayerRowInk : Color.White;
+            }
             row.localPlayerBackground?.SetActive(h.IsLocalPlayer);
         }
     }

@@ -8,7 +8,7 @@ public class DeactivableFallingObject : RemovableFallingObject
     protected override void OnEnabled()
     {
         _isDestroyed = false;
-        _holeId = -1;
+        _holeId = NO_HOLE;
         ObjectMotion.Stop(SceneObject);
     }
 

@@ -12,13 +12,14 @@ public abstract class FallingObjectBehaviour : Component
 {
     public const string PIPE_BOTTOM_TAG = "PipeBottom";
     public const string PIPE_DESTROY_TAG = "PipeDestroy";
+    public const int NO_HOLE = -1;
     /// <summary>Small targets higher than this are tumbling, not lying about.</summary>
     private const float AIRBORNE_HEIGHT = 2.5f;
     private const int SMALL_TARGET_LEVEL = 4;
 
     protected BaseGameManager? _gameManager;
     protected FallingObject? _fallingObject;
-    protected int _holeId = -1;
+    protected int _holeId = NO_HOLE;
     protected bool _isDestroyed;
 
     public FallingObject? FallingObject => _fallingObject;
@@ -46,7 +47,8 @@ public abstract class FallingObjectBehaviour : Component
 
     /// <summary>
     /// The object went over a hole's opening: its capture is that hole's, even when it never reaches the shaft's
-    /// volumes (the hole died or moved on) and ends on the fallback floor.
+    /// volumes (the hole died or moved on) and ends on the fallback floor. <see cref="NO_HOLE"/> once it slid back
+    /// onto the ground.
     /// </summary>
     public void FallingInto(int holeId) => _holeId = holeId;
 

@@ -31,7 +31,9 @@ public partial class Hole
             var settled = ((Component)behaviour).IsDestroyed || behaviour.IsDestroyed || behaviour.HoleId != PlayerId;
             if (!settled && y >= BELOW_SHAFT_DEPTH && !IsBackOnTheGround(behaviour.SceneObject)) continue;
             _swallowing.RemoveAt(i);
-            if (!settled && y < BELOW_SHAFT_DEPTH) behaviour.DisableObject();
+            if (settled) continue;
+            if (y < BELOW_SHAFT_DEPTH) behaviour.DisableObject();
+            else behaviour.FallingInto(FallingObjectBehaviour.NO_HOLE);
         }
     }
 

@@ -15,7 +15,7 @@ public static class RankTable
 
     private static readonly Entry[] Entries =
     [
-        new("PEBBLE", "#9E9E9E", 20),
+        new("PEBBLE", "#8D99AE", 20),
         new("PUDDLE", "#6D9DC5", 30),
         new("POTHOLE", "#A0522D", 45),
         new("BURROW", "#CD7F32", 60),
@@ -45,28 +45,34 @@ public static class RankTable
 
     private static Sprite Badge(int rank) => Badges.GetOrAdd(rank, PaintBadge);
 
+    // A league badge: a rim and body in the rank's colour whose corners grow every three ranks, a hole in the
+    // middle that widens rank by rank, and gold pips over it counting the step inside the group.
     private static Sprite PaintBadge(int rank)
     {
         var color = Engine.Color.FromHex(Entries[rank].Color);
         var corners = 4 + 2 * (rank / 3);
-        var dark = Engine.Color.Lerp(color, Engine.Color.Black, 0.45f);
-        var light = Engine.Color.Lerp(color, Engine.Color.White, 0.65f);
-        var twist = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / corners);
+        var body = MeshBuilder.Cylinder(1f, 0.1f, corners);
+        var round = MeshBuilder.Cylinder(1f, 0.1f, 28);
+        var hole = 0.24f + 0.022f * rank;
         var items = new List<PortraitItem>
         {
-            Disc(MeshBuilder.Cylinder(1f, 0.1f, corners), 1f, 0f, twist, dark),
-            Disc(MeshBuilder.Cylinder(1f, 0.1f, corners), 0.82f, 0.1f, twist, color),
-            Disc(MeshBuilder.Cylinder(1f, 0.1f, 24), 0.42f, 0.2f, Quaternion.Identity, light),
+            Disc(body, 1f, 0f, Engine.Color.Lerp(color, Engine.Color.White, 0.45f)),
+            Disc(body, 0.84f, 0.1f, color),
+            Disc(round, hole + 0.09f, 0.2f, Engine.Color.Lerp(color, Engine.Color.Black, 0.55f)),
+            Disc(round, hole, 0.3f, Hole),
         };
         var pips = rank % 3 + 1;
         for (var i = 0; i < pips; i++)
         {
-            var x = (i - (pips - 1) * 0.5f) * 0.36f;
-            items.Add(new PortraitItem(Pip, Matrix4x4.CreateScale(0.13f) * Matrix4x4.CreateTranslation(x, 0.4f, -0.62f), Engine.Color.White));
+            var x = (i - (pips - 1) * 0.5f) * 0.3f;
+            items.Add(new PortraitItem(Pip, Matrix4x4.CreateScale(0.11f) * Matrix4x4.CreateTranslation(x, 0.5f, 0.6f), Gold));
         }
         return Painter.Paint($"Rank{rank}", items);
     }
 
-    private static PortraitItem Disc(Mesh mesh, float radius, float y, Quaternion turn, Engine.Color color) =>
-        new(mesh, Matrix4x4.CreateScale(radius, 1, radius) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(0, y, 0), color);
+    private static readonly Engine.Color Hole = Engine.Color.FromHex("#120F1C");
+    private static readonly Engine.Color Gold = Engine.Color.FromHex("#FFD54F");
+
+    private static PortraitItem Disc(Mesh mesh, float radius, float y, Engine.Color color) =>
+        new(mesh, Matrix4x4.CreateScale(radius, 1, radius) * Matrix4x4.CreateTranslation(0, y, 0), color);
 }

@@ -8,6 +8,7 @@ namespace Korvane.UI;
 /// </summary>
 public sealed class VaskNavigationButtonBar : Component
 {
+    /// <summary>Authored; the list's own snap time decides how long a switch takes.</summary>
     public float switchAnimationDuration = 0.5f;
     public VaskSnapScrollRect? scrollRect;
 

@@ -15,6 +15,7 @@ public sealed class VaskSlider : Component
     public bool initOnAwake = true;
     public float slideDuration = 0.7f;
     public Ease easeType = Ease.OutCirc;
+    /// <summary>Authored with the others; a slide starts at once whatever it says.</summary>
     public float slideDelay = 0.3f;
 
     private float _fill = 1f;

@@ -80,6 +80,6 @@ public class LayeringTests
         var unplaced = typeof(Hole).Assembly.GetTypes()
             .Where(t => t.Namespace != null && LayerOf(t.Namespace) < 0)
             .Select(t => t.Namespace).Distinct().ToList();
-        Assert.Empty(unplaced);
+        Assert.True(unplaced.Count == 0, $"no layer for {string.Join(", ", unplaced)}: place it in {nameof(Layers)}");
     }
 }

@@ -75,10 +75,23 @@ public static class TypeDependencies
             if (op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType
                 or OperandType.InlineTok)
             {
-                var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments);
+                var member = Resolve(method.Module, BitConverter.ToInt32(il, at), typeArguments, methodArguments);
                 if (member != null) yield return member;
             }
             at += OperandSize(op, il, at);
+        }
+    }
+
+    // A token inside generic code may need its own context; without one its declaring type is still known.
+    private static MemberInfo? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            return module.ResolveMember(token, typeArguments, methodArguments);
+        }
+        catch (ArgumentException)
+        {
+            return module.ResolveMember(token);
         }
     }
 

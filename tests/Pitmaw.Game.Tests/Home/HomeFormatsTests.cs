@@ -1,3 +1,4 @@
+using Pitmaw.Hud;
 using Pitmaw.Home;
 
 namespace Pitmaw.Game.Tests.Home;

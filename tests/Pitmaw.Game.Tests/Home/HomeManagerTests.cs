@@ -59,6 +59,23 @@ public sealed class HomeManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnEventExitFromAMatchStartsTheEventMatchWithoutTheHomeScreen()
+    {
+        _run.Start();
+        _run.Host.RunSeconds(2.1f);
+        _run.Home.Play(false);
+        _run.Host.RunFrames(3);
+        Assert.Null(HomeManager.Instance);
+
+        GameModeManager.Instance!.EnterEventMode();
+        Pitmaw.Services.GameServices.Get<IMatchLauncher>()!.Play(true);
+        _run.Host.RunFrames(3);
+        Assert.Equal(GameModeCatalogue.TIMER_SCENE, _run.ActiveScene);
+        Assert.Equal(GameModeIds.EVENT, GameModeManager.Instance.CurrentMode!.id);
+        Assert.Null(SceneLoading.GetSceneByName(HomeScene.NAME));
+    }
+
+    [Fact]
     public void TheHomeViewIsReportedOnceEachTimeHomeShows()
     {
         _run.Start();
@@ -97,6 +114,16 @@ public sealed class HomeManagerTests : IDisposable
 
         pseudo.CALLBACK_EVENT_OnChangePseudo(" \n ");
         Assert.Equal(("bZed/b", "bZed/b"), (PlayerData.Instance.Pseudo, field.Text));
+    }
+
+    [Fact]
+    public void ANameWithQuotesAndBracesComesBackFromTheProfileFileAsTyped()
+    {
+        const string name = "José \"a\" \\b\\ {}";
+        _run.Start();
+        _run.Home.references.pseudo!.CALLBACK_EVENT_OnChangePseudo(name);
+        _run.Data.NextRun();
+        Assert.Equal(name, PlayerData.Instance.Pseudo);
     }
 
     [Theory]

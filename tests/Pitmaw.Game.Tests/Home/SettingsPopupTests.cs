@@ -60,9 +60,14 @@ public class SettingsPopupTests : IDisposable
     }
 
     [Fact]
-    public void ThePopupOpensOverTheBackdropAndClosesOnlyOnceTheFadeIsDone()
+    public void ThePopupOpensOverTheBackdropAndClosesOnEscapeOnlyOnceTheFadeIsDone()
     {
         var settings = Open(soundsEnabled: true);
+        var events = new List<string>();
+        settings.PopupOpening += _ => events.Add("opening");
+        settings.PopupOpened += _ => events.Add("opened");
+        settings.PopupClosing += _ => events.Add("closing");
+        settings.PopupClosed += _ => events.Add("closed");
 
         settings.CALLBACK_BUTTON_OpenSettings();
         settings.CALLBACK_BUTTON_CloseSettings(); // too early: ignored
@@ -71,10 +76,11 @@ public class SettingsPopupTests : IDisposable
         Assert.Equal(0.4f, settings.fadeImage!.Color.A, 3);
         Assert.Equal(new Vector2(0, HomeSettings.PANEL_SHOWN_Y), settings.popupPanel!.AnchoredPosition);
 
-        settings.CALLBACK_BUTTON_CloseSettings();
+        _run.Runtime.Input.KeyDown(Key.Escape);
         _run.Host.RunSeconds(0.4f);
         Assert.False(settings.IsOpen);
         Assert.Equal(HomeSettings.PANEL_HIDDEN_Y, settings.popupPanel.AnchoredPosition.Y, 2);
+        Assert.Equal(["opening", "opened", "closing", "closed"], events);
     }
 
     [Fact]
@@ -103,5 +109,24 @@ public class SettingsPopupTests : IDisposable
         Assert.Equal(0.35f, AudioMix.EffectsVolume, 3);
         Assert.Equal(language, LocalizationManager.GetLanguage());
         Assert.True(WindowMode.FullScreen);
+    }
+
+    [Fact]
+    public void PressingAlongTheVolumeTrackSetsTheVolumeUnderThePointer()
+    {
+        CanvasSystem.Of(_run.Runtime).ScreenSize = new Vector2(720, 1280);
+        var settings = Open(soundsEnabled: true);
+        settings.CALLBACK_BUTTON_OpenSettings();
+        _run.Host.RunSeconds(0.5f);
+        var track = settings.effectsVolumeSlider!.SceneObject.Parent!.GetComponent<UIRect>()!.ScreenRect;
+        var at = new Vector2(track.X + track.Width * 0.25f, track.Center.Y);
+
+        _run.Runtime.Input.PointerDown(at);
+        _run.Host.Step();
+        _run.Runtime.Input.PointerUp(at);
+        _run.Host.Step();
+
+        Assert.Equal(0.25f, PlayerData.Instance.EffectsVolume, 2);
+        Assert.Equal("25 %", settings.effectsVolumeText!.Text);
     }
 }

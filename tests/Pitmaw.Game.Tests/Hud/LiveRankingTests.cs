@@ -87,4 +87,26 @@ public sealed class LiveRankingTests : IDisposable
         Assert.True(ranks[1].isLocalPlayer);
         Assert.Equal(holes[1].CurrentSkinParameters?.mainColor ?? Pitmaw.Engine.Color.White, ranks[1].backgroundColor);
     }
+
+    [Theory]
+    // The player's skin colour on itself, a light colour on itself, a dark rival colour on the translucent black:
+    // each is moved until it reads; colours that already read are left alone.
+    [InlineData("#2E9BFF", "#2E9BFF", 1f, true)]
+    [InlineData("#FFD23F", "#FFD23F", 1f, true)]
+    [InlineData("#8B1E1E", "#000000", 0.59f, true)]
+    [InlineData("#FFFFFF", "#2E9BFF", 1f, false)]
+    [InlineData("#42D17A", "#000000", 0.59f, false)]
+    public void ARowsTextStaysReadableOnItsBackground(string text, string background, float alpha, bool moved)
+    {
+        var original = Pitmaw.Engine.Color.FromHex(text);
+        var bg = Pitmaw.Engine.Color.FromHex(background) with { A = alpha };
+
+        var shown = UIRealTimeRankingElement.Legible(original, bg);
+
+        Assert.Equal(moved, shown != original);
+        var behind = Luminance(bg) * alpha + 0.45f * (1 - alpha);
+        Assert.True(MathF.Abs(Luminance(shown) - behind) >= UIRealTimeRankingElement.MIN_CONTRAST, shown.ToHex());
+    }
+
+    private static float Luminance(Pitmaw.Engine.Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 }

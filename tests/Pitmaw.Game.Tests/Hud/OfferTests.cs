@@ -62,7 +62,7 @@ public sealed class OfferTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, "游戏结束!")]
+    [InlineData(true, false, "Game over!")]
     [InlineData(true, true, "ゲームオーバー！")]
     [InlineData(false, true, "復活\nin.")]
     [InlineData(false, false, "Ressurection\nin.")]
@@ -158,4 +158,10 @@ public sealed class OfferTests : IDisposable
         Assert.True(half.animator.GetBool(HalfTimeUI.CHRONO_TRIGGER));
         Assert.Equal(HudAnimations.CONTINUE, half.animator.CurrentState);
     }
+
+    [Theory]
+    [InlineData(30, false, "+ 30 s!")]
+    [InlineData(15, true, "15秒\n追加する!")]
+    public void TheAcceptButtonNamesTheSecondsOnOffer(int seconds, bool japanese, string label) =>
+        Assert.Equal(label, ExtraTimeUI.AcceptLabel(seconds, japanese));
 }

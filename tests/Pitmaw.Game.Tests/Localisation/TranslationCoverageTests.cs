@@ -14,6 +14,7 @@ public partial class TranslationCoverageTests
     {
         ["TXT_GAME_KILL_"] = Enumerable.Range(0, 6).ToArray(),
         ["TXT_LOADING_TIPS_"] = Enumerable.Range(0, 11).ToArray(),
+        ["TXT_GAME_POSITION_"] = Enumerable.Range(1, 20).ToArray(),
     };
 
     [GeneratedRegex("\"(TXT_[A-Z0-9_]*[A-Z0-9])\"")]

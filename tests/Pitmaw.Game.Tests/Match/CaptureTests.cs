@@ -110,8 +110,11 @@ public class CaptureTests
 
         fob.SceneObject.Position = new System.Numerics.Vector3(0, Hole.BELOW_SHAFT_DEPTH - 5, 0);
         f.Host.Step();
-
         Assert.Equal(0, manager.CaptureCount);
+
+        // Knocked off the map later, it is no hole's capture.
+        fob.ForceDisableObject();
+        Assert.Equal(0, hole.Points);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Pitmaw.Game.Tests.Services;
 using Pitmaw.Home;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Scenes;
+using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Game.Tests.Timer;
 
@@ -11,8 +12,10 @@ public sealed class TimerRun : IDisposable
 {
     private readonly DataFolderRun _run = new();
 
-    public TimerRun(float frameTime = 1f / 30f)
+    /// <param name="remoteConfig">Remote settings for the run (the text of the remote configuration file), if any.</param>
+    public TimerRun(float frameTime = 1f / 30f, string? remoteConfig = null)
     {
+        if (remoteConfig != null) File.WriteAllText(_run.PathOf(SdkFiles.REMOTE_CONFIG), remoteConfig);
         Host.FrameTime = frameTime;
         Host.Runtime.Time.FixedDeltaTime = frameTime;
         SceneLoading.Discover(typeof(StartScene).Assembly);

@@ -41,6 +41,8 @@ public static class HomeStage
         camera.Far = 200f;
         o.Position = new Vector3(0, 5.2f, -9.5f);
         o.LookAt(new Vector3(0, 0.6f, 1.2f));
+        // A very tall window sees more of the stage, so the podium is not cut at the sides.
+        o.AddComponent<IPhoneXScript>().camerasToResize.Add(camera);
     }
 
     private static HomeHole AddPodium(SceneObject root)

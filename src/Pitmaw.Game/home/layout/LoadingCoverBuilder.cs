@@ -1,16 +1,17 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 
 namespace Pitmaw.Home.Layout;
 
 /// <summary>The home loading cover: the title on the screen's dark colour, over everything, hidden until a match launches.</summary>
 public static class LoadingCoverBuilder
 {
-    public static readonly Color CoverColor = Color.FromHex("#101424");
 
     public static HomeLoadingPanel Build(SceneObject canvas)
     {
-        var cover = UI.CreateImage(canvas, "Cover", CoverColor);
+        var cover = UI.CreateImage(canvas, "Cover", UILoadingBuilder.ScreenColor);
         cover.Rect.Stretch(-4);
         HomeWidgets.ShadowedText(cover.SceneObject, "Title", HomeHeaderBuilder.TITLE, 110, HomeLook.Gold,
             new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(660, 140));

@@ -70,14 +70,15 @@ public static class ModePickerBuilder
             .At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36)).TakesInput = false;
         slot.selectedObject = badge.SceneObject;
         slot.iconImage = UI.CreateImage(card.SceneObject, "Icon", Color.White, Sprite.Procedural(SpriteShape.Star))
-            .At(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(130, 130));
+            .At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(130, 130));
+        slot.iconImage.Rect.Pivot = new Vector2(0.5f, 1);
         slot.iconImage.TakesInput = false;
         slot.titleText = HomeWidgets.Text(card.SceneObject, "Title", "", 44, Color.White, bold: true)
-            .At(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(270, 56));
+            .At(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(270, 56));
         slot.titleText.AutoSize = true;
         slot.titleText.MaxSize = 44;
         slot.descriptionText = HomeWidgets.Text(card.SceneObject, "Description", "", 26, Color.White)
-            .At(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(260, 110));
+            .At(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(260, 110));
         slot.descriptionText.AutoSize = true;
         slot.descriptionText.MaxSize = 26;
         card.SceneObject.SetActive(false);

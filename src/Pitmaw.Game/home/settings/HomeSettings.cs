@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
 using Pitmaw.Services;
@@ -12,7 +13,7 @@ namespace Pitmaw.Home;
 /// volume, the language and the window mode. Every choice is saved in the profile at once. The gear and the
 /// remove-adverts button slide with the home controls.
 /// </summary>
-public sealed partial class HomeSettings : Component
+public sealed partial class HomeSettings : VaskPopup
 {
     public const string SOUND_LABEL = "Sound";
     public const float BACKDROP_ALPHA = 0.4f;
@@ -28,7 +29,7 @@ public sealed partial class HomeSettings : Component
     public const float SETTINGS_SHOWN_X = 110f;
     public const float BUTTONS_HIDDEN_X = 250f;
     /// <summary>Japanese answers are longer: those two labels get a smaller size.</summary>
-    public const float JAPANESE_LABEL_SIZE = 20f;
+    public const float JAPANESE_LABEL_SIZE = 25f;
 
     public UIRect? noAdsButton;
     public UIRect? settingsButton;
@@ -84,9 +85,29 @@ public sealed partial class HomeSettings : Component
         _displayTween = slide;
     }
 
+    public override void Open(object? data) => CALLBACK_BUTTON_OpenSettings();
+
+    public override void Close() => CALLBACK_BUTTON_CloseSettings();
+
+    /// <summary>Gone at once, without the slide (a scene change under the popup).</summary>
+    public override void CloseInstant()
+    {
+        if (!IsOpen) return;
+        RaisePopupClosing();
+        if (fadeImage != null) Tweens.Kill(fadeImage.SceneObject);
+        if (popupPanel != null)
+        {
+            Tweens.Kill(popupPanel.SceneObject);
+            popupPanel.AnchoredPosition = new Vector2(0, PANEL_HIDDEN_Y);
+        }
+        _canClosePopup = false;
+        Closed();
+    }
+
     public void CALLBACK_BUTTON_OpenSettings()
     {
         if (IsOpen) return;
+        RaisePopupOpening();
         _canClosePopup = false;
         settingsPopupObject?.SetActive(true);
         HomeManager.Instance?.DisplayHomeUI(false);
@@ -97,16 +118,21 @@ public sealed partial class HomeSettings : Component
             fadeImage.TweenFade(BACKDROP_ALPHA, BACKDROP_SECONDS).OnComplete(() => _canClosePopup = true);
         }
         else _canClosePopup = true;
-        if (popupPanel == null) return;
+        if (popupPanel == null)
+        {
+            RaisePopupOpened();
+            return;
+        }
         Tweens.Kill(popupPanel.SceneObject);
         popupPanel.AnchoredPosition = new Vector2(0, PANEL_HIDDEN_Y);
-        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack);
+        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack).OnComplete(RaisePopupOpened);
     }
 
     public void CALLBACK_BUTTON_CloseSettings()
     {
         if (!_canClosePopup) return;
         _canClosePopup = false;
+        RaisePopupClosing();
         if (fadeImage != null)
         {
             Tweens.Kill(fadeImage.SceneObject);
@@ -146,6 +172,7 @@ public sealed partial class HomeSettings : Component
     {
         settingsPopupObject?.SetActive(false);
         HomeManager.Instance?.DisplayHomeUI(true);
+        RaisePopupClosed();
         AfterClose();
     }
 

@@ -8,7 +8,9 @@ public static partial class TimerHudBuilder
 {
     /// <summary>Where short texts float up: just above the player's hole, which the camera keeps mid-screen.</summary>
     public static readonly Vector2 OverTheHole = new(0.5f, 0.6f);
-    public const float FLOATING_SCALE = 2.4f;
+    public const float FLOATING_SCALE = 3f;
+    /// <summary>Height of the clock, counters and streak panel along the top, in canvas units.</summary>
+    public const float TOP_BAND = 300f;
 
     /// <summary>Feedback over the field: floating texts, countdown, alerts, the steering hint and the edge arrows.</summary>
     private static void BuildFeedback(SceneObject root, UIManager.EditorReferences refs)
@@ -26,7 +28,10 @@ public static partial class TimerHudBuilder
 
     internal static UIIndicatorManager BuildIndicators(SceneObject root)
     {
+        // The arrows' edges are a share of this layer: it stops under the top band, so no arrow sits on the clock.
         var layer = HudStyle.Group(root, "Indicators", HudStyle.Centre, default, default).Stretch();
+        layer.Size = new Vector2(0, -TOP_BAND);
+        layer.AnchoredPosition = new Vector2(0, -TOP_BAND / 2);
         var manager = layer.SceneObject.AddComponent<UIIndicatorManager>();
         var arrow = HudStyle.Group(layer.SceneObject, "Indicator", HudStyle.Centre, Vector2.Zero, new Vector2(120, 120));
         arrow.SceneObject.SetActive(false);
@@ -48,8 +53,8 @@ public static partial class TimerHudBuilder
         var template = FloatingLabel(layer.SceneObject, "Points", 20);
         template.SceneObject.SetActive(false);
         floating.textTemplate = template;
-        floating.levelUpText = FloatingLabel(layer.SceneObject, "Level Up", 28);
-        floating.killText = FloatingLabel(layer.SceneObject, "Kill", 26);
+        floating.levelUpText = FloatingLabel(layer.SceneObject, "Level Up", 23);
+        floating.killText = FloatingLabel(layer.SceneObject, "Kill", 21);
         floating.levelUpText.SceneObject.SetActive(false);
         floating.killText.SceneObject.SetActive(false);
         return floating;
@@ -109,7 +114,7 @@ public static partial class TimerHudBuilder
 
     internal static UITutorial BuildTutorial(SceneObject root)
     {
-        var box = HudStyle.Group(root, "Tutorial", HudStyle.BottomCentre, new Vector2(0, 150), new Vector2(820, 150));
+        var box = HudStyle.Group(root, "Tutorial", HudStyle.BottomCentre, new Vector2(0, 260), new Vector2(820, 150));
         box.SceneObject.SetActive(false);
         var tutorial = box.SceneObject.AddComponent<UITutorial>();
         var pill = HudStyle.PillBox(box.SceneObject, "Content", HudStyle.Centre, Vector2.Zero, new Vector2(820, 130));

@@ -24,15 +24,21 @@ public static partial class TimerHudBuilder
 
         var header = HudStyle.Group(screen.SceneObject, "Header", new Vector2(0.5f, 0.86f), new Vector2(0, -UIGameOverTimer.TITLE_END_Y),
             new Vector2(BOARD_WIDTH, 10));
+        OrientationPlacement.On(header, new(new Vector2(0.5f, 0.86f), new Vector2(0, -UIGameOverTimer.TITLE_END_Y)),
+            new(new Vector2(0.5f, 0.9f), new Vector2(0, -UIGameOverTimer.TITLE_END_Y)));
         gameOver.title = HudStyle.Label(header.SceneObject, "Title", 92, HudStyle.Centre, new Vector2(0, UIGameOverTimer.TITLE_START_Y),
             new Vector2(1000, 130));
         gameOver.title.Color = HudStyle.Gold;
 
-        var board = HudStyle.Group(screen.SceneObject, "Board", HudStyle.Centre, new Vector2(0, 10),
+        var board = HudStyle.Group(screen.SceneObject, "Board", HudStyle.Centre, new Vector2(0, 60),
             new Vector2(BOARD_WIDTH, LEADERBOARD_ROWS * BOARD_ROW_STEP));
+        // Landscape has a third less height: the board shrinks a little and rises between title and buttons.
+        OrientationPlacement.On(board, new(HudStyle.Centre, new Vector2(0, 60)), new(HudStyle.Centre, new Vector2(0, 80), 0.85f));
         gameOver.ranks = Enumerable.Range(0, LEADERBOARD_ROWS).Select(i => BoardRow(board.SceneObject, i)).ToArray();
 
-        var buttons = HudStyle.Group(screen.SceneObject, "Continue", HudStyle.BottomCentre, new Vector2(0, 40), new Vector2(BOARD_WIDTH, 170));
+        // Clear of the advert banner along the bottom.
+        var buttons = HudStyle.Group(screen.SceneObject, "Continue", HudStyle.BottomCentre, new Vector2(0, 190), new Vector2(BOARD_WIDTH, 170));
+        OrientationPlacement.On(buttons, new(HudStyle.BottomCentre, new Vector2(0, 190)), new(HudStyle.BottomCentre, new Vector2(0, 100)));
         gameOver.continueGroup = buttons.SceneObject.AddComponent<FadingGroup>();
         var (normal, _) = HudStyle.Button(buttons.SceneObject, "Continue Button", HudStyle.Confirm, HudStyle.TopCentre, new Vector2(0, -10),
             new Vector2(480, 130), HudText.Translate("TXT_GAME_CONTINUE"), 60);
@@ -49,7 +55,7 @@ public static partial class TimerHudBuilder
         decline.Clicked += manager.CALLBACK_Button_AfterLeaderBoard;
         gameOver.continueRVObject = doubled.SceneObject;
 
-        var (optOut, _) = HudStyle.Button(screen.SceneObject, "Event Opt Out", HudStyle.Quiet, new Vector2(1, 0), new Vector2(-160, 250),
+        var (optOut, _) = HudStyle.Button(screen.SceneObject, "Event Opt Out", HudStyle.Quiet, new Vector2(1, 0), new Vector2(-160, 400),
             new Vector2(260, 80), HudText.Translate("TXT_GAME_EVENT_OPT_OUT"), 36);
         optOut.SceneObject.AddComponent<UIEventOptOutButton>();
         optOut.Clicked += manager.CALLBACK_BUTTON_ReloadGame;

@@ -109,7 +109,7 @@ public static partial class TimerHudBuilder
         ring.FillMethod = FillMethod.Radial;
         refs.HalfTimeText = HudStyle.Label(dial.SceneObject, "Number", 120, HudStyle.Centre, Vector2.Zero, new Vector2(220, 160), "5");
 
-        var hint = HudStyle.Label(box.SceneObject, "Continue", 50, HudStyle.BottomCentre, new Vector2(0, 120), new Vector2(900, 90),
+        var hint = HudStyle.Label(box.SceneObject, "Continue", 50, HudStyle.BottomCentre, new Vector2(0, 300), new Vector2(900, 90),
             HudText.Translate("TXT_GAME_TAP_TO_CONTINUE"));
         half.ClickToContinueText = hint;
         hint.SceneObject.SetActive(false);

@@ -1,15 +1,15 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 
 namespace Pitmaw.Match.Lifecycle;
 
 public abstract partial class BaseGameManager
 {
     public const string TIPS_KEY = "TIPS";
-    public const int TIPS_COUNT = 11;
+    public const int TIPS_COUNT = StringDatabase.TIPS_COUNT;
 
     /// <summary>The loading-screen tips in the order a new player first sees them.</summary>
-    public static readonly IReadOnlyList<string> Tips =
-        Enumerable.Range(0, TIPS_COUNT).Select(i => $"TXT_LOADING_TIPS_{i}").ToArray();
+    public static IReadOnlyList<string> Tips => StringDatabase.LIST_TIPS;
 
     /// <summary>A tip key for the loading screen: the first eleven in order, then drawn at random.</summary>
     public string GetRandomTips()

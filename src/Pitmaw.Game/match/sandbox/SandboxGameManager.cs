@@ -34,7 +34,7 @@ public class SandboxGameManager : BaseGameManager
     public float wanderRange = 40f;
 
     public int CaptureCount { get; private set; }
-    /// <summary>Captures reported for no hole of this match: swallowed, yet paid to nobody.</summary>
+    /// <summary>Captures reported for a hole this match does not know: swallowed, yet paid to nobody.</summary>
     public int UnpaidCaptures { get; private set; }
     public int KillReports { get; private set; }
 
@@ -115,7 +115,8 @@ public class SandboxGameManager : BaseGameManager
         CaptureCount++;
         base.ProcessCapture(fob, holeId);
         var hole = GetHole(holeId);
-        if (hole == null) UnpaidCaptures++;
+        // Id -1 is no capture: the object fell off the map without going over any opening.
+        if (hole == null && holeId >= 0) UnpaidCaptures++;
         if (hole == null || fob.FallingObject == null) return;
         Award(hole, fob.FallingObject.Points, fob.FallingObject.Points);
     }

@@ -20,6 +20,8 @@ public sealed partial class GameManager
     /// <summary>What the countdown shows now: 3, 2, 1, then 0 as the match starts; −1 when not counting.</summary>
     public int CountdownValue { get; private set; } = -1;
     public bool IsShowingExtraTime => _showingExtraTime;
+    /// <summary>Clock ticks so far: 120 for a whole match, more with extra time.</summary>
+    public int SecondsPlayed { get; private set; }
 
     /// <summary>Paused for half time while time is left.</summary>
     private bool IsHalfTime() => GameIsPaused && gameDuration > 0;
@@ -59,6 +61,7 @@ public sealed partial class GameManager
             if (halfTime && IsHalfTime()) yield return new WaitWhile(IsHalfTime);
             yield return LateSeconds(1f);
             gameDuration--;
+            SecondsPlayed++;
             Ui.SetClock(gameDuration);
             if (ShouldAlert(gameDuration, halfTime)) Ui.AlertRemainingTime(gameDuration);
             if (halfTime && !_hasGameEnded && gameDuration is >= HALF_TIME_AT and <= HALF_TIME_AT + HALF_TIME_LEAD)

@@ -29,7 +29,8 @@ public sealed class TimerGameScene : ISceneBuilder
         manager.references.opponentChaseModeSkin = TimerSkinPalette.WeakOpponentSkin();
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
-        TimerHudBuilder.Build(joystick.SceneObject);
+        var ui = TimerHudBuilder.Build(joystick.SceneObject);
+        ui.references.loading = UILoadingBuilder.Build(holder);
         holder.SetActive(true);
     }
 }

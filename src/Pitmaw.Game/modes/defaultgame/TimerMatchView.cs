@@ -25,10 +25,22 @@ public sealed class TimerMatchView
 
     public bool IsFrenzyPanelShown { get; private set; }
 
-    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) =>
-        Log.Info($"Loading {mode?.id ?? "?"} on {map?.id ?? "?"}: {Home.LocalizationManager.GetTranslation(tipKey)}");
+    private UILoading? Loading => _loading ??= Hud?.LoadingComponent ?? _match.SceneObject.Runtime.FindComponent<UILoading>();
+    private UILoading? _loading;
 
-    public void SetLoadingProgress(float progress) { }
+    /// <summary>The loading screen with the map's picture, the mode's texts and a tip, at 0 %.</summary>
+    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode)
+    {
+        Log.Info($"Loading {mode?.id ?? "?"} on {map?.id ?? "?"}: {Home.LocalizationManager.GetTranslation(tipKey)}");
+        if (Loading is not { } loading) return;
+        loading.SetTips(tipKey);
+        loading.SetLoadingImage(map?.LoadingPicture);
+        if (mode != null) loading.SetModeDescription(mode.loadingTitle, mode.loadingDescription);
+        loading.UpdateLoading(0f);
+        loading.Show();
+    }
+
+    public void SetLoadingProgress(float progress) => Loading?.UpdateLoading(progress);
 
     public void OnGameInit(int clock, int kills)
     {
@@ -37,7 +49,11 @@ public sealed class TimerMatchView
         SetKillCount(kills);
     }
 
-    public void OnGameStart() => Hud?.OnGameStart();
+    public void OnGameStart()
+    {
+        Loading?.Hide();
+        Hud?.OnGameStart();
+    }
 
     public UICountdown? Countdown => Widgets?.countdown;
 

@@ -35,6 +35,7 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
         public UIEventScore? eventScore;
         public SceneObject? gameOverRoot;
         public UIGameOverTimer? gameOver;
+        public UILoading? loading;
         public HalfTimeUI? HalfTime;
         public UIText? HalfTimeText;
         public UIButton? HalfTimeGetBigger;
@@ -60,6 +61,7 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     public UIIndicatorManager? IndicatorsComponent => references.indicators;
     public UIFloatingText? FloatingTextComponent => references.floatingText;
     public UIGameOverTimer? GameOverComponent => references.gameOver;
+    public UILoading? LoadingComponent => references.loading;
     public UIFrenzyPanel? FrenzyPanelComponent => references.frenzyPanel;
 
     protected override void OnWake()
@@ -80,6 +82,7 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
         hudRoot?.SetActive(false);
         references.gameOverRoot?.SetActive(false);
         references.Revenge?.SetActive(false);
+        references.loading?.Show();
         HideAlerts();
         Hide(references.tutorial);
         Hide(references.death);
@@ -94,6 +97,7 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     public void OnGameStart()
     {
         hudRoot?.SetActive(true);
+        references.loading?.Hide();
         references.tutorial?.Show();
     }
 

@@ -1,14 +1,15 @@
 using Pitmaw.Engine;
-using Pitmaw.Hud;
 using Pitmaw.Home;
+using Pitmaw.Hud;
+using Pitmaw.Services.Sdk;
 using Pitmaw.Modes.defaultgame;
 using UIGameOverSpeedRun = Pitmaw.Modes.speedrungame.UIGameOverSpeedRun;
 
 namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
-/// Presses the buttons a run puts in front of the player, always taking the offer: revive, leave the half time,
-/// take the extra time, the game-over exits. A button is pressed once it has stood ready (shown and
+/// Presses the buttons a run puts in front of the player, always taking the offer: consent, revive, leave the half time,
+/// take the extra time, the game-over exits, play on the home screen. A button is pressed once it has stood ready (shown and
 /// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would, and pressed through the canvas
 /// (pointer down on it, up the next frame), so only a button the player could really touch gets pressed.
 /// Adverts play out by themselves.
@@ -63,6 +64,10 @@ public sealed class AutoAnswers
 
     private static IEnumerable<UIButton?> Candidates(Runtime runtime)
     {
+        // The consent banner of a first launch sits over everything else.
+        yield return runtime.Find(PanelScreens.CONSENT_LAYER)?.FindDeep(PanelScreens.CONSENT_ACCEPT)?.GetComponent<UIButton>();
+        // Home: play, once it takes presses.
+        if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
         yield return runtime.FindComponent<HalfTimeUI>()?.Background;
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
@@ -75,8 +80,6 @@ public sealed class AutoAnswers
         // The revenge rematch, the first button of its panel.
         yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
         foreach (var exit in ResultExits(runtime)) yield return exit;
-        // Last: the home screen's play button.
-        yield return runtime.FindComponent<HomePlay>()?.playButton?.GetComponent<UIButton>();
     }
 
     /// <summary>The exits of the speed run's and the battle royale's results, the double reward first.</summary>

@@ -8,7 +8,8 @@ namespace Pitmaw.Quality.Autoplay;
 /// <summary>
 /// The scripted player's thumb: runs from a bigger hole that comes close, goes for a smaller one nearby, and
 /// otherwise heads for the nearest thing it can swallow, looking again a few times a second (a look scans every
-/// object), or roams when nothing is in reach. Seeded, so a run replays.
+/// object), or roams when nothing is in reach. Now and then it is distracted and wanders off for a moment, eyes off
+/// the rivals, as people do. Seeded, so a run replays.
 /// </summary>
 public sealed class AutoPilot
 {
@@ -18,11 +19,18 @@ public sealed class AutoPilot
     public const float PREY_REACH = 30f;
     /// <summary>Game seconds between two looks for food.</summary>
     public const float LOOK_INTERVAL = 0.3f;
+    /// <summary>Share of looks after which the thumb wanders off for 1–3 s.</summary>
+    public const double DISTRACTION_SHARE = 0.12;
+    /// <summary>Share of looks in which a bigger hole close by is noticed at all.</summary>
+    public const double NOTICE_SHARE = 0.5;
 
     private readonly Random _random;
     private FallingObjectBehaviour? _food;
     private float _sinceLook = LOOK_INTERVAL;
     private Vector2 _roam = Vector2.UnitY;
+    private float _distractedFor;
+    private float _sinceRivalLook = LOOK_INTERVAL;
+    private bool _noticing = true;
 
     public AutoPilot(int seed) => _random = new Random(seed);
 
@@ -30,7 +38,14 @@ public sealed class AutoPilot
     public void Drive(InputState input, Hole hole, IReadOnlyList<Hole> rivals, IEnumerable<FallingObjectBehaviour> food,
         float frameTime)
     {
-        var direction = Choose(hole, rivals) ?? TowardsFood(hole, food, frameTime);
+        _distractedFor -= frameTime;
+        _sinceRivalLook += frameTime;
+        if (_sinceRivalLook >= LOOK_INTERVAL)
+        {
+            _sinceRivalLook = 0f;
+            _noticing = _random.NextDouble() < NOTICE_SHARE;
+        }
+        var direction = _distractedFor > 0f ? _roam : Choose(hole, rivals, _noticing) ?? TowardsFood(hole, food, frameTime);
         input.SetAxis(SoakStick.HORIZONTAL, direction.X);
         input.SetAxis(SoakStick.VERTICAL, direction.Y);
     }
@@ -41,14 +56,21 @@ public sealed class AutoPilot
         if (_food == null || _food.IsDestroyed || !_food.IsAttached || _sinceLook >= LOOK_INTERVAL)
         {
             _sinceLook = 0f;
-            _food = Nearest(hole, food);
-            if (_food == null)
+            if (_random.NextDouble() < DISTRACTION_SHARE)
             {
-                var angle = _random.NextDouble() * Math.Tau;
-                _roam = new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle));
+                _distractedFor = 1f + 2f * (float)_random.NextDouble();
+                PickRoam();
             }
+            _food = Nearest(hole, food);
+            if (_food == null) PickRoam();
         }
         return _food != null ? Direction(_food.TargetPosition - hole.CurrentPosition) : _roam;
+    }
+
+    private void PickRoam()
+    {
+        var angle = _random.NextDouble() * Math.Tau;
+        _roam = new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle));
     }
 
     /// <summary>The nearest object lying on the ground that the hole can swallow now; null when none.</summary>
@@ -71,8 +93,10 @@ public sealed class AutoPilot
         return best;
     }
 
-    /// <summary>Away from the nearest threat, else towards the nearest prey; null to follow the food.</summary>
-    public static Vector2? Choose(Hole hole, IReadOnlyList<Hole> rivals)
+    /// <summary>
+    /// Away from the nearest threat (when one is noticed), else towards the nearest prey; null to follow the food.
+    /// </summary>
+    public static Vector2? Choose(Hole hole, IReadOnlyList<Hole> rivals, bool noticeThreats = true)
     {
         Hole? threat = null, prey = null;
         float threatGap = float.MaxValue, preyDistance = float.MaxValue;
@@ -88,7 +112,7 @@ public sealed class AutoPilot
             else if (rival.Size < hole.Size && distance < PREY_REACH && distance < preyDistance)
                 (prey, preyDistance) = (rival, distance);
         }
-        if (threat != null) return Direction(hole.CurrentPosition - threat.CurrentPosition);
+        if (threat != null && noticeThreats) return Direction(hole.CurrentPosition - threat.CurrentPosition);
         return prey != null ? Direction(prey.CurrentPosition - hole.CurrentPosition) : null;
     }
 

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 
@@ -18,6 +19,13 @@ public sealed class AutoPlayer : Component
     private BaseGameManager? _match;
 
     public int MatchesOver { get; private set; }
+    /// <summary>Off, it only answers the offers and leaves the hole where it is (bots get their chance at it).</summary>
+    public bool steers = true;
+
+    /// <summary>How many times the home screen has shown in this run.</summary>
+    public int HomeVisits { get; private set; }
+
+    private HomeManager? _home;
 
     /// <summary>Adds the kept scripted player when the command line asked for one (and none is there yet).</summary>
     public static AutoPlayer? InstallIfAsked()
@@ -36,8 +44,12 @@ public sealed class AutoPlayer : Component
     /// <summary>The matches the run's scripted player saw end, or 0 without one.</summary>
     public static int MatchesOverIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.MatchesOver ?? 0;
 
+    /// <summary>The home screens the run's scripted player saw, or 0 without one.</summary>
+    public static int HomeVisitsIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.HomeVisits ?? 0;
+
     protected override void OnFrame()
     {
+        CountHomeVisits();
         var match = BaseGameManager.Instance;
         if (match != _match)
         {
@@ -53,9 +65,20 @@ public sealed class AutoPlayer : Component
             return;
         }
         var hole = match.CurrentHole;
-        if (!match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
+        if (!steers || !match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
         _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.SwallowableObjects, Time.DeltaTime);
     }
 
     private bool _counted;
+
+    // Counts the home screens shown; the play button itself is one of the answers' buttons.
+    private void CountHomeVisits()
+    {
+        var home = HomeManager.Instance;
+        if (home == _home) return;
+        _home = home;
+        if (home == null) return;
+        HomeVisits++;
+        Log.Info($"Autoplay: home screen shown ({HomeVisits})");
+    }
 }

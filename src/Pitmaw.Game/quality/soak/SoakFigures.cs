@@ -16,8 +16,10 @@ public sealed record SoakFigures
     public int Warnings { get; init; }
     public int DoubleCounted { get; init; }
     public int Uncounted { get; init; }
-    /// <summary>Captures paid to no hole.</summary>
+    /// <summary>Captures paid to a hole the match no longer knows.</summary>
     public int Unpaid { get; init; }
+    /// <summary>Objects pushed through the ground far from any opening.</summary>
+    public int Sank { get; init; }
     public int FallingForever { get; init; }
     public int EscapedHoles { get; init; }
     public long MemoryBeforeBytes { get; init; }
@@ -30,11 +32,11 @@ public sealed record SoakFigures
     public IReadOnlyList<string> Notes { get; init; } = Array.Empty<string>();
 
     /// <summary>No fault of any kind was seen.</summary>
-    public bool Clean => Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Unpaid == 0 && FallingForever == 0 && EscapedHoles == 0;
+    public bool Clean => Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Unpaid == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0;
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
         $"{Scene}: frames={Frames} game_s={GameSeconds:0} captures={Captures} kills={Kills} player_level={PlayerLevel} " +
-        $"max_level={MaxLevel} errors={Errors} warnings={Warnings} double={DoubleCounted} uncounted={Uncounted} unpaid={Unpaid} " +
+        $"max_level={MaxLevel} errors={Errors} warnings={Warnings} double={DoubleCounted} uncounted={Uncounted} unpaid={Unpaid} sank={Sank} " +
         $"forever={FallingForever} escaped={EscapedHoles} mem_mb={MemoryBeforeBytes / 1048576.0:0.0}->{MemoryAfterBytes / 1048576.0:0.0} " +
         $"ms_frame={MeanMsPerFrame:0.00} (first {FirstMsPerFrame:0.00}, last {LastMsPerFrame:0.00}) hash={Fingerprint:x16}");
 }

@@ -63,6 +63,7 @@ public static class SoakRun
             DoubleCounted = watch.DoubleCounted,
             Uncounted = watch.Uncounted,
             Unpaid = manager.UnpaidCaptures,
+            Sank = watch.SankThroughGround,
             FallingForever = watch.FallingForever,
             EscapedHoles = watch.EscapedHoles,
             MemoryBeforeBytes = memoryBefore,

@@ -28,6 +28,7 @@ public sealed class SoakWatch
     private List<FallingObjectBehaviour> _live = new();
     private readonly Dictionary<FallingObject, float> _belowSince = new();
     private readonly HashSet<FallingObject> _uncounted = new();
+    private readonly HashSet<FallingObject> _sank = new();
     private readonly HashSet<FallingObject> _forever = new();
     private readonly HashSet<Hole> _escaped = new();
     private int _lastCaptures;
@@ -41,7 +42,10 @@ public sealed class SoakWatch
     }
 
     public int DoubleCounted { get; private set; }
+    /// <summary>Went over an opening and dropped below every shaft, never counted: a capture lost to its hole.</summary>
     public int Uncounted => _uncounted.Count;
+    /// <summary>Dropped below the ground without ever going over an opening (pushed through it).</summary>
+    public int SankThroughGround => _sank.Count;
     public int FallingForever => _forever.Count;
     public int EscapedHoles => _escaped.Count;
     public int MaxLevel { get; private set; }
@@ -91,10 +95,21 @@ public sealed class SoakWatch
                 _belowSince.Remove(fo);
                 continue;
             }
-            if (!_belowSince.TryAdd(fo, now) && now - _belowSince[fo] > UNCOUNTED_GRACE && _uncounted.Add(fo))
-                Note($"'{fo.SceneObject.Name}' is {-y:0} m down and was never counted ({Whereabouts(fo)})");
+            if (_belowSince.TryAdd(fo, now) || now - _belowSince[fo] <= UNCOUNTED_GRACE) continue;
+            if (!WentOverAnOpening(fo))
+            {
+                if (_sank.Add(fo)) Note($"'{fo.SceneObject.Name}' sank through the ground at {now:0.0} s ({Whereabouts(fo)})");
+            }
+            else if (_uncounted.Add(fo))
+                Note($"'{fo.SceneObject.Name}' is {-y:0} m down at {now:0.0} s and was never counted ({Whereabouts(fo)})");
         }
     }
+
+    // A swallowed object carries its hole's id from the moment it went over the opening, or hangs on an in-hole layer.
+    private static bool WentOverAnOpening(FallingObject fo) =>
+        fo.GetComponent<FallingObjectBehaviour>() is { HoleId: >= 0 } ||
+        fo.GetComponentsInChildren<Collider>().Any(c => c.SceneObject.Layer >= HoleLayers.InHole(0) &&
+                                                        c.SceneObject.Layer < HoleLayers.InHole(HoleLayers.HOLE_INDEX_COUNT));
 
     /// <summary>Which shaft it went through, if any, and how far it lies from the nearest hole's centre.</summary>
     private string Whereabouts(FallingObject fo)

@@ -2,8 +2,10 @@ using System.Diagnostics;
 using Pitmaw.Bots;
 using Pitmaw.Engine;
 using Pitmaw.Modes.defaultgame;
+using Pitmaw.Quality.Autoplay;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
+using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Quality.Soak;
 
@@ -14,7 +16,12 @@ namespace Pitmaw.Quality.Soak;
 /// </summary>
 public static class TimerMatchRun
 {
-    public sealed record Options(int Seed = 1, float FrameTime = 1f / 30f, int MaxFrames = 20_000);
+    /// <param name="RemoteConfig">Remote settings for the run; by default the extra-time offer is off, so a match is 120 s.</param>
+    /// <param name="PlayerSteers">Off, the scripted player leaves its hole standing and only answers the offers.</param>
+    public sealed record Options(int Seed = 1, float FrameTime = 1f / 30f, int MaxFrames = 20_000,
+        string RemoteConfig = NO_EXTRA_TIME, bool PlayerSteers = true);
+
+    public const string NO_EXTRA_TIME = """{ "ExtraTimeConfig": { "ExtraTimeEnabled": false } }""";
 
     public sealed record Figures
     {
@@ -22,7 +29,8 @@ public static class TimerMatchRun
         public double PlayWallSeconds { get; init; }
         /// <summary>Wall time before the play: the map load, the spawning and the countdown.</summary>
         public double LoadWallSeconds { get; init; }
-        public float GameSeconds { get; init; }
+        /// <summary>Clock ticks played.</summary>
+        public int GameSeconds { get; init; }
         public int Holes { get; init; }
         public int BotCaptures { get; init; }
         public int PlayerCaptures { get; init; }
@@ -35,19 +43,35 @@ public static class TimerMatchRun
         public bool Ended { get; init; }
     }
 
-    public static Figures Play(Options o)
+    /// <summary>A run from the first scene on a fresh temporary data folder, up to its timer match; disposing ends both.</summary>
+    public sealed class Session : IDisposable
     {
-        var folder = Directory.CreateTempSubdirectory("pitmaw-timer").FullName;
-        DataPaths.Use(folder);
-        try
+        private readonly string _folder;
+
+        public Session(Options o)
         {
-            return PlayIn(o);
+            _folder = Directory.CreateTempSubdirectory("pitmaw-timer").FullName;
+            DataPaths.Use(_folder);
+            File.WriteAllText(Path.Combine(_folder, SdkFiles.REMOTE_CONFIG), o.RemoteConfig);
+            Host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime);
+            Host.Runtime.SetService(new LaunchOptions { Autoplay = true });
+            SceneLoading.Discover(typeof(TimerMatchRun).Assembly);
+            SceneLoading.Load(StartScene.NAME);
+            if (Host.Runtime.FindComponent<AutoPlayer>() is { } player) player.steers = o.PlayerSteers;
+            Host.RunUntil(() => GameManager.InstanceMode != null, o.MaxFrames);
+            Match = GameManager.InstanceMode;
         }
-        finally
+
+        public HeadlessHost Host { get; }
+        /// <summary>The timer match, loading; null when none opened.</summary>
+        public GameManager? Match { get; }
+
+        public void Dispose()
         {
+            Host.Dispose();
             try
             {
-                Directory.Delete(folder, recursive: true);
+                Directory.Delete(_folder, recursive: true);
             }
             catch (IOException)
             {
@@ -56,18 +80,13 @@ public static class TimerMatchRun
         }
     }
 
-    private static Figures PlayIn(Options o)
+    public static Figures Play(Options o)
     {
-        using var host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime);
-        host.Runtime.SetService(new LaunchOptions { Autoplay = true });
-        SceneLoading.Discover(typeof(TimerMatchRun).Assembly);
-        SceneLoading.Load(StartScene.NAME);
-        host.RunUntil(() => GameManager.InstanceMode != null, o.MaxFrames);
-        var match = GameManager.InstanceMode;
+        using var session = new Session(o);
+        var (host, match) = (session.Host, session.Match);
         if (match == null) return new Figures { Summary = "no timer match opened" };
         var tally = new Tally(match);
         var clock = Stopwatch.StartNew();
-        var start = host.Runtime.Time.GameTime;
         host.RunUntil(() => match.HasGameStarted, o.MaxFrames);
         var beforePlay = clock.Elapsed.TotalSeconds;
         host.RunUntil(() => match._hasGameEnded, o.MaxFrames);
@@ -76,9 +95,9 @@ public static class TimerMatchRun
         {
             PlayWallSeconds = clock.Elapsed.TotalSeconds - beforePlay,
             LoadWallSeconds = beforePlay,
-            GameSeconds = host.Runtime.Time.GameTime - start,
             Holes = match.CurrentHoles.Count,
             BotFlights = match.CurrentHoles.Sum(h => h.GetComponent<FleeingBot>()?.Flights ?? 0),
+            GameSeconds = match.SecondsPlayed,
             Summary = match._hasGameEnded ? match.Summary() : "the match did not end",
             Fingerprint = MatchFingerprint.Of(host.Runtime, match),
             Ended = match._hasGameEnded,

@@ -1,131 +1,97 @@
+using System.Collections;
 using Pitmaw.Engine;
-using Pitmaw.Match;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Home;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes.defaultgame;
-using Pitmaw.Progression.Skins;
+using Pitmaw.Quality.Autoplay;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Scenes.Dev;
 
 /// <summary>
-/// Plays the part of the timer match for an interface preview: dresses the sandbox holes in distinct colours,
-/// names them, feeds the ranking and the clock, and walks the interface to its stage.
+/// Takes a real timer match to one moment of its interface through the match's own debug hooks (a kill, a cut
+/// clock, the phase cheat), presses what a player would press on the way through the canvas, then stops the game
+/// clock so the moment holds on screen.
 /// </summary>
 public sealed class HudStageDriver : Component
 {
-    private static readonly string[] Names = ["Mochi", "Bramble", "Zuzu", "Pebble", "Captain Crumb", "Luna", "Waffles"];
-    private static readonly Color[] Colors =
-    [
-        Color.FromHex("#2E9BFF"), Color.FromHex("#FF5A5F"), Color.FromHex("#FFC23D"), Color.FromHex("#42D17A"),
-        Color.FromHex("#B06BFF"), Color.FromHex("#FF8A3D"), Color.FromHex("#3DDAD7"),
-    ];
-    private static readonly int[] PointsByHole = [46, 62, 23, 8, 37, 0, 15];
-
     public HudStage stage;
-    public UIManager? ui;
-    public SandboxGameManager? match;
 
-    protected override void OnStart()
+    private readonly CanvasTap _tap = new();
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    protected override void OnFrame() => _tap.Step(SceneObject.Runtime.Input);
+
+    private IEnumerator Run()
     {
-        if (ui == null || match == null) return;
-        var config = ABTestLoader.Current;
-        config.blackHoleConfig.FrenzyModeEnabled = true;
-        Dress(match.CurrentHoles);
-        ui.OnGameInit();
-        ui.OnGameStart();
-        foreach (var hole in match.CurrentHoles)
-            if (!hole.IsLocalPlayer) ui.IndicatorsComponent?.AddIndicator(match.CurrentHole?.SceneObject, hole);
+        SceneLoading.Load(StartScene.NAME);
+        yield return new WaitUntil(() => HomeManager.Instance?.references.play?.playButton != null);
+        if (stage == HudStage.Frenzy) ABTestLoader.Current.blackHoleConfig.FrenzyModeEnabled = true;
+        // Home takes presses after a moment; a first run's consent question is answered, then play, as a player would.
+        yield return new WaitForRealSeconds(HomeManager.PLAY_GUARD_SECONDS + 0.5f);
+        if (FindButton("Accept") is { } consent)
+        {
+            _tap.Press(SceneObject.Runtime.Input, consent.Rect);
+            yield return new WaitForRealSeconds(0.5f);
+        }
+        // With the scripted player on, it may have pressed play already.
+        if (HomeManager.Instance?.references.play?.playButton is { } play) _tap.Press(SceneObject.Runtime.Input, play);
+        yield return new WaitUntil(() => GameManager.InstanceMode is { HasGameLoaded: true });
+        var match = GameManager.InstanceMode!;
         if (stage == HudStage.Countdown)
         {
-            ui.CountdownComponent?.Show();
-            ui.CountdownComponent?.SetCountdown(3);
-            return;
+            yield return new WaitUntil(() => match.CountdownValue == 2);
+            yield return Hold(0.25f);
+            yield break;
         }
-        ShowPlay();
-        InvokeRepeating(nameof(Refresh), 0f, 0.2f);
-        Invoke(GoToStage, 0.3f);
-    }
-
-    private void Dress(List<Hole> holes)
-    {
-        for (var i = 0; i < holes.Count; i++)
-        {
-            var hole = holes[i];
-            var skin = hole.CurrentSkinParameters;
-            hole.SetSkin(new SkinParameters
-            {
-                skinIndex = i,
-                skinTemplate = skin?.skinTemplate,
-                mainColor = Colors[i % Colors.Length],
-                rankingColor = Color.White,
-                botRankingColor = Colors[i % Colors.Length],
-                xpCircleColor = Colors[i % Colors.Length],
-                shadowColor = Color.White,
-                triangleDirectionColor = Color.White,
-            });
-            hole.SetPseudo(Names[i % Names.Length]);
-            hole.Points = PointsByHole[i % PointsByHole.Length];
-        }
-    }
-
-    private void ShowPlay()
-    {
-        ui!.TimerComponent?.SceneObject.SetActive(true);
-        ui.TimerComponent?.SetTime(84);
-        ui.KillCounterComponent?.SceneObject.SetActive(true);
-        ui.KillCounterComponent?.SetCount(2);
-        ui.RankingComponent?.SceneObject.SetActive(true);
-        ui.FrenzyPanelComponent?.Show();
-        ui.FrenzyPanelComponent?.OnKilledOpponent(1);
-        ui.FrenzyPanelComponent?.OnKilledOpponent(2);
-    }
-
-    private void Refresh()
-    {
-        var holes = match!.CurrentHoles.OrderByDescending(h => h.Points).ToList();
-        ui!.RankingComponent?.UpdateRanking(holes);
-    }
-
-    private int _captures;
-
-    private void Capture() => ui!.FloatingTextComponent?.ShowText($"+{1 + _captures++ % 4}");
-
-    private void Kill() => ui!.FloatingTextComponent?.ShowKill(Colors[1], 1, 15);
-
-    private void GoToStage()
-    {
-        var player = match!.CurrentHole;
-        var color = player?.CurrentSkinParameters?.mainColor ?? Color.White;
+        yield return new WaitUntil(() => match.HasGameStarted);
+        yield return new WaitForSeconds(stage == HudStage.Match ? 9f : 1.5f);
+        var ui = UIManager.Instance!;
         switch (stage)
         {
             case HudStage.Match:
-                // Captures keep coming, so a screenshot at any moment shows texts in flight.
-                InvokeRepeating(nameof(Capture), 0f, 0.35f);
-                InvokeRepeating(nameof(Kill), 0f, 1.4f);
+                // A points text just risen, before it starts to fade.
+                yield return new WaitUntil(() => ui.FloatingTextComponent!.PooledLabels.Any(l => l.ActiveSelf &&
+                    l.GetComponent<UIText>()!.Rect.AnchoredPosition.Y > 35f && l.GetComponent<UIText>()!.Color.A > 0.95f));
+                yield return Hold(0f);
                 break;
             case HudStage.Frenzy:
-                ui!.FrenzyPanelComponent?.OnKilledOpponent(3);
-                ui.FrenzyPanelComponent?.OnStartFrenzyMode();
-                ui.FrenzyPanelComponent?.SetFillAmount(0.65f);
-                ui.FloatingTextComponent?.ShowLevelUp(color, false);
+                match.CheatStartBlackhole();
+                yield return Hold(2.5f);
                 break;
             case HudStage.Death:
-                ABTestLoader.Current.generalConfig.ReviveWithRV = true;
-                ui!.DeathComponent?.SetKillerName(Names[1], Colors[1]);
-                player?.Die(respawn: true);
-                break;
-            case HudStage.ExtraTime:
-                ui!.TimerComponent?.SetTime(0);
-                ui.ShowExtraTime(null);
+                match.KillPlayer();
+                yield return Hold(0.8f);
                 break;
             case HudStage.HalfTime:
-                ui!.ShowHalfTime(0);
+                match.gameDuration = GameManager.HALF_TIME_AT + 2;
+                yield return new WaitUntil(() => ui.HalfTime!.Background!.SceneObject.ActiveInHierarchy);
+                yield return Hold(1.5f);
+                break;
+            case HudStage.ExtraTime:
+                match.gameDuration = 2;
+                yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
+                yield return Hold(1.2f);
                 break;
             case HudStage.GameOver:
-                var sorted = match.CurrentHoles.OrderByDescending(h => h.Points).ToList();
-                ui!.GameOverComponent?.SetLeaderboard(sorted);
-                ui.OnGameEnd(false, sorted.FindIndex(h => h.IsLocalPlayer));
+                match.gameDuration = 2;
+                yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
+                if (!match._hasGameEnded) _tap.Press(SceneObject.Runtime.Input, ui.extraTimeUI!.refuseButton!.Rect);
+                yield return new WaitUntil(() => match._hasGameEnded);
+                yield return Hold(3f);
                 break;
         }
+    }
+
+    private UIButton? FindButton(string name) =>
+        SceneObject.Runtime.AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy)?.GetComponent<UIButton>();
+
+    /// <summary>Lets the moment play for a little, then stops the game clock there.</summary>
+    private IEnumerator Hold(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        Log.Info($"HUD stage '{stage}' reached; the game clock is stopped here");
+        Time.TimeScale = 0f;
     }
 }

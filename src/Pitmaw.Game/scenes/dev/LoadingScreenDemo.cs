@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Home.Layout;
+using Pitmaw.Hud.Layout;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.World;
 

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Content;
+using Pitmaw.Modes;
 using Pitmaw.Progression.Skins;
 
 namespace Pitmaw.Scenes.Dev;
 
 /// <summary>
 /// Development scene: every catalogue skin on a hole with its name, all at level 1, then 10, then 20, so they
-/// can be told apart side by side at each size, then their shop icons; the unlock banner announces one skin as it opens.
+/// can be told apart side by side at each size, then their shop icons and the rank badges; the unlock banner announces one skin as it opens.
 /// Open it with <c>--scene SkinGallery</c>.
 /// </summary>
 public sealed class SkinGallery : ISceneBuilder
@@ -37,7 +39,13 @@ public sealed class SkinGallery : ISceneBuilder
         gallery.title = title;
         gallery.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         gallery.skins = SkinManager.Instance;
-        gallery.iconSheet = SkinIconSheet.Build(gallery.skins.Skins);
+        gallery.sheets =
+        [
+            ("Shop icons", IconSheet.Build("Shop icons", gallery.skins.Skins
+                .Select(s => new IconSheet.Entry(s.skinIcon, LocalizationManager.GetTranslation(s.nameKey), s.skinColor)).ToList())),
+            ("Rank badges", IconSheet.Build("Rank badges", RankManager.Instance.references.ranks
+                .Select(r => new IconSheet.Entry(r.icon, LocalizationManager.GetTranslation(r.nameKey), r.mainColor)).ToList())),
+        ];
         SkinNotificationBanner.Build();
     }
 }

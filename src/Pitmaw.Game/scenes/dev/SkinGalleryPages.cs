@@ -9,7 +9,10 @@ using Pitmaw.Progression.Skins.Catalogue;
 
 namespace Pitmaw.Scenes.Dev;
 
-/// <summary>Lays the gallery's holes out in a grid for one level at a time and turns the page every few seconds.</summary>
+/// <summary>
+/// Lays the gallery's holes out in a grid for one level at a time, then shows the icon sheets; pages turn every few
+/// seconds, or by hand (Right, Space or a tap forward, Left back) once a key is pressed.
+/// </summary>
 public sealed class SkinGalleryPages : Component
 {
     public static readonly int[] Levels = [1, 10, 20];
@@ -21,10 +24,11 @@ public sealed class SkinGalleryPages : Component
     public UIText? title;
     public Hole? holeTemplate;
     public SkinManager? skins;
-    /// <summary>The page of shop icons, shown after the three levels.</summary>
-    public SceneObject? iconSheet;
+    /// <summary>Pages of icons shown after the three levels, with their titles.</summary>
+    public List<(string Title, SceneObject Page)> sheets = new();
 
     private readonly List<Hole> _holes = new();
+    private bool _byHand;
 
     /// <summary>The level shown now.</summary>
     public int Level { get; private set; }
@@ -52,21 +56,37 @@ public sealed class SkinGalleryPages : Component
         StartRoutine(TurnPages());
     }
 
+    private int PageCount => Levels.Length + sheets.Count;
+
+    /// <summary>The page shown now: the levels first, then the icon sheets.</summary>
+    public int Page { get; private set; }
+
+    // Pages turn by themselves until the first key press or tap; from then on only by hand.
     private IEnumerator TurnPages()
     {
-        while (true)
+        ShowPage(0);
+        while (!_byHand)
         {
-            foreach (var level in Levels)
-            {
-                ShowLevel(level);
-                yield return new WaitForSeconds(PAGE_SECONDS);
-            }
-            if (iconSheet == null) continue;
-            iconSheet.SetActive(true);
-            if (title != null) title.Text = "Shop icons";
             yield return new WaitForSeconds(PAGE_SECONDS);
-            iconSheet.SetActive(false);
+            if (!_byHand) ShowPage((Page + 1) % PageCount);
         }
+    }
+
+    protected override void OnFrame()
+    {
+        var forward = Input.WasPressed(Key.Right) || Input.WasPressed(Key.Space) || Input.PointerPressedThisFrame;
+        var back = Input.WasPressed(Key.Left);
+        if (!forward && !back) return;
+        _byHand = true;
+        ShowPage((Page + (forward ? 1 : PageCount - 1)) % PageCount);
+    }
+
+    public void ShowPage(int page)
+    {
+        Page = page;
+        for (var i = 0; i < sheets.Count; i++) sheets[i].Page.SetActive(i == page - Levels.Length);
+        if (page < Levels.Length) ShowLevel(Levels[page]);
+        else if (title != null) title.Text = sheets[page - Levels.Length].Title;
     }
 
     public void ShowLevel(int level)

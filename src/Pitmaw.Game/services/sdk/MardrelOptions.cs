@@ -3,8 +3,11 @@ namespace Pitmaw.Services.Sdk;
 /// <summary>How the local publisher layer behaves. Read from "sdk_settings.json" in the data folder when present.</summary>
 public sealed class MardrelOptions
 {
-    /// <summary>Real seconds from start-up to the start-up-finished event; negative = it never comes.</summary>
-    public float StartupDelay = 1f;
+    /// <summary>
+    /// Real seconds from start-up to the start-up-finished event; negative = it never comes. The local layer has
+    /// nothing to fetch, so it answers about as fast as a cached start: the home screen is not held back for show.
+    /// </summary>
+    public float StartupDelay = 0.2f;
 
     /// <summary>
     /// Show adverts, the store and consent as panels over the game (true) or answer at once (false).

@@ -82,13 +82,16 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         else if (!visible && RunScope.IsLive(_crossPromo)) SceneObject.Destroy(_crossPromo!.Rect.Canvas!.SceneObject);
     }
 
+    public const string CONSENT_LAYER = "[CONSENT]";
+    public const string CONSENT_ACCEPT = "Accept";
+
     public void ShowConsentBanner(Action<bool> answered)
     {
-        var layer = SdkPanelKit.Layer("[CONSENT]", SORTING_ORDER);
+        var layer = SdkPanelKit.Layer(CONSENT_LAYER, SORTING_ORDER);
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(1000, 520), -600).SceneObject;
         SdkPanelKit.Label(card, "Text", "We use data to improve the game and to show adverts that suit you.", 90, 44, 220);
         var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, answered);
-        SdkPanelKit.Button(card, "Accept", "Accept", SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true));
+        SdkPanelKit.Button(card, CONSENT_ACCEPT, "Accept", SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true));
         SdkPanelKit.Button(card, "Necessary", "Only needed", SdkPanelKit.QuietColor, new Vector2(-220, 60), () => answer(false));
     }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Pitmaw.Engine;
 
-namespace Pitmaw.Home;
+using Pitmaw.Home;
+
+namespace Pitmaw.Hud;
 
 /// <summary>
 /// The match-loading screen: the map's picture, the mode's title and description, a tip and a bar that the mode
