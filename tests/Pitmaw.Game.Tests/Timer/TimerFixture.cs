@@ -12,6 +12,7 @@ using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Settings;
 using Pitmaw.World;
+using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Timer;
 
@@ -47,6 +48,8 @@ public sealed class TimerFixture : IDisposable
         tune?.Invoke(Settings);
         new SceneObject("App").AddComponent<App>();
         var modes = _run.AddModeCatalogue();
+        // The application object restores the stored mode when it starts; the test's mode comes after.
+        Host.Step();
         modes.SetLastMode(GameModeIds.TIMER);
         if (eventMode) modes.EnterEventMode();
         // The run's rank manager registers itself for the stars; the recorder takes its place.
@@ -56,7 +59,7 @@ public sealed class TimerFixture : IDisposable
         Match = GameManager.InstanceMode!;
         Hud = UIManager.Instance!;
         if (!withPanels) (Hud.HalfTime, Hud.references.HalfTime, Hud.extraTimeUI) = (null, null, null);
-        TestMap.Ring(7, SPAWN_RING);
+        BuildMap();
     }
 
     public HeadlessHost Host => _run.Host;
@@ -67,6 +70,26 @@ public sealed class TimerFixture : IDisposable
     public float Now => Host.Runtime.Time.GameTime;
     public Hole Player => Match.CurrentHole!;
     public IEnumerable<Hole> Bots => Match.CurrentHoles.Where(h => !h.IsLocalPlayer);
+
+    /// <summary>Spots and chests of the event variant, as a map authors them.</summary>
+    public const int EVENT_SPOTS = 3;
+    public const int EVENT_CHESTS = 4;
+
+    private static void BuildMap()
+    {
+        var root = TestMap.Ring(7, SPAWN_RING).SceneObject;
+        var spots = new SceneObject(BaseGameManager.EVENT_POSITIONS_TAG, root) { Tag = BaseGameManager.EVENT_POSITIONS_TAG };
+        var chests = new SceneObject(BaseGameManager.EVENT_ITEMS_TAG, root) { Tag = BaseGameManager.EVENT_ITEMS_TAG };
+        for (var i = 0; i < EVENT_SPOTS; i++)
+            new SceneObject("Spot" + i, spots) { LocalPosition = new Vector3(-20 + 20 * i, 0, 80) };
+        for (var i = 0; i < EVENT_CHESTS; i++)
+        {
+            var chest = MatchFixture.MakeCapturable(2, "Chest" + i);
+            chest.FallingObject!.ObjectTags = [EventChest.LABEL];
+            chest.SceneObject.SetParent(chests, keepWorldPlacement: false);
+            chest.SceneObject.LocalPosition = new Vector3(0, 0, -80 - 5 * i);
+        }
+    }
 
     /// <summary>Runs until the countdown is over and the clock runs.</summary>
     public void Start()
