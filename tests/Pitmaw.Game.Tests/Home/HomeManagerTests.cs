@@ -34,16 +34,40 @@ public sealed class HomeManagerTests : IDisposable
         Assert.Equal("City", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void StartBiggerAppearsOnceAVideoIsReadyAndAWatchedOneStartsTheMatchBigger(bool videoWatched, bool bigger)
+    {
+        _run.Sdk.RewardedVideoAvailable = false;
+        _run.Sdk.InstantAdvertsComplete = videoWatched;
+        _run.Start();
+        var button = _run.Home.references.play!.startBiggerButton!;
+        _run.Host.RunSeconds(1f);
+        Assert.False(button.ActiveSelf);
+
+        _run.Sdk.RewardedVideoAvailable = true;
+        _run.Host.RunSeconds(1.2f);
+        Assert.True(button.ActiveSelf);
+        Assert.Single(_run.Events("rewarded_video_button_shown"));
+        button.GetComponent<UIButton>()!.Click();
+        _run.Host.RunFrames(3);
+        Assert.Equal(videoWatched ? GameModeCatalogue.TIMER_SCENE : HomeScene.NAME, _run.ActiveScene);
+        Assert.Equal(bigger, App.Instance!.enableBigStart);
+    }
+
     [Fact]
     public void AModeWhoseSceneIsNotInTheBuildOpensTheDevelopmentMatch()
     {
+        const string NOT_BUILT = "NotBuiltGame";
         Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_MODE, GameModeIds.SPEED_RUN);
         _run.Start();
+        GameModeManager.Instance!.CurrentMode!.gameScene = NOT_BUILT;
         _run.Host.RunSeconds(2.1f);
         using var log = Log.Capture();
         _run.Home.Play(false);
         _run.Host.RunFrames(3);
-        Assert.True(log.Contains($"'{GameModeCatalogue.SPEED_RUN_SCENE}' is not in this build"));
+        Assert.True(log.Contains($"'{NOT_BUILT}' is not in this build"));
         Assert.Equal(HomeManager.DEVELOPMENT_MATCH_SCENE, _run.ActiveScene);
     }
 
