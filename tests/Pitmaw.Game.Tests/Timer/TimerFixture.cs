@@ -12,6 +12,7 @@ using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Settings;
 using Pitmaw.World;
+using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Timer;
 
@@ -47,6 +48,8 @@ public sealed class TimerFixture : IDisposable
         tune?.Invoke(Settings);
         new SceneObject("App").AddComponent<App>();
         var modes = _run.AddModeCatalogue();
+        // The application object restores the stored mode when it starts; the test's mode comes after.
+        Host.Step();
         modes.SetLastMode(GameModeIds.TIMER);
         if (eventMode) modes.EnterEventMode();
         // The run's rank manager registers itself for the stars; the recorder takes its place.
@@ -68,9 +71,24 @@ public sealed class TimerFixture : IDisposable
     public Hole Player => Match.CurrentHole!;
     public IEnumerable<Hole> Bots => Match.CurrentHoles.Where(h => !h.IsLocalPlayer);
 
+    /// <summary>Spots and chests of the event variant, as a map authors them.</summary>
+    public const int EVENT_SPOTS = 3;
+    public const int EVENT_CHESTS = 4;
+
     private static void BuildMap()
     {
         var root = new SceneObject("Test map");
+        var spots = new SceneObject(BaseGameManager.EVENT_POSITIONS_TAG, root) { Tag = BaseGameManager.EVENT_POSITIONS_TAG };
+        var chests = new SceneObject(BaseGameManager.EVENT_ITEMS_TAG, root) { Tag = BaseGameManager.EVENT_ITEMS_TAG };
+        for (var i = 0; i < EVENT_SPOTS; i++)
+            new SceneObject("Spot" + i, spots) { LocalPosition = new Vector3(-20 + 20 * i, 0, 80) };
+        for (var i = 0; i < EVENT_CHESTS; i++)
+        {
+            var chest = MatchFixture.MakeCapturable(2, "Chest" + i);
+            chest.FallingObject!.ObjectTags = [EventChest.LABEL];
+            chest.SceneObject.SetParent(chests, keepWorldPlacement: false);
+            chest.SceneObject.LocalPosition = new Vector3(0, 0, -80 - 5 * i);
+        }
         var map = root.AddComponent<Map>();
         ContentKit.SolidGround(new SceneObject("Ground", root), 200f, 2f);
         var set = new SceneObject("Spawns", root).AddComponent<MapSpawnPoint>();

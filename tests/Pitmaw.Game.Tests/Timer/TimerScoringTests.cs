@@ -186,12 +186,39 @@ public class TimerScoringTests
             f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), i % 2 == 0 ? bot.PlayerId : f.Player.PlayerId);
         Assert.False(f.Match._hasGameEnded);
         Assert.Equal(2, f.Match.Spins);
+        Assert.True(Pitmaw.Match.Lifecycle.GameModeManager.Instance!.IsModeEvent);
 
         f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), bot.PlayerId);
 
         Assert.True(f.Match._hasGameEnded);
         Assert.True(f.Match.gameDuration > 100);
+        Assert.Equal(0, f.Match.Spins);
         // The event is over: the catalogue is back on the mode played before it.
         Assert.True(Pitmaw.Match.Lifecycle.GameModeManager.Instance!.IsModeTimer);
+    }
+
+    [Fact]
+    public void AnEventMatchSpreadsTheChestsOverItsSpotsWithAnIndicatorEachAndDropsTheSpares()
+    {
+        using var f = Started(s => s.halfTimeConfig.UseHalfTime = false, eventMode: true);
+        var runtime = f.Host.Runtime;
+        var spots = runtime.FindWithTag(Pitmaw.Match.Lifecycle.BaseGameManager.EVENT_POSITIONS_TAG)!.Children.ToList();
+        var chests = runtime.FindWithTag(Pitmaw.Match.Lifecycle.BaseGameManager.EVENT_ITEMS_TAG)!.Children.ToList();
+
+        Assert.Equal(TimerFixture.EVENT_SPOTS, chests.Count);
+        Assert.All(spots, spot => Assert.False(spot.ActiveSelf));
+        Assert.Equal(spots.Select(p => p.Position + new Vector3(0, 0.1f, 0)).OrderBy(p => p.X),
+            chests.Select(c => c.Position).OrderBy(p => p.X));
+        Assert.All(chests, c => Assert.NotNull(c.GetComponent<Pitmaw.Hud.ChestIndicator>()?.Icon));
+    }
+
+    [Fact]
+    public void OutsideTheEventTheChestsAndTheirSpotsAreHidden()
+    {
+        using var f = Started();
+        var runtime = f.Host.Runtime;
+
+        Assert.DoesNotContain(runtime.FindWithTag(Pitmaw.Match.Lifecycle.BaseGameManager.EVENT_ITEMS_TAG)!.Children, c => c.ActiveSelf);
+        Assert.DoesNotContain(runtime.FindWithTag(Pitmaw.Match.Lifecycle.BaseGameManager.EVENT_POSITIONS_TAG)!.Children, c => c.ActiveSelf);
     }
 }

@@ -20,6 +20,9 @@ public static class HomeStage
     /// <summary>The maps stand on a shrunk stage, so the carousel's slide takes one fully out of view.</summary>
     public const float MAP_STAGE_SCALE = 0.1f;
 
+    /// <summary>A hole's width at the preview's size ratio: 2 at level 1 (ratio 0), 40 at level 20 (ratio 1).</summary>
+    public static float PreviewHoleSize => 2f + 38f * HomeHole.PREVIEW_SIZE;
+
     public static (HomeHole Hole, SceneObject MapStage) Build(SceneObject home)
     {
         var root = new SceneObject("Stage", home);
@@ -56,8 +59,10 @@ public static class HomeStage
         ContentKit.Paint(ContentKit.Child(holeObject, "Opening", new Vector3(0, 0.012f, 0)),
             MeshBuilder.Cylinder(HOLE_RADIUS, 0.02f, 32), HoleColor);
         var container = ContentKit.Child(holeObject, "Skin");
-        // Skins are modelled around an opening of radius OPENING_RADIUS.
-        container.LocalScale = new Vector3(HOLE_RADIUS / HoleTemplateBuilder.OPENING_RADIUS);
+        // Skins are modelled around an opening of radius OPENING_RADIUS and, like a hole, widen flat while their
+        // standing parts stretch upwards by the same size: the container is that hole, shrunk to the podium.
+        var shrink = HOLE_RADIUS / (HoleTemplateBuilder.OPENING_RADIUS * PreviewHoleSize);
+        container.LocalScale = new Vector3(PreviewHoleSize * shrink, shrink, PreviewHoleSize * shrink);
         var hole = holeObject.AddComponent<HomeHole>();
         hole.skinContainer = container;
         return hole;

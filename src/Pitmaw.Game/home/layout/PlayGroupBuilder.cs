@@ -23,7 +23,7 @@ public static class PlayGroupBuilder
         play.playText = HomeWidgets.Text(button.SceneObject, "PlayText", LocalizationManager.GetTranslation("TXT_PLAY"), 34, HomeLook.PlayGreen, bold: true)
             .At(new Vector2(0.5f, 0.5f), HomePlay.PlayLabelWithBest, new Vector2(190, 44));
         play.bestScoreText = HomeWidgets.Text(button.SceneObject, "BestScore", "", 15, HomeLook.PlayGreen, bold: true)
-            .At(new Vector2(0.5f, 0), new Vector2(0, 13), new Vector2(190, 20));
+            .At(new Vector2(0.5f, 0), new Vector2(0, 9), new Vector2(190, 20));
 
         var bigger = HomeWidgets.Button(group.SceneObject, "StartBigger", HomeLook.VideoPurple);
         bigger.At(new Vector2(0.5f, 0), new Vector2(0, 178), new Vector2(170, 42));

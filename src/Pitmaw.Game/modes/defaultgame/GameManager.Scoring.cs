@@ -98,6 +98,8 @@ public sealed partial class GameManager
         Ui.ShowKill(victim, _consecutiveKillCount, worth);
     }
 
+    private int _lastPlayerLevel = Hole.HOLE_LEVEL_MIN;
+
     /// <summary>The player's hole changed level (or was set to the same one): reframe the camera, cheer the growth.</summary>
     public void OnHoleLevelUp(int level)
     {
@@ -105,6 +107,8 @@ public sealed partial class GameManager
         if (player == null) return;
         var t = (level - 1) / 19f;
         if (CameraDistance(player.HoleMode, t) is var (distance, height)) Ui.SetCameraDistance(distance, height);
+        if (_hasGameStarted && level > _lastPlayerLevel) RegisterLevelUp();
+        _lastPlayerLevel = level;
         if (level == Hole.HOLE_LEVEL_MAX) Ui.ShowLevelUp(player, maxSize: true);
         else if (!player.WillLevelDown) Ui.ShowLevelUp(player, maxSize: false);
         player.WillLevelDown = false;

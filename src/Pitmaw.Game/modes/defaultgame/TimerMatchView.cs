@@ -107,11 +107,17 @@ public sealed class TimerMatchView
 
     public void AddIndicator(Hole bot) => Widgets?.indicators?.AddIndicator(_match.CurrentHole?.SceneObject, bot);
 
-    /// <summary>An indicator that follows the chest from the screen's edge; its icon, or null without an interface.</summary>
+    /// <summary>An icon at the screen's edge that follows the chest; the icon, or null without a match interface.</summary>
     public SceneObject? AddChestIndicator(SceneObject chest)
     {
         var indicator = chest.GetComponent<ChestIndicator>();
-        if (indicator == null) return null;
+        if (indicator == null)
+        {
+            if (Hud?.hudRoot?.GetComponentInParent<Canvas>(includeInactive: true) is not { } canvas) return null;
+            indicator = chest.AddComponent<ChestIndicator>();
+            indicator.mainCanvas = canvas;
+            indicator.m_targetIconOnScreen = Sprite.Procedural(SpriteShape.Chest);
+        }
         _chests.Add(indicator);
         return indicator.Init();
     }
