@@ -50,16 +50,29 @@ public class ScrollList : Component, IDragHandler
     /// <summary>Horizontal position 0 (content's left edge at the viewport's left) … 1 (right edges meet).</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            var (min, max) = HorizontalRange();
-            return max - min < 1e-4f ? 0 : GameMath.InverseLerp(max, min, ContentPosition.X);
-        }
-        set
-        {
-            var (min, max) = HorizontalRange();
-            ContentPosition = ContentPosition with { X = GameMath.LerpUnclamped(max, min, GameMath.Clamp01(value)) };
-        }
+        get => GetNormalizedPosition(0);
+        set => SetNormalizedPosition(0, value);
+    }
+
+    /// <summary>Vertical position 0 (content's bottom edge at the viewport's bottom) … 1 (top edges meet).</summary>
+    public float VerticalNormalizedPosition
+    {
+        get => GetNormalizedPosition(1);
+        set => SetNormalizedPosition(1, value);
+    }
+
+    /// <summary>The normalised position on an axis (0 = horizontal, 1 = vertical).</summary>
+    public float GetNormalizedPosition(int axis)
+    {
+        var (min, max) = Range(axis);
+        return max - min < 1e-4f ? 0 : GameMath.InverseLerp(max, min, Along(ContentPosition, axis));
+    }
+
+    public void SetNormalizedPosition(int axis, float value)
+    {
+        var (min, max) = Range(axis);
+        var at = GameMath.LerpUnclamped(max, min, GameMath.Clamp01(value));
+        ContentPosition = axis == 0 ? ContentPosition with { X = at } : ContentPosition with { Y = at };
     }
 
     /// <summary>Whether the content is wider than the viewport.</summary>
@@ -115,30 +128,42 @@ public class ScrollList : Component, IDragHandler
         return MathF.Max(1e-4f, MathF.Abs(s.X));
     }
 
-    // Content position range on X: min has the content's right edge on the viewport's right edge.
-    private (float Min, float Max) HorizontalRange()
+    // Content position range on an axis: min has the content's right (top) edge on the viewport's right (top) edge.
+    private (float Min, float Max) Range(int axis)
     {
         if (Content == null) return (0, 0);
         var view = Viewport.LocalRect;
-        var contentWidth = Content.LocalRect.Width;
-        var offsetAtZero = ContentPosition.X - ContentLeftInViewport();
-        var max = view.X + offsetAtZero;
-        var min = MathF.Min(max, view.X + view.Width - contentWidth + offsetAtZero);
+        var viewStart = axis == 0 ? view.X : view.Y;
+        var viewSize = axis == 0 ? view.Width : view.Height;
+        var contentSize = axis == 0 ? Content.LocalRect.Width : Content.LocalRect.Height;
+        var offsetAtZero = Along(ContentPosition, axis) - Along(ContentCornerInViewport(), axis);
+        var max = viewStart + offsetAtZero;
+        var min = MathF.Min(max, viewStart + viewSize - contentSize + offsetAtZero);
         return (min, max);
     }
 
-    // Left edge of the content in the viewport's local space.
-    private float ContentLeftInViewport()
+    private static float Along(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+
+    // Bottom-left corner of the content in the viewport's local space.
+    private Vector2 ContentCornerInViewport()
     {
-        if (Content == null) return 0;
+        if (Content == null) return Vector2.Zero;
         Matrix3x2.Invert(Viewport.LocalToCanvas, out var inverse);
-        var left = Vector2.Transform(new Vector2(Content.LocalRect.X, Content.LocalRect.Y), Content.LocalToCanvas * inverse);
-        return left.X;
+        return Vector2.Transform(new Vector2(Content.LocalRect.X, Content.LocalRect.Y), Content.LocalToCanvas * inverse);
     }
 
     private Vector2 Clamp(Vector2 v)
     {
-        var (min, max) = HorizontalRange();
-        return Horizontal ? v with { X = GameMath.Clamp(v.X, min, max) } : v;
+        if (Horizontal)
+        {
+            var (min, max) = Range(0);
+            v = v with { X = GameMath.Clamp(v.X, min, max) };
+        }
+        if (Vertical)
+        {
+            var (min, max) = Range(1);
+            v = v with { Y = GameMath.Clamp(v.Y, min, max) };
+        }
+        return v;
     }
 }

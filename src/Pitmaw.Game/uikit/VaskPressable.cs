@@ -33,6 +33,7 @@ public class VaskPressable : Component
         if (button == null)
         {
             button = SceneObject.AddComponent<UIButton>();
+            button.TintWhilePressed = false;
             _ownButton = true;
         }
         SetVaskButton(button);

@@ -5,7 +5,7 @@ namespace Korvane.UI;
 /// <summary>
 /// A list that rests on one item at a time: a release glides to the nearest item, or one item on when the
 /// drag went further than <see cref="snapThreshold"/> steps. Items are the content's children, evenly spaced
-/// in normalised position (step = 1 / (n − 1)); it needs at least two.
+/// in normalised position (step = 1 / (n − 1)); it needs at least two. A vertical list snaps along its own axis.
 /// </summary>
 public class VaskSnapScrollRect : VaskNestedScrollRect
 {
@@ -34,6 +34,13 @@ public class VaskSnapScrollRect : VaskNestedScrollRect
     {
         get => CurrentIndex;
         set => SetItemIndex(value);
+    }
+
+    /// <summary>The normalised position along the list's axis.</summary>
+    public float AxisPosition
+    {
+        get => GetNormalizedPosition(_axis);
+        set => SetNormalizedPosition(_axis, value);
     }
 
     public int ItemCount => _count;
@@ -73,11 +80,11 @@ public class VaskSnapScrollRect : VaskNestedScrollRect
         if (Animate)
         {
             _snap?.Kill();
-            _snap = Tweens.To(() => HorizontalNormalizedPosition, v => HorizontalNormalizedPosition = v, _step * index, snapAnimationTime)
+            _snap = Tweens.To(() => AxisPosition, v => AxisPosition = v, _step * index, snapAnimationTime)
                 .SetEase(snapAnimationEaseType).SetTarget(this).OnComplete(OnSnapDone);
             return;
         }
-        SetAxisPosition(_step * index);
+        AxisPosition = _step * index;
         if (index == CurrentIndex) return;
         CurrentIndex = index;
         SnapEnd?.Invoke(index);
@@ -86,23 +93,16 @@ public class VaskSnapScrollRect : VaskNestedScrollRect
     private void OnSnapDone()
     {
         _snap = null;
-        var landed = (int)MathF.Round(HorizontalNormalizedPosition / _step, MidpointRounding.ToEven);
+        var landed = (int)MathF.Round(AxisPosition / _step, MidpointRounding.ToEven);
         if (landed == CurrentIndex) return;
         CurrentIndex = landed;
         SnapEnd?.Invoke(landed);
     }
 
-    // Only horizontal positions are normalised by the scroll list; a vertical snapping list logs once.
-    private void SetAxisPosition(float value)
-    {
-        if (_axis == 0) HorizontalNormalizedPosition = value;
-        else Log.Warning($"VaskSnapScrollRect '{SceneObject.Name}': vertical snapping is not supported");
-    }
-
     protected override void BeginOwnDrag(PointerEvent e)
     {
         base.BeginOwnDrag(e);
-        _dragStart = HorizontalNormalizedPosition;
+        _dragStart = AxisPosition;
         _snap?.Kill();
         _snap = null;
     }
@@ -110,7 +110,7 @@ public class VaskSnapScrollRect : VaskNestedScrollRect
     protected override void EndOwnDrag(PointerEvent e)
     {
         base.EndOwnDrag(e);
-        SetItemIndex(ItemAfterRelease(HorizontalNormalizedPosition, _dragStart, CurrentIndex, _step, snapThreshold, _count));
+        SetItemIndex(ItemAfterRelease(AxisPosition, _dragStart, CurrentIndex, _step, snapThreshold, _count));
     }
 
     /// <summary>

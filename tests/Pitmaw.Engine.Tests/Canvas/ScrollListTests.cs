@@ -96,4 +96,26 @@ public class ScrollListTests
         f.Host.RunFrames(5);
         Assert.Equal(rest, list.ContentPosition.X);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)] // bottoms meet: the content sits as high as it goes
+    [InlineData(1f, -1600f)] // tops meet
+    [InlineData(0.25f, -400f)]
+    [InlineData(1.5f, -1600f)] // clamped
+    public void AVerticalListIsPlacedByItsNormalisedPosition(float normalised, float contentY)
+    {
+        using var f = new CanvasFixture(1080, 1920);
+        var canvas = UI.CreateCanvas("Root");
+        var view = UI.CreateRect(canvas.SceneObject, "List").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        var list = view.SceneObject.AddComponent<ScrollList>();
+        list.Horizontal = false;
+        list.Vertical = true;
+        list.Content = UI.CreateRect(view.SceneObject, "Content").Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(400, 2000));
+
+        list.VerticalNormalizedPosition = normalised;
+
+        Assert.Equal(contentY, list.ContentPosition.Y, 2);
+        Assert.Equal(Math.Clamp(normalised, 0, 1), list.VerticalNormalizedPosition, 3);
+        Assert.Equal(0, list.HorizontalNormalizedPosition);
+    }
 }
