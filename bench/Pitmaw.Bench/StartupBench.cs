@@ -16,8 +16,8 @@ public sealed partial class StartupBench : IBenchmark
 
     public string Name => "startup";
 
-    [GeneratedRegex(@"First frame of scene 'Home' drawn (\d+) ms after start, peak memory (\d+) MB")]
-    private static partial Regex HomeFrame();
+    [GeneratedRegex(@"First frame of scene '(\w+)' drawn (\d+) ms after start, peak memory (\d+) MB")]
+    private static partial Regex SceneFrame();
 
     public void Run(string[] args)
     {
@@ -28,7 +28,7 @@ public sealed partial class StartupBench : IBenchmark
         }
         var runs = args.SkipWhile(a => a != "--runs").Skip(1).Select(int.Parse).FirstOrDefault(5);
         var host = Path.Combine(AppContext.BaseDirectory, "Pitmaw.Desktop.dll");
-        var results = new List<(double Ms, double Mb)>();
+        var results = new List<(double Ms, double Mb, double FirstMs)>();
         for (var i = 0; i < runs; i++)
             if (RunOnce(host) is { } result) results.Add(result);
         if (results.Count == 0)
@@ -37,12 +37,14 @@ public sealed partial class StartupBench : IBenchmark
             Environment.ExitCode = 1;
             return;
         }
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "startup-ms median={0:0} rss-mb={1:0} runs={2} min={3:0} max={4:0}",
+        // first-frame-ms: the first scene's first frame, so the part before the home screen shows apart.
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "startup-ms median={0:0} rss-mb={1:0} runs={2} min={3:0} max={4:0} first-frame-ms={5:0}",
             Median(results.Select(r => r.Ms)), Median(results.Select(r => r.Mb)), results.Count,
-            results.Min(r => r.Ms), results.Max(r => r.Ms)));
+            results.Min(r => r.Ms), results.Max(r => r.Ms), Median(results.Select(r => r.FirstMs))));
     }
 
-    private static (double, double)? RunOnce(string host)
+    private static (double, double, double)? RunOnce(string host)
     {
         var data = Path.Combine(Path.GetTempPath(), "pitmaw-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -51,15 +53,19 @@ public sealed partial class StartupBench : IBenchmark
         using var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
-        (double, double)? found = null;
+        (double, double, double)? found = null;
         var reader = Task.Run(() =>
         {
+            var first = double.NaN;
             while (process.StandardOutput.ReadLine() is { } line)
-                if (HomeFrame().Match(line) is { Success: true } m)
-                {
-                    found = (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
-                    return;
-                }
+            {
+                if (SceneFrame().Match(line) is not { Success: true } m) continue;
+                var ms = double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+                if (double.IsNaN(first)) first = ms;
+                if (m.Groups[1].Value != HOME_SCENE) continue;
+                found = (ms, double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture), first);
+                return;
+            }
         });
         if (!reader.Wait(TIMEOUT_MS)) Console.Error.WriteLine("startup: a run timed out");
         try

@@ -13,11 +13,12 @@ public sealed partial class HomeManager
     public const string DEVELOPMENT_MATCH_SCENE = MatchStart.DEVELOPMENT_MATCH_SCENE;
 
     private float _startHomeTime;
+    private bool _launched;
 
     private bool TooSoon => Time.RealTimeSinceStartup - _startHomeTime < PLAY_GUARD_SECONDS;
 
     /// <summary>Whether a press on play would start a match now.</summary>
-    public bool AcceptsPlay => !TooSoon;
+    public bool AcceptsPlay => !TooSoon && !_launched;
 
     /// <summary>The play button, and an event match started from a game-over screen (the flag changes nothing).</summary>
     public void Play(bool forcePirateMap)
@@ -42,9 +43,12 @@ public sealed partial class HomeManager
         Play(true);
     }
 
-    // No connectivity gate in this build: the start runs at once, under the loading cover.
-    private static void Launch()
+    // No connectivity gate in this build: the start runs at once, under the loading cover. A second press
+    // before the match scene has taken over would load it a second time.
+    private void Launch()
     {
+        if (_launched) return;
+        _launched = true;
         HomeLoadingPanel.Instance?.Show();
         MatchStart.Run();
     }

@@ -1,6 +1,7 @@
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
+using Pitmaw.Progression.Daily;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 
@@ -10,7 +11,7 @@ namespace Pitmaw.Home;
 /// The home screen: prepares the rank bar, name, play group and hole when the scene starts, slides the controls
 /// away while a popup is open, and launches matches.
 /// </summary>
-public sealed partial class HomeManager : Component
+public sealed partial class HomeManager : Component, IHomeScreen
 {
     public sealed class EditorReferences
     {
@@ -37,6 +38,7 @@ public sealed partial class HomeManager : Component
     protected override void OnWake()
     {
         Instance = this;
+        GameServices.Register<IHomeScreen>(this);
         MatchStart.Register();
         var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
         references.goldCounter?.SetActive(useCurrency);
@@ -48,12 +50,13 @@ public sealed partial class HomeManager : Component
     protected override void OnRemoved()
     {
         if (Instance == this) Instance = null;
+        GameServices.Unregister<IHomeScreen>(this);
     }
 
     protected override void OnStart()
     {
         UpdateRankBar();
-        LevelInitialisation();
+        HoldLevelInitialisationForDailyRewards();
         InitPseudo();
         InitPlay();
         InitHole();
@@ -70,7 +73,22 @@ public sealed partial class HomeManager : Component
 
     private static void ShowCrossPromo() => KorvaneServiceLocator.Ads?.ShowCrossPromo();
 
-    // No daily-rewards panel in this build, so it never holds the level initialisation back.
+    // The daily rewards open over the home screen at start; the rank bar plays its reward once they close.
+    private void HoldLevelInitialisationForDailyRewards()
+    {
+        if (!General.IsDailyRewardEnabled || DailyRewardsPanel.Instance is not { IsShowing: true } daily)
+        {
+            LevelInitialisation();
+            return;
+        }
+        void Once()
+        {
+            daily.OnClosing -= Once;
+            LevelInitialisation();
+        }
+        daily.OnClosing += Once;
+    }
+
     private void LevelInitialisation()
     {
         if (General.IsDailyRewardEnabled) Invoke(ShowCrossPromo, 1f);

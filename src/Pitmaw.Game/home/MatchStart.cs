@@ -44,6 +44,7 @@ public sealed class MatchStart : IMatchLauncher
         profile.SaveData();
         KorvaneServiceLocator.Ads?.HideCrossPromo();
         var scene = GameSceneOf(mode);
+        Log.Info($"MatchStart: a '{mode.id}' match on '{MapManager.Instance?.CurrentMap?.id ?? "?"}' ({scene})");
         SceneLoader.LoadScene(scene, SceneLoadMode.Single);
         return scene;
     }

@@ -31,6 +31,7 @@ public class LayeringTests
     {
         ["Pitmaw.Home.LocalizationManager"] = "every text is shown by key",
         ["Pitmaw.Home.StringDatabase"] = "bot names and tips are texts of the front end",
+        ["Pitmaw.Home.MassText"] = "the currency reads the same on every screen",
         ["Pitmaw.Modes.RankManager"] = "run-wide: the rank shows on the name tag and in every report",
         ["Pitmaw.Match.Lifecycle.GameModeManager"] = "run-wide mode catalogue, restored at start",
         ["Pitmaw.Match.Lifecycle.GameModeParameters"] = "mode records are shared",

@@ -24,9 +24,12 @@ public sealed class HomeManagerTests : IDisposable
         Assert.Equal(HomeScene.NAME, _run.ActiveScene);
 
         _run.Host.RunSeconds(0.6f);
+        using var log = Log.Capture();
+        play.Click();
         play.Click();
         _run.Host.RunFrames(3);
         Assert.Equal(GameModeCatalogue.TIMER_SCENE, _run.ActiveScene);
+        Assert.Single(log.Lines, l => l.Message.Contains("MatchStart: a 'Timer' match"));
         Assert.False(App.Instance!.enableBigStart);
         Assert.Equal("City", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
     }

@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression.Junkyard;
 using Pitmaw.Scenes;
 using Pitmaw.Scenes.Dev;
 using Pitmaw.World;
@@ -14,7 +15,8 @@ public sealed class DevelopmentScenesTests
         var registry = new SceneRegistry();
         registry.Discover(typeof(StartScene).Assembly);
         var ofARun = GameModeCatalogue.Create().Select(m => m.gameScene)
-            .Concat(MapCatalogue.Create().Select(m => m.gameScene)).ToHashSet();
+            .Concat(MapCatalogue.Create().Select(m => m.gameScene))
+            .Append(JunkyardUI.SCENE_NAME).ToHashSet();
         var listed = DevelopmentScenes.Names().ToHashSet();
 
         var unlisted = registry.Builders.Where(b => b.BuildIndex < 0 && !ofARun.Contains(b.Name) && !listed.Contains(b.Name))

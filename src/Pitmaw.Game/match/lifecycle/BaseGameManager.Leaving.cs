@@ -1,8 +1,10 @@
 using Pitmaw.Engine;
+using Pitmaw.Progression.Junkyard;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Analytics;
+using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Match.Lifecycle;
 
@@ -74,6 +76,11 @@ public abstract partial class BaseGameManager
         else then(false);
     }
 
-    // Through the queue, so the match's finished map load is forgotten and the arrival is timed.
-    private static void LoadHomeScene() => SceneLoader.LoadScene(HOME_SCENE_INDEX, SceneLoadMode.Single);
+    // Through the queue, so the match's finished map load is forgotten and the arrival is timed. With the currency
+    // on, the match's mass is paid out in the junkyard first, which leads home itself.
+    private static void LoadHomeScene()
+    {
+        if (ABTestLoader.Current.currencyConfig.UseCurrency) SceneLoader.LoadScene(JunkyardUI.SCENE_NAME, SceneLoadMode.Single);
+        else SceneLoader.LoadScene(HOME_SCENE_INDEX, SceneLoadMode.Single);
+    }
 }
