@@ -17,6 +17,8 @@ public sealed class HomeModes : Component
     public const float OPEN_SECONDS = 0.2f;
 
     public UIRect? buttonTransfrom;
+    /// <summary>The mode button shows the current mode's icon in its colour.</summary>
+    public UIImage? buttonIcon;
     public SceneObject? modePopupObject;
     /// <summary>Opens by growing vertically.</summary>
     public UIRect? popupPanel;
@@ -60,6 +62,14 @@ public sealed class HomeModes : Component
             _slotList.Add(card);
         }
         if (Snap is { } snap) snap.OnElementHighlighted += OnModeHighlighted;
+        ShowCurrentOnButton();
+    }
+
+    private void ShowCurrentOnButton()
+    {
+        if (buttonIcon == null || GameModeManager.Instance?.CurrentMode is not { } mode) return;
+        buttonIcon.Sprite = HomeLook.ModeIcon(mode);
+        buttonIcon.Color = mode.color;
     }
 
     /// <summary>The content position that centres card <paramref name="k"/> of a catalogue of <paramref name="n"/> modes.</summary>
@@ -120,6 +130,7 @@ public sealed class HomeModes : Component
         modes.CurrentMode = chosen;
         HomeManager.Instance?.OnChangeGameMode();
         MarkCurrent(glide: true);
+        ShowCurrentOnButton();
     }
 
     // Marks the current mode's card and centres it: at once when the picker opens, gliding after a pick.

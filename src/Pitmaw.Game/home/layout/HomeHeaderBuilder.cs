@@ -64,7 +64,7 @@ public static class HomeHeaderBuilder
         // The right-hand column: its buttons slide relative to the column's left edge.
         var column = UI.CreateRect(canvas, "RightColumn").Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 1280));
         column.Pivot = new Vector2(1, 0.5f);
-        var button = HomeWidgets.IconButton(column.SceneObject, "NewsButton", Sprite.Procedural(SpriteShape.Star),
+        var button = HomeWidgets.IconButton(column.SceneObject, "NewsButton", Sprite.Procedural(SpriteShape.Chest),
             Color.FromHex("#5AD1FF"), LocalizationManager.GetTranslation("TXT_NEWS"));
         button.At(new Vector2(0, 0.5f), new Vector2(HomeNews.IN_X, 140), new Vector2(100, 100));
         button.Rect.Pivot = new Vector2(0.5f, 0.5f);

@@ -21,6 +21,7 @@ public static class ModePickerBuilder
         button.Rect.Pivot = new Vector2(1, 0.5f);
         var modes = button.SceneObject.AddComponent<HomeModes>();
         modes.buttonTransfrom = button.Rect;
+        modes.buttonIcon = button.SceneObject.Find("Icon")?.GetComponent<UIImage>();
         button.Clicked += modes.CALLBACK_BUTTON_OpenGameModes;
 
         var popup = UI.CreateRect(popups, "ModePopup").Stretch().SceneObject;
