@@ -34,6 +34,28 @@ public sealed class HomeManagerTests : IDisposable
         Assert.Equal("City", Stores.Settings.GetString(PlayerData.PLAYER_PREFS_LAST_MAP));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void StartBiggerAppearsOnceAVideoIsReadyAndAWatchedOneStartsTheMatchBigger(bool videoWatched, bool bigger)
+    {
+        _run.Sdk.RewardedVideoAvailable = false;
+        _run.Sdk.InstantAdvertsComplete = videoWatched;
+        _run.Start();
+        var button = _run.Home.references.play!.startBiggerButton!;
+        _run.Host.RunSeconds(1f);
+        Assert.False(button.ActiveSelf);
+
+        _run.Sdk.RewardedVideoAvailable = true;
+        _run.Host.RunSeconds(1.2f);
+        Assert.True(button.ActiveSelf);
+        Assert.Single(_run.Events("rewarded_video_button_shown"));
+        button.GetComponent<UIButton>()!.Click();
+        _run.Host.RunFrames(3);
+        Assert.Equal(videoWatched ? GameModeCatalogue.TIMER_SCENE : HomeScene.NAME, _run.ActiveScene);
+        Assert.Equal(bigger, App.Instance!.enableBigStart);
+    }
+
     [Fact]
     public void AModeWhoseSceneIsNotInTheBuildOpensTheDevelopmentMatch()
     {

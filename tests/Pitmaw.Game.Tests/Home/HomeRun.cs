@@ -16,8 +16,12 @@ public sealed class HomeRun : IDisposable
     {
         SceneLoading.Discover(typeof(StartScene).Assembly);
         foreach (var name in standInScenes) SceneLoading.Register(new EmptyScene(name));
-        _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0.1f, GdprApplies = false });
+        Sdk = new MardrelOptions { StartupDelay = 0.1f, GdprApplies = false, ShowPanels = false };
+        _run.Runtime.SetService(Sdk);
     }
+
+    /// <summary>How the local publisher layer answers (adverts at once, unless changed before the start).</summary>
+    public MardrelOptions Sdk { get; }
 
     public DataFolderRun Data => _run;
     public HeadlessHost Host => _run.Host;
