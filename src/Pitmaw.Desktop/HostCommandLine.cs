@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 
 namespace Pitmaw.Desktop;
@@ -42,6 +43,12 @@ internal sealed class HostCommandLine
             });
             _root.Options.Add(option);
         }
+        _mode.Validators.Add(r =>
+        {
+            var id = r.GetValueOrDefault<string?>();
+            if (!string.IsNullOrWhiteSpace(id) && !id.StartsWith("--", StringComparison.Ordinal) && GameModeCatalogue.FindId(id) == null)
+                r.AddError($"Option --mode needs a game mode id ({string.Join(", ", GameModeCatalogue.Ids())}), got '{id}'.");
+        });
         _root.TreatUnmatchedTokensAsErrors = false;
     }
 

@@ -27,6 +27,7 @@ public sealed class HostCommandLineTests
     [InlineData("each side from 320 to 7680, got '640x'", "--size", "640x")]
     [InlineData("each side from 320 to 7680, got '-640x480'", "--size", "-640x480")]
     [InlineData("needs a non-empty value", "--mode", "")]
+    [InlineData("needs a game mode id (Timer, SpeedRun, BattleRoyale, Event), got 'Marathon'", "--mode", "Marathon")]
     [InlineData("--data-dir is given more than once", "--data-dir", "a", "--data-dir")]
     [InlineData("expects a single argument", "--seed", "1", "--seed", "2")]
     public void AFlagWithAMissingOrBadValueIsAUsageErrorThatSaysWhy(string message, params string[] args)

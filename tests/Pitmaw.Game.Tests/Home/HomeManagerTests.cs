@@ -59,13 +59,15 @@ public sealed class HomeManagerTests : IDisposable
     [Fact]
     public void AModeWhoseSceneIsNotInTheBuildOpensTheDevelopmentMatch()
     {
+        const string NOT_BUILT = "NotBuiltGame";
         Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_MODE, GameModeIds.SPEED_RUN);
         _run.Start();
+        GameModeManager.Instance!.CurrentMode!.gameScene = NOT_BUILT;
         _run.Host.RunSeconds(2.1f);
         using var log = Log.Capture();
         _run.Home.Play(false);
         _run.Host.RunFrames(3);
-        Assert.True(log.Contains($"'{GameModeCatalogue.SPEED_RUN_SCENE}' is not in this build"));
+        Assert.True(log.Contains($"'{NOT_BUILT}' is not in this build"));
         Assert.Equal(HomeManager.DEVELOPMENT_MATCH_SCENE, _run.ActiveScene);
     }
 

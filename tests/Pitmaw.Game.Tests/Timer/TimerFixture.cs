@@ -77,7 +77,7 @@ public sealed class TimerFixture : IDisposable
 
     private static void BuildMap()
     {
-        var root = new SceneObject("Test map");
+        var root = TestMap.Ring(7, SPAWN_RING).SceneObject;
         var spots = new SceneObject(BaseGameManager.EVENT_POSITIONS_TAG, root) { Tag = BaseGameManager.EVENT_POSITIONS_TAG };
         var chests = new SceneObject(BaseGameManager.EVENT_ITEMS_TAG, root) { Tag = BaseGameManager.EVENT_ITEMS_TAG };
         for (var i = 0; i < EVENT_SPOTS; i++)
@@ -89,12 +89,6 @@ public sealed class TimerFixture : IDisposable
             chest.SceneObject.SetParent(chests, keepWorldPlacement: false);
             chest.SceneObject.LocalPosition = new Vector3(0, 0, -80 - 5 * i);
         }
-        var map = root.AddComponent<Map>();
-        ContentKit.SolidGround(new SceneObject("Ground", root), 200f, 2f);
-        var set = new SceneObject("Spawns", root).AddComponent<MapSpawnPoint>();
-        set.points = Enumerable.Range(0, 7)
-            .Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 7), 0, MathF.Sin(i * MathF.Tau / 7)) * SPAWN_RING).ToList();
-        map.spawnPoints = [set];
     }
 
     /// <summary>Runs until the countdown is over and the clock runs.</summary>

@@ -26,7 +26,7 @@ public static partial class TimerHudBuilder
         BuildChestCelebration(root);
     }
 
-    private static UIIndicatorManager BuildIndicators(SceneObject root)
+    internal static UIIndicatorManager BuildIndicators(SceneObject root)
     {
         // The arrows' edges are a share of this layer: it stops under the top band, so no arrow sits on the clock.
         var layer = HudStyle.Group(root, "Indicators", HudStyle.Centre, default, default).Stretch();
@@ -45,7 +45,7 @@ public static partial class TimerHudBuilder
         return manager;
     }
 
-    private static UIFloatingText BuildFloatingText(SceneObject root)
+    internal static UIFloatingText BuildFloatingText(SceneObject root)
     {
         var layer = HudStyle.Group(root, "Floating Texts", OverTheHole, Vector2.Zero, new Vector2(300, 0));
         layer.Scale = new Vector2(FLOATING_SCALE, FLOATING_SCALE);
@@ -68,7 +68,7 @@ public static partial class TimerHudBuilder
         return label;
     }
 
-    private static UICountdown BuildCountdown(SceneObject root)
+    internal static UICountdown BuildCountdown(SceneObject root)
     {
         var box = HudStyle.Group(root, "Countdown", OverTheHole, new Vector2(0, 200), new Vector2(420, 420));
         box.SceneObject.SetActive(false);
@@ -84,7 +84,7 @@ public static partial class TimerHudBuilder
         return countdown;
     }
 
-    private static UIRemainingTime BuildRemainingTime(SceneObject root)
+    internal static UIRemainingTime BuildRemainingTime(SceneObject root)
     {
         var box = HudStyle.Group(root, "Remaining Time", new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(760, 130));
         box.SceneObject.SetActive(false);
@@ -100,7 +100,7 @@ public static partial class TimerHudBuilder
     }
 
     /// <summary>The last five seconds: a big red clock pulsing over the field, clear of the hole.</summary>
-    private static UITimer BuildFinalAlert(SceneObject root)
+    internal static UITimer BuildFinalAlert(SceneObject root)
     {
         var label = HudStyle.Label(root, "Final Seconds", 170, new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(700, 220));
         label.Color = HudStyle.Alarm;
@@ -112,7 +112,7 @@ public static partial class TimerHudBuilder
         return timer;
     }
 
-    private static UITutorial BuildTutorial(SceneObject root)
+    internal static UITutorial BuildTutorial(SceneObject root)
     {
         var box = HudStyle.Group(root, "Tutorial", HudStyle.BottomCentre, new Vector2(0, 260), new Vector2(820, 150));
         box.SceneObject.SetActive(false);

@@ -32,7 +32,7 @@ public static partial class TimerHudBuilder
     }
 
     /// <summary>A purple button for a rewarded video, with a play mark before its text.</summary>
-    private static (UIButton Button, UIText Label) VideoButton(SceneObject parent, string name, Vector2 anchor, Vector2 position,
+    internal static (UIButton Button, UIText Label) VideoButton(SceneObject parent, string name, Vector2 anchor, Vector2 position,
         Vector2 size, string text)
     {
         var (button, label) = HudStyle.Button(parent, name, HudStyle.Video, anchor, position, size, text);
@@ -44,7 +44,7 @@ public static partial class TimerHudBuilder
         return (button, label);
     }
 
-    private static ExtraTimeUI BuildExtraTime(SceneObject layer)
+    internal static ExtraTimeUI BuildExtraTime(SceneObject layer)
     {
         var box = HudStyle.Group(layer, "Extra Time", HudStyle.Centre, default, default).Stretch();
         box.SceneObject.SetActive(false);
@@ -84,7 +84,7 @@ public static partial class TimerHudBuilder
         return offer;
     }
 
-    private static HalfTimeUI BuildHalfTime(SceneObject layer, UIManager.EditorReferences refs)
+    internal static HalfTimeUI BuildHalfTime(SceneObject layer, UIManager.EditorReferences refs)
     {
         var box = HudStyle.Group(layer, "Half Time", HudStyle.Centre, default, default).Stretch();
         box.SceneObject.SetActive(false);

@@ -21,11 +21,11 @@ public static partial class TimerHudBuilder
         refs.timer = BuildClock(root);
         refs.killCounter = BuildKillCounter(root);
         refs.eventScore = BuildEventScore(root);
-        refs.ranking = BuildRanking(root);
+        refs.ranking = BuildRanking<UIRealTimeRankingTimer>(root);
         refs.frenzyPanel = BuildFrenzyPanel(root);
     }
 
-    private static UITimer BuildClock(SceneObject root)
+    internal static UITimer BuildClock(SceneObject root)
     {
         var pill = HudStyle.PillBox(root, "Clock", HudStyle.TopCentre, new Vector2(0, -28), new Vector2(320, 112));
         HudStyle.Icon(pill.SceneObject, "Dial", SpriteShape.Ring, HudStyle.Accent, new Vector2(0, 0.5f), new Vector2(50, 0), 50);
@@ -35,7 +35,7 @@ public static partial class TimerHudBuilder
         return timer;
     }
 
-    private static UICounter BuildKillCounter(SceneObject root)
+    internal static UICounter BuildKillCounter(SceneObject root)
     {
         var pill = HudStyle.PillBox(root, "Kills", HudStyle.TopLeft, new Vector2(24, -36), new Vector2(300, 84));
         var mouth = HudStyle.Icon(pill.SceneObject, "Mouth", SpriteShape.Circle, Color.Black, new Vector2(0, 0.5f), new Vector2(46, 0), 50);
@@ -61,12 +61,12 @@ public static partial class TimerHudBuilder
         return score;
     }
 
-    private static UIRealTimeRankingTimer BuildRanking(SceneObject root)
+    internal static T BuildRanking<T>(SceneObject root) where T : UIRealTimeRanking, new()
     {
         var box = HudStyle.Group(root, "Ranking", HudStyle.TopRight, new Vector2(-16, -160),
             new Vector2(ROW_WIDTH + 60, (RANKING_ROWS + 1) * (ROW_HEIGHT + ROW_GAP) + 20));
         box.SceneObject.SetActive(false);
-        var ranking = box.SceneObject.AddComponent<UIRealTimeRankingTimer>();
+        var ranking = box.SceneObject.AddComponent<T>();
         ranking.rankingElements = Enumerable.Range(0, RANKING_ROWS)
             .Select(i => Row(box.SceneObject, $"Row {i + 1}", i * (ROW_HEIGHT + ROW_GAP))).ToArray();
         // The player's own row sits a little apart under the others.
@@ -75,7 +75,7 @@ public static partial class TimerHudBuilder
         return ranking;
     }
 
-    private static UIRealTimeRankingElement Row(SceneObject box, string name, float down)
+    internal static UIRealTimeRankingElement Row(SceneObject box, string name, float down)
     {
         var row = HudStyle.Group(box, name, HudStyle.TopRight, new Vector2(0, -down), new Vector2(ROW_WIDTH, ROW_HEIGHT));
         var element = row.SceneObject.AddComponent<UIRealTimeRankingElement>();

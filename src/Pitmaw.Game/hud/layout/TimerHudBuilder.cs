@@ -40,7 +40,7 @@ public static partial class TimerHudBuilder
         return manager;
     }
 
-    private static Canvas Layer(string name, int sorting)
+    internal static Canvas Layer(string name, int sorting)
     {
         var canvas = Kit.CreateCanvas(name, sorting);
         var fit = canvas.SceneObject.AddComponent<HudCanvasFit>();
@@ -48,7 +48,7 @@ public static partial class TimerHudBuilder
         return canvas;
     }
 
-    private static UIBlackScreen BuildBlackScreen(SceneObject layer)
+    internal static UIBlackScreen BuildBlackScreen(SceneObject layer)
     {
         var screen = HudStyle.Group(layer, "Fade", HudStyle.Centre, default, default).Stretch();
         var black = screen.SceneObject.AddComponent<UIBlackScreen>();

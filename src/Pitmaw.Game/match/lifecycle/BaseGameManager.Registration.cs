@@ -6,15 +6,21 @@ public abstract partial class BaseGameManager
     /// Gives a falling object its capture behaviour (a pooled one is switched off when captured, any other destroyed),
     /// pointed at this match, and counts it in play.
     /// </summary>
-    protected void AttachBehaviour(FallingObject fo)
+    protected void AttachBehaviour(FallingObject fo) => _currentFallingObjects.Add(GiveBehaviour<DestroyableFallingObject>(fo));
+
+    /// <summary>
+    /// The object's capture behaviour pointed at this match: the one it has, else a switched-off-when-captured one
+    /// for a pooled object, else a new <typeparamref name="TUnpooled"/>. Not counted in play.
+    /// </summary>
+    protected FallingObjectBehaviour GiveBehaviour<TUnpooled>(FallingObject fo) where TUnpooled : FallingObjectBehaviour, new()
     {
         var behaviour = fo.GetComponent<FallingObjectBehaviour>() ??
                         (fo.PooledObject
                             ? fo.SceneObject.AddComponent<DeactivableFallingObject>()
-                            : fo.SceneObject.AddComponent<DestroyableFallingObject>());
+                            : fo.SceneObject.AddComponent<TUnpooled>());
         behaviour.SetGameManager(this);
         behaviour.SetFallingObject(fo);
-        _currentFallingObjects.Add(behaviour);
+        return behaviour;
     }
 
     /// <summary>The object is no longer in play.</summary>
@@ -23,4 +29,7 @@ public abstract partial class BaseGameManager
         var behaviour = fo.GetComponent<FallingObjectBehaviour>();
         if (behaviour != null) _currentFallingObjects.Remove(behaviour);
     }
+
+    /// <summary>What the scripted player may go for: the objects in play, unless the mode keeps its own list.</summary>
+    public virtual IEnumerable<FallingObjectBehaviour> SwallowableObjects => _currentFallingObjects;
 }

@@ -19,6 +19,13 @@ public static class GameModeCatalogue
         return new GameModeManager.EditorReferences { gameModes = modes, defaultMode = modes[0] };
     }
 
+    /// <summary>The ids of the authored modes, in catalogue order.</summary>
+    public static IReadOnlyList<string> Ids() => Create().Select(m => m.id).ToArray();
+
+    /// <summary>The authored mode id that <paramref name="text"/> names, whatever its letter case; null when none does.</summary>
+    public static string? FindId(string? text) =>
+        Ids().FirstOrDefault(id => string.Equals(id, text?.Trim(), StringComparison.OrdinalIgnoreCase));
+
     /// <summary>Fresh records each call, so a test or a run may change them freely.</summary>
     public static List<GameModeParameters> Create() => new()
     {

@@ -7,14 +7,13 @@ namespace Pitmaw.Modes.defaultgame;
 
 public sealed partial class GameManager
 {
-    public const int COUNTDOWN_FROM = 3;
+    public const int COUNTDOWN_FROM = MatchCountdown.COUNTDOWN_FROM;
     public const float RANKING_REFRESH_SECONDS = 0.2f;
     public const int HALF_TIME_AT = 60;
     /// <summary>The half-time panel counts down over the ticks from 65 to 60.</summary>
     public const int HALF_TIME_LEAD = 5;
     public const int LAST_SECONDS_ALERT = 5;
     private const float EXTRA_TIME_POLL_SECONDS = 0.1f;
-    private const float COUNTDOWN_HIDE_DELAY = 0.5f;
 
     private bool _showingExtraTime;
 
@@ -34,31 +33,10 @@ public sealed partial class GameManager
         StartRoutine(CountdownRoutine());
     }
 
-    private IEnumerator CountdownRoutine()
-    {
-        yield return WaitForLatePhase.Instance;
-        var count = COUNTDOWN_FROM;
-        Ui.ShowCountdown(true);
-        while (true)
-        {
-            CountdownValue = count;
-            Ui.SetCountdown(count);
-            if (count == 0) break;
-            yield return LateSeconds(1f);
-            count--;
-        }
-        GameStart();
-        yield return LateSeconds(COUNTDOWN_HIDE_DELAY);
-        Ui.ShowCountdown(false);
-        CountdownValue = -1;
-    }
+    private IEnumerator CountdownRoutine() =>
+        MatchCountdown.Run(Ui.Countdown, count => CountdownValue = count, GameStart);
 
-    /// <summary>Waits game seconds, then resumes after the frame's ordinary updates.</summary>
-    private static IEnumerator LateSeconds(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        yield return WaitForLatePhase.Instance;
-    }
+    private static IEnumerator LateSeconds(float seconds) => MatchCountdown.LateSeconds(seconds);
 
     public override void GameStart()
     {

@@ -15,9 +15,8 @@ namespace Pitmaw.Modes.defaultgame;
 
 public sealed partial class GameManager
 {
-    public const string PLAYER_OBJECT_NAME = "Player Local";
-    public const int PLAYER_HOLE_LAYER_INDEX = 6;
-    public const float PLAYER_GROW_DELAY = 1.5f;
+    public const string PLAYER_OBJECT_NAME = MatchSpawning.PLAYER_OBJECT_NAME;
+    public const int PLAYER_HOLE_LAYER_INDEX = MatchSpawning.PLAYER_HOLE_LAYER_INDEX;
     private const float LOAD_POLL_SECONDS = 0.2f;
     private const float LOAD_SETTLE_SECONDS = 1f;
 
@@ -73,64 +72,31 @@ public sealed partial class GameManager
         return true;
     }
 
-    private Hole CloneHole(string name, Vector3 position)
-    {
-        var clone = references.holeTemplate!.SceneObject.Clone();
-        clone.Name = name;
-        clone.Position = Vector3.Zero;
-        clone.SetActive(true);
-        var hole = clone.GetComponent<Hole>()!;
-        clone.Position = position;
-        return hole;
-    }
-
     private void SpawnPlayer(Vector3 point, IReadOnlyList<SkinParameters> skins)
     {
-        var hole = CloneHole(PLAYER_OBJECT_NAME, Vector3.Zero);
-        hole.SceneObject.AddComponent<HoleJoystickController>();
-        hole.SceneObject.Position = point;
-        hole.PlayerId = 0;
-        hole.IsLocalPlayer = true;
-        hole.SetPseudo(PlayerData.Instance.Pseudo);
-        var skinIndex = App.Instance?.currentSkinIndex ?? 0;
-        if (PlayerSkin(skins, skinIndex) is { } skin) hole.SetSkin(skin);
-        var bigStart = App.Instance?.enableBigStart ?? false;
-        hole.SetLevel(bigStart ? 2 : 1, bigStart, PLAYER_GROW_DELAY);
-        hole.SetHoleLayerIndex(PLAYER_HOLE_LAYER_INDEX);
-        hole.ShowCrown(false);
-        hole.SetRank(PlayerRank);
+        var hole = MatchSpawning.SpawnPlayer(references.holeTemplate!, point, skins, PlayerRank);
         hole.OnLevelChanged += OnHoleLevelUp;
         AddHole(hole);
-        MatchCameraRig.Follow(hole);
     }
 
     private void SpawnBots(List<Vector3> points, IReadOnlyList<SkinParameters> catalogue)
     {
-        var playerSkin = App.Instance?.currentSkinIndex ?? 0;
-        var botSkins = catalogue.Where(s => s.isAvailableForBots && s.skinIndex != playerSkin).ToList();
-        GameRandom.Shuffle(botSkins);
-        if (botSkins.Count < BOT_COUNT) Log.Warning($"Timer match: only {botSkins.Count} skins for {BOT_COUNT} bots; some repeat.");
-        var names = StringDatabase.BotNames(Language);
+        var botSkins = MatchSpawning.BotSkins(catalogue, BOT_COUNT, "Timer match");
+        var names = MatchSpawning.BotNames();
         var rankCount = RankTableSize;
         for (var i = 0; i < BOT_COUNT; i++)
         {
-            var hole = CloneHole($"Bot {i}", points[i + 1]);
+            var hole = MatchSpawning.CloneHole(references.holeTemplate!, $"Bot {i}", points[i + 1]);
             hole.PlayerId = i + 1;
             var v = GameRandom.Value;
             var rank = TimerBotDraw.Rank(rankCount, GameRandom.Range);
             hole.SceneObject.AddComponent(BotProfiles.Create(TimerBotDraw.Profile(IsEventMatch, rank, rankCount, v)));
-            if (botSkins.Count > 0) hole.SetSkin(botSkins[i % botSkins.Count]);
             hole.SetLevel(1, false, 0);
             hole.SetHoleLayerIndex(i);
-            hole.SetPseudo(names.Length > 0 ? names[GameRandom.Range(0, names.Length)] : hole.SceneObject.Name);
-            hole.ShowCrown(false);
+            MatchSpawning.DressBot(hole, i, botSkins, names);
             hole.SetRank(rank);
             AddHole(hole);
             Ui.AddIndicator(hole);
         }
     }
-
-    /// <summary>The catalogue skin the player chose, or the first one when that index is unknown.</summary>
-    private static SkinParameters? PlayerSkin(IReadOnlyList<SkinParameters> skins, int index) =>
-        skins.FirstOrDefault(s => s.skinIndex == index) ?? skins.FirstOrDefault();
 }

@@ -55,14 +55,7 @@ public sealed class TimerMatchView
         Hud?.OnGameStart();
     }
 
-    public void ShowCountdown(bool shown)
-    {
-        if (Widgets?.countdown is not { } countdown) return;
-        if (shown) countdown.Show();
-        else countdown.Hide();
-    }
-
-    public void SetCountdown(int count) => Widgets?.countdown?.SetCountdown(count);
+    public UICountdown? Countdown => Widgets?.countdown;
 
     /// <summary>The countdown is over: clock, kill counter and ranking (and the event's chest count, the frenzy panel).</summary>
     public void OnMatchRunning(bool eventMode, bool phasesEnabled)

@@ -15,7 +15,7 @@ namespace Pitmaw.Modes.defaultgame;
 public sealed partial class UIManager : BaseUIManager, IDeathPanel
 {
     /// <summary>From this many seconds left the big last-seconds number counts instead of the alert.</summary>
-    public const int FINAL_ALERT_SECONDS = 5;
+    public const int FINAL_ALERT_SECONDS = RemainingTimeAlerts.FINAL_ALERT_SECONDS;
 
     public static UIManager? Instance { get; private set; }
 
@@ -112,23 +112,10 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     }
 
     /// <summary>Seconds left: the alert above five, the big counting number from five down.</summary>
-    public void AlertRemainingTime(int second)
-    {
-        if (second > FINAL_ALERT_SECONDS)
-        {
-            references.remainingTimeAlert?.ShowRemainingTime(second);
-            return;
-        }
-        if (references.finalRemainingTimeAlert is not { } final) return;
-        final.SceneObject.SetActive(true);
-        final.SetTime(second);
-    }
+    public void AlertRemainingTime(int second) =>
+        RemainingTimeAlerts.Alert(references.remainingTimeAlert, references.finalRemainingTimeAlert, second);
 
-    public void HideAlerts()
-    {
-        Hide(references.remainingTimeAlert);
-        Hide(references.finalRemainingTimeAlert);
-    }
+    public void HideAlerts() => RemainingTimeAlerts.Hide(references.remainingTimeAlert, references.finalRemainingTimeAlert);
 
     /// <summary>The half-time pause counts down; at 0 the stick goes and the panel takes a tap.</summary>
     public void ShowHalfTime(int timeLeft)

@@ -3,6 +3,7 @@ using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Modes.defaultgame;
+using UIGameOverSpeedRun = Pitmaw.Modes.speedrungame.UIGameOverSpeedRun;
 
 namespace Pitmaw.Quality.Autoplay;
 
@@ -78,7 +79,17 @@ public sealed class AutoAnswers
         }
         // The revenge rematch, the first button of its panel.
         yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
-        yield return runtime.FindComponent<HomePlay>()?.playButton?.GetComponent<UIButton>();
+        foreach (var exit in ResultExits(runtime)) yield return exit;
+    }
+
+    /// <summary>The exits of the speed run's and the battle royale's results, the double reward first.</summary>
+    private static IEnumerable<UIButton?> ResultExits(Runtime runtime)
+    {
+        if (runtime.FindComponent<UIGameOverSpeedRun>() is { } run)
+        {
+            yield return run.continueRVObject?.GetComponentInChildren<UIButton>();
+            yield return run.continueNormalObject?.GetComponent<UIButton>();
+        }
     }
 
     private static bool Ready(UIButton? button) =>

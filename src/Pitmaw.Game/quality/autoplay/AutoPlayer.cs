@@ -66,7 +66,7 @@ public sealed class AutoPlayer : Component
         }
         var hole = match.CurrentHole;
         if (!steers || !match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
-        _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.CurrentFallingObjects, Time.DeltaTime);
+        _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.SwallowableObjects, Time.DeltaTime);
     }
 
     private bool _counted;

@@ -56,6 +56,20 @@ public sealed class App : RunWideManager<App>
         currentSkinIndex = profile.Skin;
         RestoreChoice(GameModeManager.Instance, m => m.SetLastMode(profile.LastMode), "game-mode catalogue");
         RestoreChoice(MapManager.Instance, m => m.SetLastMap(profile.LastMap), "map catalogue");
+        if (LaunchOptions.Current.Mode is { } asked) ChooseMode(GameModeManager.Instance, asked);
+    }
+
+    /// <summary>The command line's mode becomes current for the run, as a pick in the mode picker would make it.</summary>
+    private static void ChooseMode(GameModeManager? modes, string asked)
+    {
+        var mode = modes?.references.gameModes.FirstOrDefault(m => string.Equals(m.id, asked.Trim(), StringComparison.OrdinalIgnoreCase));
+        if (modes == null || mode == null)
+        {
+            Log.Error($"App: no game mode '{asked}' in the catalogue; keeping '{modes?.CurrentMode?.id ?? "none"}'.");
+            return;
+        }
+        modes.CurrentMode = mode;
+        Log.Info($"App: game mode '{mode.id}' chosen on the command line");
     }
 
     private static void RestoreChoice<T>(T? catalogue, Action<T> restore, string what) where T : class

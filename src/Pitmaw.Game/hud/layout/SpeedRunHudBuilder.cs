@@ -1,0 +1,68 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Modes.speedrungame;
+using Kit = Pitmaw.Engine.UI;
+using TimerRefs = Pitmaw.Modes.defaultgame.UIManager.EditorReferences;
+
+namespace Pitmaw.Hud.Layout;
+
+/// <summary>
+/// The speed run's interface as authored content: the clock with the progress bar under it, the match feedback,
+/// the half-time and extra-time panels, the result screen and the fade to black, all wired to one
+/// <see cref="UIManager"/>. Built from the same pieces as the timer match's interface.
+/// </summary>
+public static class SpeedRunHudBuilder
+{
+    public const float BAR_WIDTH = 620f;
+
+    public static UIManager Build(SceneObject? joystick)
+    {
+        var hud = TimerHudBuilder.Layer("Match HUD", TimerHudBuilder.HUD_SORTING);
+        var panels = TimerHudBuilder.Layer("Match Panels", TimerHudBuilder.PANEL_SORTING);
+        var black = TimerHudBuilder.Layer("Black Screen", TimerHudBuilder.BLACK_SORTING);
+
+        var manager = new SceneObject("UI Manager").AddComponent<UIManager>();
+        var refs = manager.references;
+        manager.Joystick = joystick;
+        var root = HudStyle.Group(hud.SceneObject, "HUD Root", HudStyle.Centre, default, default).Stretch();
+        manager.hudRoot = root.SceneObject;
+
+        var r = root.SceneObject;
+        refs.timer = TimerHudBuilder.BuildClock(r);
+        refs.progression = BuildProgression(r);
+        refs.floatingText = TimerHudBuilder.BuildFloatingText(r);
+        refs.countdown = TimerHudBuilder.BuildCountdown(r);
+        refs.remainingTimeAlert = TimerHudBuilder.BuildRemainingTime(r);
+        refs.finalRemainingTimeAlert = TimerHudBuilder.BuildFinalAlert(r);
+        refs.tutorial = TimerHudBuilder.BuildTutorial(r);
+
+        manager.extraTimeUI = TimerHudBuilder.BuildExtraTime(panels.SceneObject);
+        var half = new TimerRefs();
+        manager.HalfTime = refs.HalfTime = TimerHudBuilder.BuildHalfTime(panels.SceneObject, half);
+        refs.HalfTimeText = half.HalfTimeText;
+        SpeedRunResultBuilder.Build(panels.SceneObject, manager);
+        manager.blackScreen = TimerHudBuilder.BuildBlackScreen(black.SceneObject);
+        return manager;
+    }
+
+    /// <summary>Under the clock: the share swallowed over a bar that fills in the player's colour, the best share beneath.</summary>
+    private static UIProgressionSpeedRun BuildProgression(SceneObject root)
+    {
+        var box = HudStyle.Group(root, "Progression", HudStyle.TopCentre, new Vector2(0, -156), new Vector2(BAR_WIDTH, 130));
+        box.SceneObject.SetActive(false);
+        var progression = box.SceneObject.AddComponent<UIProgressionSpeedRun>();
+        var track = HudStyle.PillBox(box.SceneObject, "Track", HudStyle.TopCentre, Vector2.Zero, new Vector2(BAR_WIDTH, 70));
+        var fill = Kit.CreateImage(track.SceneObject, "Fill", HudStyle.Accent, HudStyle.Rounded);
+        fill.Rect.Stretch(7);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.TakesInput = false;
+        progression.progressionImage = fill;
+        progression.currentScoreText = HudStyle.FillLabel(track.SceneObject, "Share", 46, 6);
+        progression.bestScoreText = HudStyle.Label(box.SceneObject, "Best", 32, HudStyle.TopCentre, new Vector2(0, -80),
+            new Vector2(BAR_WIDTH, 44));
+        progression.bestScoreText.Color = HudStyle.Gold;
+        box.SceneObject.SetActive(true);
+        return progression;
+    }
+}

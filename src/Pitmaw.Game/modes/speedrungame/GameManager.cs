@@ -1,0 +1,111 @@
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services;
+using Pitmaw.World;
+using TimerMode = Pitmaw.Modes.defaultgame.GameManager;
+
+namespace Pitmaw.Modes.speedrungame;
+
+/// <summary>
+/// The speed run: the player's hole alone on the map for 120 seconds, scored by the share of the map's
+/// swallowable size points it swallows; 100 % ends the run at once. Stars are paid by thresholds of the share and
+/// the best share of the mode is kept. Same clock, countdown, half time and extra time as the timer match; no bots,
+/// kills or ranking.
+/// </summary>
+public sealed partial class GameManager : BaseGameManager
+{
+    public const int GAME_DURATION_IN_SECONDS = 120;
+    public const int START_SCENE_INDEX = 0;
+
+    public static readonly int[] XP_TABLE = TimerMode.XP_TABLE;
+    public static readonly int[] POINTS_PER_SIZE_TABLE = TimerMode.POINTS_PER_SIZE_TABLE;
+
+    /// <summary>Stars paid for the share reached; entry i needs the share of <see cref="STAR_REWARD_THRESHOLD_TABLE"/>[i].</summary>
+    public static readonly int[] STAR_REWARD_TABLE = { 100, 50, 30, 20, 8, 5, 1, 0 };
+    /// <summary>Shares read from the top: the first one reached decides the stars.</summary>
+    public static readonly float[] STAR_REWARD_THRESHOLD_TABLE = { 0.99f, 0.95f, 0.9f, 0.8f, 0.7f, 0.5f, 0.2f, 0.0f };
+
+    /// <summary>The running speed-run manager.</summary>
+    public static GameManager? InstanceMode { get; private set; }
+
+    [AuthoredData]
+    public sealed class EditorReferences
+    {
+        /// <summary>The switched-off hole the player's is cloned from.</summary>
+        public Hole? holeTemplate;
+    }
+
+    public EditorReferences references = new();
+
+    private Map? _currentMap;
+    /// <summary>Size points of every object registered and not swallowed, plus those swallowed during the run.</summary>
+    private int _totalPoints;
+    private readonly List<FallingObject> _fallingObjects = new();
+    /// <summary>Seconds left on the clock.</summary>
+    public int gameDuration = GAME_DURATION_IN_SECONDS;
+
+    private static UIManager? Ui => UIManager.Instance;
+
+    public int TotalPoints => _totalPoints;
+    public Map? CurrentMap => _currentMap;
+    /// <summary>The objects still to swallow.</summary>
+    public IReadOnlyList<FallingObject> FallingObjects => _fallingObjects;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        InstanceMode = this;
+    }
+
+    protected override void OnStart()
+    {
+        // Opened on its own, the game scene has no run behind it: start the run properly instead.
+        if (App.Instance == null)
+        {
+            Log.Warning("The speed run was opened without the run's first scene; loading it instead.");
+            SceneLoading.Load(START_SCENE_INDEX);
+            return;
+        }
+        GameInit();
+    }
+
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        if (InstanceMode == this) InstanceMode = null;
+    }
+
+    /// <summary>Counts the object's size points towards the map's total; it is not bots' food (there are none).</summary>
+    public override void RegisterFallingObject(FallingObject fo)
+    {
+        GiveBehaviour<DestroyableFallingObject>(fo);
+        _totalPoints += fo.Points;
+        _fallingObjects.Add(fo);
+    }
+
+    /// <summary>
+    /// Before the run every object that leaves lowers the total; during the run only one not swallowed yet (a
+    /// swallowed one stays counted, or the share could pass 100 %); after the end nothing changes.
+    /// </summary>
+    public override void UnregisterFallingObject(FallingObject fo)
+    {
+        if (_hasGameEnded) return;
+        if (!_hasGameStarted || _fallingObjects.Contains(fo))
+        {
+            _totalPoints -= fo.Points;
+            _fallingObjects.Remove(fo);
+        }
+    }
+
+    public override IEnumerable<FallingObjectBehaviour> SwallowableObjects =>
+        _fallingObjects.Select(f => f.GetComponent<FallingObjectBehaviour>()).OfType<FallingObjectBehaviour>();
+
+    /// <summary>Nobody else is on the map.</summary>
+    public override void ProcessKill(int killerHoleId, int victimHoleId)
+    {
+    }
+
+    /// <summary>Cheat: the run ends five seconds from now.</summary>
+    public override void FinishGame() => gameDuration = 5;
+}

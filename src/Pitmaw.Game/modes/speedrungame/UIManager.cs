@@ -1,0 +1,134 @@
+using System.Globalization;
+using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.World;
+
+namespace Pitmaw.Modes.speedrungame;
+
+/// <summary>
+/// The speed run's interface: the loading screen, the countdown, the clock and the progress bar with the best
+/// share, the floating shares, the time alerts and half time, then the result screen.
+/// </summary>
+public sealed class UIManager : BaseUIManager
+{
+    public static UIManager? Instance { get; private set; }
+
+    public sealed class EditorReferences
+    {
+        public UITutorial? tutorial;
+        public UICountdown? countdown;
+        public UITimer? timer;
+        public UIFloatingText? floatingText;
+        public UIRemainingTime? remainingTimeAlert;
+        public UITimer? finalRemainingTimeAlert;
+        public UIProgressionSpeedRun? progression;
+        public SceneObject? gameOverRoot;
+        public UIGameOverSpeedRun? gameOver;
+        public HalfTimeUI? HalfTime;
+        public UIText? HalfTimeText;
+    }
+
+    public EditorReferences references = new();
+
+    public UICountdown? CountdownComponent => references.countdown;
+    public UITimer? TimerComponent => references.timer;
+    public UIFloatingText? FloatingTextComponent => references.floatingText;
+    public UIProgressionSpeedRun? ProgressionComponent => references.progression;
+    public UIGameOverSpeedRun? GameOverComponent => references.gameOver;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Instance = this;
+    }
+
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>While the run loads: only the loading screen.</summary>
+    public void OnGameInit()
+    {
+        hudRoot?.SetActive(false);
+        references.gameOverRoot?.SetActive(false);
+        HideAlerts();
+        Hide(references.tutorial);
+        Hide(references.timer);
+        Hide(references.progression);
+    }
+
+    /// <summary>The countdown starts: the HUD with the steering hint, the loading screen gone.</summary>
+    public void OnGameStart()
+    {
+        hudRoot?.SetActive(true);
+        references.tutorial?.Show();
+    }
+
+    /// <summary>The run is on: the clock and the progress bar.</summary>
+    public void OnRunStarted()
+    {
+        Show(references.timer);
+        Show(references.progression);
+    }
+
+    /// <summary>The result screen, in the player's colour, with the share reached.</summary>
+    public void OnGameEnd(Hole? player, float score)
+    {
+        hudRoot?.SetActive(false);
+        references.gameOverRoot?.SetActive(true);
+        if (references.gameOver is not { } gameOver) return;
+        gameOver.SetColor(player?.CurrentSkinParameters?.mainColor ?? Color.White);
+        gameOver.SetScore(score);
+        gameOver.Show();
+    }
+
+    public void AlertRemainingTime(int second) =>
+        RemainingTimeAlerts.Alert(references.remainingTimeAlert, references.finalRemainingTimeAlert, second);
+
+    public void HideAlerts() => RemainingTimeAlerts.Hide(references.remainingTimeAlert, references.finalRemainingTimeAlert);
+
+    /// <summary>
+    /// The half-time pause counts down (the panel shows the seconds without sign); at 0 the stick goes and the panel
+    /// takes a tap. Without a panel the run goes on at once.
+    /// </summary>
+    public void ShowHalfTime(int timeLeft)
+    {
+        var panel = references.HalfTime ?? HalfTime;
+        if (panel == null)
+        {
+            if (timeLeft == 0) BaseGameManager.Instance?.HalfTimeDone();
+            return;
+        }
+        panel.SceneObject.SetActive(true);
+        if (references.HalfTimeText != null) references.HalfTimeText.Text = Math.Abs(timeLeft).ToString(CultureInfo.InvariantCulture);
+        if (timeLeft != 0) return;
+        Joystick?.SetActive(false);
+        panel.ActivateBackgroundClick();
+    }
+
+    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) =>
+        MatchLoadingScreen.Show(tipKey, map, mode);
+
+    public void SetLoadingProgress(float progress) { }
+
+    /// <summary>A capture: the bar moves and the share it added floats up.</summary>
+    public void OnPlayerCapture(int current, int max, int points)
+    {
+        references.progression?.SetProgression(current, max);
+        if (max > 0) references.floatingText?.ShowText(FloatingShare(points, max));
+    }
+
+    public static string FloatingShare(int points, int max) =>
+        string.Format(CultureInfo.InvariantCulture, "+{0:0.00}%", points / (float)max * 100f);
+
+    public void ShowLevelUp(Hole player, bool maxSize) =>
+        references.floatingText?.ShowLevelUp(player.CurrentSkinParameters?.mainColor ?? Color.White, maxSize);
+
+    private static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
+
+    private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
+}
