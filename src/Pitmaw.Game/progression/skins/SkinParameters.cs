@@ -8,8 +8,18 @@ namespace Pitmaw.Progression.Skins;
 public sealed class SkinParameters
 {
     public int skinIndex;
-    /// <summary>Shop, notification and reward icon.</summary>
-    public Sprite? skinIcon;
+
+    private Sprite? _skinIcon;
+
+    /// <summary>
+    /// Shop, notification and reward icon; painted from the model on first use, so making the catalogue (which the
+    /// home screen does as it first shows) does not paint two dozen portraits up front.
+    /// </summary>
+    public Sprite? skinIcon
+    {
+        get => _skinIcon ??= SkinIconPainter.Paint(this);
+        set => _skinIcon = value;
+    }
     /// <summary>Model cloned onto the hole; a switched-off template object. Its name is reported to analytics.</summary>
     public SceneObject? skinTemplate;
     /// <summary>Player name on the home screen, notification title, game-over tint.</summary>

@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.Progression.Skins.Catalogue;
 
-/// <summary>Turns an authored design into its catalogue record: colours, unlock data, model and icon.</summary>
+/// <summary>Turns an authored design into its catalogue record: colours, unlock data and model (the icon is painted when first shown).</summary>
 public static class SkinFactory
 {
     public static SkinParameters Build(SkinDesign design)
@@ -27,7 +27,6 @@ public static class SkinFactory
             storeID = design.Unlock == SkinUnlock.Purchase ? SkinCatalogue.SKIN_PRODUCT_PREFIX + design.Index : "",
             achievementKey = design.Unlock == SkinUnlock.Achievement ? design.UnlockKey : "",
         };
-        skin.skinIcon = SkinIconPainter.Paint(skin);
         return skin;
     }
 
