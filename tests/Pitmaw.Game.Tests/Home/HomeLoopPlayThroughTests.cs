@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using static Pitmaw.Game.Tests.Soak.CanvasPresses;
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Services;
 using Pitmaw.Home;
@@ -71,26 +72,4 @@ public sealed class HomeLoopPlayThroughTests : IDisposable
     private int MainViews() => File.Exists(_data.PathOf("analytics.jsonl"))
         ? File.ReadAllLines(_data.PathOf("analytics.jsonl")).Count(l => l.Contains("\"mainview\""))
         : 0;
-
-    private static UIButton? ReadyContinue()
-    {
-        var gameOver = UIManager.Instance?.references.gameOver;
-        return Ready(gameOver?.continueNormalObject?.GetComponent<UIButton>()) ??
-               Ready(gameOver?.continueRVObject?.FindDeep("Decline")?.GetComponent<UIButton>());
-    }
-
-    private static UIButton? Ready(UIButton? button) =>
-        button is { IsDestroyed: false } && button.SceneObject.ActiveInHierarchy && button.IsInteractable() ? button : null;
-
-    /// <summary>A finger on the element's centre: down, a frame, up, a frame.</summary>
-    private static void Tap(PlayScript s, UIRect rect)
-    {
-        var at = rect.ScreenRect.Center;
-        var input = s.Host.Runtime.Input;
-        input.PointerDown(at);
-        s.Host.Step();
-        input.PointerUp(at);
-        s.Host.Step();
-        s.Host.Step();
-    }
 }

@@ -147,6 +147,8 @@ public sealed class JunkyardScene : ISceneBuilder
         label.MaxSize = size.Y * 0.42f;
         button.SceneObject.AddComponent<VaskButton>();
         button.Clicked += pressed;
+        // Each button shows when its moment comes, never on the screen's first frame.
+        button.SceneObject.SetActive(false);
         return button;
     }
 }
