@@ -43,6 +43,20 @@ public sealed class HomeModesTests : IDisposable
     }
 
     [Fact]
+    public void EscapeClosesThePickerOnceItHasOpened()
+    {
+        _run.Start();
+        Modes.CALLBACK_BUTTON_OpenGameModes();
+        _run.Host.RunSeconds(0.5f);
+        var input = _run.Host.Runtime.Input;
+        input.KeyDown(Key.Escape);
+        _run.Host.RunFrames(2);
+        input.KeyUp(Key.Escape);
+        _run.Host.RunSeconds(0.3f);
+        Assert.False(Modes.IsOpen);
+    }
+
+    [Fact]
     public void PickingACardMakesItsModeCurrentAndStoredAndReportsOnlyAChange()
     {
         _run.Start();
