@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Home.Layout;
+using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
 
 namespace Pitmaw.Home;
@@ -38,6 +39,8 @@ public sealed class HomeScene : ISceneBuilder
         r.settings.LanguageChangedOnClose += () => SceneLoader.LoadScene(BUILD_INDEX, SceneLoadMode.Single);
         LoadingCoverBuilder.Build(Canvas(home, "HomeLoadingCanvas", 100));
         home.SetActive(true);
+        // Skins unlocked at the end of the last match are announced here.
+        SkinNotificationBanner.Build();
     }
 
     private static SceneObject Canvas(SceneObject home, string name, int sortingOrder)
