@@ -91,18 +91,26 @@ public sealed class RenderBench : IBenchmark
             DrawFrame();
             Raylib.EndDrawing();
         }, warmup: 30, samples: 200);
-        // The interface alone, to tell its share apart.
-        var hud = Measure.MedianMs(() =>
+        // The interface alone over a cleared frame, and the cleared frame alone, to tell the interface's share apart.
+        double Cleared(Action? draw) => Measure.MedianMs(() =>
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            CanvasDrawer.Draw(runtime, Width, Height);
+            draw?.Invoke();
             Raylib.EndDrawing();
         }, warmup: 30, samples: 200);
+        var hud = Cleared(() => CanvasDrawer.Draw(runtime, Width, Height));
+        var empty = Cleared(null);
+        // The interface's own work on the processor (its draw calls queued, not yet rasterised), per frame.
+        Raylib.BeginDrawing();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var k = 0; k < 100; k++) CanvasDrawer.Draw(runtime, Width, Height);
+        var cpu = clock.Elapsed.TotalMilliseconds / 100;
+        Raylib.EndDrawing();
         SaveScreenshot(args, DrawFrame);
         var nodes = CanvasSystem.Of(runtime).DrawList().Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render-match-ms median={ms:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} ui-nodes={nodes} hud-ms={hud:F2}"));
+            $"render-match-ms median={ms:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
     }
 
     /// <summary>The demo town, or with <c>--town</c> one of the game's towns seen from its first spawn point.</summary>

@@ -96,6 +96,29 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     public void DrawPiece(string text, float size, bool bold, Color color, string? font = null)
     {
         var tint = Colors.ToRaylib(color);
+        foreach (var (face, segment, x) in Segments(text, size, bold, font)) DrawSegment(face, segment, x, size, bold, tint);
+    }
+
+    private readonly record struct PieceKey(string Text, float Size, bool Bold, string? Font);
+    private readonly Dictionary<PieceKey, (FontFace Face, string Text, float X)[]> _segments = new();
+    private (int Version, string Language) _segmentsFor;
+    private const int MAX_CACHED_PIECES = 4096;
+
+    /// <summary>
+    /// The piece split into runs of one face each, with where each starts. The interface draws the same pieces
+    /// every frame, so the split is kept until the fonts are re-baked or the language changes.
+    /// </summary>
+    private (FontFace Face, string Text, float X)[] Segments(string text, float size, bool bold, string? font)
+    {
+        var state = (Version, Localization.CurrentLanguage);
+        if (_segmentsFor != state || _segments.Count > MAX_CACHED_PIECES)
+        {
+            _segments.Clear();
+            _segmentsFor = state;
+        }
+        var key = new PieceKey(text, size, bold, font);
+        if (_segments.TryGetValue(key, out var known)) return known;
+        var list = new List<(FontFace, string, float)>();
         var x = 0f;
         var segment = new StringBuilder();
         FontFace? segmentFace = null;
@@ -105,19 +128,21 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
             var face = FaceFor(rune.Value, bold, font);
             if (face != segmentFace && segment.Length > 0)
             {
-                x += DrawSegment(segmentFace!, segment.ToString(), x, size, bold, tint, font);
+                var part = segment.ToString();
+                list.Add((segmentFace!, part, x));
+                x += MeasureWidth(part, size, bold, font);
                 segment.Clear();
             }
             segmentFace = face;
             segment.Append(rune.ToString());
         }
-        if (segment.Length > 0) DrawSegment(segmentFace!, segment.ToString(), x, size, bold, tint, font);
+        if (segment.Length > 0) list.Add((segmentFace!, segment.ToString(), x));
+        return _segments[key] = list.ToArray();
     }
 
-    private float DrawSegment(FontFace face, string text, float x, float size, bool bold, Raylib_cs.Color tint, string? fontName)
+    private void DrawSegment(FontFace face, string text, float x, float size, bool bold, Raylib_cs.Color tint)
     {
         var font = face.IsBaked(text.EnumerateRunes().First().Value) ? face.Font : Raylib.GetFontDefault();
-        var width = MeasureWidth(text, size, bold, fontName);
         // A scaled face grows about the line's middle, so its characters stay centred on the Latin ones.
         var drawn = size * face.SizeScale;
         var y = (size - drawn) / 2;
@@ -125,7 +150,6 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         // The CJK faces have no bold cut here: thicken by drawing once more a hair to the right.
         if (bold && face != _regular && face != _bold)
             Raylib.DrawTextEx(font, text, new Vector2(x + MathF.Max(1, size * 0.03f), y), drawn, 0, tint);
-        return width;
     }
 
     /// <summary>The character drawn for <paramref name="rune"/>: a box for wide characters no CJK face can draw.</summary>
