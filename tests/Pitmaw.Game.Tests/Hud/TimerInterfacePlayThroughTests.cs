@@ -65,6 +65,7 @@ public sealed class TimerInterfacePlayThroughTests
         play.Until("the last seconds count in the big clock", () => refs.finalRemainingTimeAlert!.SceneObject.ActiveInHierarchy, 3);
         play.Until("the extra time is offered", () => ui.extraTimeUI!.SceneObject.ActiveInHierarchy, 8);
         play.Expect("the HUD steps aside for the offer", () => !ui.hudRoot!.ActiveSelf);
+        play.Wait("a moment to read the offer while its card settles", 0.6f);
         Press(ui.extraTimeUI!.refuseButton!, "no thanks");
         play.Until("the match ends", () => f.Match._hasGameEnded, 2);
         play.Expect("the leaderboard lists all seven holes with their stars",

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 using Kit = Pitmaw.Engine.UI;
 
@@ -68,11 +69,12 @@ public static class HudStyle
         return pill;
     }
 
-    /// <summary>A card for panels: solid, with a lighter rim.</summary>
+    /// <summary>A card for panels: solid, with a lighter rim; it bounces in each time its panel shows.</summary>
     public static UIImage CardBox(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rim = Kit.CreateImage(parent, name, CardEdge, CardShape);
         rim.Rect.Place(anchor, position, size);
+        rim.SceneObject.AddComponent<VaskPanel>();
         var face = Kit.CreateImage(rim.SceneObject, "Face", Card, CardShape);
         face.Rect.Stretch(6);
         face.TakesInput = false;
@@ -95,6 +97,8 @@ public static class HudStyle
     {
         var rect = Group(parent, name, anchor, position, size);
         var button = rect.SceneObject.AddComponent<UIButton>();
+        // The kit's press feedback (a quick squash) instead of darkening; sizes are the layout's own.
+        rect.SceneObject.AddComponent<VaskButton>().overridePixelPerfect = true;
         var lip = Kit.CreateImage(rect.SceneObject, "Lip", color * new Color(0.6f, 0.6f, 0.6f), Rounded);
         lip.Rect.Stretch();
         lip.Rect.AnchoredPosition = new Vector2(0, -10);

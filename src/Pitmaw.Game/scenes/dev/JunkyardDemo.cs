@@ -9,7 +9,7 @@ namespace Pitmaw.Scenes.Dev;
 
 /// <summary>
 /// Development scene for the junkyard: 600 mass from a match on the City over a total of 300, skins at 200, 500
-/// and 1,000; the smash is pressed as soon as it shows and the video declined, so the big city pile falls, the
+/// and 1,000; the smash is pressed a moment after it shows and the video declined, so the big city pile falls, the
 /// total passes 500 and the next skin unlocks. Open it with <c>--scene JunkyardDemo</c>.
 /// </summary>
 public sealed class JunkyardDemo : ISceneBuilder
@@ -34,13 +34,17 @@ public sealed class JunkyardDemo : ISceneBuilder
         scene.Roots.First(o => o.GetComponent<JunkyardUI>() != null).AddComponent<Presser>();
     }
 
-    /// <summary>Presses as a player in a hurry would: smash when it shows, no thanks when the video is offered.</summary>
+    /// <summary>Presses as a player would: smash a moment after it shows, no thanks as soon as the video is offered.</summary>
     private sealed class Presser : Component
     {
+        public const float SMASH_AFTER_SECONDS = 0.8f;
+        private float _smashShown;
+
         protected override void OnFrame()
         {
             var r = GetComponent<JunkyardUI>()!.references;
-            if (r.smashButton is { SceneObject.ActiveSelf: true } smash) smash.Click();
+            _smashShown = r.smashButton is { SceneObject.ActiveSelf: true } ? _smashShown + Time.DeltaTime : 0;
+            if (_smashShown > SMASH_AFTER_SECONDS) r.smashButton!.Click();
             if (r.noThanksButton is { SceneObject.ActiveSelf: true } no) no.Click();
         }
     }
