@@ -155,4 +155,14 @@ public sealed class DailyRewardsPanelTests : IDisposable
         _home.Host.Step();
         return panel.timeLabel!.Text;
     }
+
+    [Theory]
+    [InlineData(1, "claim day 4")]
+    [InlineData(2, "missed day")]
+    public void TheTestersDayButtonsOpenTheCalendarAsItWouldBeDaysLater(int days, string shows)
+    {
+        var panel = Open(stars: 5, daysAgo: 0, totalDays: 3);
+        panel.CALLBACK_BUTTON_DebugSkipDays(days);
+        Assert.Equal(shows, Showing(panel));
+    }
 }

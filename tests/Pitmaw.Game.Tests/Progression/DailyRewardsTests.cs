@@ -171,7 +171,12 @@ public sealed class DailyRewardsTests : IDisposable
         var calendar = Calendar();
         calendar.Initialize();
         calendar.DebugSkipDays(1);
+        Assert.True(calendar.IsRewardAvailable());
+        calendar.Initialize();
         Assert.Equal("oC-----", States(calendar));
+        calendar.DebugSkipDays(2);
+        calendar.Initialize();
+        Assert.True(calendar.IsOneDayMissing);
         Assert.Equal(TimeSpan.Zero, calendar.debugTime);
 
         calendar.DebugReset();

@@ -68,6 +68,27 @@ public static class DailyRewardsBuilder
 
         panel.timeLabel = HomeWidgets.Text(d, "NextReward", "", 30, HomeLook.Gold, bold: true)
             .At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(PANEL_WIDTH - 60, 50));
+        panel.debugPanel = BuildDebug(d, panel);
+    }
+
+    // Testers' own row under the week, in plain words: never shown to players.
+    private static SceneObject BuildDebug(SceneObject days, DailyRewardsPanel panel)
+    {
+        var row = UI.CreateRect(days, "Debug").Place(new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(PANEL_WIDTH, 70)).SceneObject;
+        var buttons = new (string Text, Action Press)[]
+        {
+            ("+1 day", () => panel.CALLBACK_BUTTON_DebugSkipDays(1)),
+            ("+2 days", () => panel.CALLBACK_BUTTON_DebugSkipDays(2)),
+            ("Reset", panel.CALLBACK_BUTTON_DebugReset),
+        };
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var button = HomeWidgets.Button(row, "Debug" + i, HomeLook.PanelLight).At(Middle, new Vector2((i - 1) * 200, 0), new Vector2(180, 60));
+            HomeWidgets.Text(button.SceneObject, "Label", buttons[i].Text, 26, HomeLook.Ink, bold: true).At(Middle, Vector2.Zero, new Vector2(170, 50));
+            button.Clicked += buttons[i].Press;
+        }
+        row.SetActive(false);
+        return row;
     }
 
     private static RewardPanel BuildClaim(SceneObject holder)

@@ -70,12 +70,14 @@ public sealed class DailyRewards : Component
 
     public void ResetTime() => debugTime = TimeSpan.Zero;
 
-    /// <summary>Debug: pretends the last visit was <paramref name="days"/> earlier, then works the calendar out.</summary>
+    /// <summary>Debug: moves the last visit <paramref name="days"/> earlier, as if the player came back that much later.</summary>
     public void DebugSkipDays(int days)
     {
         debugTime += TimeSpan.FromDays(days);
-        Stamp(GameClock.Now - debugTime);
-        Initialize();
+        var store = Stores.Settings;
+        var last = TryReadLastDate(out var read) ? read : GameClock.Now;
+        store.SetString(LAST_DATE_KEY, (last - debugTime).ToString("O", CultureInfo.InvariantCulture));
+        store.Save();
         ResetTime();
     }
 

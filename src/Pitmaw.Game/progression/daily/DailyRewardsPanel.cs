@@ -21,6 +21,8 @@ public sealed class DailyRewardsPanel : Component
     public UIRect? daysPanel;
     public RewardPanel? rewardPanel;
     public SkippedDayPanel? skippedDayPanel;
+    /// <summary>Testers' buttons (a day later, two days later, forget every visit), shown with the debug switch.</summary>
+    public SceneObject? debugPanel;
 
     private bool _stillNeedToAwardToday;
 
@@ -77,6 +79,7 @@ public sealed class DailyRewardsPanel : Component
         }
         else if (available && CurrentDayIcon?.Reward is { } today) rewardPanel?.Initialize(this, today);
         else ShowDaysPanel();
+        debugPanel?.SetActive(LaunchOptions.Current.Debug);
         KorvaneServiceLocator.Ads?.HideCrossPromo();
     }
 
@@ -136,6 +139,19 @@ public sealed class DailyRewardsPanel : Component
         daysPanel?.SceneObject.SetActive(false);
         Home?.DisplayHomeUI(true);
         KorvaneServiceLocator.Ads?.ShowCrossPromo();
+    }
+
+    /// <summary>Debug: the calendar as it would open <paramref name="days"/> later.</summary>
+    public void CALLBACK_BUTTON_DebugSkipDays(int days)
+    {
+        calendar?.DebugSkipDays(days);
+        Initialize();
+    }
+
+    public void CALLBACK_BUTTON_DebugReset()
+    {
+        calendar?.DebugReset();
+        Initialize();
     }
 
     private void ScaleDays(Vector3 to)
