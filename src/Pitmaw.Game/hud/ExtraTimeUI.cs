@@ -45,7 +45,7 @@ public sealed class ExtraTimeUI : Component
     public void Show(Action<int> addTime)
     {
         var sounds = GameServices.Get<IGameSounds>();
-        for (var i = 0; i < TICKS; i++) sounds?.PlaySound("Timer_Tick");
+        sounds?.PlaySound(SoundNames.TIMER_TICK, TICKS);
         HudAnalytics.ExtraTimeTriggered(BaseGameManager.Instance);
         var n = ABTestLoader.Current.extraTimeConfig.ExtraTime;
         if (getMoreButtontext != null) getMoreButtontext.Text = AcceptLabel(n, HudText.IsJapanese);

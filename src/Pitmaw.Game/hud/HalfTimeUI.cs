@@ -41,7 +41,7 @@ public sealed class HalfTimeUI : Component
         ClickToContinueText?.SceneObject.SetActive(config.RVToGetBigger || config.NoMessage);
         Background?.SceneObject.SetActive(true);
         var sounds = GameServices.Get<IGameSounds>();
-        for (var i = 0; i < TICKS; i++) sounds?.PlaySound("Timer_Tick");
+        sounds?.PlaySound(SoundNames.TIMER_TICK, TICKS);
     }
 
     public void Callback_Button_EndHalfTime()

@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Hud;
 
@@ -10,7 +11,7 @@ namespace Pitmaw.Hud;
 public sealed class UIFrenzyPanel : Component
 {
     public const string IS_VISIBLE = "IsVisible";
-    public const string KILL = "Kill";
+    public const string KILL = SoundNames.KILL;
     public const string IS_FRENZY_MODE = "IsFrenzyMode";
     public const string IS_CHASE_MODE = "IsChaseMode";
     public const string START_FRENZY = "StartFrenzy";

@@ -26,7 +26,7 @@ public sealed class UIRemainingTime : Component
     public void ShowRemainingTime(int seconds)
     {
         var sounds = GameServices.Get<IGameSounds>();
-        for (var i = 0; i < TICKS; i++) sounds?.PlaySound("Timer_Tick");
+        sounds?.PlaySound(SoundNames.TIMER_TICK, TICKS);
         SceneObject.SetActive(true);
         CancelInvoke(nameof(Hide));
         if (content != null)

@@ -93,6 +93,17 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(expected, _sound.MovingVolume, 3);
     }
 
+    [Fact]
+    public void TheRemainingTimeAlertTicksItsSixTicksOneAfterAnother()
+    {
+        new SceneObject("Alert").AddComponent<Pitmaw.Hud.UIRemainingTime>().ShowRemainingTime(60);
+        _run.Host.RunSeconds(4);
+
+        var ticks = _audio.Played.Where(p => p.Clip == SoundNames.TIMER_TICK).Select(p => p.RealTime).ToList();
+        Assert.Equal(Pitmaw.Hud.UIRemainingTime.TICKS, ticks.Count);
+        Assert.All(ticks.Zip(ticks.Skip(1)), t => Assert.InRange(t.Second - t.First, 0.54f, 0.58f));
+    }
+
     [Theory]
     [InlineData(true, 0.6f)]
     [InlineData(false, 0f)]

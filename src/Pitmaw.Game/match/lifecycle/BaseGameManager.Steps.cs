@@ -44,7 +44,7 @@ public abstract partial class BaseGameManager
         GameServices.Get<IMatchAnalytics>()?.GameEnd(eaten, _currentHole?.Points ?? 0, _killCount, position, null);
         var profile = GameServices.Get<IMatchProfile>();
         if (profile != null) profile.CollectedMass = _massCollected;
-        if (!eaten) sounds?.PlaySound("Level_Complete");
+        if (!eaten) sounds?.PlaySound(SoundNames.LEVEL_COMPLETE);
     }
 
     /// <summary>The base's share of a capture: currency mass for the local player's captures.</summary>

@@ -1,6 +1,7 @@
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Sound;
 using Pitmaw.World.Towns;
 
 namespace Pitmaw.Modes.defaultgame;
@@ -79,7 +80,7 @@ public sealed partial class GameManager
     private void CountPlayerKill(Hole victim, int worth)
     {
         var now = Engine.Time.GameTime;
-        Sounds?.PlaySound("Kill");
+        Sounds?.PlaySound(SoundNames.KILL);
         _killCount++;
         Ui.SetKillCount(_killCount);
         // A kill soon after the previous one restarts the streak number; a later one raises it.

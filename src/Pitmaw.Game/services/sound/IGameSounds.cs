@@ -8,6 +8,9 @@ public interface IGameSounds
 {
     void PlaySound(string name);
 
+    /// <summary>Plays a sound <paramref name="loops"/> times one after another (ticks of a countdown).</summary>
+    void PlaySound(string name, int loops);
+
     /// <summary>Steers the looping moving sound towards <paramref name="volume"/>.</summary>
     void PlayMovingSound(float volume);
 
