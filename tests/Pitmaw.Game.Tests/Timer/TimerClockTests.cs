@@ -2,6 +2,8 @@ using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Ads;
+using Pitmaw.Services.Analytics;
+using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Game.Tests.Timer;
@@ -76,6 +78,19 @@ public class TimerClockTests
         Assert.False(f.Match.GameIsPaused);
         f.Host.RunSeconds(1.05f);
         Assert.Equal(59, f.Match.gameDuration);
+    }
+
+    [Fact]
+    public void TheHalfTimeIsReportedAtEachOfTheSixTicksFromSixtyFiveToSixty()
+    {
+        using var f = new TimerFixture();
+        new SceneObject("Analytics").AddComponent<AnalyticsController>();
+        f.Start();
+        f.RunUntilClock(60);
+        f.Host.RunSeconds(3f);
+
+        var reports = File.ReadAllLines(SdkFiles.PathOf(SdkFiles.ANALYTICS)).Count(l => l.Contains("\"Half_Time_Trigger\""));
+        Assert.Equal(6, reports);
     }
 
     [Theory]

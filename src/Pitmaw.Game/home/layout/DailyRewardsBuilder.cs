@@ -101,20 +101,20 @@ public static class DailyRewardsBuilder
         claim.panel = panel.Rect;
         var p = panel.SceneObject;
         Title(p, "TXT_DAILY_TODAY", -30);
-        var glow = UI.CreateImage(p, "Glow", HomeLook.Gold with { A = 0.22f }, HomeLook.Circle).At(Middle, new Vector2(0, 110), new Vector2(230, 230));
+        var glow = UI.CreateImage(p, "Glow", HomeLook.Gold with { A = 0.22f }, HomeLook.Circle).At(Middle, new Vector2(0, 100), new Vector2(220, 220));
         glow.TakesInput = false;
-        claim.icon = UI.CreateImage(p, "Prize", Color.White).At(Middle, new Vector2(0, 110), new Vector2(170, 170));
+        claim.icon = UI.CreateImage(p, "Prize", Color.White).At(Middle, new Vector2(0, 100), new Vector2(170, 170));
         claim.icon.PreserveAspect = true;
         claim.icon.TakesInput = false;
-        claim.amountLabel = HomeWidgets.Text(p, "Amount", "", 64, HomeLook.Gold, bold: true).At(Middle, new Vector2(0, -40), new Vector2(400, 80));
+        claim.amountLabel = HomeWidgets.Text(p, "Amount", "", 64, HomeLook.Gold, bold: true).At(Middle, new Vector2(0, -45), new Vector2(400, 76));
 
-        var twice = HomeWidgets.Button(p, "Double", HomeLook.VideoPurple).At(new Vector2(0.5f, 0), new Vector2(0, 165), new Vector2(380, 96));
+        var twice = HomeWidgets.Button(p, "Double", HomeLook.VideoPurple).At(new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(380, 92));
         Icon(twice.SceneObject, SpriteShape.Triangle, HomeLook.Ink, 40, new Vector2(-120, 0)).Rect.Rotation = -90;
         Label(twice.SceneObject, "TXT_DAILY_DOUBLE", 48, new Vector2(20, 0));
         twice.Clicked += claim.CALLBACK_BUTTON_Double;
         claim.doubleButton = twice;
 
-        var take = HomeWidgets.Button(p, "ClaimButton", HomeLook.PlayGreen).At(new Vector2(0.5f, 0), new Vector2(0, 52), new Vector2(300, 80));
+        var take = HomeWidgets.Button(p, "ClaimButton", HomeLook.PlayGreen).At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 80));
         Label(take.SceneObject, "TXT_DAILY_CLAIM", 40, Vector2.Zero);
         take.Clicked += claim.CALLBACK_BUTTON_Claim;
         claim.closeButton = take;

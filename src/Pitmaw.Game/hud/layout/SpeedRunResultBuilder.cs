@@ -18,19 +18,11 @@ public static class SpeedRunResultBuilder
     public static void Build(SceneObject layer, UIManager manager)
     {
         var refs = manager.references;
-        var screen = HudStyle.Group(layer, "Game Over", HudStyle.Centre, default, default).Stretch();
-        screen.SceneObject.SetActive(false);
+        var (screen, background, title) = ResultScreenParts.Screen(layer, BAR_WIDTH);
         refs.gameOverRoot = screen.SceneObject;
         var gameOver = screen.SceneObject.AddComponent<UIGameOverSpeedRun>();
         refs.gameOver = gameOver;
-        var shade = HudStyle.Backdrop(screen.SceneObject, "Background", HudStyle.Dim, takesInput: true);
-        gameOver.background = shade.SceneObject.AddComponent<FadingGroup>();
-
-        var header = HudStyle.Group(screen.SceneObject, "Header", new Vector2(0.5f, 0.86f), new Vector2(0, -UIGameOverSpeedRun.TITLE_END_Y),
-            new Vector2(BAR_WIDTH, 10));
-        gameOver.title = HudStyle.Label(header.SceneObject, "Title", 92, HudStyle.Centre, new Vector2(0, UIGameOverSpeedRun.TITLE_START_Y),
-            new Vector2(1000, 130));
-        gameOver.title.Color = HudStyle.Gold;
+        (gameOver.background, gameOver.title) = (background, title);
 
         var card = HudStyle.CardBox(screen.SceneObject, "Card", HudStyle.Centre, new Vector2(0, 60), new Vector2(BAR_WIDTH + 80, 720));
         card.TakesInput = false;
@@ -50,27 +42,9 @@ public static class SpeedRunResultBuilder
         gameOver.scaleObjects = Enumerable.Range(0, thresholds.Length)
             .Select(k => Marker(c, thresholds.Length - 1 - k)).ToArray();
 
-        var reward = HudStyle.Group(c, "Reward", HudStyle.BottomCentre, new Vector2(0, 14), new Vector2(400, 100));
-        gameOver.rewardImage = HudStyle.Icon(reward.SceneObject, "Star", SpriteShape.Star, HudStyle.Gold, new Vector2(0, 0.5f),
-            new Vector2(80, 0), 104).SceneObject;
-        gameOver.rewardText = HudStyle.Label(reward.SceneObject, "Stars", 88, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(240, 110), "0");
-
-        var buttons = HudStyle.Group(screen.SceneObject, "Continue", HudStyle.BottomCentre, new Vector2(0, 40), new Vector2(BAR_WIDTH, 170));
-        gameOver.continueGroup = buttons.SceneObject.AddComponent<FadingGroup>();
-        var (normal, _) = HudStyle.Button(buttons.SceneObject, "Continue Button", HudStyle.Confirm, HudStyle.TopCentre, new Vector2(0, -10),
-            new Vector2(480, 130), HudText.Translate("TXT_GAME_CONTINUE"), 60);
-        normal.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
-        gameOver.continueNormalObject = normal.SceneObject;
-        var doubled = HudStyle.Group(buttons.SceneObject, "Double Reward", HudStyle.Centre, Vector2.Zero, Vector2.Zero).Stretch();
-        var (video, _) = TimerHudBuilder.VideoButton(doubled.SceneObject, "Double Button", new Vector2(0.5f, 1), new Vector2(-130, -10),
-            new Vector2(520, 130), HudText.Translate("TXT_GAME_DOUBLE_REWARD"));
-        video.Clicked += manager.CALLBACK_BUTTON_ReloadGameWithRewarded;
-        var (decline, _) = HudStyle.Button(doubled.SceneObject, "Decline", HudStyle.Quiet, new Vector2(0.5f, 1), new Vector2(290, -30),
-            new Vector2(260, 90), HudText.Translate("TXT_GAME_CONTINUE"), 38);
-        decline.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
-        gameOver.continueRVObject = doubled.SceneObject;
-        var events = HudStyle.Group(screen.SceneObject, "Event", HudStyle.BottomCentre, new Vector2(0, 230), new Vector2(10, 10));
-        gameOver.eventGroup = events.SceneObject.AddComponent<FadingGroup>();
+        (gameOver.rewardImage, gameOver.rewardText) = ResultScreenParts.Reward(c, 14);
+        (gameOver.continueGroup, gameOver.continueNormalObject, gameOver.continueRVObject, gameOver.eventGroup) =
+            ResultScreenParts.Exits(screen.SceneObject, manager, BAR_WIDTH);
     }
 
     /// <summary>

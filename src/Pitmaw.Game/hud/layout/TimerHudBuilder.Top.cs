@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes.battleroyalegame;
+using UIEventScore = Pitmaw.Modes.battleroyalegame.UIEventScore;
 using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 

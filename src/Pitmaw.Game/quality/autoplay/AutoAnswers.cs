@@ -4,6 +4,7 @@ using Pitmaw.Hud;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Modes.defaultgame;
 using UIGameOverSpeedRun = Pitmaw.Modes.speedrungame.UIGameOverSpeedRun;
+using UIGameOverBattleRoyale = Pitmaw.Modes.battleroyalegame.UIGameOverBattleRoyale;
 
 namespace Pitmaw.Quality.Autoplay;
 
@@ -89,6 +90,11 @@ public sealed class AutoAnswers
         {
             yield return run.continueRVObject?.GetComponentInChildren<UIButton>();
             yield return run.continueNormalObject?.GetComponent<UIButton>();
+        }
+        if (runtime.FindComponent<UIGameOverBattleRoyale>() is { } royale)
+        {
+            yield return royale.continueRVObject?.GetComponentInChildren<UIButton>();
+            yield return royale.continueNormalObject?.GetComponent<UIButton>();
         }
     }
 

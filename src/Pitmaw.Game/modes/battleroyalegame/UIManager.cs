@@ -1,0 +1,94 @@
+using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.World;
+
+namespace Pitmaw.Modes.battleroyalegame;
+
+/// <summary>
+/// The battle royale's interface: the countdown, the live ranking by level, the counters of holes in play and of
+/// the player's kills, the arrows to the rivals, the floating feedback, then the result screen. It takes no part in
+/// half time or extra time, which this match has not.
+/// </summary>
+public sealed class UIManager : BaseUIManager
+{
+    public static UIManager? Instance { get; private set; }
+
+    public sealed class EditorReferences
+    {
+        public UITutorial? tutorial;
+        public UICountdown? countdown;
+        public UIRealTimeRanking? ranking;
+        public UICounter? playerCounter;
+        public UICounter? killCounter;
+        public UIIndicatorManager? indicators;
+        public UIFloatingText? floatingText;
+        public SceneObject? gameOverRoot;
+        public UIGameOverBattleRoyale? gameOver;
+    }
+
+    public EditorReferences references = new();
+
+    public UICountdown? CountdownComponent => references.countdown;
+    public UIRealTimeRanking? RankingComponent => references.ranking;
+    public UICounter? PlayerCounterComponent => references.playerCounter;
+    public UICounter? KillCounterComponent => references.killCounter;
+    public UIIndicatorManager? IndicatorsComponent => references.indicators;
+    public UIFloatingText? FloatingTextComponent => references.floatingText;
+    public UIGameOverBattleRoyale? GameOverComponent => references.gameOver;
+
+    // Not the base's instance: the half-time and extra-time panels it serves do not exist here.
+    protected override void OnWake() => Instance = this;
+
+    protected override void OnRemoved()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>While the match loads: only the loading screen.</summary>
+    public void OnGameInit()
+    {
+        hudRoot?.SetActive(false);
+        references.gameOverRoot?.SetActive(false);
+        Hide(references.tutorial);
+        Hide(references.ranking);
+        Hide(references.killCounter);
+        Hide(references.playerCounter);
+    }
+
+    /// <summary>The countdown starts: the HUD with the steering hint.</summary>
+    public void OnGameStart()
+    {
+        hudRoot?.SetActive(true);
+        references.tutorial?.Show();
+    }
+
+    /// <summary>The match is on: the kill counter, the live ranking and the holes in play.</summary>
+    public void OnMatchRunning(int holesInPlay)
+    {
+        Show(references.killCounter);
+        Show(references.ranking);
+        Show(references.playerCounter);
+        references.playerCounter?.SetCount(holesInPlay);
+    }
+
+    public void OnGameEnd()
+    {
+        hudRoot?.SetActive(false);
+        references.gameOverRoot?.SetActive(true);
+        references.gameOver?.Show();
+    }
+
+    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) => MatchLoadingScreen.Show(tipKey, map, mode);
+
+    public void SetLoadingProgress(float progress) { }
+
+    public void UpdateRanking(List<Hole> ranking) => references.ranking?.UpdateRanking(ranking);
+
+    public void AddIndicator(Hole? player, Hole bot) => references.indicators?.AddIndicator(player?.SceneObject, bot);
+
+    private static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
+
+    private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
+}
