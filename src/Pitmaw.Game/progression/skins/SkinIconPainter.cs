@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Pitmaw.Engine;
 
@@ -6,11 +5,10 @@ namespace Pitmaw.Progression.Skins;
 
 /// <summary>
 /// Draws a skin's shop icon from its own model: the hole's dark opening on a pale patch of ground, the model's
-/// parts, and dots where its particles start. Painted once per template name for the whole process.
+/// parts, and dots where its particles start. Each catalogue record keeps the icon it first asked for.
 /// </summary>
 public static class SkinIconPainter
 {
-    private static readonly ConcurrentDictionary<string, Sprite> Painted = new(StringComparer.Ordinal);
     private static readonly Color Ground = new(0.86f, 0.88f, 0.9f);
     private static readonly Color Opening = new(0.07f, 0.06f, 0.1f);
     private static readonly Mesh Disc = MeshBuilder.Cylinder(1f, 1f, 32);
@@ -22,7 +20,7 @@ public static class SkinIconPainter
     public static Sprite? Paint(SkinParameters skin)
     {
         if (skin.skinTemplate is not { } template) return null;
-        return Painted.GetOrAdd(template.Name, name => Painter.Paint("Icon_" + name, Items(template)));
+        return Painter.Paint("Icon_" + template.Name, Items(template));
     }
 
     private static IEnumerable<PortraitItem> Items(SceneObject template)

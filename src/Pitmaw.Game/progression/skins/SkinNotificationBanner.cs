@@ -21,8 +21,9 @@ public static class SkinNotificationBanner
     public static UISkinNotification Build()
     {
         var canvas = UI.CreateCanvas("[SKIN_NOTIFICATION]", SORTING_ORDER);
-        // The banner's heights are measured from a line just under the top edge.
-        var frame = UI.CreateRect(canvas.SceneObject, "Frame").At(new Vector2(0.5f, 1), new Vector2(0, -220), Vector2.Zero);
+        // The banner's heights are measured from a line just under the top edge, low enough that the hidden banner
+        // (its centre HIDDEN_Y above the line) clears the screen.
+        var frame = UI.CreateRect(canvas.SceneObject, "Frame").At(new Vector2(0.5f, 1), new Vector2(0, -190), Vector2.Zero);
         var banner = UI.CreateImage(frame.SceneObject, "Banner", Card, CardShape);
         banner.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, UISkinNotification.HIDDEN_Y), Size);
         var notification = canvas.SceneObject.AddComponent<UISkinNotification>();
