@@ -27,7 +27,8 @@ public static class DailyTileBuilder
             .At(Middle, Vector2.Zero, new Vector2(size.X - 12, HEADER - 6));
         tile.dayLabel.AutoSize = true;
         tile.dayLabel.MaxSize = 28;
-        var iconSize = MathF.Min(size.X, size.Y - HEADER) * 0.52f;
+        // The wide last tile has room for a bigger prize (the week's skin).
+        var iconSize = MathF.Min(size.X, size.Y - HEADER) * (size.X > size.Y ? 0.8f : 0.52f);
         tile.rewardIcon = Image(holder, "Prize", new Vector2(0, -HEADER / 2 + 14), new Vector2(iconSize, iconSize));
         tile.rewardIcon.Color = Color.White;
         tile.rewardIcon.PreserveAspect = true;
