@@ -37,6 +37,8 @@ public static class PlayGroupBuilder
             .At(new Vector2(0.5f, 0.5f), new Vector2(12, 0), new Vector2(130, 36));
         label.AutoSize = true;
         label.MaxSize = 17;
+        // Long translations shrink onto one line rather than wrap.
+        label.Wrap = false;
         play.startBiggerButton = bigger.SceneObject;
         return play;
     }
