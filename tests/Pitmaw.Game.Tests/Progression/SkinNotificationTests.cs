@@ -107,4 +107,39 @@ public class SkinNotificationTests
         Assert.Equal("RANK", properties.GetProperty("currency_type").GetString());
         Assert.Equal(5, properties.GetProperty("amount").GetDouble());
     }
+
+    [Theory]
+    [InlineData("unlock", true)]
+    [InlineData("purchase", true)]
+    [InlineData("animal", false)]
+    public void EachKindOfBanner_ShowsItsOwnLayout(string kind, bool skinLayout)
+    {
+        using var run = new SkinRun();
+        var manager = run.StartManager();
+        var banner = SkinNotificationBanner.Build();
+        run.Run.Host.Step();
+        var skin = manager.GetSkinWithIndex(23)!;
+
+        UISkinNotification.ShowNotification(kind switch
+        {
+            "unlock" => SkinNotificationContent.Unlock(skin),
+            "purchase" => SkinNotificationContent.Purchase(skin),
+            _ => SkinNotificationContent.Animal("TXT_ANIMAL_PENGUIN", 5 / 12f),
+        });
+
+        var r = banner.references;
+        Assert.Equal(skinLayout, r.skinLayout!.ActiveInHierarchy);
+        Assert.Equal(!skinLayout, r.animalLayout!.ActiveInHierarchy);
+        if (skinLayout)
+        {
+            Assert.Equal(LocalizationManager.GetTranslation(skin.nameKey), r.title!.Text);
+            Assert.Equal(skin.mainColor, r.title.Color);
+            Assert.Same(skin.skinIcon, r.skinIcon!.Sprite);
+            return;
+        }
+        Assert.Equal(5 / 12f, r.animalFill!.FillAmount, 4);
+        Assert.Equal("5/12", r.animalCount!.Text);
+        Assert.Contains(LocalizationManager.GetTranslation("TXT_ANIMAL_PENGUIN"), r.animalText!.Text);
+        Assert.DoesNotContain("{0}", r.animalText.Text);
+    }
 }

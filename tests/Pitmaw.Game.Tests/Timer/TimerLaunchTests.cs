@@ -1,6 +1,9 @@
 using Pitmaw.Bots;
 using Pitmaw.Engine;
+using Pitmaw.Game.Tests.Services;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Match;
+using Pitmaw.Scenes;
 
 namespace Pitmaw.Game.Tests.Timer;
 
@@ -24,5 +27,19 @@ public class TimerLaunchTests
         // The spawn points are apart: nobody starts on top of anybody.
         var positions = match.CurrentHoles.Select(h => h.CurrentPosition).ToList();
         Assert.All(positions, p => Assert.Single(positions, q => System.Numerics.Vector3.Distance(p, q) < 3f));
+    }
+
+    [Fact]
+    public void TheTimerSceneOpenedOnItsOwnStartsTheRunFromTheFirstSceneInstead()
+    {
+        using var data = new DataFolderRun();
+        data.Runtime.RethrowComponentErrors = false;
+        SceneLoading.Discover(typeof(StartScene).Assembly);
+
+        SceneLoading.Load(GameModeCatalogue.TIMER_SCENE);
+        data.Host.RunFrames(3);
+
+        Assert.Contains(data.Runtime.LoadedScenes, s => s.Name == StartScene.NAME);
+        Assert.DoesNotContain(data.Runtime.LoadedScenes, s => s.Name == GameModeCatalogue.TIMER_SCENE);
     }
 }

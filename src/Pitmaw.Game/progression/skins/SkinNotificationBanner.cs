@@ -5,8 +5,8 @@ namespace Pitmaw.Progression.Skins;
 
 /// <summary>
 /// Builds the unlock banner that drops from the top of the screen: a rounded card with the skin's icon, its name
-/// in the skin's colour, the unlock condition and a check mark; the animal layout shows the creature's picture
-/// filling up with the collection and one line of text.
+/// in the skin's colour, the unlock condition and a check mark; the animal layout shows the collection's progress
+/// as a filling ring with the count, and one line of text.
 /// </summary>
 public static class SkinNotificationBanner
 {
@@ -59,12 +59,18 @@ public static class SkinNotificationBanner
         var layout = UI.CreateRect(banner, "AnimalLayout").Stretch().SceneObject;
         var well = UI.CreateImage(layout, "PictureWell", Well, Sprite.Procedural(SpriteShape.Circle));
         well.Rect.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(160, 160));
-        r.animalFill = UI.CreateImage(well.SceneObject, "Fill", Check, Sprite.Procedural(SpriteShape.Star));
-        r.animalFill.Rect.Stretch(14);
+        // The collection's progress: a ring filling round the well, the count inside.
+        r.animalFill = UI.CreateImage(well.SceneObject, "Fill", Check, Sprite.Procedural(SpriteShape.Ring, 0f, 0.16f));
+        r.animalFill.Rect.Stretch(8);
         r.animalFill.FillMethod = FillMethod.Radial;
+        r.animalCount = UI.CreateText(well.SceneObject, "Count", "", 44);
+        r.animalCount.Rect.Stretch(20);
+        r.animalCount.Bold = true;
+        r.animalCount.Color = Color.White;
         r.animalText = Text(layout, "Text", 52, new Vector2(215, 0));
         r.animalText.Bold = true;
         layout.SetActive(false);
+        r.animalLayout = layout;
     }
 
     private static UIText Text(SceneObject parent, string name, float size, Vector2 at)

@@ -31,6 +31,8 @@ public sealed class UISkinNotification : Component
         public UIText? condition;
         public UIRect? checkMark;
         public UIImage? animalFill;
+        /// <summary>"caught/all" inside the fill.</summary>
+        public UIText? animalCount;
         public UIText? animalText;
     }
 
@@ -102,6 +104,11 @@ public sealed class UISkinNotification : Component
         if (animal)
         {
             if (r.animalFill != null) r.animalFill.FillAmount = content.Fill;
+            if (r.animalCount != null)
+            {
+                var all = PlayerData.Instance.animalList.Length;
+                r.animalCount.Text = $"{(int)MathF.Round(content.Fill * all)}/{all}";
+            }
             if (r.animalText != null)
                 r.animalText.Text = LocalizationManager.GetTranslation(TXT_ZOO_CAPTURE).Replace("{0}", LocalizationManager.GetTranslation(content.AnimalName));
             return;

@@ -9,7 +9,7 @@ namespace Pitmaw.Scenes.Dev;
 
 /// <summary>
 /// Development scene: every catalogue skin on a hole with its name, all at level 1, then 10, then 20, so they
-/// can be told apart side by side at each size, then their shop icons and the rank badges; the unlock banner announces one skin as it opens.
+/// can be told apart side by side at each size, then their shop icons and the rank badges; the banner announces a caught animal and an unlocked skin as it opens.
 /// Open it with <c>--scene SkinGallery</c>.
 /// </summary>
 public sealed class SkinGallery : ISceneBuilder

@@ -51,6 +51,8 @@ public sealed class SkinGalleryPages : Component
             hole.SetRank(_holes.Count % RankTable.Count + 1);
             _holes.Add(hole);
         }
+        // Both banner layouts, one after the other: a caught animal, then an unlocked skin.
+        UISkinNotification.ShowNotification(SkinNotificationContent.Animal("TXT_ANIMAL_PENGUIN", 5 / 12f));
         if (skins.GetSkinWithIndex(SkinCatalogue.DAILY_PRIZE_INDEX) is { } prize)
             UISkinNotification.ShowNotification(SkinNotificationContent.Unlock(prize));
         StartRoutine(TurnPages());

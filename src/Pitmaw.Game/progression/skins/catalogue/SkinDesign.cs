@@ -5,7 +5,8 @@ public enum SkinUnlock { Free, Mass, Achievement, Purchase, Event, DailyPrize }
 
 /// <summary>
 /// One authored skin, in words: its identity, colours (hex), rim, ornament, particles and how it unlocks.
-/// <see cref="SkinFactory"/> turns it into the catalogue record and its model.
+/// <see cref="SkinFactory"/> turns it into the catalogue record and its model. <see cref="Count"/> is how many
+/// segments, beads or ornaments go round the rim; <see cref="UnlockKey"/> names the achievement of an achievement skin.
 /// </summary>
 public sealed record SkinDesign(
     int Index,
