@@ -44,16 +44,29 @@ public sealed class MatchStart : IMatchLauncher
         profile.SaveData();
         KorvaneServiceLocator.Ads?.HideCrossPromo();
         var scene = GameSceneOf(mode);
-        Log.Info($"MatchStart: a '{mode.id}' match on '{MapManager.Instance?.CurrentMap?.id ?? "?"}' ({scene})");
+        var played = GameModeManager.Instance!.CurrentMode ?? mode;
+        Log.Info($"MatchStart: a '{played.id}' match on '{MapManager.Instance?.CurrentMap?.id ?? "?"}' ({scene})");
         SceneLoader.LoadScene(scene, SceneLoadMode.Single);
         return scene;
     }
 
+    // A mode whose match is not built yet plays the catalogue's default mode instead, which ends and leads back
+    // home; only without that the development match opens.
     private static string GameSceneOf(GameModeParameters mode)
     {
-        if (SceneLoading.Registry.Find(mode.gameScene) != null) return mode.gameScene;
+        if (IsBuilt(mode)) return mode.gameScene;
+        var modes = GameModeManager.Instance!;
+        if (modes.references.defaultMode is { } fallback && IsBuilt(fallback))
+        {
+            Log.Warning($"MatchStart: the '{mode.id}' match scene '{mode.gameScene}' is not in this build; " +
+                        $"playing a '{fallback.id}' match instead.");
+            modes.CurrentMode = fallback;
+            return fallback.gameScene;
+        }
         Log.Warning($"MatchStart: the '{mode.id}' match scene '{mode.gameScene}' is not in this build; " +
                     $"opening '{DEVELOPMENT_MATCH_SCENE}' instead.");
         return DEVELOPMENT_MATCH_SCENE;
     }
+
+    private static bool IsBuilt(GameModeParameters mode) => SceneLoading.Registry.Find(mode.gameScene) != null;
 }

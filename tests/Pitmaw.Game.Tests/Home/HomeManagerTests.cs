@@ -57,18 +57,20 @@ public sealed class HomeManagerTests : IDisposable
     }
 
     [Fact]
-    public void AModeWhoseSceneIsNotInTheBuildOpensTheDevelopmentMatch()
+    public void AModeWhoseMatchIsNotBuiltYetPlaysTheDefaultModesMatchWhichLeadsBackHome()
     {
-        const string NOT_BUILT = "NotBuiltGame";
-        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_MODE, GameModeIds.SPEED_RUN);
         _run.Start();
-        GameModeManager.Instance!.CurrentMode!.gameScene = NOT_BUILT;
+        var modes = GameModeManager.Instance!;
+        var unbuilt = modes.references.gameModes.Single(m => m.id == GameModeIds.SPEED_RUN);
+        unbuilt.gameScene = "NotBuiltYet";
+        modes.CurrentMode = unbuilt;
         _run.Host.RunSeconds(2.1f);
         using var log = Log.Capture();
         _run.Home.Play(false);
         _run.Host.RunFrames(3);
-        Assert.True(log.Contains($"'{NOT_BUILT}' is not in this build"));
-        Assert.Equal(HomeManager.DEVELOPMENT_MATCH_SCENE, _run.ActiveScene);
+        Assert.True(log.Contains("'NotBuiltYet' is not in this build; playing a 'Timer' match instead"));
+        Assert.Equal(GameModeCatalogue.TIMER_SCENE, _run.ActiveScene);
+        Assert.Equal(GameModeIds.TIMER, GameModeManager.Instance!.CurrentMode!.id);
     }
 
     [Fact]

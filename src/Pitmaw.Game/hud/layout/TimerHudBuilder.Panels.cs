@@ -9,10 +9,13 @@ public static partial class TimerHudBuilder
 {
     /// <summary>Panels sit in the upper part of the screen so the hole (mid-screen) stays in view.</summary>
     public static readonly Vector2 AboveTheHole = new(0.5f, 0.66f);
+    /// <summary>The same in a landscape window, where the hole takes a larger share of the height.</summary>
+    public static readonly Vector2 AboveTheHoleWide = new(0.5f, 0.78f);
 
     private static UIDeath BuildDeath(SceneObject root)
     {
         var box = HudStyle.Group(root, "Death", AboveTheHole, Vector2.Zero, new Vector2(800, 400));
+        OrientationPlacement.On(box, new(AboveTheHole, Vector2.Zero), new(AboveTheHoleWide, Vector2.Zero));
         box.SceneObject.SetActive(false);
         var death = box.SceneObject.AddComponent<UIDeath>();
         var card = HudStyle.CardBox(box.SceneObject, "Card", HudStyle.Centre, Vector2.Zero, new Vector2(800, 400));
@@ -97,6 +100,8 @@ public static partial class TimerHudBuilder
         HudStyle.Backdrop(box.SceneObject, "Hold", new Color(0, 0, 0, 0.25f), takesInput: true).SceneObject.SetSiblingIndex(0);
 
         var card = HudStyle.CardBox(box.SceneObject, "Card", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(700, 430));
+        // Landscape has no height to spare above the hole but room beside it: the card to the left, the ways on to the right.
+        OrientationPlacement.On(card.Rect, new(new Vector2(0.5f, 0.7f), Vector2.Zero), new(new Vector2(0.05f, 0.5f), Vector2.Zero));
         card.TakesInput = false;
         HudStyle.Label(card.SceneObject, "Title", 68, HudStyle.TopCentre, new Vector2(0, -28), new Vector2(640, 96),
             HudText.Translate("TXT_GAME_HALF_TIME"));
@@ -111,10 +116,12 @@ public static partial class TimerHudBuilder
 
         var hint = HudStyle.Label(box.SceneObject, "Continue", 50, HudStyle.BottomCentre, new Vector2(0, 300), new Vector2(900, 90),
             HudText.Translate("TXT_GAME_TAP_TO_CONTINUE"));
+        OrientationPlacement.On(hint.Rect, new(HudStyle.BottomCentre, new Vector2(0, 300)), new(new Vector2(0.95f, 0.36f), Vector2.Zero));
         half.ClickToContinueText = hint;
         hint.SceneObject.SetActive(false);
         var (bigger, _) = VideoButton(box.SceneObject, "Get Bigger", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(580, 140),
             HudText.Translate("TXT_GAME_GET_BIGGER"));
+        OrientationPlacement.On(bigger.Rect, new(new Vector2(0.5f, 0.3f), Vector2.Zero), new(new Vector2(0.95f, 0.52f), Vector2.Zero));
         half.HalfTimeGetBigger = refs.HalfTimeGetBigger = bigger;
         bigger.SceneObject.SetActive(false);
 
