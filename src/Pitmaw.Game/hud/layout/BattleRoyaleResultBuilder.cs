@@ -18,13 +18,13 @@ public static class BattleRoyaleResultBuilder
         refs.gameOver = gameOver;
         (gameOver.background, gameOver.title) = (background, title);
 
-        var card = HudStyle.CardBox(screen.SceneObject, "Card", HudStyle.Centre, new Vector2(0, 60), new Vector2(CARD_WIDTH, 620));
+        var card = HudStyle.CardBox(screen.SceneObject, "Card", HudStyle.Centre, new Vector2(0, 110), new Vector2(CARD_WIDTH, 620));
         card.TakesInput = false;
         var c = card.SceneObject;
-        var medal = HudStyle.Icon(c, "Crown", SpriteShape.Crown, HudStyle.Gold, HudStyle.TopCentre, new Vector2(0, -110), 150);
+        var medal = HudStyle.Icon(c, "Crown", SpriteShape.Crown, HudStyle.Gold, HudStyle.TopCentre, new Vector2(0, -90), 120);
         medal.Color = medal.Color with { A = 0.9f };
-        gameOver.rankText = HudStyle.Label(c, "Place", 120, HudStyle.Centre, new Vector2(0, 40), new Vector2(CARD_WIDTH - 60, 160));
-        gameOver.killerText = HudStyle.Label(c, "Killer", 46, HudStyle.Centre, new Vector2(0, -70), new Vector2(CARD_WIDTH - 60, 70));
+        gameOver.rankText = HudStyle.Label(c, "Place", 120, HudStyle.Centre, new Vector2(0, 10), new Vector2(CARD_WIDTH - 60, 160));
+        gameOver.killerText = HudStyle.Label(c, "Killer", 46, HudStyle.Centre, new Vector2(0, -90), new Vector2(CARD_WIDTH - 60, 70));
 
         (gameOver.rewardImage, gameOver.rewardText) = ResultScreenParts.Reward(c, 40);
         (gameOver.continueGroup, gameOver.continueNormalObject, gameOver.continueRVObject, gameOver.eventGroup) =

@@ -39,7 +39,9 @@ public static class ResultScreenParts
     public static (FadingGroup Group, SceneObject Normal, SceneObject Doubled, FadingGroup Events) Exits(SceneObject screen,
         BaseUIManager manager, float width)
     {
-        var buttons = HudStyle.Group(screen, "Continue", HudStyle.BottomCentre, new Vector2(0, 40), new Vector2(width, 170));
+        // Clear of the advert banner along the bottom, as on the timer match's leaderboard.
+        var buttons = HudStyle.Group(screen, "Continue", HudStyle.BottomCentre, new Vector2(0, 190), new Vector2(width, 170));
+        OrientationPlacement.On(buttons, new(HudStyle.BottomCentre, new Vector2(0, 190)), new(HudStyle.BottomCentre, new Vector2(0, 100)));
         var group = buttons.SceneObject.AddComponent<FadingGroup>();
         var (normal, _) = HudStyle.Button(buttons.SceneObject, "Continue Button", HudStyle.Confirm, HudStyle.TopCentre, new Vector2(0, -10),
             new Vector2(480, 130), HudText.Translate("TXT_GAME_CONTINUE"), 60);
@@ -51,7 +53,7 @@ public static class ResultScreenParts
         var (decline, _) = HudStyle.Button(doubled.SceneObject, "Decline", HudStyle.Quiet, new Vector2(0.5f, 1), new Vector2(290, -30),
             new Vector2(260, 90), HudText.Translate("TXT_GAME_CONTINUE"), 38);
         decline.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
-        var events = HudStyle.Group(screen, "Event", HudStyle.BottomCentre, new Vector2(0, 230), new Vector2(10, 10));
+        var events = HudStyle.Group(screen, "Event", HudStyle.BottomCentre, new Vector2(0, 380), new Vector2(10, 10));
         return (group, normal.SceneObject, doubled.SceneObject, events.SceneObject.AddComponent<FadingGroup>());
     }
 }

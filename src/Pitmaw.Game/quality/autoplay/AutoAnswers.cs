@@ -63,10 +63,14 @@ public sealed class AutoAnswers
         return found;
     }
 
+    // A screen of the publisher layer is a root of its own: looking among the roots spares a walk of the whole town.
+    private static SceneObject? ConsentLayer(Runtime runtime) =>
+        runtime.AllRoots().FirstOrDefault(r => r.Name == PanelScreens.CONSENT_LAYER && r.ActiveInHierarchy);
+
     private static IEnumerable<UIButton?> Candidates(Runtime runtime)
     {
         // The consent banner of a first launch sits over everything else.
-        yield return runtime.Find(PanelScreens.CONSENT_LAYER)?.FindDeep(PanelScreens.CONSENT_ACCEPT)?.GetComponent<UIButton>();
+        yield return ConsentLayer(runtime)?.FindDeep(PanelScreens.CONSENT_ACCEPT)?.GetComponent<UIButton>();
         // Home: play, once it takes presses.
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;

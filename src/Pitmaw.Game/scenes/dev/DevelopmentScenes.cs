@@ -19,6 +19,7 @@ public static class DevelopmentScenes
         new CanvasDemo(), new CanvasWorldDemo(), new LoadingScreenDemo(), new SkinGallery(), new SdkScreensScene(),
         new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),
         new HudHalfTimeScene(), new HudGameOverScene(), new WidgetGallery(), new RankUpDemo(), new SettingsPopupDemo(), new JunkyardDemo(), new StringTablesDemo(),
+        ..ModeStageScene.All(),
     ];
 
     public static IEnumerable<string> Names() => All().Select(s => s.Name);
