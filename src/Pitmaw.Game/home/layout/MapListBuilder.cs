@@ -18,8 +18,8 @@ public static class MapListBuilder
 
     public static SceneObject BuildArrows(SceneObject canvas)
     {
-        // Over the top of the town, clear of the name field above and the right-hand buttons below.
-        var arrows = UI.CreateRect(canvas, "MapArrows").Place(new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(720, 120));
+        // Either side of the town, inside the right-hand column of buttons and under the name field.
+        var arrows = UI.CreateRect(canvas, "MapArrows").Place(new Vector2(0.5f, 0.5f), new Vector2(0, 220), new Vector2(460, 120));
         var select = arrows.SceneObject.AddComponent<MapSelect>();
         Arrow(arrows.SceneObject, "Left", 0, 60, 90).Clicked += select.NavigateLeft;
         Arrow(arrows.SceneObject, "Right", 1, -60, -90).Clicked += select.NavigateRight;
