@@ -11,11 +11,13 @@ public sealed class ChestIndicator : Component
 {
     /// <summary>A chest below this height has been swallowed.</summary>
     public const float FALLEN_HEIGHT = -5f;
+    public static readonly Color IconColor = Color.FromHex("#FFD23F");
 
     public Canvas? mainCanvas;
     public Sprite? m_targetIconOnScreen;
-    public float m_edgeBufferB = 60f;
-    public float m_edgeBufferT = 60f;
+    // Pixels kept free: the advert banner along the bottom, the clock and counters along the top.
+    public float m_edgeBufferB = 110f;
+    public float m_edgeBufferT = 170f;
     public float m_edgeBufferL = 40f;
     public float m_edgeBufferR = 40f;
     public Vector3 m_targetIconScale = Vector3.One;
@@ -37,12 +39,15 @@ public sealed class ChestIndicator : Component
         }
         _disabled = false;
         var obj = new SceneObject("chest_indicator", mainCanvas.SceneObject);
+        // Under the rest of the interface, so the clock and the ranking read over an icon.
+        obj.SetAsFirstSibling();
         m_icon = obj.AddComponent<UIRect>();
         m_icon.Size = new Vector2(90, 90);
         obj.LocalScale = m_targetIconScale;
         obj.Name = SceneObject.Name + ": OTI icon";
         m_iconImage = obj.AddComponent<UIImage>();
         m_iconImage.Sprite = m_targetIconOnScreen;
+        m_iconImage.Color = IconColor;
         m_iconImage.TakesInput = false;
         HudPulse.Start(obj, new Vector3(1.5f * m_targetIconScale.X, 1.5f * m_targetIconScale.Y, m_targetIconScale.Z));
         return obj;

@@ -135,7 +135,7 @@ public static partial class TimerHudBuilder
 
     private static void BuildChestCelebration(SceneObject root)
     {
-        var box = HudStyle.Group(root, "Chest Celebration", HudStyle.Centre, new Vector2(0, 260), new Vector2(400, 400));
+        var box = HudStyle.Group(root, "Chest Celebration", HudStyle.Centre, new Vector2(0, 380), new Vector2(400, 400));
         box.SceneObject.SetActive(false);
         var celebration = box.SceneObject.AddComponent<UIEventEatChest>();
         var burst = HudStyle.Icon(box.SceneObject, "Burst", SpriteShape.Star, new Color(1f, 0.85f, 0.3f, 0.8f), HudStyle.Centre,
@@ -145,7 +145,7 @@ public static partial class TimerHudBuilder
         celebration.RotatingImage = burst.Rect;
         celebration.Chest = chest.Rect;
         // The chest flies up to the counter under the clock.
-        celebration.Target = HudStyle.Group(box.SceneObject, "Target", HudStyle.Centre, new Vector2(0, 560), new Vector2(10, 10));
+        celebration.Target = HudStyle.Group(box.SceneObject, "Target", HudStyle.Centre, new Vector2(0, 440), new Vector2(10, 10));
         burst.SceneObject.SetActive(false);
         chest.SceneObject.SetActive(false);
         box.SceneObject.SetActive(true);

@@ -52,7 +52,7 @@ public static partial class TimerHudBuilder
     /// <summary>The chest counter of an event match, under the clock.</summary>
     private static UIEventScore BuildEventScore(SceneObject root)
     {
-        var pill = HudStyle.PillBox(root, "Chests", HudStyle.TopCentre, new Vector2(0, -150), new Vector2(230, 84));
+        var pill = HudStyle.PillBox(root, "Chests", HudStyle.TopCentre, new Vector2(-110, -150), new Vector2(220, 84));
         pill.SceneObject.SetActive(false);
         HudStyle.Icon(pill.SceneObject, "Chest", SpriteShape.Chest, HudStyle.Gold, new Vector2(0, 0.5f), new Vector2(50, 0), 60);
         var score = pill.SceneObject.AddComponent<UIEventScore>();

@@ -26,7 +26,8 @@ public sealed class BattleRoyaleGameScene : ISceneBuilder
         manager.references.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
-        BattleRoyaleHudBuilder.Build(joystick.SceneObject);
+        var ui = BattleRoyaleHudBuilder.Build(joystick.SceneObject);
+        ui.references.loading = UILoadingBuilder.Build(holder);
         holder.SetActive(true);
     }
 }

@@ -24,6 +24,7 @@ public sealed class UIManager : BaseUIManager
         public UICounter? killCounter;
         public UIIndicatorManager? indicators;
         public UIFloatingText? floatingText;
+        public UILoading? loading;
         public SceneObject? gameOverRoot;
         public UIGameOverBattleRoyale? gameOver;
     }
@@ -31,6 +32,7 @@ public sealed class UIManager : BaseUIManager
     public EditorReferences references = new();
 
     public UICountdown? CountdownComponent => references.countdown;
+    public UILoading? LoadingComponent => references.loading;
     public UIRealTimeRanking? RankingComponent => references.ranking;
     public UICounter? PlayerCounterComponent => references.playerCounter;
     public UICounter? KillCounterComponent => references.killCounter;
@@ -60,6 +62,7 @@ public sealed class UIManager : BaseUIManager
     /// <summary>The countdown starts: the HUD with the steering hint.</summary>
     public void OnGameStart()
     {
+        references.loading?.Hide();
         hudRoot?.SetActive(true);
         references.tutorial?.Show();
     }
@@ -80,9 +83,9 @@ public sealed class UIManager : BaseUIManager
         references.gameOver?.Show();
     }
 
-    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) => MatchLoadingScreen.Show(tipKey, map, mode);
+    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) => MatchLoadingScreen.Show(references.loading, tipKey, map, mode);
 
-    public void SetLoadingProgress(float progress) { }
+    public void SetLoadingProgress(float progress) => references.loading?.UpdateLoading(progress);
 
     public void UpdateRanking(List<Hole> ranking) => references.ranking?.UpdateRanking(ranking);
 

@@ -29,16 +29,8 @@ public sealed class TimerMatchView
     private UILoading? _loading;
 
     /// <summary>The loading screen with the map's picture, the mode's texts and a tip, at 0 %.</summary>
-    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode)
-    {
-        Log.Info($"Loading {mode?.id ?? "?"} on {map?.id ?? "?"}: {Home.LocalizationManager.GetTranslation(tipKey)}");
-        if (Loading is not { } loading) return;
-        loading.SetTips(tipKey);
-        loading.SetLoadingImage(map?.LoadingPicture);
-        if (mode != null) loading.SetModeDescription(mode.loadingTitle, mode.loadingDescription);
-        loading.UpdateLoading(0f);
-        loading.Show();
-    }
+    public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) =>
+        MatchLoadingScreen.Show(Loading, tipKey, map, mode);
 
     public void SetLoadingProgress(float progress) => Loading?.UpdateLoading(progress);
 

@@ -26,7 +26,8 @@ public sealed class SpeedRunGameScene : ISceneBuilder
         manager.references.holeTemplate = HoleTemplateBuilder.BuildTemplate();
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
-        SpeedRunHudBuilder.Build(joystick.SceneObject);
+        var ui = SpeedRunHudBuilder.Build(joystick.SceneObject);
+        ui.references.loading = UILoadingBuilder.Build(holder);
         holder.SetActive(true);
     }
 }

@@ -24,6 +24,7 @@ public sealed class UIManager : BaseUIManager
         public UIRemainingTime? remainingTimeAlert;
         public UITimer? finalRemainingTimeAlert;
         public UIProgressionSpeedRun? progression;
+        public UILoading? loading;
         public SceneObject? gameOverRoot;
         public UIGameOverSpeedRun? gameOver;
         public HalfTimeUI? HalfTime;
@@ -33,6 +34,7 @@ public sealed class UIManager : BaseUIManager
     public EditorReferences references = new();
 
     public UICountdown? CountdownComponent => references.countdown;
+    public UILoading? LoadingComponent => references.loading;
     public UITimer? TimerComponent => references.timer;
     public UIFloatingText? FloatingTextComponent => references.floatingText;
     public UIProgressionSpeedRun? ProgressionComponent => references.progression;
@@ -64,6 +66,7 @@ public sealed class UIManager : BaseUIManager
     /// <summary>The countdown starts: the HUD with the steering hint, the loading screen gone.</summary>
     public void OnGameStart()
     {
+        references.loading?.Hide();
         hudRoot?.SetActive(true);
         references.tutorial?.Show();
     }
@@ -111,9 +114,9 @@ public sealed class UIManager : BaseUIManager
     }
 
     public void ShowLoading(string tipKey, MapParameters? map, GameModeParameters? mode) =>
-        MatchLoadingScreen.Show(tipKey, map, mode);
+        MatchLoadingScreen.Show(references.loading, tipKey, map, mode);
 
-    public void SetLoadingProgress(float progress) { }
+    public void SetLoadingProgress(float progress) => references.loading?.UpdateLoading(progress);
 
     /// <summary>A capture: the bar moves and the share it added floats up.</summary>
     public void OnPlayerCapture(int current, int max, int points)

@@ -10,4 +10,6 @@ public enum HudStage
     ExtraTime,
     HalfTime,
     GameOver,
+    /// <summary>An event match: the chest icons at the screen's edge and a chest being counted.</summary>
+    Chests,
 }

@@ -28,6 +28,7 @@ public sealed class HudStageDriver : Component
         SceneLoading.Load(StartScene.NAME);
         yield return new WaitUntil(() => HomeManager.Instance?.references.play?.playButton != null);
         if (stage == HudStage.Frenzy) ABTestLoader.Current.blackHoleConfig.FrenzyModeEnabled = true;
+        if (stage == HudStage.Chests) GameModeManager.Instance?.EnterEventMode();
         // Home takes presses after a moment; a first run's consent question is answered, then play, as a player would.
         yield return new WaitForRealSeconds(HomeManager.PLAY_GUARD_SECONDS + 0.5f);
         if (FindButton("Accept") is { } consent)
@@ -72,6 +73,11 @@ public sealed class HudStageDriver : Component
             case HudStage.ExtraTime:
                 match.gameDuration = 2;
                 yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
+                yield return Hold(1.2f);
+                break;
+            case HudStage.Chests:
+                // A chest counted as if the player had swallowed one: the celebration flies to the counter.
+                ui.EventUIComponent?.IncrementScore();
                 yield return Hold(1.2f);
                 break;
             case HudStage.GameOver:

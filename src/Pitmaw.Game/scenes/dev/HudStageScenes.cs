@@ -56,3 +56,8 @@ public sealed class HudGameOverScene : HudStageScene
 {
     protected override HudStage Stage => HudStage.GameOver;
 }
+
+public sealed class HudChestsScene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.Chests;
+}

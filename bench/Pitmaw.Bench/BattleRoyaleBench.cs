@@ -1,0 +1,46 @@
+using System.Globalization;
+using Pitmaw.Engine;
+using Pitmaw.Home;
+using Pitmaw.Match;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Scenes;
+using Pitmaw.Services;
+using BattleRoyale = Pitmaw.Modes.battleroyalegame.GameManager;
+
+namespace Pitmaw.Bench;
+
+/// <summary>
+/// One real battle-royale frame, headless: from the run's first scene through the home screen into a battle royale
+/// with the scripted player, played a few seconds so the twenty holes have spread, then the median time of a whole
+/// frame (updates, bots, physics, triggers). Movers are the swallowable objects that follow paths (traffic, crowds).
+/// </summary>
+public sealed class BattleRoyaleBench : IBenchmark
+{
+    public const float PLAYED_SECONDS = 6f;
+
+    public string Name => "br";
+
+    public void Run(string[] args)
+    {
+        Log.ToConsole = false;
+        DataPaths.Use(Directory.CreateTempSubdirectory("pitmaw-br").FullName);
+        using var host = new HeadlessHost(seed: 11);
+        host.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = GameModeIds.BATTLE_ROYALE });
+        SceneLoading.Discover(typeof(StartScene).Assembly);
+        SceneLoading.Load(StartScene.NAME);
+        if (!host.RunUntil(() => BattleRoyale.InstanceMode is { HasGameStarted: true }, 30_000) || BattleRoyale.InstanceMode is not { } match)
+        {
+            Console.Error.WriteLine("br: no battle royale started from the home screen");
+            Environment.ExitCode = 1;
+            return;
+        }
+        host.RunSeconds(PLAYED_SECONDS);
+        var median = Measure.MedianMs(host.Step, warmup: 60, samples: 600);
+        // Traffic and crowds walk their paths as kinematic bodies; everything else swallowable rests or falls freely.
+        var movers = host.Runtime.AllObjects()
+            .Count(o => o.ActiveInHierarchy && o.GetComponent<FallingObject>() != null && o.GetComponent<PhysicsBody>() is { IsKinematic: true });
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"br-frame-ms median={median:0.000} holes={match.CurrentHoles.Count} objects={match.CurrentFallingObjects.Count} movers={movers}"));
+        if (match._hasGameEnded) Console.WriteLine("br: the match ended while measured; the figure is of a finished match");
+    }
+}
