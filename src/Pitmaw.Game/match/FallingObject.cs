@@ -53,18 +53,29 @@ public class FallingObject : Component
 
     protected override void OnEnabled()
     {
+        // Reused from a pool: on the ground again, however its last fall ended.
+        if (PooledObject)
+        {
+            _falling = false;
+            PutPiecesOnGround();
+        }
         BaseGameManager.Instance?.RegisterFallingObject(this);
     }
 
     protected override void OnStart()
+    {
+        PutPiecesOnGround();
+        var score = ABTestLoader.Current.scoreConfig;
+        if (score.UseScore && Points is >= 1 and <= ScoreConfig.SCORE_COUNT) SizeRequired = score.ScoreFor(Points);
+    }
+
+    private void PutPiecesOnGround()
     {
         foreach (var collider in GetComponentsInChildren<Collider>(includeInactive: true))
         {
             collider.SceneObject.Tag = FALLING_OBJECT_TAG;
             collider.SceneObject.Layer = HoleLayers.OnGround;
         }
-        var score = ABTestLoader.Current.scoreConfig;
-        if (score.UseScore && Points is >= 1 and <= ScoreConfig.SCORE_COUNT) SizeRequired = score.ScoreFor(Points);
     }
 
     protected override void OnDisabled()

@@ -53,6 +53,21 @@ public partial class TranslationCoverageTests
         Assert.True(missing.Count == 0, $"{language} lacks: {string.Join(", ", missing)}");
     }
 
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder();
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryTranslationKeepsTheEnglishPlaceholders(string language)
+    {
+        var english = ShippedTables.Table("English");
+        var table = ShippedTables.Table(language);
+        string Holes(string text) => string.Join(" ", Placeholder().Matches(text).Select(m => m.Value).Distinct().Order());
+        var wrong = english.Where(e => table.TryGetValue(e.Key, out var t) && Holes(t) != Holes(e.Value))
+            .Select(e => $"{e.Key} ({Holes(e.Value)} → {Holes(table[e.Key])})").ToList();
+        Assert.True(wrong.Count == 0, $"{language}: {string.Join(", ", wrong)}");
+    }
+
     private static (HashSet<string> Keys, HashSet<string> Stems) UsedKeys()
     {
         var root = ShippedTables.RepositoryRoot();

@@ -4,6 +4,7 @@ using Pitmaw.Match;
 using Pitmaw.Match.Content;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Scenes;
+using Pitmaw.World.Movables;
 
 namespace Pitmaw.World.Towns;
 
@@ -41,6 +42,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         map.spawnPoints = BuildSpawnSets(root, layout);
         BuildEvents(root, layout);
         root.AddComponent<MapPaths>().paths = layout.Paths;
+        TownTraffic.Build(root, layout);
         if (Camera.Main == null) TownPreviewCamera.Add(root, layout, theme, previewFromAbove);
     }
 

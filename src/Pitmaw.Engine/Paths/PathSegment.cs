@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Pitmaw.Engine;
+
+/// <summary>
+/// A route authored in its object's own space. Its world form is worked out again only when the object has moved,
+/// in <see cref="ManualUpdate"/>, which whoever advances the paths calls once per frame.
+/// </summary>
+public sealed class PathSegment : Component
+{
+    /// <summary>Raised when a segment becomes active, for whoever advances the paths centrally.</summary>
+    public static event Action<PathSegment>? Activated;
+
+    public Vector3[] localPoints = Array.Empty<Vector3>();
+    public bool closed;
+
+    private RoutePath? _route;
+    private Matrix4x4 _builtFor;
+
+    /// <summary>The route in world space, or null when fewer than two points are authored.</summary>
+    public RoutePath? Route
+    {
+        get
+        {
+            if (_route == null || _builtFor != SceneObject.LocalToWorld) ManualUpdate();
+            return _route;
+        }
+    }
+
+    protected internal override void OnEnabled() => Activated?.Invoke(this);
+
+    public void ManualUpdate()
+    {
+        var world = SceneObject.LocalToWorld;
+        if (_route != null && world == _builtFor) return;
+        _builtFor = world;
+        if (localPoints.Length < 2)
+        {
+            _route = null;
+            return;
+        }
+        _route = new RoutePath(localPoints.Select(p => Vector3.Transform(p, world)).ToArray(), closed);
+    }
+}

@@ -1,0 +1,64 @@
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.World.Towns;
+
+namespace Pitmaw.World.Movables;
+
+/// <summary>
+/// Puts a town's traffic into its map scene: a path segment for every road lane, pavement and park loop, the central
+/// path advancer, and a mover manager with a set each for people, vehicles and animals made from the town's own props.
+/// </summary>
+public static class TownTraffic
+{
+    // Long enough to be driven along a lane; the biggest trucks stay parked.
+    private const int MAX_VEHICLE_CLASS = 7;
+    private const int MAX_ANIMAL_CLASS = 5;
+
+    private sealed record Kind(string Set, Func<PropPrototype, bool> Takes, float MinSpeed, float MaxSpeed, float MinSpawn,
+        float MaxSpawn, int MaxPerPath);
+
+    private static readonly Kind[] Kinds =
+    {
+        new(MovableSet.VEHICLES, p => p.Type == FallingObjectType.Vehicle && p.SizeClass <= MAX_VEHICLE_CLASS &&
+                                      (p.Zones & (PropZone.Parking | PropZone.Yard)) != 0 && (p.Zones & PropZone.Water) == 0,
+            6f, 9f, 2f, 4f, 2),
+        new(MovableSet.PEOPLE, p => p.Type == FallingObjectType.People, 1.2f, 2.8f, 1f, 3f, 4),
+        new(MovableSet.ANIMALS, p => p.Type == FallingObjectType.Animal && p.SizeClass <= MAX_ANIMAL_CLASS, 1f, 2.5f, 4f, 8f, 2),
+    };
+
+    public static MovableManager Build(SceneObject root, TownLayout layout)
+    {
+        var paths = new SceneObject("Paths", root);
+        paths.AddComponent<PathControllerManager>();
+        var segments = layout.Paths.Select((p, i) =>
+        {
+            var segment = new SceneObject($"{p.Kind} path {i}", paths).AddComponent<PathSegment>();
+            segment.localPoints = p.Points;
+            segment.closed = p.Kind == TownPath.PARK_LOOP;
+            return (p.Kind, segment);
+        }).ToList();
+        var movers = new SceneObject("Movers", root);
+        var templates = new SceneObject("Mover templates", movers);
+        templates.SetActive(false);
+        var manager = movers.AddComponent<MovableManager>();
+        manager.references.movableSets = Kinds.Select(kind =>
+        {
+            var set = new MovableSet
+            {
+                setName = kind.Set,
+                splines = segments.Where(s => s.Kind == kind.Set).Select(s => s.segment).ToArray(),
+                templates = layout.Theme.Props.Where(kind.Takes).Select(p =>
+                {
+                    var t = MoverTemplates.Build(p, kind.MinSpeed, kind.MaxSpeed);
+                    t.SetParent(templates, keepWorldPlacement: false);
+                    return t;
+                }).ToArray(),
+                minSpawnTime = kind.MinSpawn,
+                maxSpawnTime = kind.MaxSpawn,
+                maxPerPath = kind.MaxPerPath,
+            };
+            return set;
+        }).ToArray();
+        return manager;
+    }
+}
