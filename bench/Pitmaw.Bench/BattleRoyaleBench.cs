@@ -5,6 +5,7 @@ using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
+using Pitmaw.World.Movables;
 using BattleRoyale = Pitmaw.Modes.battleroyalegame.GameManager;
 
 namespace Pitmaw.Bench;
@@ -12,7 +13,7 @@ namespace Pitmaw.Bench;
 /// <summary>
 /// One real battle-royale frame, headless: from the run's first scene through the home screen into a battle royale
 /// with the scripted player, played a few seconds so the twenty holes have spread, then the median time of a whole
-/// frame (updates, bots, physics, triggers). Movers are the swallowable objects that follow paths (traffic, crowds).
+/// frame (updates, bots, physics, triggers, traffic). Movers are the people and cars walking or driving their paths.
 /// </summary>
 public sealed class BattleRoyaleBench : IBenchmark
 {
@@ -36,9 +37,8 @@ public sealed class BattleRoyaleBench : IBenchmark
         }
         host.RunSeconds(PLAYED_SECONDS);
         var median = Measure.MedianMs(host.Step, warmup: 60, samples: 600);
-        // Traffic and crowds walk their paths as kinematic bodies; everything else swallowable rests or falls freely.
         var movers = host.Runtime.AllObjects()
-            .Count(o => o.ActiveInHierarchy && o.GetComponent<FallingObject>() != null && o.GetComponent<PhysicsBody>() is { IsKinematic: true });
+            .Count(o => o.ActiveInHierarchy && o.GetComponent<MovableSplineAdapter>() is { IsOnPath: true });
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"br-frame-ms median={median:0.000} holes={match.CurrentHoles.Count} objects={match.CurrentFallingObjects.Count} movers={movers}"));
         if (match._hasGameEnded) Console.WriteLine("br: the match ended while measured; the figure is of a finished match");

@@ -18,6 +18,8 @@ public sealed partial class GameManager
     /// <summary>What the countdown shows now: 3, 2, 1, then 0 as the run starts; −1 when not counting.</summary>
     public int CountdownValue { get; private set; } = -1;
     public bool IsShowingExtraTime => _showingExtraTime;
+    /// <summary>Clock seconds the run has lasted, extra time included.</summary>
+    public int SecondsPlayed { get; private set; }
 
     /// <summary>Paused for half time while time is left.</summary>
     private bool IsHalfTime() => GameIsPaused && gameDuration > 0;
@@ -48,6 +50,7 @@ public sealed partial class GameManager
             if (halfTime && IsHalfTime()) yield return new WaitWhile(IsHalfTime);
             yield return MatchCountdown.LateSeconds(1f);
             gameDuration--;
+            SecondsPlayed++;
             Ui?.TimerComponent?.SetTime(gameDuration);
             if (TimerMode.ShouldAlert(gameDuration, halfTime)) Ui?.AlertRemainingTime(gameDuration);
             var pausing = false;
