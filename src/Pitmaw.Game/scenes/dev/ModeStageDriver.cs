@@ -64,6 +64,8 @@ public sealed class ModeStageDriver : Component
                 break;
             case ModeStage.BattleRoyaleAbove:
                 yield return new WaitForSeconds(PLAY_SECONDS);
+                // Over the town's middle rather than the player, who may have spawned at its edge.
+                if (CameraManager.Instance?.references.smoothFollow is { } rig) rig.target = new SceneObject("Town Middle");
                 // Held high while the camera climbs: a level-up would bring it back down.
                 for (var t = 0f; t < 3f; t += Time.DeltaTime)
                 {
