@@ -76,6 +76,45 @@ public class TrafficTests
         Assert.Equal(after, manager.ActiveMovers);
     }
 
+    [Fact]
+    public void AWalkerReusedFromItsPoolWalksWithNewlyDrawnParameters()
+    {
+        using var host = Host();
+        var manager = Manager(MovableSet.VEHICLES, 1);
+        host.RunFrames(2);
+        var walker = manager.Sets[0].movablePools[0].Clones.Single(c => c.ActiveSelf);
+        var follower = walker.GetComponent<PathFollower>()!;
+        var before = (follower.Speed, follower.LateralOffset);
+
+        walker.SetActive(false);
+        Assert.False(walker.GetComponent<MovableRandomWalk>()!.IsWalking);
+        Assert.Same(walker, manager.Sets[0].movablePools[0].Next());
+
+        Assert.True(walker.GetComponent<MovableRandomWalk>()!.IsWalking);
+        Assert.NotEqual(before, (follower.Speed, follower.LateralOffset));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWalkerSwingsItsLegsOnlyWhileACameraSeesIt(bool inView)
+    {
+        using var host = Host();
+        var camera = new SceneObject("Camera") { Tag = Engine.Camera.MainTag, Position = new Vector3(0, 4f, inView ? -8f : 200f) };
+        camera.AddComponent<Engine.Camera>();
+        var manager = Manager(MovableSet.VEHICLES, 1);
+        host.RunFrames(2);
+        var walker = manager.Sets[0].movablePools[0].Clones.Single(c => c.ActiveSelf);
+        var leg = walker.SelfAndDescendants().First(o => o.Name.StartsWith("Leg", StringComparison.Ordinal));
+        var turns = new HashSet<Quaternion>();
+        for (var i = 0; i < 10; i++)
+        {
+            host.Step();
+            turns.Add(leg.LocalRotation);
+        }
+        Assert.Equal(inView, turns.Count > 1);
+    }
+
     public enum Landing { SlidBack, Dropped }
 
     [Theory]
