@@ -12,11 +12,18 @@ namespace Pitmaw.Engine;
 public abstract class Collider : Component
 {
     private bool _isTrigger;
+    private bool _passive;
     private Vector3 _center;
     [NotCloned] internal ColliderState? State;
 
     /// <summary>Overlaps are reported instead of resolved. Can be switched at run time.</summary>
     public bool IsTrigger { get => _isTrigger; set => SetFigure(ref _isTrigger, value); }
+
+    /// <summary>
+    /// A passive trigger is found by the other volumes but looks for nothing itself: many small moving triggers
+    /// (traffic) cost no overlap search of their own. Two passive triggers never meet.
+    /// </summary>
+    public bool IsPassive { get => _passive; set => SetFigure(ref _passive, value); }
 
     /// <summary>Offset of the shape in the object's own (scaled) space.</summary>
     public Vector3 Center { get => _center; set => SetFigure(ref _center, value); }

@@ -29,6 +29,7 @@ internal sealed class ColliderState
 
     /// <summary>The trigger flag the shape was built with.</summary>
     public bool IsTrigger;
+    public bool IsPassive;
 
     public bool Removed;
     public bool Dirty;

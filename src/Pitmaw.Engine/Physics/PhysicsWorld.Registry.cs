@@ -149,6 +149,7 @@ public sealed partial class PhysicsWorld
         if (!collider.IsActiveAndEnabled) return;
         var owner = ResolveOwner(collider);
         s.IsTrigger = collider.IsTrigger;
+        s.IsPassive = collider.IsTrigger && collider.IsPassive;
         s.Layer = s.Object.Layer;
         s.Owner = owner;
         s.BodyObject = owner?.Object;

@@ -45,7 +45,7 @@ internal sealed class TriggerTracker
         _stamp++;
         foreach (var t in volumes)
         {
-            if (!t.IsBuilt) continue;
+            if (!t.IsBuilt || t.IsPassive) continue;
             var box = t.Shape!.WorldBoundingBox;
             _candidates.Clear();
             var sink = new Candidates(t, layers, _candidates);
@@ -90,8 +90,8 @@ internal sealed class TriggerTracker
 
     private static bool Counts(ColliderState volume, ColliderState other, PhysicsLayerTable layers)
     {
-        // Two volumes meet once, from the one registered first.
-        if (other.IsTrigger && other.Id < volume.Id) return false;
+        // Two volumes meet once, from the one registered first; a passive one is only ever met.
+        if (other.IsTrigger && !other.IsPassive && other.Id < volume.Id) return false;
         // Nothing is reported between two static colliders or within one body.
         if (volume.Owner == null && other.Owner == null) return false;
         if (volume.Owner != null && volume.Owner == other.Owner) return false;

@@ -163,6 +163,27 @@ public class TriggerTests
     }
 
     /// <summary>A weightless box drifting at a constant velocity.</summary>
+    [Theory]
+    [InlineData(false, false, "enter:Ball stay:Ball*2")]
+    [InlineData(false, true, "enter:Ball stay:Ball*2")]
+    [InlineData(true, false, "enter:Ball stay:Ball*2")]
+    [InlineData(true, true, "")]
+    public void APassiveVolumeIsFoundByOtherVolumesButNeverByAnotherPassiveOne(bool volumePassive, bool ballPassive,
+        string reported)
+    {
+        using var f = new PhysicsFixture();
+        var volume = f.Trigger("Volume", Vector3.Zero, new Vector3(4, 4, 4));
+        volume.GetComponent<BoxCollider>()!.IsPassive = volumePassive;
+        var ears = volume.AddComponent<ContactRecorder>();
+        // The ball is a volume too, on a body, made after the fixed one so either side may be the one that searches.
+        var ball = Drifter(f, "Ball", Vector3.Zero, Vector3.Zero);
+        var box = ball.GetComponent<BoxCollider>()!;
+        box.IsTrigger = true;
+        box.IsPassive = ballPassive;
+        f.Simulate(3);
+        Assert.Equal(reported, ears.Folded());
+    }
+
     private static SceneObject Drifter(PhysicsFixture f, string name, Vector3 position, Vector3 velocity)
     {
         var o = f.Box(name, position);

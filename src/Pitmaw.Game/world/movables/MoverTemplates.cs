@@ -30,7 +30,8 @@ public static class MoverTemplates
         var fo = root.GetComponent<FallingObject>()!;
         fo.ObjectTags = prototype.Tags.ToArray();
         fo.PooledObject = true;
-        ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f);
+        // While it is a trigger on its path, the holes' volumes find it; it need not look for them.
+        ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f).IsPassive = true;
         var model = root.Children.First(c => c.Name == "Model");
         var limbs = body == ground ? new List<SceneObject>() : ground.Select((p, i) => Limb(model, p, i, isVehicle)).ToList();
         model.AddComponent<Animator>().Graph = MoverGait.Graph(isVehicle ? MoverGait.DRIVE : MoverGait.WALK);
