@@ -12,11 +12,10 @@ namespace Pitmaw.Modes.battleroyalegame;
 /// for good. The match ends when the player is swallowed, is the last hole left, or when every hole still in play
 /// has reached the top level (a victory too). The player's final place decides the stars.
 /// </summary>
-public sealed partial class GameManager : BaseGameManager
+public sealed partial class GameManager : ModeGameManager<GameManager>
 {
     public const float GAME_KILL_COOLDOWN = 5.0f;
     public const int BOT_COUNT = 19;
-    public const int START_SCENE_INDEX = 0;
     /// <summary>A swallowed hole pays this many points and experience per level.</summary>
     public const int KILL_POINTS_PER_LEVEL = TimerMode.KILL_POINTS_PER_LEVEL;
 
@@ -25,8 +24,6 @@ public sealed partial class GameManager : BaseGameManager
     /// <summary>Stars by the player's final place (0 = winner); every place from 10 on pays nothing.</summary>
     public static readonly int[] STAR_REWARD_TABLE = { 30, 20, 15, 10, 8, 6, 4, 3, 2, 1, 0 };
 
-    /// <summary>The running battle-royale manager.</summary>
-    public static GameManager? InstanceMode { get; private set; }
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -36,6 +33,8 @@ public sealed partial class GameManager : BaseGameManager
     }
 
     public EditorReferences references = new();
+
+    protected override string MatchName => "the battle royale";
 
     private Map? _currentMap;
     private float _lastKillTime;
@@ -50,29 +49,8 @@ public sealed partial class GameManager : BaseGameManager
 
     private static UIManager? Ui => UIManager.Instance;
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        InstanceMode = this;
-    }
 
-    protected override void OnStart()
-    {
-        // Opened on its own, the game scene has no run behind it: start the run properly instead.
-        if (App.Instance == null)
-        {
-            Log.Warning("The battle royale was opened without the run's first scene; loading it instead.");
-            SceneLoading.Load(START_SCENE_INDEX);
-            return;
-        }
-        GameInit();
-    }
 
-    protected override void OnRemoved()
-    {
-        base.OnRemoved();
-        if (InstanceMode == this) InstanceMode = null;
-    }
 
     /// <summary>The stars of a final place, the place clamped to 0..10.</summary>
     public static int GetStarRewardByRank(int rank) => STAR_REWARD_TABLE[Math.Clamp(rank, 0, STAR_REWARD_TABLE.Length - 1)];

@@ -11,14 +11,13 @@ namespace Pitmaw.Modes.defaultgame;
 /// half-time pause, a one-time extra-time offer, frenzy and chase phases for the player, and stars paid by the
 /// final place. Runs the chest-hunt event variant too when the current mode is the event mode.
 /// </summary>
-public sealed partial class GameManager : BaseGameManager
+public sealed partial class GameManager : ModeGameManager<GameManager>
 {
     public const int GAME_DURATION_IN_SECONDS = 120;
     /// <summary>Seconds within which a second kill restarts the kill-streak number.</summary>
     public const float GAME_KILL_COOLDOWN = 5.0f;
     public const int NB_KILL_STREAK_FOR_FRENZY_MODE = 3;
     public const int BOT_COUNT = 6;
-    public const int START_SCENE_INDEX = 0;
 
     /// <summary>Entry L: experience a level-L hole needs for L + 1; −1 ends the table.</summary>
     public static readonly int[] XP_TABLE =
@@ -31,8 +30,6 @@ public sealed partial class GameManager : BaseGameManager
     /// <summary>Stars paid by the player's final place (0 = first of seven).</summary>
     public static readonly int[] STAR_REWARD_TABLE = { 20, 10, 5, 2, 2, 1, 1 };
 
-    /// <summary>The running timer-mode manager.</summary>
-    public static GameManager? InstanceMode { get; private set; }
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -45,6 +42,8 @@ public sealed partial class GameManager : BaseGameManager
     }
 
     public EditorReferences references = new();
+
+    protected override string MatchName => "the timer match";
 
     private Map? _currentMap;
     private float _lastKillTime;
@@ -62,29 +61,8 @@ public sealed partial class GameManager : BaseGameManager
     public Map? CurrentMap => _currentMap;
     public int KillStreakNumber => _consecutiveKillCount;
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        InstanceMode = this;
-    }
 
-    protected override void OnStart()
-    {
-        // Opened on its own, the game scene has no run behind it: start the run properly instead.
-        if (App.Instance == null)
-        {
-            Log.Warning("The timer match was opened without the run's first scene; loading it instead.");
-            SceneLoading.Load(START_SCENE_INDEX);
-            return;
-        }
-        GameInit();
-    }
 
-    protected override void OnRemoved()
-    {
-        base.OnRemoved();
-        if (InstanceMode == this) InstanceMode = null;
-    }
 
     /// <summary>The stars of a final place, the place clamped to 0..6.</summary>
     public static int GetStarRewardByRank(int rank) => STAR_REWARD_TABLE[Math.Clamp(rank, 0, STAR_REWARD_TABLE.Length - 1)];

@@ -13,10 +13,9 @@ namespace Pitmaw.Modes.speedrungame;
 /// the best share of the mode is kept. Same clock, countdown, half time and extra time as the timer match; no bots,
 /// kills or ranking.
 /// </summary>
-public sealed partial class GameManager : BaseGameManager
+public sealed partial class GameManager : ModeGameManager<GameManager>
 {
     public const int GAME_DURATION_IN_SECONDS = 120;
-    public const int START_SCENE_INDEX = 0;
 
     public static readonly int[] XP_TABLE = TimerMode.XP_TABLE;
     public static readonly int[] POINTS_PER_SIZE_TABLE = TimerMode.POINTS_PER_SIZE_TABLE;
@@ -26,8 +25,6 @@ public sealed partial class GameManager : BaseGameManager
     /// <summary>Shares read from the top: the first one reached decides the stars.</summary>
     public static readonly float[] STAR_REWARD_THRESHOLD_TABLE = { 0.99f, 0.95f, 0.9f, 0.8f, 0.7f, 0.5f, 0.2f, 0.0f };
 
-    /// <summary>The running speed-run manager.</summary>
-    public static GameManager? InstanceMode { get; private set; }
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -37,6 +34,8 @@ public sealed partial class GameManager : BaseGameManager
     }
 
     public EditorReferences references = new();
+
+    protected override string MatchName => "the speed run";
 
     private Map? _currentMap;
     /// <summary>Size points of every object registered and not swallowed, plus those swallowed during the run.</summary>
@@ -52,29 +51,8 @@ public sealed partial class GameManager : BaseGameManager
     /// <summary>The objects still to swallow.</summary>
     public IReadOnlyList<FallingObject> FallingObjects => _fallingObjects;
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        InstanceMode = this;
-    }
 
-    protected override void OnStart()
-    {
-        // Opened on its own, the game scene has no run behind it: start the run properly instead.
-        if (App.Instance == null)
-        {
-            Log.Warning("The speed run was opened without the run's first scene; loading it instead.");
-            SceneLoading.Load(START_SCENE_INDEX);
-            return;
-        }
-        GameInit();
-    }
 
-    protected override void OnRemoved()
-    {
-        base.OnRemoved();
-        if (InstanceMode == this) InstanceMode = null;
-    }
 
     /// <summary>Counts the object's size points towards the map's total; it is not bots' food (there are none).</summary>
     public override void RegisterFallingObject(FallingObject fo)
