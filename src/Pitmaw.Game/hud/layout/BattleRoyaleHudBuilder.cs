@@ -13,17 +13,9 @@ public static class BattleRoyaleHudBuilder
 {
     public static UIManager Build(SceneObject? joystick)
     {
-        var hud = TimerHudBuilder.Layer("Match HUD", TimerHudBuilder.HUD_SORTING);
-        var panels = TimerHudBuilder.Layer("Match Panels", TimerHudBuilder.PANEL_SORTING);
-        var black = TimerHudBuilder.Layer("Black Screen", TimerHudBuilder.BLACK_SORTING);
-
-        var manager = new SceneObject("UI Manager").AddComponent<UIManager>();
+        var layers = TimerHudBuilder.StartInterface<UIManager>(joystick, out var manager);
         var refs = manager.references;
-        manager.Joystick = joystick;
-        var root = HudStyle.Group(hud.SceneObject, "HUD Root", HudStyle.Centre, default, default).Stretch();
-        manager.hudRoot = root.SceneObject;
-
-        var r = root.SceneObject;
+        var r = layers.Root;
         refs.indicators = TimerHudBuilder.BuildIndicators(r);
         refs.indicators.SceneObject.SetSiblingIndex(0);
         refs.playerCounter = BuildPlayerCounter(r);
@@ -33,8 +25,8 @@ public static class BattleRoyaleHudBuilder
         refs.countdown = TimerHudBuilder.BuildCountdown(r);
         refs.tutorial = TimerHudBuilder.BuildTutorial(r);
 
-        BattleRoyaleResultBuilder.Build(panels.SceneObject, manager);
-        manager.blackScreen = TimerHudBuilder.BuildBlackScreen(black.SceneObject);
+        BattleRoyaleResultBuilder.Build(layers.Panels, manager);
+        manager.blackScreen = TimerHudBuilder.BuildBlackScreen(layers.Black);
         return manager;
     }
 

@@ -17,17 +17,9 @@ public static class SpeedRunHudBuilder
 
     public static UIManager Build(SceneObject? joystick)
     {
-        var hud = TimerHudBuilder.Layer("Match HUD", TimerHudBuilder.HUD_SORTING);
-        var panels = TimerHudBuilder.Layer("Match Panels", TimerHudBuilder.PANEL_SORTING);
-        var black = TimerHudBuilder.Layer("Black Screen", TimerHudBuilder.BLACK_SORTING);
-
-        var manager = new SceneObject("UI Manager").AddComponent<UIManager>();
+        var layers = TimerHudBuilder.StartInterface<UIManager>(joystick, out var manager);
         var refs = manager.references;
-        manager.Joystick = joystick;
-        var root = HudStyle.Group(hud.SceneObject, "HUD Root", HudStyle.Centre, default, default).Stretch();
-        manager.hudRoot = root.SceneObject;
-
-        var r = root.SceneObject;
+        var r = layers.Root;
         refs.timer = TimerHudBuilder.BuildClock(r);
         refs.progression = BuildProgression(r);
         refs.floatingText = TimerHudBuilder.BuildFloatingText(r);
@@ -36,12 +28,12 @@ public static class SpeedRunHudBuilder
         refs.finalRemainingTimeAlert = TimerHudBuilder.BuildFinalAlert(r);
         refs.tutorial = TimerHudBuilder.BuildTutorial(r);
 
-        manager.extraTimeUI = TimerHudBuilder.BuildExtraTime(panels.SceneObject);
+        manager.extraTimeUI = TimerHudBuilder.BuildExtraTime(layers.Panels);
         var half = new TimerRefs();
-        manager.HalfTime = refs.HalfTime = TimerHudBuilder.BuildHalfTime(panels.SceneObject, half);
+        manager.HalfTime = refs.HalfTime = TimerHudBuilder.BuildHalfTime(layers.Panels, half);
         refs.HalfTimeText = half.HalfTimeText;
-        SpeedRunResultBuilder.Build(panels.SceneObject, manager);
-        manager.blackScreen = TimerHudBuilder.BuildBlackScreen(black.SceneObject);
+        SpeedRunResultBuilder.Build(layers.Panels, manager);
+        manager.blackScreen = TimerHudBuilder.BuildBlackScreen(layers.Black);
         return manager;
     }
 

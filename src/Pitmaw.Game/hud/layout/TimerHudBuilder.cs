@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 
@@ -18,26 +19,35 @@ public static partial class TimerHudBuilder
     /// <summary>Builds the whole interface; <paramref name="joystick"/> is the on-screen stick hidden at half time.</summary>
     public static UIManager Build(SceneObject? joystick)
     {
+        var layers = StartInterface<UIManager>(joystick, out var manager);
+        var refs = manager.references;
+
+        BuildTop(layers.Root, refs);
+        BuildFeedback(layers.Root, refs);
+        refs.death = BuildDeath(layers.Root);
+        manager.extraTimeUI = BuildExtraTime(layers.Panels);
+        manager.HalfTime = refs.HalfTime = BuildHalfTime(layers.Panels, refs);
+        BuildGameOver(layers.Panels, manager);
+        BuildRevenge(layers.Panels, manager);
+        manager.blackScreen = BuildBlackScreen(layers.Black);
+        return manager;
+    }
+
+    /// <summary>The layers a match interface draws on: the root group of the HUD, the panels and the fade.</summary>
+    internal readonly record struct HudLayers(SceneObject Root, SceneObject Panels, SceneObject Black);
+
+    /// <summary>Makes the layers and the mode's interface manager, holding the stick and the HUD's root group.</summary>
+    internal static HudLayers StartInterface<TManager>(SceneObject? joystick, out TManager manager)
+        where TManager : BaseUIManager, new()
+    {
         var hud = Layer("Match HUD", HUD_SORTING);
         var panels = Layer("Match Panels", PANEL_SORTING);
         var black = Layer("Black Screen", BLACK_SORTING);
-
-        var manager = new SceneObject("UI Manager").AddComponent<UIManager>();
-        var refs = manager.references;
+        manager = new SceneObject("UI Manager").AddComponent<TManager>();
         manager.Joystick = joystick;
-        var root = HudStyle.Group(hud.SceneObject, "HUD Root", HudStyle.Centre, default, default);
-        root.Stretch();
+        var root = HudStyle.Group(hud.SceneObject, "HUD Root", HudStyle.Centre, default, default).Stretch();
         manager.hudRoot = root.SceneObject;
-
-        BuildTop(root.SceneObject, refs);
-        BuildFeedback(root.SceneObject, refs);
-        refs.death = BuildDeath(root.SceneObject);
-        manager.extraTimeUI = BuildExtraTime(panels.SceneObject);
-        manager.HalfTime = refs.HalfTime = BuildHalfTime(panels.SceneObject, refs);
-        BuildGameOver(panels.SceneObject, manager);
-        BuildRevenge(panels.SceneObject, manager);
-        manager.blackScreen = BuildBlackScreen(black.SceneObject);
-        return manager;
+        return new HudLayers(root.SceneObject, panels.SceneObject, black.SceneObject);
     }
 
     internal static Canvas Layer(string name, int sorting)
