@@ -11,6 +11,8 @@ namespace Pitmaw.Services.Sdk;
 public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
 {
     public const int SORTING_ORDER = 1000;
+    // The tile sits on the game's base screen (sorting 0) but under the game's own popups (sorting 10 and up).
+    public const int CROSS_PROMO_SORTING_ORDER = 5;
     public const string NO_ADS_PRODUCT = "com.quessly.pitmaw.iap.noads";
 
     private UIImage? _banner;
@@ -72,7 +74,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
     {
         if (visible && !RunScope.IsLive(_crossPromo))
         {
-            var layer = SdkPanelKit.Layer("[CROSS_PROMO]", SORTING_ORDER - 1);
+            var layer = SdkPanelKit.Layer("[CROSS_PROMO]", CROSS_PROMO_SORTING_ORDER);
             _crossPromo = UI.CreateImage(layer.SceneObject, "CrossPromo", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
             _crossPromo.Rect.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(220, 220));
             var text = UI.CreateText(_crossPromo.SceneObject, "Text", "More\ngames", 44);
