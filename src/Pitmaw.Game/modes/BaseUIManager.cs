@@ -22,6 +22,8 @@ public abstract class BaseUIManager : Component
     public SceneObject? Joystick;
     /// <summary>Everything shown while the match is played.</summary>
     public SceneObject? hudRoot;
+    /// <summary>Escape's pause over live play.</summary>
+    public PausePanel? pausePanel;
 
     protected override void OnWake() => BaseInstance = this;
 

@@ -47,6 +47,7 @@ public static partial class TimerHudBuilder
         manager.Joystick = joystick;
         var root = HudStyle.Group(hud.SceneObject, "HUD Root", HudStyle.Centre, default, default).Stretch();
         manager.hudRoot = root.SceneObject;
+        manager.pausePanel = PausePanelBuilder.Build(panels.SceneObject, manager);
         return new HudLayers(root.SceneObject, panels.SceneObject, black.SceneObject);
     }
 

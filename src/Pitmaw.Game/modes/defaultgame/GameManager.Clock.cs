@@ -59,7 +59,7 @@ public sealed partial class GameManager
         {
             // Only while paused: a wait that is already over would still cost the clock a frame each second.
             if (halfTime && IsHalfTime()) yield return new WaitWhile(IsHalfTime);
-            yield return LateSeconds(1f);
+            yield return MatchSecond.Played();
             gameDuration--;
             SecondsPlayed++;
             Ui.SetClock(gameDuration);

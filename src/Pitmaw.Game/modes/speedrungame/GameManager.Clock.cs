@@ -48,7 +48,7 @@ public sealed partial class GameManager
         while (true)
         {
             if (halfTime && IsHalfTime()) yield return new WaitWhile(IsHalfTime);
-            yield return MatchCountdown.LateSeconds(1f);
+            yield return MatchSecond.Played();
             gameDuration--;
             SecondsPlayed++;
             Ui?.TimerComponent?.SetTime(gameDuration);

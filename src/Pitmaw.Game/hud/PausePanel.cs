@@ -1,0 +1,76 @@
+using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
+
+namespace Pitmaw.Hud;
+
+/// <summary>
+/// The pause a desktop player reaches with Escape (or by leaving the window): the match clock and steering stop
+/// until Resume or Escape again; Leave goes home by the match's own exit.
+/// </summary>
+public sealed class PausePanel : Component
+{
+    /// <summary>The shade and card; hidden while playing.</summary>
+    public SceneObject? content;
+    public UIButton? resumeButton;
+    public UIButton? leaveButton;
+    /// <summary>The home exit, given by the mode's interface (through its fade).</summary>
+    public Action? leave;
+
+    private float _heldBefore;
+    private float _openedAt;
+
+    public bool IsOpen => content is { ActiveSelf: true };
+
+    /// <summary>Game seconds spent under the panel so far, the current pause included.</summary>
+    public float HeldSeconds => _heldBefore + (IsOpen ? Time.GameTime - _openedAt : 0f);
+
+    protected override void OnStart()
+    {
+        if (resumeButton != null) resumeButton.Clicked += CALLBACK_BUTTON_Resume;
+        if (leaveButton != null) leaveButton.Clicked += CALLBACK_BUTTON_Leave;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Input.WasPressed(Key.Escape)) return;
+        if (IsOpen) CALLBACK_BUTTON_Resume();
+        else Open();
+    }
+
+    // Losing the window mid-match must not cost the player seconds; the stores write themselves then.
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus) Open();
+    }
+
+    /// <summary>
+    /// Opens only over live play: not before the countdown's end, not over the game over, and not over a panel
+    /// that already holds the match (half time, the extra-time offer), whose own close would resume it under us.
+    /// </summary>
+    public bool Open()
+    {
+        if (IsOpen || content == null || BaseGameManager.Instance is not { } match) return false;
+        if (!match.HasGameStarted || match._hasGameEnded || match.GameIsPaused) return false;
+        match.GameIsPaused = true;
+        _openedAt = Time.GameTime;
+        content.SetActive(true);
+        return true;
+    }
+
+    public void CALLBACK_BUTTON_Resume()
+    {
+        if (!IsOpen) return;
+        _heldBefore = HeldSeconds;
+        content!.SetActive(false);
+        if (BaseGameManager.Instance is { } match) match.GameIsPaused = false;
+    }
+
+    public void CALLBACK_BUTTON_Leave()
+    {
+        if (!IsOpen) return;
+        // The panel stays up under the fade, so the match stays held until the scene goes.
+        leaveButton!.Interactable = false;
+        resumeButton!.Interactable = false;
+        leave?.Invoke();
+    }
+}

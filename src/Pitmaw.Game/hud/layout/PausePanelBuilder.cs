@@ -1,0 +1,31 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Modes;
+
+namespace Pitmaw.Hud.Layout;
+
+/// <summary>The pause panel of every match: a dim shade and a card with Resume over Leave.</summary>
+internal static class PausePanelBuilder
+{
+    public static PausePanel Build(SceneObject layer, BaseUIManager manager)
+    {
+        var box = HudStyle.Group(layer, "Pause", HudStyle.Centre, default, default).Stretch();
+        var pause = box.SceneObject.AddComponent<PausePanel>();
+        var content = HudStyle.Group(box.SceneObject, "Content", HudStyle.Centre, default, default).Stretch();
+        pause.content = content.SceneObject;
+        // The shade keeps presses off the frozen field and the stick.
+        HudStyle.Backdrop(content.SceneObject, "Shade", HudStyle.Dim, takesInput: true);
+        var card = HudStyle.CardBox(content.SceneObject, "Card", HudStyle.Centre, Vector2.Zero, new Vector2(720, 620));
+        HudStyle.Label(card.SceneObject, "Title", 80, HudStyle.TopCentre, new Vector2(0, -40), new Vector2(640, 130),
+            HudText.Translate("TXT_PAUSE_TITLE"));
+        (pause.resumeButton, _) = HudStyle.Button(card.SceneObject, "Resume", HudStyle.Confirm, HudStyle.Centre, new Vector2(0, -10),
+            new Vector2(520, 140), HudText.Translate("TXT_PAUSE_RESUME"), 60);
+        (pause.leaveButton, _) = HudStyle.Button(card.SceneObject, "Leave", HudStyle.Quiet, HudStyle.BottomCentre, new Vector2(0, 56),
+            new Vector2(420, 110), HudText.Translate("TXT_PAUSE_LEAVE"), 46);
+        HudStyle.Label(card.SceneObject, "Hint", 30, HudStyle.BottomCentre, new Vector2(0, 8), new Vector2(640, 44),
+            HudText.Translate("TXT_PAUSE_HINT")).Color = HudStyle.Ink * new Color(1, 1, 1, 0.6f);
+        pause.leave = manager.CALLBACK_BUTTON_ReloadGame;
+        content.SceneObject.SetActive(false);
+        return pause;
+    }
+}
