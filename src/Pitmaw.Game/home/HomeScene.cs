@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Home.Layout;
+using Pitmaw.Hud.Layout;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
 
@@ -47,6 +48,10 @@ public sealed class HomeScene : ISceneBuilder
     {
         var canvas = UI.CreateCanvas(name, sortingOrder);
         canvas.ReferenceResolution = HomeWidgets.Reference;
+        var fit = canvas.SceneObject.AddComponent<HudCanvasFit>();
+        fit.canvas = canvas;
+        fit.portrait = HomeWidgets.Reference;
+        fit.landscape = HomeWidgets.LandscapeReference;
         canvas.SceneObject.SetParent(home, keepWorldPlacement: false);
         return canvas.SceneObject;
     }

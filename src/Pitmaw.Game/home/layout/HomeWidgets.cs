@@ -9,6 +9,12 @@ public static class HomeWidgets
     /// <summary>The home canvas is laid out against this size (a phone held upright).</summary>
     public static readonly Vector2 Reference = new(720, 1280);
 
+    /// <summary>
+    /// A wide window keeps only the height the upright stack (title, name, play) really needs, so its
+    /// controls read at the size they do upright instead of shrinking to fit all 1280 units.
+    /// </summary>
+    public static readonly Vector2 LandscapeReference = new(1280, 960);
+
     public static UIText Text(SceneObject parent, string name, string text, float size, Color color, bool bold = false)
     {
         var label = UI.CreateText(parent, name, text, size);

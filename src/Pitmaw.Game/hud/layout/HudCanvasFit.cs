@@ -10,8 +10,13 @@ public sealed class HudCanvasFit : Component
     public static readonly Vector2 Landscape = new(1920, 1080);
 
     public Canvas? canvas;
+    public Vector2 portrait = Portrait;
+    public Vector2 landscape = Landscape;
 
-    public static Vector2 ReferenceFor(Vector2 screen) => screen.X > screen.Y ? Landscape : Portrait;
+    public static Vector2 ReferenceFor(Vector2 screen) => ReferenceFor(screen, Portrait, Landscape);
+
+    public static Vector2 ReferenceFor(Vector2 screen, Vector2 portrait, Vector2 landscape) =>
+        screen.X > screen.Y ? landscape : portrait;
 
     protected override void OnFrame() => Fit();
 
@@ -19,6 +24,6 @@ public sealed class HudCanvasFit : Component
 
     private void Fit()
     {
-        if (canvas != null) canvas.ReferenceResolution = ReferenceFor(CanvasSystem.Of(SceneObject.Runtime).ScreenSize);
+        if (canvas != null) canvas.ReferenceResolution = ReferenceFor(CanvasSystem.Of(SceneObject.Runtime).ScreenSize, portrait, landscape);
     }
 }
