@@ -46,16 +46,21 @@ public static class HomeHeaderBuilder
         return pseudo;
     }
 
+    private const float MASS_CHIP_WIDTH = 200, MASS_COIN = 44, MASS_PAD = 10;
+
     private static void BuildMassCounter(SceneObject canvas, HomeManager.EditorReferences r)
     {
         var counter = UI.CreateImage(canvas, "MassCounter", HomeLook.Chip, HomeLook.Rounded)
-            .At(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(180, 60));
-        counter.Rect.Pivot = new Vector2(1, 1);
+            .At(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(MASS_CHIP_WIDTH, 60));
         counter.TakesInput = false;
         UI.CreateImage(counter.SceneObject, "Coin", HomeLook.Gold, HomeLook.Circle)
-            .At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(44, 44)).TakesInput = false;
-        r.goldCounterText = HomeWidgets.Text(counter.SceneObject, "Amount", "0K", 34, HomeLook.Ink, bold: true)
-            .At(new Vector2(0, 0.5f), new Vector2(112, 0), new Vector2(120, 50));
+            .At(new Vector2(0, 0.5f), new Vector2(MASS_PAD, 0), new Vector2(MASS_COIN, MASS_COIN)).TakesInput = false;
+        // The amount owns the chip right of the coin and shrinks to it, from "0K" to "999.99T".
+        var amount = HomeWidgets.Text(counter.SceneObject, "Amount", "0K", 34, HomeLook.Ink, bold: true)
+            .At(new Vector2(1, 0.5f), new Vector2(-MASS_PAD, 0), new Vector2(MASS_CHIP_WIDTH - MASS_COIN - 3 * MASS_PAD, 50));
+        amount.AutoSize = true;
+        amount.MaxSize = 34;
+        r.goldCounterText = amount;
         r.goldCounter = counter.SceneObject;
     }
 
