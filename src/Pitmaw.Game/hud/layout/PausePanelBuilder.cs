@@ -20,9 +20,9 @@ internal static class PausePanelBuilder
             HudText.Translate("TXT_PAUSE_TITLE"));
         (pause.resumeButton, _) = HudStyle.Button(card.SceneObject, "Resume", HudStyle.Confirm, HudStyle.Centre, new Vector2(0, -10),
             new Vector2(520, 140), HudText.Translate("TXT_PAUSE_RESUME"), 60);
-        (pause.leaveButton, _) = HudStyle.Button(card.SceneObject, "Leave", HudStyle.Quiet, HudStyle.BottomCentre, new Vector2(0, 56),
+        (pause.leaveButton, _) = HudStyle.Button(card.SceneObject, "Leave", HudStyle.Quiet, HudStyle.BottomCentre, new Vector2(0, 76),
             new Vector2(420, 110), HudText.Translate("TXT_PAUSE_LEAVE"), 46);
-        HudStyle.Label(card.SceneObject, "Hint", 30, HudStyle.BottomCentre, new Vector2(0, 8), new Vector2(640, 44),
+        HudStyle.Label(card.SceneObject, "Hint", 30, HudStyle.BottomCentre, new Vector2(0, 14), new Vector2(640, 44),
             HudText.Translate("TXT_PAUSE_HINT")).Color = HudStyle.Ink * new Color(1, 1, 1, 0.6f);
         pause.leave = manager.CALLBACK_BUTTON_ReloadGame;
         content.SceneObject.SetActive(false);

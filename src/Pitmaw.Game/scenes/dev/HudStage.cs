@@ -12,4 +12,6 @@ public enum HudStage
     GameOver,
     /// <summary>An event match: the chest icons at the screen's edge and a chest being counted.</summary>
     Chests,
+    /// <summary>The pause panel over live play.</summary>
+    Pause,
 }

@@ -75,6 +75,10 @@ public sealed class HudStageDriver : Component
                 yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
                 yield return Hold(1.2f);
                 break;
+            case HudStage.Pause:
+                ui.pausePanel!.Open();
+                yield return Hold(0.8f);
+                break;
             case HudStage.Chests:
                 // A chest counted as if the player had swallowed one: the celebration flies to the counter.
                 ui.EventUIComponent?.IncrementScore();

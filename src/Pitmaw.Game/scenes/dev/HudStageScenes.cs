@@ -61,3 +61,8 @@ public sealed class HudChestsScene : HudStageScene
 {
     protected override HudStage Stage => HudStage.Chests;
 }
+
+public sealed class HudPauseScene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.Pause;
+}
