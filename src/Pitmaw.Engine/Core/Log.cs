@@ -6,12 +6,13 @@ public enum LogLevel { Info, Warning, Error }
 public readonly record struct LogLine(LogLevel Level, string Message);
 
 /// <summary>
-/// The engine's log. Lines go to the console, to an optional log file, and to any capture a test opened.
+/// The engine's log. Lines go to the console, to an optional log file, and to any capture opened on the thread
+/// that writes them (a test hears its own run, not the ones beside it).
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<List<LogLine>> Captures = new();
+    [ThreadStatic] private static List<List<LogLine>>? _captures;
     private static StreamWriter? _file;
     private static bool _fileFailing;
     private static string? _filePath;
@@ -30,9 +31,10 @@ public static class Log
     /// <summary>Writes one line everywhere it goes; never throws (a full disk or a closed console loses the line there only).</summary>
     public static void Write(LogLevel level, string message)
     {
+        if (_captures != null)
+            foreach (var c in _captures) c.Add(new LogLine(level, message));
         lock (Gate)
         {
-            foreach (var c in Captures) c.Add(new LogLine(level, message));
             var text = level == LogLevel.Info ? message : $"[{level}] {message}";
             if (ToConsole) ToConsoleQuietly(text);
             if (_file == null) return;
@@ -133,12 +135,13 @@ public static class Log
         }
     }
 
-    /// <summary>Collects lines written while the returned capture is open.</summary>
+    /// <summary>Collects lines written on this thread while the returned capture is open.</summary>
     public static LogCapture Capture()
     {
         var lines = new List<LogLine>();
-        lock (Gate) Captures.Add(lines);
-        return new LogCapture(lines, () => { lock (Gate) Captures.Remove(lines); });
+        var captures = _captures ??= new List<List<LogLine>>();
+        captures.Add(lines);
+        return new LogCapture(lines, () => captures.Remove(lines));
     }
 }
 
