@@ -2,11 +2,8 @@ using Pitmaw.Engine;
 using Pitmaw.Modes;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Analytics;
-<<<<<<< HEAD
 using Pitmaw.Services.Controls;
-=======
 using Pitmaw.Services.Purchases;
->>>>>>> main
 using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Services;
@@ -24,10 +21,8 @@ public static class RunWideServices
         new SceneObject(AdManager.OBJECT_NAME).AddComponent<AdManager>();
         new SceneObject(AnalyticsController.OBJECT_NAME).AddComponent<AnalyticsController>();
         new SceneObject(RankManager.OBJECT_NAME).AddComponent<RankManager>();
-<<<<<<< HEAD
         // The player's keys before the first screen reads one.
         _ = ControlBindings.Current;
-=======
         AddPurchases();
     }
 
@@ -39,6 +34,5 @@ public static class RunWideServices
         var iap = holder.AddComponent<IAPManager>();
         iap.iapPendingScreen = PurchaseWaitingScreen.Build(holder);
         holder.SetActive(true);
->>>>>>> main
     }
 }
