@@ -18,6 +18,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     public MardrelState State { get; private set; } = new();
     public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
     public bool InitFinished { get; private set; }
+    internal bool NetworkSwitchedOff { get; set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
     internal float LastInterstitialTime { get; set; } = float.NegativeInfinity;
@@ -42,6 +43,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
         Options = SceneObject.Runtime.GetService<MardrelOptions>()
                   ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
                   ?? new MardrelOptions();
+        Options.OfflinePeriods ??= new();
         State = MardrelState.Load();
         State.LaunchCount = StoredNumber.Increment(State.LaunchCount);
         SaveState();
