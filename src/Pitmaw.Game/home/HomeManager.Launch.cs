@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 
@@ -49,6 +50,7 @@ public sealed partial class HomeManager
     {
         if (_launched) return;
         _launched = true;
+        AchievementManager.Instance.ResetTemporaryData();
         HomeLoadingPanel.Instance?.Show();
         MatchStart.Run();
     }

@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home.Layout;
 using Pitmaw.Hud.Layout;
+using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
 
@@ -25,6 +26,7 @@ public sealed class HomeScene : ISceneBuilder
         root.AddComponent<SceneLoadMarker>();
         var popups = Canvas(home, "HomePopups", 10);
 
+        new SceneObject(AchievementManager.OBJECT_NAME, home).AddComponent<AchievementManager>();
         var manager = new SceneObject("[HOME]", home).AddComponent<HomeManager>();
         var r = manager.references;
         r.hole = hole;

@@ -17,6 +17,8 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     public MardrelOptions Options { get; private set; } = new();
     public MardrelState State { get; private set; } = new();
     public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
+    /// <summary>What the player owns in the store.</summary>
+    public StoreReceipts Receipts { get; private set; } = null!;
     public bool InitFinished { get; private set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
@@ -43,6 +45,8 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
                   ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
                   ?? new MardrelOptions();
         State = MardrelState.Load();
+        Receipts = StoreReceipts.Load();
+        MoveOldPurchaseList();
         State.LaunchCount = StoredNumber.Increment(State.LaunchCount);
         SaveState();
         GameServices.Register<IPlayCounts>(this);
@@ -72,6 +76,14 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     internal void UnsubscribeInit(Action listener) => _initListeners.Remove(listener);
 
     internal void SaveState() => State.Save();
+
+    private void MoveOldPurchaseList()
+    {
+        if (State.OwnedProducts.Count == 0) return;
+        foreach (var product in State.OwnedProducts) Receipts.Add(product);
+        State.OwnedProducts.Clear();
+        Log.Info("Mardrel: the purchase list moved into the store's own record");
+    }
 
     public int LaunchCount => State.LaunchCount;
     public int GameCount => State.GameCount;

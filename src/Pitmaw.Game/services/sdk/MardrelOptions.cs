@@ -17,7 +17,10 @@ public sealed class MardrelOptions
 
     /// <summary>Answer given at once when nothing is shown: an advert ran to its end, a purchase went through.</summary>
     public bool InstantAdvertsComplete = true;
-    public bool InstantPurchasesSucceed = true;
+    public StoreOutcome InstantStoreAnswer = StoreOutcome.Bought;
+
+    /// <summary>Real seconds the store panel works on a payment or a restore before it answers.</summary>
+    public float StoreProcessingSeconds = 1.5f;
 
     /// <summary>Length of the simulated adverts, in real seconds.</summary>
     public float InterstitialSeconds = 4f;
