@@ -31,6 +31,7 @@ internal static class WindowHost
             Log.Error("The window could not be opened (is a display available?).");
             return 1;
         }
+        WindowIcon.Apply();
         // Escape belongs to the game (back / pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);

@@ -15,6 +15,11 @@ public static class Log
     [ThreadStatic] private static List<List<LogLine>>? _captures;
     private static StreamWriter? _file;
     private static bool _fileFailing;
+    private static string? _filePath;
+    private static LogFileLimits _limits = LogFileLimits.Default;
+    private static long _fileBytes;
+    // False once the disk refused to move a full file aside: then it grows rather than retrying on every line.
+    private static bool _canRoll;
 
     /// <summary>Whether lines are echoed to the console (hosts turn it off for quiet benchmarks).</summary>
     public static bool ToConsole { get; set; } = true;
@@ -35,8 +40,11 @@ public static class Log
             if (_file == null) return;
             try
             {
-                _file.WriteLine($"{DateTime.UtcNow:O} {text}");
+                var line = $"{DateTime.UtcNow:O} {text}";
+                _file.WriteLine(line);
                 _fileFailing = false;
+                _fileBytes += _file.Encoding.GetByteCount(line) + _file.NewLine.Length;
+                if (_canRoll && _fileBytes >= _limits.MaxBytes) RollOver();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
@@ -59,24 +67,49 @@ public static class Log
         }
     }
 
-    /// <summary>Appends every later line to <paramref name="path"/> until <see cref="CloseFile"/>.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Writes every later line to <paramref name="path"/> until <see cref="CloseFile"/>. The file left by the last
+    /// run moves to "name.1.ext" first (older ones one step further, the oldest past the limit dropped), and a file
+    /// that reaches its size limit mid-run moves the same way, so the log never holds more than the limits allow.
+    /// </summary>
+    public static void OpenFile(string path, LogFileLimits? limits = null)
     {
         lock (Gate)
         {
             DisposeFile();
-            _fileFailing = false;
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(path, append: true) { AutoFlush = true };
-            }
-            catch (Exception e)
-            {
-                _file = null;
-                ToConsoleQuietly($"[Warning] log file unavailable: {e.Message}");
-            }
+            _filePath = path;
+            _limits = limits ?? LogFileLimits.Default;
+            StartFile(null);
         }
+    }
+
+    private static void StartFile(string? firstLine)
+    {
+        _fileFailing = false;
+        _fileBytes = 0;
+        var path = _filePath!;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var refused = LogFileRotation.Shift(path, _limits.PreviousFiles);
+            _canRoll = refused == null;
+            if (refused != null) ToConsoleQuietly($"[Warning] the last log could not be moved aside ({refused}); appending to it");
+            _file = new StreamWriter(path, append: true) { AutoFlush = true };
+            _fileBytes = _file.BaseStream.CanSeek ? _file.BaseStream.Length : 0;
+            if (firstLine != null) _file.WriteLine($"{DateTime.UtcNow:O} {firstLine}");
+        }
+        catch (Exception e)
+        {
+            _file = null;
+            ToConsoleQuietly($"[Warning] log file unavailable: {e.Message}");
+        }
+    }
+
+    private static void RollOver()
+    {
+        DisposeFile();
+        _file = null;
+        StartFile($"Log continued from '{Path.GetFileName(LogFileRotation.OlderFile(_filePath!, 1))}' (it reached {_limits.MaxBytes} bytes)");
     }
 
     public static void CloseFile()
@@ -85,6 +118,7 @@ public static class Log
         {
             DisposeFile();
             _file = null;
+            _filePath = null;
         }
     }
 
