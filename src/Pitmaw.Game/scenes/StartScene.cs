@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
+using Pitmaw.Quality;
 using Pitmaw.Quality.Autoplay;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
@@ -36,6 +37,7 @@ public sealed class StartScene : ISceneBuilder
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
         RunWideServices.Add();
+        QualityObjects.Add();
         FeatureCatalogue.Add();
         FlightModePopup.Add();
         AutoPlayer.InstallIfAsked();
