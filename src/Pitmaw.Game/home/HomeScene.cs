@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home.Layout;
 using Pitmaw.Hud.Layout;
+using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
 
@@ -25,6 +26,7 @@ public sealed class HomeScene : ISceneBuilder
         root.AddComponent<SceneLoadMarker>();
         var popups = Canvas(home, "HomePopups", 10);
 
+        new SceneObject(AchievementManager.OBJECT_NAME, home).AddComponent<AchievementManager>();
         var manager = new SceneObject("[HOME]", home).AddComponent<HomeManager>();
         var r = manager.references;
         r.hole = hole;
@@ -36,6 +38,7 @@ public sealed class HomeScene : ISceneBuilder
         r.play = PlayGroupBuilder.Build(root);
         r.settings = SettingsPopupBuilder.Build(root, popups);
         r.dailyButton = DailyRewardsBuilder.Build(root, popups);
+        r.missions = MissionsBuilder.Build(root, popups);
         // Every home text is read in the language it was built in: a new language rebuilds the screen.
         r.settings.LanguageChangedOnClose += () => SceneLoader.LoadScene(BUILD_INDEX, SceneLoadMode.Single);
         LoadingCoverBuilder.Build(Canvas(home, "HomeLoadingCanvas", 100));
@@ -46,13 +49,8 @@ public sealed class HomeScene : ISceneBuilder
 
     private static SceneObject Canvas(SceneObject home, string name, int sortingOrder)
     {
-        var canvas = UI.CreateCanvas(name, sortingOrder);
-        canvas.ReferenceResolution = HomeWidgets.Reference;
-        var fit = canvas.SceneObject.AddComponent<HudCanvasFit>();
-        fit.canvas = canvas;
-        fit.portrait = HomeWidgets.Reference;
-        fit.landscape = HomeWidgets.LandscapeReference;
-        canvas.SceneObject.SetParent(home, keepWorldPlacement: false);
-        return canvas.SceneObject;
+        var canvas = HomeWidgets.Canvas(name, sortingOrder);
+        canvas.SetParent(home, keepWorldPlacement: false);
+        return canvas;
     }
 }

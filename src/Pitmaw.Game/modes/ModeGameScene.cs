@@ -3,6 +3,7 @@ using Pitmaw.Hud;
 using Pitmaw.Hud.Layout;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression.Achievements;
 using Pitmaw.Scenes;
 
 namespace Pitmaw.Modes;
@@ -22,6 +23,7 @@ internal static class ModeGameScene
         var holder = new SceneObject("GameManager");
         holder.SetActive(false);
         holder.AddComponent<SceneLoadMarker>();
+        new SceneObject(AchievementManager.OBJECT_NAME, holder).AddComponent<AchievementManager>();
         dress(holder.AddComponent<TManager>());
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();

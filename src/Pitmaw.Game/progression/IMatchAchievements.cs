@@ -1,6 +1,8 @@
+using Pitmaw.Progression.Achievements;
+
 namespace Pitmaw.Progression;
 
-/// <summary>The achievement counters a match feeds at its end.</summary>
+/// <summary>The achievement counters a match feeds while it runs and at its end.</summary>
 public interface IMatchAchievements
 {
     /// <summary>Sets the persistent count of captured animal kinds.</summary>
@@ -12,4 +14,10 @@ public interface IMatchAchievements
     void AddDayPlayed();
 
     void ResetDaysPlayed();
+
+    void SetTemporaryData(AchievementKeys key, int value);
+
+    void IncrementTemporaryData(AchievementKeys key, int n);
+
+    void IncrementPersistentData(AchievementKeys key, int n);
 }

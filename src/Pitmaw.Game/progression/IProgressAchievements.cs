@@ -12,6 +12,6 @@ public interface IProgressAchievements
     /// <summary>Sets the persistent rank reached.</summary>
     void SetRank(int rank);
 
-    /// <summary>Localisation key of the description of the achievement that unlocks <paramref name="achievementKey"/>'s skin, or null.</summary>
-    string? DescriptionKey(string achievementKey);
+    /// <summary>The shown description of the achievement that unlocks that skin, or null when none does.</summary>
+    string? Description(int skinIndex);
 }

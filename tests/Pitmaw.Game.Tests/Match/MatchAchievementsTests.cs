@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Match.Sandbox;
 using Pitmaw.Match.Content;
 using Pitmaw.Progression;
+using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 using Pitmaw.Services.Connectivity;
@@ -29,6 +30,9 @@ public class MatchAchievementsTests
         public void CountGamePlayed() => Log.Add("game");
         public void AddDayPlayed() => Log.Add("day+");
         public void ResetDaysPlayed() => Log.Add("day0");
+        public void SetTemporaryData(AchievementKeys key, int value) => Log.Add($"{key} = {value}");
+        public void IncrementTemporaryData(AchievementKeys key, int n) => Log.Add($"{key} + {n}");
+        public void IncrementPersistentData(AchievementKeys key, int n) => Log.Add($"stored {key} + {n}");
         public void RegisterSkinUse(int skinIndex) => Log.Add($"skin {skinIndex}");
         public void ShowAnimalNotification(string animalName, float fraction) => Log.Add($"new {animalName} {fraction:0.00}");
     }

@@ -15,7 +15,7 @@ public sealed class SkinRun : IDisposable
         public readonly List<string> Log = new();
         public void SetSkinsUsed(int count) => Log.Add($"skins used {count}");
         public void SetRank(int rank) => Log.Add($"rank {rank}");
-        public string? DescriptionKey(string achievementKey) => achievementKey == "" ? null : "TXT_ACH_" + achievementKey;
+        public string? Description(int skinIndex) => skinIndex == 19 ? "TXT_ACH_ZOO" : null;
     }
 
     public readonly DataFolderRun Run = new();

@@ -305,7 +305,7 @@ public sealed class MardrelTests : IDisposable
     [Fact]
     public void ACancelledPurchaseReachesTheDelegateAsAFailureAndIsNotKept()
     {
-        _run.Runtime.SetService(new MardrelOptions { InstantPurchasesSucceed = false });
+        _run.Runtime.SetService(new MardrelOptions { InstantStoreAnswer = StoreOutcome.Cancelled });
         var purchases = new RecordingDelegate();
         Mardrel.RegisterPurchaseDelegate(purchases);
 

@@ -55,9 +55,10 @@ public sealed class SimulatedScreensTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Buy", "bought")]
-    [InlineData("Cancel", "failed")]
-    public void TheStorePanelBuysOrCancels(string press, string outcome)
+    [InlineData("Buy", "bought", 1.5f)]
+    [InlineData("Cancel", "failed", 0f)]
+    [InlineData("FailPayment", "failed", 1.5f)]
+    public void TheStorePanelBuysCancelsOrFails_TakingItsTimeForAPayment(string press, string outcome, float answersAfter)
     {
         var purchases = new PurchaseLog();
         Mardrel.RegisterPurchaseDelegate(purchases);
@@ -65,9 +66,16 @@ public sealed class SimulatedScreensTests : IDisposable
         Mardrel.Purchase("com.quessly.pitmaw.iap.noads");
         _run.Runtime.Find(press)!.GetComponent<UIButton>()!.Click();
         _run.Host.RunFrames(1);
+        Assert.Null(_run.Runtime.Find("[STORE]"));
+        if (answersAfter > 0)
+        {
+            _run.Host.RunSeconds(answersAfter - 0.2f);
+            Assert.Empty(purchases.Results);
+            _run.Host.RunSeconds(0.4f);
+        }
 
         Assert.Equal([$"{outcome} com.quessly.pitmaw.iap.noads"], purchases.Results);
-        Assert.Null(_run.Runtime.Find("[STORE]"));
+        Assert.Equal(outcome == "bought", Mardrel.GetOwnedProducts().Contains("com.quessly.pitmaw.iap.noads"));
     }
 
     [Fact]

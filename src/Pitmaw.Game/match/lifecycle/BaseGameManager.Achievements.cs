@@ -33,7 +33,7 @@ public abstract partial class BaseGameManager
     }
 
     /// <summary>Counts the game, the days-played streak and the skin use at the end of a match.</summary>
-    public void CheckEndGameAchievements() => CheckEndGameAchievements(DateTime.UtcNow);
+    public void CheckEndGameAchievements() => CheckEndGameAchievements(GameClock.Provider.GetUtcNow().UtcDateTime);
 
     public void CheckEndGameAchievements(DateTime nowUtc)
     {

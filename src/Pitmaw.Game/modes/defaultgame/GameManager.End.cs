@@ -33,6 +33,7 @@ public sealed partial class GameManager
         _reward = GetStarRewardByRank(place);
         PayStars(_reward);
         Ui.OnGameEnd(eaten, place);
+        CountFirstPlace();
         KeepBestScore();
         CheckEndGameAchievements();
         ReportGameEnd(eaten, position);

@@ -30,7 +30,11 @@ public sealed partial class GameManager
         var p = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
         Award(hole, p, p);
         Captured?.Invoke(hole, fo);
-        if (hole.IsLocalPlayer) Ui.OnPlayerCapture(hole, fo, p);
+        if (hole.IsLocalPlayer)
+        {
+            Ui.OnPlayerCapture(hole, fo, p);
+            CountPlayerCaptureAchievements(hole, fo);
+        }
         if (fo.HasObjectTag(EVENT_ITEM_TAG)) CountEventChest(fob, hole);
         if (hole.IsLocalPlayer && fo.HasObjectTag(BLACK_HOLE_POWER_UP_TAG) &&
             ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled)
@@ -97,6 +101,7 @@ public sealed partial class GameManager
         }
         _lastKillTime = now;
         Ui.ShowKill(victim, _consecutiveKillCount, worth);
+        CountPlayerKillAchievements();
     }
 
     private int _lastPlayerLevel = Hole.HOLE_LEVEL_MIN;
@@ -110,7 +115,11 @@ public sealed partial class GameManager
         if (CameraDistance(player.HoleMode, t) is var (distance, height)) Ui.SetCameraDistance(distance, height);
         if (_hasGameStarted && level > _lastPlayerLevel) RegisterLevelUp();
         _lastPlayerLevel = level;
-        if (level == Hole.HOLE_LEVEL_MAX) Ui.ShowLevelUp(player, maxSize: true);
+        if (level == Hole.HOLE_LEVEL_MAX)
+        {
+            Ui.ShowLevelUp(player, maxSize: true);
+            CountMaxSize();
+        }
         else if (!player.WillLevelDown) Ui.ShowLevelUp(player, maxSize: false);
         player.WillLevelDown = false;
     }

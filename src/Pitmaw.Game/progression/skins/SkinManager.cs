@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Services;
+using Pitmaw.Services.Purchases;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Progression.Skins;
@@ -57,15 +58,18 @@ public sealed partial class SkinManager : Component, ISkinUse
         if (Skins.Count == 0) Skins = Catalogue.SkinCatalogue.Create();
         _instance = this;
         GameServices.Register<ISkinUse>(this);
+        GameServices.Register<ISkinPurchases>(this);
     }
 
     protected override void OnRemoved()
     {
         if (_instance == this) _instance = null;
+        GameServices.Unregister<ISkinPurchases>(this);
     }
 
     protected override void OnStart()
     {
+        UnlockOwnedProducts();
         if (ABTestLoader.Current.currencyConfig.UseCurrency) UnlockByMass(PlayerData.Instance.TotalMass);
     }
 

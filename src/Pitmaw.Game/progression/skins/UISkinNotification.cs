@@ -121,14 +121,14 @@ public sealed class UISkinNotification : Component
             r.title.Text = LocalizationManager.GetTranslation(skin.nameKey);
             r.title.Color = skin.mainColor;
         }
-        if (r.condition != null) r.condition.Text = LocalizationManager.GetTranslation(ConditionKey(content));
+        if (r.condition != null) r.condition.Text = ConditionText(content);
     }
 
-    private static string ConditionKey(SkinNotificationContent content)
+    private static string ConditionText(SkinNotificationContent content)
     {
-        if (content.What == SkinNotificationContent.Kind.Purchase) return TXT_PURCHASE_THANKS;
-        var achievement = content.Skin!.achievementKey;
-        return GameServices.Get<IProgressAchievements>()?.DescriptionKey(achievement) ?? TXT_UNLOCKED;
+        if (content.What == SkinNotificationContent.Kind.Purchase) return LocalizationManager.GetTranslation(TXT_PURCHASE_THANKS);
+        return GameServices.Get<IProgressAchievements>()?.Description(content.Skin!.skinIndex)
+            ?? LocalizationManager.GetTranslation(TXT_UNLOCKED);
     }
 
     private void Play()

@@ -11,8 +11,11 @@ public interface ISimulatedScreens
     /// <summary>Shows an advert; <paramref name="finished"/> gets whether it ran to its end.</summary>
     void ShowAdvert(AdvertKind kind, string placement, Action<bool> finished);
 
-    /// <summary>Offers a product; <paramref name="finished"/> gets whether the player bought it.</summary>
-    void ShowStore(string productId, Action<bool> finished);
+    /// <summary>Offers a product; <paramref name="finished"/> gets how the offer ended.</summary>
+    void ShowStore(string productId, Action<StoreOutcome> finished);
+
+    /// <summary>Runs <paramref name="work"/> once the store has had the time it takes to answer.</summary>
+    void AfterStoreWork(Action work);
 
     void SetBannerVisible(bool visible);
     void SetCrossPromoVisible(bool visible);

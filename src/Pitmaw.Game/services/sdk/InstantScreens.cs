@@ -7,7 +7,8 @@ public sealed class InstantScreens(MardrelOptions options) : ISimulatedScreens
     public bool CrossPromoVisible { get; private set; }
 
     public void ShowAdvert(AdvertKind kind, string placement, Action<bool> finished) => finished(options.InstantAdvertsComplete);
-    public void ShowStore(string productId, Action<bool> finished) => finished(options.InstantPurchasesSucceed);
+    public void ShowStore(string productId, Action<StoreOutcome> finished) => finished(options.InstantStoreAnswer);
+    public void AfterStoreWork(Action work) => work();
     public void SetBannerVisible(bool visible) => BannerVisible = visible;
     public void SetCrossPromoVisible(bool visible) => CrossPromoVisible = visible;
     public void ShowConsentBanner(Action<bool> answered) => answered(true);

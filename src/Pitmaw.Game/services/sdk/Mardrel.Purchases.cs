@@ -21,17 +21,24 @@ public static partial class Mardrel
             host.PurchaseDelegate?.OnPurchaseFailure(productId, "purchases are not available in this build");
             return;
         }
-        host.Screens.ShowStore(productId, bought =>
+        host.Screens.ShowStore(productId, outcome =>
         {
-            if (!bought)
+            switch (outcome)
             {
-                host.PurchaseDelegate?.OnPurchaseFailure(productId, "cancelled");
-                return;
+                case StoreOutcome.Bought:
+                    // On record before the game hears of it: a crash in between is made good at the next start.
+                    host.Receipts.Add(productId);
+                    Log.Info($"Mardrel: purchase of '{productId}' complete");
+                    host.PurchaseDelegate?.OnPurchaseComplete(productId);
+                    break;
+                case StoreOutcome.Failed:
+                    Log.Info($"Mardrel: purchase of '{productId}' failed");
+                    host.PurchaseDelegate?.OnPurchaseFailure(productId, "the payment did not go through");
+                    break;
+                default:
+                    host.PurchaseDelegate?.OnPurchaseFailure(productId, "cancelled");
+                    break;
             }
-            if (!host.State.OwnedProducts.Contains(productId)) host.State.OwnedProducts.Add(productId);
-            host.SaveState();
-            Log.Info($"Mardrel: purchase of '{productId}' complete");
-            host.PurchaseDelegate?.OnPurchaseComplete(productId);
         });
     }
 
@@ -39,9 +46,20 @@ public static partial class Mardrel
     public static void RestorePurchases()
     {
         var host = Host;
-        foreach (var productId in host.State.OwnedProducts.ToArray()) host.PurchaseDelegate?.OnPurchaseComplete(productId);
-        host.PurchaseDelegate?.OnRestoreComplete(true);
+        if (host.Options.ChinaApp)
+        {
+            host.PurchaseDelegate?.OnRestoreComplete(false);
+            return;
+        }
+        host.Screens.AfterStoreWork(() =>
+        {
+            foreach (var productId in host.Receipts.Products.ToArray()) host.PurchaseDelegate?.OnPurchaseComplete(productId);
+            host.PurchaseDelegate?.OnRestoreComplete(true);
+        });
     }
+
+    /// <summary>Every product the store has on record for this player.</summary>
+    public static IReadOnlyList<string> GetOwnedProducts() => Host.Receipts.Products;
 
     /// <summary>The no-ads state, kept across runs.</summary>
     public static bool IsPremium() => Host.State.Premium;

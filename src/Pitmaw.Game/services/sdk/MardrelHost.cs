@@ -17,7 +17,10 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     public MardrelOptions Options { get; private set; } = new();
     public MardrelState State { get; private set; } = new();
     public MardrelRemoteConfig RemoteConfig { get; private set; } = null!;
+    /// <summary>What the player owns in the store.</summary>
+    public StoreReceipts Receipts { get; private set; } = null!;
     public bool InitFinished { get; private set; }
+    internal bool NetworkSwitchedOff { get; set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
     internal float LastInterstitialTime { get; set; } = float.NegativeInfinity;
@@ -42,7 +45,10 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
         Options = SceneObject.Runtime.GetService<MardrelOptions>()
                   ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
                   ?? new MardrelOptions();
+        Options.OfflinePeriods ??= new();
         State = MardrelState.Load();
+        Receipts = StoreReceipts.Load();
+        MoveOldPurchaseList();
         State.LaunchCount = StoredNumber.Increment(State.LaunchCount);
         SaveState();
         GameServices.Register<IPlayCounts>(this);
@@ -72,6 +78,14 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     internal void UnsubscribeInit(Action listener) => _initListeners.Remove(listener);
 
     internal void SaveState() => State.Save();
+
+    private void MoveOldPurchaseList()
+    {
+        if (State.OwnedProducts.Count == 0) return;
+        foreach (var product in State.OwnedProducts) Receipts.Add(product);
+        State.OwnedProducts.Clear();
+        Log.Info("Mardrel: the purchase list moved into the store's own record");
+    }
 
     public int LaunchCount => State.LaunchCount;
     public int GameCount => State.GameCount;

@@ -17,7 +17,10 @@ public sealed class MardrelOptions
 
     /// <summary>Answer given at once when nothing is shown: an advert ran to its end, a purchase went through.</summary>
     public bool InstantAdvertsComplete = true;
-    public bool InstantPurchasesSucceed = true;
+    public StoreOutcome InstantStoreAnswer = StoreOutcome.Bought;
+
+    /// <summary>Real seconds the store panel works on a payment or a restore before it answers.</summary>
+    public float StoreProcessingSeconds = 1.5f;
 
     /// <summary>Length of the simulated adverts, in real seconds.</summary>
     public float InterstitialSeconds = 4f;
@@ -35,4 +38,16 @@ public sealed class MardrelOptions
 
     /// <summary>The build for China: no purchases, no purchase buttons.</summary>
     public bool ChinaApp;
+
+    /// <summary>The layer reports the network as gone for the whole run, so the connectivity gate can be seen.</summary>
+    public bool Offline;
+
+    /// <summary>Stretches of real seconds since start-up while the network is reported gone (a loss in mid-match).</summary>
+    public List<OfflinePeriod> OfflinePeriods = new();
+
+    public sealed class OfflinePeriod
+    {
+        public float From;
+        public float To;
+    }
 }

@@ -10,7 +10,7 @@ public sealed class MardrelState
     public bool Premium;
     public bool ConsentAnswered;
     public bool PersonalisedAds = true;
-    /// <summary>Products bought, reported again by a restore.</summary>
+    /// <summary>Where earlier versions kept the products bought; moved into <see cref="StoreReceipts"/> when read.</summary>
     public List<string> OwnedProducts = new();
 
     public static MardrelState Load()

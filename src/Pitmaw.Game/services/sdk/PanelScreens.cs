@@ -38,20 +38,41 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             countdown, close, finished);
     }
 
-    public void ShowStore(string productId, Action<bool> finished)
+    /// <summary>
+    /// The store's offer: buy or cancel, and for testers a payment that fails. Buying and failing take the store
+    /// <see cref="MardrelOptions.StoreProcessingSeconds"/> to answer, with the panel gone (the game shows its own
+    /// waiting screen meanwhile); cancelling answers at once.
+    /// </summary>
+    public void ShowStore(string productId, Action<StoreOutcome> finished)
     {
-        var layer = SdkPanelKit.Layer("[STORE]", SORTING_ORDER);
+        var layer = SdkPanelKit.Layer(STORE_LAYER, SORTING_ORDER);
         SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
-        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 760)).SceneObject;
-        SdkPanelKit.Label(card, "Title", "Store", 280, 64);
-        SdkPanelKit.Label(card, "Product", ProductTitle(productId), 120, 56);
-        SdkPanelKit.Label(card, "Price", "0.99", 0, 52);
-        var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, finished);
-        SdkPanelKit.Button(card, "Buy", "Buy", SdkPanelKit.ConfirmColor, new Vector2(200, 70), () => answer(true));
-        SdkPanelKit.Button(card, "Cancel", "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 70), () => answer(false));
+        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 900)).SceneObject;
+        SdkPanelKit.Label(card, "Title", "Store", 340, 64);
+        SdkPanelKit.Label(card, "Product", ProductTitle(productId), 190, 56);
+        SdkPanelKit.Label(card, "Price", "0.99", 90, 52);
+        SdkPanelKit.Label(card, "Note", "Simulated store: nothing is charged.", 10, 36).Color = SdkPanelKit.QuietTextColor;
+        var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, (StoreOutcome outcome) =>
+        {
+            if (outcome == StoreOutcome.Cancelled) finished(outcome);
+            else AfterStoreWork(() => finished(outcome));
+        });
+        SdkPanelKit.Button(card, STORE_BUY, "Buy", SdkPanelKit.ConfirmColor, new Vector2(200, 200), () => answer(StoreOutcome.Bought));
+        SdkPanelKit.Button(card, STORE_CANCEL, "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled));
+        var fail = SdkPanelKit.Button(card, STORE_FAIL, "Tester: payment fails", SdkPanelKit.CardColor, new Vector2(0, 50),
+            () => answer(StoreOutcome.Failed));
+        fail.Rect.Size = new Vector2(560, 100);
+        fail.SceneObject.GetComponentInChildren<UIText>()!.Color = SdkPanelKit.QuietTextColor;
     }
 
-    private static string ProductTitle(string productId) => productId == NO_ADS_PRODUCT ? "No more adverts" : "New skin";
+    public const string STORE_LAYER = "[STORE]";
+    public const string STORE_BUY = "Buy";
+    public const string STORE_CANCEL = "Cancel";
+    public const string STORE_FAIL = "FailPayment";
+
+    public void AfterStoreWork(Action work) => MardrelHost.Current.RunAfter(work, options.StoreProcessingSeconds);
+
+    private static string ProductTitle(string productId) => productId == NO_ADS_PRODUCT ? "No more adverts" : $"New skin ({productId})";
 
     public void SetBannerVisible(bool visible)
     {

@@ -9,6 +9,8 @@ internal static class SdkFiles
     public const string REMOTE_CONFIG = "remote_config.json";
     public const string REMOTE_CONFIG_CACHE = "remote_config_cache.json";
     public const string STATE = "sdk_state.json";
+    public const string RECEIPTS = "store_receipts.json";
+    public const string RECEIPTS_MIRROR = "store_receipts.mirror.json";
     public const string SETTINGS = "sdk_settings.json";
     public const string ANALYTICS = "analytics.jsonl";
     public const string CRASH_FOLDER = "crash_reports";

@@ -12,6 +12,7 @@ internal static class SdkPanelKit
     public static readonly Color ConfirmColor = Color.FromHex("#3FC46A");
     public static readonly Color QuietColor = Color.FromHex("#5A6388");
     public static readonly Color TextColor = Color.White;
+    public static readonly Color QuietTextColor = new(0.72f, 0.76f, 0.9f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);

@@ -1,0 +1,156 @@
+using Pitmaw.Engine;
+using Pitmaw.Services;
+using Pitmaw.Services.Settings;
+
+namespace Pitmaw.Progression.Achievements;
+
+/// <summary>
+/// The counters of play in two layers: a temporary one for the scene's match, empty when the manager is made, and a
+/// persistent one in the settings store under each key's name. Achievements listen to the keys they watch and are
+/// re-checked on every change. Persistent writes reach the disk once per frame, not at each write.
+/// One per scene; the last one to wake is <see cref="Instance"/>.
+/// </summary>
+public sealed partial class AchievementManager : Component
+{
+    public const string OBJECT_NAME = "[ACHIEVEMENTS]";
+
+    public sealed class EditorReferences
+    {
+        /// <summary>The authored achievements; the authored list is used when none is set.</summary>
+        public List<Achievement> achievements = new();
+    }
+
+    public EditorReferences references = new();
+
+    private static AchievementManager? _instance;
+    private readonly Dictionary<AchievementKeys, List<Achievement>> _listeners = new();
+    private readonly Dictionary<AchievementKeys, int> _temporary = new();
+    private bool isDirty;
+
+    /// <summary>The manager of the running scene; one with the authored list is made when the scene has none.</summary>
+    public static AchievementManager Instance
+    {
+        get
+        {
+            if (RunScope.IsLive(_instance)) return _instance!;
+            var made = new SceneObject(OBJECT_NAME).AddComponent<AchievementManager>();
+            Log.Info("AchievementManager: none in the scene, made one with the authored achievements");
+            return made;
+        }
+    }
+
+    /// <summary>The currency variant replaces achievements by collected mass.</summary>
+    public static bool AchievementsOff => ABTestLoader.Current.currencyConfig.UseCurrency;
+
+    public IReadOnlyDictionary<AchievementKeys, int> TemporaryDataStore => _temporary;
+
+    public IReadOnlyList<Achievement> Achievements => references.achievements;
+
+    /// <summary>Whether a persistent change still waits for the end of the frame to be saved.</summary>
+    public bool IsDirty => isDirty;
+
+    protected override void OnWake()
+    {
+        if (references.achievements.Count == 0) references.achievements = AchievementCatalogue.Create();
+        _instance = this;
+        GameServices.Register<IMatchAchievements>(this);
+        GameServices.Register<IProgressAchievements>(this);
+        foreach (var a in references.achievements) a.Wake(this);
+    }
+
+    protected override void OnEnabled()
+    {
+        foreach (var a in references.achievements) a.Enable();
+    }
+
+    protected override void OnDisabled()
+    {
+        foreach (var a in references.achievements) a.Disable();
+        AddMissionProgress();
+        SaveIfDirty();
+    }
+
+    protected override void OnRemoved()
+    {
+        GameServices.Unregister<IMatchAchievements>(this);
+        GameServices.Unregister<IProgressAchievements>(this);
+        if (_instance == this) _instance = null;
+    }
+
+    protected override void OnLateFrame() => SaveIfDirty();
+
+    internal void MarkDirty() => isDirty = true;
+
+    private void SaveIfDirty()
+    {
+        if (!isDirty) return;
+        isDirty = false;
+        Stores.Settings.Save();
+    }
+
+    /// <summary>The achievement of the authored list that unlocks that skin, or null.</summary>
+    public Achievement? GetAchievementForSkin(int skinId) =>
+        references.achievements.FirstOrDefault(a => a.unlockableSkinId == skinId);
+
+    // ---- the two layers ----
+
+    /// <summary>The temporary value when the key has one, else the persistent value (0 when absent).</summary>
+    public int GetData(AchievementKeys key) =>
+        _temporary.TryGetValue(key, out var v) ? v : Stores.Settings.GetInt(key.ToString(), 0);
+
+    public void SetTemporaryData(AchievementKeys key, int value)
+    {
+        _temporary[key] = value;
+        TriggerEvent(key);
+    }
+
+    public void IncrementTemporaryData(AchievementKeys key, int n)
+    {
+        _temporary[key] = Sum(_temporary.GetValueOrDefault(key), n);
+        TriggerEvent(key);
+    }
+
+    public void DeleteTemporaryData(AchievementKeys key) => _temporary.Remove(key);
+
+    public void ResetTemporaryData() => _temporary.Clear();
+
+    public void SetPersistentData(AchievementKeys key, int value)
+    {
+        Stores.Settings.SetInt(key.ToString(), value);
+        isDirty = true;
+        TriggerEvent(key);
+    }
+
+    public void IncrementPersistentData(AchievementKeys key, int n) =>
+        SetPersistentData(key, Sum(Stores.Settings.GetInt(key.ToString(), 0), n));
+
+    public void DeletePersistentData(AchievementKeys key)
+    {
+        Stores.Settings.DeleteKey(key.ToString());
+        isDirty = true;
+    }
+
+    // A counter that has reached the top stays there rather than turning negative.
+    private static int Sum(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    // ---- listeners ----
+
+    public void TriggerEvent(AchievementKeys key)
+    {
+        if (!_listeners.TryGetValue(key, out var list)) return;
+        // A validation may show a banner or unlock a skin; listeners may change under it.
+        foreach (var a in list.ToArray()) a.CheckValidation();
+    }
+
+    public void StartListening(AchievementKeys key, Achievement a)
+    {
+        if (AchievementsOff) return;
+        if (!_listeners.TryGetValue(key, out var list)) _listeners[key] = list = new List<Achievement>();
+        if (!list.Contains(a)) list.Add(a);
+    }
+
+    public void StopListening(AchievementKeys key, Achievement a)
+    {
+        if (_listeners.TryGetValue(key, out var list)) list.Remove(a);
+    }
+}
