@@ -76,6 +76,8 @@ public static class ControlsPanelBuilder
             text.AutoSize = true;
             text.MaxSize = 22;
             chip.SceneObject.AddComponent<VaskButton>().overridePixelPerfect = true;
+            // The keys' focus starts on the first chip, never on Reset.
+            if (panel.chips.Count == 0) VaskNavigable.Default(chip);
             panel.chips.Add(new ControlsPanel.Chip(action.Id, slot, chip, text));
         }
     }

@@ -173,6 +173,13 @@ public sealed class VaskNavigator : IFrameTicker
     // now closed), else to the new screen's first element.
     private void KeepFocusValid()
     {
+        // Nothing in reach (live play, a scene change): the next screen starts afresh on its own first element.
+        if (_targets.Count == 0)
+        {
+            _history.Clear();
+            _focus = null;
+            return;
+        }
         var at = IndexOf(_focus);
         var provisional = _runtime.Time.UnscaledTime < _provisionalUntil;
         if (at >= 0 && _targets[at].Focusable && !provisional) return;
