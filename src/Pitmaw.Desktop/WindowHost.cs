@@ -31,11 +31,13 @@ internal static class WindowHost
             Log.Error("The window could not be opened (is a display available?).");
             return 1;
         }
+        WindowIcon.Apply();
         // Escape belongs to the game (back / pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
 
         var core = new HostCore(options.Seed);
+        GraphicsQuality.Of(core.Runtime).Device = GraphicsDeviceProbe.Read();
         var drawer = new FrameDrawer();
         using var audio = RaylibAudio.Install(core.Runtime);
         try

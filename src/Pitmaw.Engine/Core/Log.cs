@@ -6,14 +6,20 @@ public enum LogLevel { Info, Warning, Error }
 public readonly record struct LogLine(LogLevel Level, string Message);
 
 /// <summary>
-/// The engine's log. Lines go to the console, to an optional log file, and to any capture a test opened.
+/// The engine's log. Lines go to the console, to an optional log file, and to any capture opened on the thread
+/// that writes them (a test hears its own run, not the ones beside it).
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<List<LogLine>> Captures = new();
+    [ThreadStatic] private static List<List<LogLine>>? _captures;
     private static StreamWriter? _file;
     private static bool _fileFailing;
+    private static string? _filePath;
+    private static LogFileLimits _limits = LogFileLimits.Default;
+    private static long _fileBytes;
+    // False once the disk refused to move a full file aside: then it grows rather than retrying on every line.
+    private static bool _canRoll;
 
     /// <summary>Whether lines are echoed to the console (hosts turn it off for quiet benchmarks).</summary>
     public static bool ToConsole { get; set; } = true;
@@ -25,16 +31,20 @@ public static class Log
     /// <summary>Writes one line everywhere it goes; never throws (a full disk or a closed console loses the line there only).</summary>
     public static void Write(LogLevel level, string message)
     {
+        if (_captures != null)
+            foreach (var c in _captures) c.Add(new LogLine(level, message));
         lock (Gate)
         {
-            foreach (var c in Captures) c.Add(new LogLine(level, message));
             var text = level == LogLevel.Info ? message : $"[{level}] {message}";
             if (ToConsole) ToConsoleQuietly(text);
             if (_file == null) return;
             try
             {
-                _file.WriteLine($"{DateTime.UtcNow:O} {text}");
+                var line = $"{DateTime.UtcNow:O} {text}";
+                _file.WriteLine(line);
                 _fileFailing = false;
+                _fileBytes += _file.Encoding.GetByteCount(line) + _file.NewLine.Length;
+                if (_canRoll && _fileBytes >= _limits.MaxBytes) RollOver();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
@@ -57,24 +67,49 @@ public static class Log
         }
     }
 
-    /// <summary>Appends every later line to <paramref name="path"/> until <see cref="CloseFile"/>.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Writes every later line to <paramref name="path"/> until <see cref="CloseFile"/>. The file left by the last
+    /// run moves to "name.1.ext" first (older ones one step further, the oldest past the limit dropped), and a file
+    /// that reaches its size limit mid-run moves the same way, so the log never holds more than the limits allow.
+    /// </summary>
+    public static void OpenFile(string path, LogFileLimits? limits = null)
     {
         lock (Gate)
         {
             DisposeFile();
-            _fileFailing = false;
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(path, append: true) { AutoFlush = true };
-            }
-            catch (Exception e)
-            {
-                _file = null;
-                ToConsoleQuietly($"[Warning] log file unavailable: {e.Message}");
-            }
+            _filePath = path;
+            _limits = limits ?? LogFileLimits.Default;
+            StartFile(null);
         }
+    }
+
+    private static void StartFile(string? firstLine)
+    {
+        _fileFailing = false;
+        _fileBytes = 0;
+        var path = _filePath!;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var refused = LogFileRotation.Shift(path, _limits.PreviousFiles);
+            _canRoll = refused == null;
+            if (refused != null) ToConsoleQuietly($"[Warning] the last log could not be moved aside ({refused}); appending to it");
+            _file = new StreamWriter(path, append: true) { AutoFlush = true };
+            _fileBytes = _file.BaseStream.CanSeek ? _file.BaseStream.Length : 0;
+            if (firstLine != null) _file.WriteLine($"{DateTime.UtcNow:O} {firstLine}");
+        }
+        catch (Exception e)
+        {
+            _file = null;
+            ToConsoleQuietly($"[Warning] log file unavailable: {e.Message}");
+        }
+    }
+
+    private static void RollOver()
+    {
+        DisposeFile();
+        _file = null;
+        StartFile($"Log continued from '{Path.GetFileName(LogFileRotation.OlderFile(_filePath!, 1))}' (it reached {_limits.MaxBytes} bytes)");
     }
 
     public static void CloseFile()
@@ -83,6 +118,7 @@ public static class Log
         {
             DisposeFile();
             _file = null;
+            _filePath = null;
         }
     }
 
@@ -99,12 +135,13 @@ public static class Log
         }
     }
 
-    /// <summary>Collects lines written while the returned capture is open.</summary>
+    /// <summary>Collects lines written on this thread while the returned capture is open.</summary>
     public static LogCapture Capture()
     {
         var lines = new List<LogLine>();
-        lock (Gate) Captures.Add(lines);
-        return new LogCapture(lines, () => { lock (Gate) Captures.Remove(lines); });
+        var captures = _captures ??= new List<List<LogLine>>();
+        captures.Add(lines);
+        return new LogCapture(lines, () => captures.Remove(lines));
     }
 }
 

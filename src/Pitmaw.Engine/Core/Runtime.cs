@@ -2,7 +2,9 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// One running game: its scenes and objects, clocks, input, random source and physics, and the frame loop.
-/// Single-threaded; <see cref="Current"/> is the runtime the static shortcuts (Time, Input…) read.
+/// Single-threaded; <see cref="Current"/> is the runtime the static shortcuts (Time, Input…) read on this thread,
+/// so runtimes on different threads (tests side by side) never see each other. What the run holds once lives in
+/// its <see cref="Registry"/>.
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
@@ -20,8 +22,13 @@ public sealed partial class Runtime : IDisposable
     private float _fixedAccumulator;
     private PhysicsWorld? _physics;
 
-    public Runtime(int seed = 0)
+    [ThreadStatic] private static Runtime? _current;
+
+    /// <param name="seed">Seed of every random draw of the run.</param>
+    /// <param name="dataFolder">The run's data folder; null takes the process's choice (<see cref="DataPaths"/>).</param>
+    public Runtime(int seed = 0, string? dataFolder = null)
     {
+        Registry = new RunRegistry(this, dataFolder);
         Random = new RandomSource(seed);
         Seed = seed;
         KeptScene = new Scene("Kept", -1);
@@ -30,7 +37,11 @@ public sealed partial class Runtime : IDisposable
         Current = this;
     }
 
-    public static Runtime? Current { get; private set; }
+    public static Runtime? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     /// <summary>The current runtime, for the static shortcuts that cannot work without one.</summary>
     public static Runtime RequireCurrent() => Current ?? throw new InvalidOperationException("No runtime is running.");
@@ -46,12 +57,13 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Physics world, made on first use.</summary>
     public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
 
-    /// <summary>Services the host offers the game (renderer hooks, audio…), looked up by type.</summary>
-    public Dictionary<Type, object> Services { get; } = new();
+    /// <summary>The run's managers, services, data folder and stores.</summary>
+    public RunRegistry Registry { get; }
 
-    public T? GetService<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
-    public void SetService<T>(T service) where T : class => Services[typeof(T)] = service;
-    public void RemoveService<T>() where T : class => Services.Remove(typeof(T));
+    /// <summary>Services the host offers the game (renderer hooks, audio…), filed in the registry by type.</summary>
+    public T? GetService<T>() where T : class => Registry.Get<T>();
+    public void SetService<T>(T service) where T : class => Registry.Set(service);
+    public void RemoveService<T>() where T : class => Registry.Entries.Remove(typeof(T));
 
     public void AddTicker(IFrameTicker ticker)
     {
@@ -271,6 +283,7 @@ public sealed partial class Runtime : IDisposable
         foreach (var scene in LoadedScenes.ToArray()) UnloadSceneNow(scene);
         foreach (var root in KeptScene.RootList.ToArray()) root.DestroyNow();
         _physics?.Dispose();
+        Registry.Dispose();
         if (Current == this) Current = null;
     }
 }

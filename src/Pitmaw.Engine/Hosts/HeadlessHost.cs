@@ -6,8 +6,9 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class HeadlessHost : HostCore
 {
-    public HeadlessHost(int seed = 0, float frameTime = 1f / 60f, float physicsStep = DEFAULT_PHYSICS_STEP)
-        : base(seed, physicsStep)
+    public HeadlessHost(int seed = 0, float frameTime = 1f / 60f, float physicsStep = DEFAULT_PHYSICS_STEP,
+        string? dataFolder = null)
+        : base(seed, physicsStep, dataFolder)
     {
         FrameTime = frameTime;
         Audio = new AudioRecorder(Runtime);

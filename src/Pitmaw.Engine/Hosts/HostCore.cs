@@ -10,9 +10,10 @@ public class HostCore : IDisposable
     public const float DEFAULT_PHYSICS_STEP = 1f / 50f;
     private bool _disposed;
 
-    public HostCore(int seed = 0, float physicsStep = DEFAULT_PHYSICS_STEP)
+    /// <param name="dataFolder">The run's data folder; null takes the process's choice (<see cref="DataPaths"/>).</param>
+    public HostCore(int seed = 0, float physicsStep = DEFAULT_PHYSICS_STEP, string? dataFolder = null)
     {
-        Runtime = new Runtime(seed);
+        Runtime = new Runtime(seed, dataFolder);
         Runtime.Time.FixedDeltaTime = physicsStep;
     }
 

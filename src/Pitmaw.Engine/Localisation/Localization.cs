@@ -9,26 +9,43 @@ namespace Pitmaw.Engine;
 /// whose JSON files (one per area of the game, "English/hud.json") are merged. The current language is kept in the
 /// settings store under <see cref="LanguageSettingKey"/>; until one is chosen it follows the system culture,
 /// else English, else the first table loaded. A key a table lacks is shown as the key itself (logged once).
+/// Tables and language belong to the current run (its registry), as the choice is kept in its settings store.
 /// </summary>
 public static class Localization
 {
     public const string LanguageSettingKey = "Language";
     private const string FallbackLanguage = "English";
 
-    private static readonly Dictionary<string, Dictionary<string, string>> Tables = new(StringComparer.Ordinal);
-    private static readonly List<string> Order = new();
-    private static readonly HashSet<(string Language, string Key)> ReportedMissing = new();
-    private static string? _current;
+    private sealed class RunTables
+    {
+        public readonly Dictionary<string, Dictionary<string, string>> Tables = new(StringComparer.Ordinal);
+        public readonly List<string> Order = new();
+        public readonly HashSet<(string Language, string Key)> ReportedMissing = new();
+        public string? Current;
+        public Action<string>? LanguageChanged;
+    }
+
+    private static RunTables State => Runtime.RequireCurrent().Registry.GetOrAdd(static () => new RunTables());
+    private static Dictionary<string, Dictionary<string, string>> Tables => State.Tables;
+    private static List<string> Order => State.Order;
 
     /// <summary>Raised with the new language after it changes (per-language fonts listen).</summary>
-    public static event Action<string>? LanguageChanged;
+    public static event Action<string>? LanguageChanged
+    {
+        add => State.LanguageChanged += value;
+        remove => State.LanguageChanged -= value;
+    }
 
     /// <summary>Languages with a table, in load order.</summary>
     public static IReadOnlyList<string> Languages => Order;
 
     public static string CurrentLanguage
     {
-        get => _current ??= InitialLanguage();
+        get
+        {
+            var state = State;
+            return state.Current ??= InitialLanguage();
+        }
         set
         {
             if (!Tables.ContainsKey(value))
@@ -37,10 +54,11 @@ public static class Localization
                 return;
             }
             if (value == CurrentLanguage) return;
-            _current = value;
+            var state = State;
+            state.Current = value;
             Stores.Settings.SetString(LanguageSettingKey, value);
             Stores.Settings.Save();
-            LanguageChanged?.Invoke(value);
+            state.LanguageChanged?.Invoke(value);
         }
     }
 
@@ -48,27 +66,38 @@ public static class Localization
     /// Loads every language in <paramref name="folder"/>: each "*.json" file and each sub-folder of area files.
     /// Returns how many languages loaded.
     /// </summary>
-    public static int Load(string folder)
+    public static int Load(string folder) => Load(ReadFolder(folder));
+
+    /// <summary>Adds tables read before (<see cref="ReadFolder"/>); returns how many.</summary>
+    public static int Load(IReadOnlyList<KeyValuePair<string, IReadOnlyDictionary<string, string>>> tables)
     {
+        foreach (var (language, entries) in tables) AddTable(language, entries);
+        return tables.Count;
+    }
+
+    /// <summary>
+    /// The tables of every language in <paramref name="folder"/>, in load order, without adding them (content read
+    /// once can be given to many runs).
+    /// </summary>
+    public static IReadOnlyList<KeyValuePair<string, IReadOnlyDictionary<string, string>>> ReadFolder(string folder)
+    {
+        var tables = new List<KeyValuePair<string, IReadOnlyDictionary<string, string>>>();
         if (!Directory.Exists(folder))
         {
             Log.Error($"Localisation folder '{folder}' not found; texts show their keys.");
-            return 0;
+            return tables;
         }
-        var loaded = 0;
         foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
             if (ReadTable(file) is { } entries)
-            {
-                AddTable(Path.GetFileNameWithoutExtension(file), entries);
-                loaded++;
-            }
+                tables.Add(new(Path.GetFileNameWithoutExtension(file), entries));
         foreach (var languageFolder in Directory.GetDirectories(folder).OrderBy(f => f, StringComparer.Ordinal))
-            if (LoadAreas(languageFolder)) loaded++;
-        return loaded;
+            if (ReadAreas(languageFolder) is { } merged)
+                tables.Add(new(Path.GetFileName(languageFolder), merged));
+        return tables;
     }
 
-    /// <summary>Merges the area files of one language folder into its table; false when none could be read.</summary>
-    private static bool LoadAreas(string languageFolder)
+    /// <summary>The area files of one language folder merged into one table; null when none could be read.</summary>
+    private static Dictionary<string, string>? ReadAreas(string languageFolder)
     {
         var language = Path.GetFileName(languageFolder);
         var merged = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -82,9 +111,7 @@ public static class Localization
                 if (!merged.TryAdd(key, text))
                     Log.Warning($"'{key}' appears in more than one area of '{language}'; '{Path.GetFileName(file)}' is ignored for it.");
         }
-        if (areas == 0) return false;
-        AddTable(language, merged);
-        return true;
+        return areas == 0 ? null : merged;
     }
 
     private static Dictionary<string, string>? ReadTable(string file)
@@ -125,10 +152,11 @@ public static class Localization
 
     public static void AddTable(string language, IReadOnlyDictionary<string, string> entries)
     {
-        if (!Tables.ContainsKey(language)) Order.Add(language);
-        Tables[language] = new Dictionary<string, string>(entries, StringComparer.Ordinal);
+        var state = State;
+        if (!state.Tables.ContainsKey(language)) state.Order.Add(language);
+        state.Tables[language] = new Dictionary<string, string>(entries, StringComparer.Ordinal);
         // A language resolved before its table arrived is chosen again.
-        if (_current != null && !Tables.ContainsKey(_current)) _current = null;
+        if (state.Current != null && !state.Tables.ContainsKey(state.Current)) state.Current = null;
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language, or the key itself.</summary>
@@ -136,7 +164,7 @@ public static class Localization
     {
         if (TryGet(key, out var text)) return text;
         var language = CurrentLanguage;
-        if (ReportedMissing.Add((language, key))) Log.Warning($"No translation of '{key}' in '{language}'.");
+        if (State.ReportedMissing.Add((language, key))) Log.Warning($"No translation of '{key}' in '{language}'.");
         return key;
     }
 
@@ -155,10 +183,11 @@ public static class Localization
     /// <summary>Forgets every table and the resolved language (tests, reloads).</summary>
     public static void Clear()
     {
-        Tables.Clear();
-        Order.Clear();
-        ReportedMissing.Clear();
-        _current = null;
+        var state = State;
+        state.Tables.Clear();
+        state.Order.Clear();
+        state.ReportedMissing.Clear();
+        state.Current = null;
     }
 
     private static string InitialLanguage()

@@ -10,8 +10,16 @@ public static class AtomicFile
     internal const string TempSuffix = ".tmp";
     private const string CorruptSuffix = ".corrupt";
 
-    /// <summary>Test hook run after the temporary file is flushed and before the rename.</summary>
-    internal static Action<string>? BeforeRename { get; set; }
+    // Per thread, as the game writes on the thread it runs on: a run hears of its own refused writes only.
+    [ThreadStatic] private static Action<string>? _beforeRename;
+    [ThreadStatic] private static Action<string>? _writeFailed;
+
+    /// <summary>Test hook run after the temporary file is flushed and before the rename (this thread's writes).</summary>
+    internal static Action<string>? BeforeRename
+    {
+        get => _beforeRename;
+        set => _beforeRename = value;
+    }
 
     /// <summary>Writes <paramref name="text"/>; false (and a log line) when the disk refused.</summary>
     public static bool TryWrite(string path, string text)
@@ -39,13 +47,19 @@ public static class AtomicFile
             Log.Error($"Could not save '{path}': {e.Message}");
             // Half a temporary file is no use to anyone, and on a full disk it holds the space the next save needs.
             TryDelete(temp);
-            WriteFailed?.Invoke(path);
+            _writeFailed?.Invoke(path);
             return false;
         }
     }
 
-    /// <summary>Raised with the target's path after a write the disk refused (the game tells the player).</summary>
-    public static event Action<string>? WriteFailed;
+    /// <summary>
+    /// Raised with the target's path after a write the disk refused on this thread (the game tells the player).
+    /// </summary>
+    public static event Action<string>? WriteFailed
+    {
+        add => _writeFailed += value;
+        remove => _writeFailed -= value;
+    }
 
     /// <summary>
     /// The file's text, or null when it does not exist or cannot be read. An unreadable file is set aside like a

@@ -1,27 +1,49 @@
 namespace Pitmaw.Engine;
 
 /// <summary>
-/// Where saves, settings and logs live: the folder given by <c>--data-dir</c>, else the environment variable
-/// PITMAW_DATA_DIR, else the user's data folder (XDG data home or ~/.local/share on Linux, %APPDATA% on Windows,
-/// ~/Library/Application Support on macOS), each with a "Pitmaw" folder.
+/// Where saves, settings and logs live. Each runtime keeps its own data folder in its registry (the host gives
+/// it one); <see cref="Root"/> is the current runtime's. A runtime given none takes the process's choice: the
+/// folder given by <c>--data-dir</c> (through <see cref="Use"/>), else the environment variable PITMAW_DATA_DIR,
+/// else the user's data folder (XDG data home or ~/.local/share on Linux, %APPDATA% on Windows,
+/// ~/Library/Application Support on macOS), each with a "Pitmaw" folder. Test processes choose a fresh folder
+/// per runtime instead (<see cref="UseFreshFolders"/>), so no two tests ever share saves.
 /// </summary>
 public static class DataPaths
 {
     public const string Flag = "--data-dir";
     public const string EnvironmentVariable = "PITMAW_DATA_DIR";
     private const string AppFolder = "Pitmaw";
-    private static string? _root;
+    private static string? _processRoot;
+    private static string? _freshFoldersIn;
 
-    public static string Root => _root ??= Resolve(Environment.GetCommandLineArgs(), Environment.GetEnvironmentVariable);
+    /// <summary>The current runtime's data folder; with no runtime, the one a new runtime would take.</summary>
+    public static string Root => Runtime.Current?.Registry.DataFolder ?? ProcessRoot;
 
     /// <summary>The log file the hosts open.</summary>
     public static string LogFile => Path.Combine(Root, "pitmaw.log");
 
-    /// <summary>Points every store at <paramref name="folder"/> (tests, and hosts that parsed their flags).</summary>
+    private static string ProcessRoot =>
+        _processRoot ??= Resolve(Environment.GetCommandLineArgs(), Environment.GetEnvironmentVariable);
+
+    /// <summary>
+    /// The data folder of this process's runs (hosts that parsed their flags, benches); a current runtime moves
+    /// to it too.
+    /// </summary>
     public static void Use(string folder)
     {
-        Stores.Close();
-        _root = Path.GetFullPath(folder);
+        _processRoot = Path.GetFullPath(folder);
+        _freshFoldersIn = null;
+        Runtime.Current?.Registry.UseDataFolder(_processRoot);
+    }
+
+    /// <summary>Every runtime given no folder gets a new one under <paramref name="parent"/>, removed with it.</summary>
+    public static void UseFreshFolders(string parent) => _freshFoldersIn = Path.GetFullPath(parent);
+
+    /// <summary>The folder for a runtime the host gave none; <paramref name="owned"/> when it is the run's alone.</summary>
+    internal static string FolderForNewRun(out bool owned)
+    {
+        owned = _freshFoldersIn != null;
+        return _freshFoldersIn != null ? Path.Combine(_freshFoldersIn, Guid.NewGuid().ToString("N")) : ProcessRoot;
     }
 
     /// <summary>The data folder for these command-line arguments and environment.</summary>

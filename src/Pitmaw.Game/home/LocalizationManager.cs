@@ -4,11 +4,13 @@ namespace Pitmaw.Home;
 
 /// <summary>
 /// The game's one way to its texts: the current language and lookup by key, over the engine's string tables.
-/// The tables are the game's content (one folder per language, one file per area), read on first use.
+/// The tables are the game's content (one folder per language, one file per area), read once per process on
+/// first use and given to each run that asks.
 /// </summary>
 public static class LocalizationManager
 {
-    private static bool _loadTried;
+    private static readonly Lazy<IReadOnlyList<KeyValuePair<string, IReadOnlyDictionary<string, string>>>> Shipped =
+        new(() => Localization.ReadFolder(TablesFolder));
 
     /// <summary>Where the shipped tables live.</summary>
     public static string TablesFolder => Path.Combine(AppContext.BaseDirectory, "content", "localisation");
@@ -45,10 +47,9 @@ public static class LocalizationManager
     public static void EnsureLoaded()
     {
         if (Localization.Languages.Count > 0) return;
-        // A missing folder is logged once per run, not on every lookup.
-        if (_loadTried && !Directory.Exists(TablesFolder)) return;
-        _loadTried = true;
-        var count = Localization.Load(TablesFolder);
+        // A missing folder was logged when it was read, not on every lookup.
+        if (Shipped.Value.Count == 0) return;
+        var count = Localization.Load(Shipped.Value);
         Log.Info($"Localisation: {count} languages loaded from '{TablesFolder}'");
     }
 }

@@ -5,10 +5,11 @@ namespace Pitmaw.Engine.Tests;
 public class LocalizationTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();
+    private readonly HeadlessHost _host;
 
     public LocalizationTests()
     {
-        Localization.Clear();
+        _host = _folder.Host();
         var tables = Path.Combine(_folder.Root, "localisation");
         Directory.CreateDirectory(tables);
         File.WriteAllText(Path.Combine(tables, "English.json"), """{ "TXT_YES": "Yes", "TXT_GAME_POINTS": "Points" }""");
@@ -18,7 +19,7 @@ public class LocalizationTests : IDisposable
 
     public void Dispose()
     {
-        Localization.Clear();
+        _host.Dispose();
         _folder.Dispose();
     }
 

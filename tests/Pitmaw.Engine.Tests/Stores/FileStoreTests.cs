@@ -34,7 +34,7 @@ public class FileStoreTests : IDisposable
     [Fact]
     public void ValuesAreCachedAndWrittenWhenTheRuntimeLosesFocus()
     {
-        using var host = new HeadlessHost();
+        using var host = _folder.Host();
         Stores.Files.Set("mass_collected_player", 10.0);
         Assert.Equal(10.0, Stores.Files.Get("mass_collected_player", 0.0));
         Assert.False(new FileStore(FilesPath).HasKey("mass_collected_player"));
@@ -47,7 +47,7 @@ public class FileStoreTests : IDisposable
     [Fact]
     public void QuitWritesPendingValues()
     {
-        using (var host = new HeadlessHost())
+        using (var host = _folder.Host())
         {
             Stores.Files.Set("Curent_Skin_Index_Unlocked", 3);
         }

@@ -41,7 +41,7 @@ public sealed class FullDiskTests : IDisposable
     {
         // The log shares the full disk, as it would on a real one.
         Log.OpenFile(FullDisk.Device);
-        var host = new HeadlessHost();
+        var host = _folder.Host();
         Stores.Files.Set("mass_collected_player", 5.0);
         Stores.Settings.SetInt("c", 120);
         FullDisk.Link(Stores.Files.PathFor("mass_collected_player") + AtomicFile.TempSuffix);

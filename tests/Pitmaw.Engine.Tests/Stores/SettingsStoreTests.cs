@@ -145,7 +145,7 @@ public class SettingsStoreTests : IDisposable
     [Fact]
     public void QuitSavesTheSettingsOfTheCurrentRuntime()
     {
-        using (var host = new HeadlessHost())
+        using (var host = _folder.Host())
         {
             Stores.Settings.SetInt("TIPS", 4);
         }

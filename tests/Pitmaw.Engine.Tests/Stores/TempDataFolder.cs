@@ -1,20 +1,21 @@
 namespace Pitmaw.Engine.Tests;
 
-/// <summary>Points the stores at a fresh temporary folder and removes it afterwards.</summary>
+/// <summary>A fresh temporary data folder, and hosts whose runs keep their stores in it; removed afterwards.</summary>
 internal sealed class TempDataFolder : IDisposable
 {
     public TempDataFolder()
     {
         Root = Path.Combine(Path.GetTempPath(), "pitmaw-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
-        DataPaths.Use(Root);
     }
 
     public string Root { get; }
 
+    /// <summary>A headless run on this folder.</summary>
+    public HeadlessHost Host() => new(dataFolder: Root);
+
     public void Dispose()
     {
-        Stores.Close();
         AtomicFile.BeforeRename = null;
         Directory.Delete(Root, recursive: true);
     }

@@ -99,22 +99,12 @@ public class MatchManagerTests
     [Fact]
     public void Tips_ComeInOrderForElevenScreens_ThenAtRandom()
     {
-        var folder = Directory.CreateTempSubdirectory("pitmaw-tips").FullName;
-        DataPaths.Use(folder);
-        try
-        {
-            using var f = new MatchFixture();
-            var (manager, _, _) = MakeMatch(f);
-            var shown = Enumerable.Range(0, 12).Select(_ => manager.GetRandomTips()).ToList();
-            Assert.Equal(BaseGameManager.Tips, shown.Take(11));
-            Assert.Contains(shown[11], BaseGameManager.Tips);
-            Assert.Equal(11, Stores.Settings.GetInt(BaseGameManager.TIPS_KEY));
-        }
-        finally
-        {
-            Stores.Close();
-            Directory.Delete(folder, recursive: true);
-        }
+        using var f = new MatchFixture();
+        var (manager, _, _) = MakeMatch(f);
+        var shown = Enumerable.Range(0, 12).Select(_ => manager.GetRandomTips()).ToList();
+        Assert.Equal(BaseGameManager.Tips, shown.Take(11));
+        Assert.Contains(shown[11], BaseGameManager.Tips);
+        Assert.Equal(11, Stores.Settings.GetInt(BaseGameManager.TIPS_KEY));
     }
 
     [Fact]

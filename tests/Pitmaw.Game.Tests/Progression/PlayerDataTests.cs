@@ -190,7 +190,7 @@ public sealed class PlayerDataTests : IDisposable
     public void StoredExperienceOutsideItsDomainReadsAsTheNearestBoundLoggedOnce(string stored, int expected)
     {
         File.WriteAllText(_run.PathOf("settings.json"), $$"""{ "Ints": { "c": {{stored}}, "b": 3 } }""");
-        DataPaths.Use(_run.Folder);
+        Runtime.RequireCurrent().Registry.UseDataFolder(_run.Folder);
         using var log = Log.Capture();
 
         var profile = PlayerData.Instance;
@@ -210,7 +210,7 @@ public sealed class PlayerDataTests : IDisposable
         Directory.CreateDirectory(files);
         var key = PlayerData.PLAYER_PREFS_MASS_COLLECTED;
         File.WriteAllText(Path.Combine(files, StoreKeys.FileNameFor(key)), $$"""{"key":"{{key}}","value":{{stored}}}""");
-        DataPaths.Use(_run.Folder);
+        Runtime.RequireCurrent().Registry.UseDataFolder(_run.Folder);
         using var log = Log.Capture();
 
         Assert.Equal(0, PlayerData.Instance.TotalMass);

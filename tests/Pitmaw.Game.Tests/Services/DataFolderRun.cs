@@ -52,8 +52,7 @@ public sealed class DataFolderRun : IDisposable
 
     private HeadlessHost Start()
     {
-        DataPaths.Use(Folder);
-        var host = new HeadlessHost(seed: 1);
+        var host = new HeadlessHost(seed: 1, dataFolder: Folder);
         host.Runtime.RethrowComponentErrors = true;
         return host;
     }
@@ -61,7 +60,6 @@ public sealed class DataFolderRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataPaths.Use(TestDataFolder.Idle);
         try
         {
             Directory.Delete(Folder, recursive: true);

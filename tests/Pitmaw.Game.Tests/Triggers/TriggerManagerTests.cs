@@ -21,8 +21,7 @@ public class TriggerManagerTests : IDisposable
 
     public TriggerManagerTests()
     {
-        DataPaths.Use(_folder);
-        Stores.Close();
+        _host.Runtime.Registry.UseDataFolder(_folder);
         GameServices.Register<IPlayCounts>(_counts);
         _manager = TriggerManager.Instance;
         _manager.Clock = () => _now;

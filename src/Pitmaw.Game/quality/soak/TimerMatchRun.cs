@@ -51,9 +51,8 @@ public static class TimerMatchRun
         public Session(Options o)
         {
             _folder = Directory.CreateTempSubdirectory("pitmaw-timer").FullName;
-            DataPaths.Use(_folder);
             File.WriteAllText(Path.Combine(_folder, SdkFiles.REMOTE_CONFIG), o.RemoteConfig);
-            Host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime);
+            Host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime, _folder);
             Host.Runtime.SetService(new LaunchOptions { Autoplay = true });
             SceneLoading.Discover(typeof(TimerMatchRun).Assembly);
             SceneLoading.Load(StartScene.NAME);
