@@ -6,7 +6,7 @@ namespace Pitmaw.Services.Settings;
 /// Holds the current tunable records for the whole run. Every record starts with its compiled-in defaults;
 /// start-up replaces them with remote values once, and from then on they are only read.
 /// </summary>
-public class ABTestLoader : RunWideManager<ABTestLoader>
+public partial class ABTestLoader : RunWideManager<ABTestLoader>
 {
     private static ABTestLoader? _defaults;
 
@@ -25,6 +25,4 @@ public class ABTestLoader : RunWideManager<ABTestLoader>
 
     /// <summary>Counts the times start-up replaced the records, so what was built from older ones can tell.</summary>
     public int RecordsVersion { get; private set; }
-
-    public void RecordsReplaced() => RecordsVersion++;
 }
