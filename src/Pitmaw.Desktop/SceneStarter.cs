@@ -24,6 +24,9 @@ internal static class SceneStarter
         var registry = SceneLoading.Registry;
         if (options.Scene is { } sceneName)
         {
+            // The start-scene guard sends a player's scene opened this way back to scene 0, not a development scene.
+            if (DevelopmentScenes.Names().Contains(sceneName, StringComparer.Ordinal))
+                runtime.SetService(new DevelopmentLaunch { Scene = sceneName });
             if (registry.Find(sceneName) != null && SceneLoading.Load(sceneName) != null) return;
             Log.Warning($"Scene '{sceneName}' not found; showing the render demo instead. Development scenes: "
                         + string.Join(", ", DevelopmentScenes.Names().Append(demo.Name)) + ".");

@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
+using Pitmaw.Quality;
 using Pitmaw.Quality.Autoplay;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
@@ -39,7 +40,10 @@ public sealed class StartScene : ISceneBuilder
         FeatureCatalogue.Add();
         FlightModePopup.Add();
         AutoPlayer.InstallIfAsked();
+        FPSDisplay.Add();
         AddSettingsHolder();
+        // Reports this scene's arrival when the start-scene guard sent a player here.
+        new SceneObject("[SCENE_MARKER]").AddComponent<SceneLoadMarker>();
     }
 
     // For run-wide components that do not remove their own duplicates.
