@@ -50,13 +50,8 @@ public sealed class HomeScene : ISceneBuilder
 
     private static SceneObject Canvas(SceneObject home, string name, int sortingOrder)
     {
-        var canvas = UI.CreateCanvas(name, sortingOrder);
-        canvas.ReferenceResolution = HomeWidgets.Reference;
-        var fit = canvas.SceneObject.AddComponent<HudCanvasFit>();
-        fit.canvas = canvas;
-        fit.portrait = HomeWidgets.Reference;
-        fit.landscape = HomeWidgets.LandscapeReference;
-        canvas.SceneObject.SetParent(home, keepWorldPlacement: false);
-        return canvas.SceneObject;
+        var canvas = HomeWidgets.Canvas(name, sortingOrder);
+        canvas.SetParent(home, keepWorldPlacement: false);
+        return canvas;
     }
 }

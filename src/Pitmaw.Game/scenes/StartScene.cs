@@ -37,6 +37,7 @@ public sealed class StartScene : ISceneBuilder
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
         RunWideServices.Add();
+        QualityObjects.Add();
         FeatureCatalogue.Add();
         FlightModePopup.Add();
         AutoPlayer.InstallIfAsked();
