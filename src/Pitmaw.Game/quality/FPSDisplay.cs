@@ -12,7 +12,7 @@ public sealed class FPSDisplay : Component
     public const string OBJECT_NAME = "[FPS_DISPLAY]";
     public const Key TOGGLE_KEY = Key.F3;
     /// <summary>Above every screen of the game.</summary>
-    public const int SORTING_ORDER = 1000;
+    public const int SORTING_ORDER = 1200;
     /// <summary>Weight of the newest frame in the smoothed time.</summary>
     public const float SMOOTHING = 0.1f;
     public static readonly Color TEXT_COLOR = new(0f, 0f, 0.5f, 1f);

@@ -3,6 +3,7 @@ using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Quality;
 using Pitmaw.Quality.Autoplay;
+using Pitmaw.Quality.Debug;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Features;
@@ -42,6 +43,7 @@ public sealed class StartScene : ISceneBuilder
         FlightModePopup.Add();
         AutoPlayer.InstallIfAsked();
         FPSDisplay.Add();
+        DebugTools.Add();
         AddSettingsHolder();
         // Reports this scene's arrival when the start-scene guard sent a player here.
         new SceneObject("[SCENE_MARKER]").AddComponent<SceneLoadMarker>();
