@@ -18,6 +18,7 @@ public sealed class HomeScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         // Everything is made switched off and woken at the end, so each component wakes with its references set.
         var home = new SceneObject("Home");
         home.SetActive(false);
