@@ -4,7 +4,8 @@ namespace Pitmaw.Quality;
 
 /// <summary>
 /// The run-wide quality holder: detail levels bound, the start-up level chosen, the frame-rate control and the
-/// level-of-detail manager. Added by the first scene (and by a game scene opened directly); a second call finds it there.
+/// level-of-detail manager; interface highlights follow the level from then on. Added by the first scene (and by a
+/// game scene opened directly); a second call finds it there.
 /// </summary>
 public static class QualityObjects
 {
@@ -19,5 +20,6 @@ public static class QualityObjects
         holder.AddComponent<QualityController>();
         holder.AddComponent<SimpleQualityControl>();
         holder.AddComponent<AutomaticLODManager>();
+        ImageMaterialQualityAdapter.FollowHighlights();
     }
 }
