@@ -5,9 +5,30 @@ namespace Pitmaw.Bench;
 /// <summary>Shared timing: warm up, then the median of many samples in milliseconds.</summary>
 public static class Measure
 {
+    /// <summary>
+    /// Wall time a hot loop needs before the JIT has moved it to its final code (quick code first, then instrumented
+    /// code, then the optimised code that code taught it). On this machine that takes 0.8–1.3 s of steady calls; a
+    /// median taken earlier reads two to five times slow, and how slow depends on how busy the machine's compile
+    /// thread was, so figures jump from run to run.
+    /// </summary>
+    public const double JIT_SETTLE_SECONDS = 2.5;
+
     public static double MedianMs(Action step, int warmup = 60, int samples = 300)
     {
         for (var i = 0; i < warmup; i++) step();
+        return Sample(step, samples)[samples / 2];
+    }
+
+    /// <summary>The median once the step has run for at least <paramref name="warmupSeconds"/> of wall time.</summary>
+    public static double SettledMedianMs(Action step, double warmupSeconds = JIT_SETTLE_SECONDS, int samples = 300)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < warmupSeconds) step();
+        return Sample(step, samples)[samples / 2];
+    }
+
+    private static double[] Sample(Action step, int samples)
+    {
         var times = new double[samples];
         var sw = new Stopwatch();
         for (var i = 0; i < samples; i++)
@@ -17,6 +38,6 @@ public static class Measure
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
         Array.Sort(times);
-        return times[samples / 2];
+        return times;
     }
 }

@@ -8,7 +8,8 @@ namespace Pitmaw.Bench;
 /// One physics step of a crowded match: dynamic boxes on the ground (a few hundred kept awake), and 20 kinematic holes
 /// circling among them, each a ring of 16 pieces with three trigger volumes. Options: <c>--bodies N</c> (2000);
 /// <c>--still</c> leaves everything at rest, so the step is mostly bookkeeping;
-/// <c>--details</c> adds a line on standard error with the awake count, callbacks and bytes allocated per step.
+/// <c>--details</c> adds a line on standard error with the awake count, callbacks, bytes allocated per step and the
+/// median of the first steps, before the JIT has settled (what the old, short warm-up used to measure).
 /// </summary>
 public sealed class PhysicsBench : IBenchmark
 {
@@ -52,7 +53,8 @@ public sealed class PhysicsBench : IBenchmark
             world.Simulate(Step);
         }
 
-        var median = Measure.MedianMs(OneStep, warmup: 100, samples: 400);
+        var cold = Measure.MedianMs(OneStep, warmup: 0, samples: 100);
+        var median = Measure.SettledMedianMs(OneStep, samples: 1000);
         if (args.Contains("--details"))
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -60,7 +62,8 @@ public sealed class PhysicsBench : IBenchmark
             allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 100;
             var awake = boxes.Bodies.Count(b => !b.IsSleeping);
             Console.Error.WriteLine(
-                $"awake={awake} trigger-callbacks/step={holes.Sum(h => h.Ears.Heard) / step} bytes/step={allocated}");
+                $"awake={awake} trigger-callbacks/step={holes.Sum(h => h.Ears.Heard) / step} bytes/step={allocated} " +
+                $"first-100-steps-ms={cold:0.000}");
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"physics-step-ms median={median:0.000} bodies={bodies} triggers={Holes}{(still ? " still" : "")}"));

@@ -27,17 +27,17 @@ public sealed class TownsBenchmark : IBenchmark
             _ = builder.Layout;
             var buildMs = Time(() => SceneLoading.Load(builder.Name));
             var props = host.Runtime.FindComponent<Map>()!.SceneObject.Find("Props")!.Children.Count;
-            var frameMs = Measure.MedianMs(host.Step, warmup: 10, samples: 60);
+            var frameMs = Settled(host.Step);
             var movers = host.Runtime.FindComponent<MovableManager>()!;
             var moverCount = movers.ActiveMovers;
-            var withoutMs = WithoutTraffic(host, movers, () => Measure.MedianMs(host.Step, warmup: 10, samples: 60));
+            var withoutMs = WithoutTraffic(host, movers, () => Settled(host.Step));
             HoleLayers.Define();
             host.Runtime.Physics.AutoSimulation = true;
             host.RunSeconds(2f);
-            var stepMs = Measure.MedianMs(() => host.Runtime.Physics.Simulate(host.Runtime.Time.FixedDeltaTime), warmup: 10, samples: 60);
+            var stepMs = Settled(() => host.Runtime.Physics.Simulate(host.Runtime.Time.FixedDeltaTime));
             // A whole frame with the physics in it: the traffic's kinematic bodies and trigger volumes cost there too.
-            var fullMs = Measure.MedianMs(host.Step, warmup: 10, samples: 60);
-            var fullWithoutMs = WithoutTraffic(host, movers, () => Measure.MedianMs(host.Step, warmup: 10, samples: 60));
+            var fullMs = Settled(host.Step);
+            var fullWithoutMs = WithoutTraffic(host, movers, () => Settled(host.Step));
             figures.Add($"{builder.Name}: {props} props, layout {layoutMs:0} ms, build {buildMs:0} ms, frame {frameMs:0.00} ms " +
                         $"({moverCount} movers: {Share(frameMs, withoutMs):0}% of it), " +
                         $"physics step {stepMs:0.00} ms, frame with physics {fullMs:0.00} ms (movers {Share(fullMs, fullWithoutMs):0}% of it)");
@@ -56,6 +56,10 @@ public sealed class TownsBenchmark : IBenchmark
         paths.SetActive(true);
         return ms;
     }
+
+    /// <summary>Each figure after a second of the same work: the JIT's first code would make the first town's
+    /// figures (and whichever part is measured first) read slow.</summary>
+    private static double Settled(Action step) => Measure.SettledMedianMs(step, warmupSeconds: 1, samples: 120);
 
     private static double Share(double whole, double without) => whole <= 0 ? 0 : Math.Max(0, (whole - without) / whole * 100);
 

@@ -22,11 +22,15 @@ internal static class HeadlessRun
             e.Cancel = true;
             stop = true;
         };
-        // Unattended: as fast as the CPU allows, until the scripted player has played a match and is home again.
+        // Unattended: as fast as the CPU allows, until the scripted player has played a match and is home again,
+        // or the connectivity gate has held its start a few times.
         if (options.Game.Autoplay)
         {
-            host.RunUntil(() => stop || (AutoPlayer.MatchesOverIn(host.Runtime) > 0 && AutoPlayer.HomeVisitsIn(host.Runtime) > 1),
+            host.RunUntil(() => stop || (AutoPlayer.MatchesOverIn(host.Runtime) > 0 && AutoPlayer.HomeVisitsIn(host.Runtime) > 1) ||
+                                AutoPlayer.StartsHeldIn(host.Runtime) >= AutoPlayer.HELD_STARTS_TO_GIVE_UP,
                 int.MaxValue);
+            if (AutoPlayer.StartsHeldIn(host.Runtime) >= AutoPlayer.HELD_STARTS_TO_GIVE_UP)
+                Log.Info($"Autoplay: the start was held offline {AutoPlayer.HELD_STARTS_TO_GIVE_UP} times; ending the run");
             return 0;
         }
         // Unbounded: keep real time so timers mean seconds, until interrupted.

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 
@@ -29,11 +30,12 @@ internal sealed class HostCommandLine
     private readonly Option<string?> _mode = Text("--mode", "<id>", "Game mode to open instead of the last one played");
     private readonly Option<bool> _offline = Flag("--offline", "Play as if there were no network");
     private readonly Option<bool> _debug = Flag("--debug", "Tester switches on");
+    private readonly Option<string?> _quality = QualityName();
     private readonly RootCommand _root = new("Pitmaw: steer a hole through a small town and swallow it.");
 
     private HostCommandLine()
     {
-        Option[] options = [_dataDir, _seed, _scene, _frames, _screenshot, _headless, _size, _reportFps, _autoplay, _mode, _offline, _debug];
+        Option[] options = [_dataDir, _seed, _scene, _frames, _screenshot, _headless, _size, _reportFps, _autoplay, _mode, _offline, _debug, _quality];
         foreach (var option in options)
         {
             // "--data-dir a --data-dir" is a forgotten value too; which one was meant cannot be guessed.
@@ -97,6 +99,7 @@ internal sealed class HostCommandLine
                 Mode = result.GetValue(_mode),
                 Offline = result.GetValue(_offline),
                 Debug = result.GetValue(_debug),
+                Quality = result.GetValue(_quality),
             },
         };
     }
@@ -114,6 +117,22 @@ internal sealed class HostCommandLine
             if (string.IsNullOrWhiteSpace(value)) r.AddError($"Option {name} needs a non-empty value.");
             // "--data-dir --headless" is a forgotten value, not a folder called "--headless".
             else if (value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"Option {name} needs a value before the next flag, got '{value}'.");
+        });
+        return option;
+    }
+
+    private static readonly string[] QualityNames = GraphicsQuality.DefaultPresets().Select(p => p.Name).ToArray();
+
+    /// <summary>A graphics level by name, any letter case.</summary>
+    private static Option<string?> QualityName()
+    {
+        var option = Text("--quality", "<level>", $"Graphics quality for the whole run ({string.Join(", ", QualityNames)}) instead of the device's");
+        option.Validators.Add(r =>
+        {
+            var name = r.GetValueOrDefault<string?>();
+            if (!string.IsNullOrWhiteSpace(name) && !name.StartsWith("--", StringComparison.Ordinal) &&
+                !QualityNames.Contains(name.Trim(), StringComparer.OrdinalIgnoreCase))
+                r.AddError($"Option --quality needs a quality level ({string.Join(", ", QualityNames)}), got '{name}'.");
         });
         return option;
     }

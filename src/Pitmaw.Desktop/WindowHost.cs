@@ -37,6 +37,7 @@ internal static class WindowHost
         Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
 
         var core = new HostCore(options.Seed);
+        GraphicsQuality.Of(core.Runtime).Device = GraphicsDeviceProbe.Read();
         var drawer = new FrameDrawer();
         using var audio = RaylibAudio.Install(core.Runtime);
         try

@@ -28,6 +28,7 @@ public sealed class HostCommandLineTests
     [InlineData("each side from 320 to 7680, got '-640x480'", "--size", "-640x480")]
     [InlineData("needs a non-empty value", "--mode", "")]
     [InlineData("needs a game mode id (Timer, SpeedRun, BattleRoyale, Event), got 'Marathon'", "--mode", "Marathon")]
+    [InlineData("needs a quality level (Low, Medium, High), got 'Ultra'", "--quality", "Ultra")]
     [InlineData("--data-dir is given more than once", "--data-dir", "a", "--data-dir")]
     [InlineData("expects a single argument", "--seed", "1", "--seed", "2")]
     public void AFlagWithAMissingOrBadValueIsAUsageErrorThatSaysWhy(string message, params string[] args)
@@ -44,7 +45,7 @@ public sealed class HostCommandLineTests
     {
         var (options, exit, _, warnings) = Parse("--data-dir", "/tmp/p", "--seed", "-7", "--scene", "Sandbox", "--frames", "100000000",
             "--screenshot", "a.png", "--headless", "--size", "7680x320", "--report-fps",
-            "--autoplay", "--mode", "timer", "--offline", "--debug");
+            "--autoplay", "--mode", "timer", "--offline", "--debug", "--quality", "high");
 
         Assert.Equal(0, exit);
         Assert.Empty(warnings);
@@ -52,7 +53,7 @@ public sealed class HostCommandLineTests
         {
             DataDir = "/tmp/p", Seed = -7, Scene = "Sandbox", Frames = 100_000_000, Screenshot = "a.png", Headless = true,
             WindowSize = (7680, 320), ReportFrameTime = true,
-            Game = new() { Autoplay = true, Mode = "timer", Offline = true, Debug = true },
+            Game = new() { Autoplay = true, Mode = "timer", Offline = true, Debug = true, Quality = "high" },
         }, options);
     }
 

@@ -26,6 +26,12 @@ internal static class ShapePainter
             case SpriteShape.RoundedRect:
                 Raylib.DrawRectangleRounded(ToRaylib(r), GameMath.Clamp01(sprite!.Roundness * 2), 8, c);
                 break;
+            case SpriteShape.RoundedFrame:
+                var line = MathF.Min(r.Width, r.Height) * sprite!.Thickness;
+                // raylib strokes outside the rectangle: inset it so the frame stays within the element.
+                var inner = new RectF(r.X + line, r.Y + line, r.Width - 2 * line, r.Height - 2 * line);
+                Raylib.DrawRectangleRoundedLinesEx(ToRaylib(inner), GameMath.Clamp01(sprite.Roundness * 2), 8, line, c);
+                break;
             case SpriteShape.Triangle:
                 Raylib.DrawTriangle(P(r, 0.5f, 1), P(r, 0, 0), P(r, 1, 0), c);
                 break;

@@ -5,50 +5,62 @@ using Raylib_cs;
 namespace Pitmaw.Desktop.Input;
 
 /// <summary>
-/// Copies the keyboard, the first gamepad's left stick and the mouse into the engine's input data once a frame.
-/// Arrow keys and WASD drive the axes "Horizontal" and "Vertical" together with the stick. An axis is written
+/// Copies the keyboard, the first gamepad's buttons and left stick and the mouse into the engine's input data once
+/// a frame. The actions bound to the axes "Horizontal" and "Vertical" (arrows and WASD unless rebound) drive them
+/// together with the stick. An axis is written
 /// while these devices deflect it and once when they let go, so the on-screen joystick keeps the axes otherwise.
 /// </summary>
 internal sealed class InputFeed
 {
     private const float StickDeadZone = 0.2f;
 
-    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
-    [
-        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
-        (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.KpAdd, Key.KeypadPlus), (KeyboardKey.KpSubtract, Key.KeypadMinus),
-        // Keyboards without a keypad: the main-row + (=) and - keys stand in.
-        (KeyboardKey.Equal, Key.KeypadPlus), (KeyboardKey.Minus, Key.KeypadMinus),
-        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3),
-        (KeyboardKey.P, Key.P), (KeyboardKey.R, Key.R), (KeyboardKey.Tab, Key.Tab),
-    ];
-
     private float _horizontal, _vertical;
     private HashSet<Key> _down = new();
     private HashSet<Key> _nowDown = new();
+    private HashSet<PadButton> _padDown = new();
+    private HashSet<PadButton> _padNowDown = new();
 
     public void Feed(InputState input)
     {
         FeedKeys(input);
+        FeedPads(input);
         var stick = Stick();
-        WriteIfChanged(input, "Horizontal", ref _horizontal,
-            Axis(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A) + stick.X);
-        WriteIfChanged(input, "Vertical", ref _vertical, Axis(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Down, KeyboardKey.S) + stick.Y);
+        WriteIfChanged(input, "Horizontal", ref _horizontal, Axis(input, "Horizontal") + stick.X);
+        WriteIfChanged(input, "Vertical", ref _vertical, Axis(input, "Vertical") + stick.Y);
         FeedPointer(input);
     }
 
     private void FeedKeys(InputState input)
     {
         _nowDown.Clear();
-        foreach (var (raylib, engine) in Keys)
+        foreach (var (raylib, engine) in KeyTable.Keys)
             if (Raylib.IsKeyDown(raylib)) _nowDown.Add(engine);
         foreach (var key in _nowDown)
             if (!_down.Contains(key)) input.KeyDown(key);
         foreach (var key in _down)
             if (!_nowDown.Contains(key)) input.KeyUp(key);
+        // A tap pressed and let go between two frames is only in the queue: it still counts as a press.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            foreach (var (raylib, engine) in KeyTable.Keys)
+                if ((int)raylib == k && !_nowDown.Contains(engine) && !_down.Contains(engine))
+                {
+                    input.KeyDown(engine);
+                    input.KeyUp(engine);
+                }
         (_down, _nowDown) = (_nowDown, _down);
+    }
+
+    private void FeedPads(InputState input)
+    {
+        _padNowDown.Clear();
+        if (Raylib.IsGamepadAvailable(0))
+            foreach (var (raylib, engine) in KeyTable.Pads)
+                if (Raylib.IsGamepadButtonDown(0, raylib)) _padNowDown.Add(engine);
+        foreach (var button in _padNowDown)
+            if (!_padDown.Contains(button)) input.PadDown(button);
+        foreach (var button in _padDown)
+            if (!_padNowDown.Contains(button)) input.PadUp(button);
+        (_padDown, _padNowDown) = (_padNowDown, _padDown);
     }
 
     // Held keys are written every frame so they win back the axis after the on-screen stick lets go;
@@ -61,12 +73,12 @@ internal sealed class InputFeed
         input.SetAxis(axis, value);
     }
 
-    private static float Axis(KeyboardKey plus, KeyboardKey plusAlt, KeyboardKey minus, KeyboardKey minusAlt)
+    // The axis from the actions bound to it (the player may have rebound them).
+    private static float Axis(InputState input, string axis)
     {
-        var v = 0f;
-        if (Raylib.IsKeyDown(plus) || Raylib.IsKeyDown(plusAlt)) v += 1f;
-        if (Raylib.IsKeyDown(minus) || Raylib.IsKeyDown(minusAlt)) v -= 1f;
-        return v;
+        foreach (var (name, positive, negative) in input.Actions.Axes)
+            if (name == axis) return (input.IsActionHeld(positive) ? 1f : 0f) - (input.IsActionHeld(negative) ? 1f : 0f);
+        return 0f;
     }
 
     private static Vector2 Stick()

@@ -152,6 +152,10 @@ public sealed partial class CanvasSystem : IFrameTicker
     /// <summary>The topmost element under a screen pixel that takes presses, or null.</summary>
     public UIRect? HitTest(Vector2 screen) => HitNode(screen)?.Rect;
 
+    /// <summary>The component a press at this pixel would go to (the nearest press handler of the element hit), or null.</summary>
+    public Component? PressHandlerAt(Vector2 screen) =>
+        HitNode(screen) is { Interactable: true } n ? Nearest<IPointerPressHandler>(n.Rect.SceneObject, n.Canvas) : null;
+
     /// <summary>Whether a press at this pixel would go to the interface.</summary>
     public bool IsOverInterface(Vector2 screen) => HitNode(screen) != null;
 

@@ -21,4 +21,6 @@ public enum SpriteShape
     SpeakerOff,
     Vibrate,
     VibrateOff,
+    /// <summary>The outline of a rounded rectangle (<see cref="Sprite.Roundness"/>, line <see cref="Sprite.Thickness"/> of the shorter side).</summary>
+    RoundedFrame,
 }

@@ -26,6 +26,26 @@ public sealed class UIButton : Component, IPointerPressHandler
         if (IsInteractable()) Clicked?.Invoke();
     }
 
+    /// <summary>
+    /// A press from a key or pad: the same down the pointer gives, so press feedback plays. <see cref="ReleaseFromKeys"/>
+    /// lets go and, when asked, clicks.
+    /// </summary>
+    public void PressFromKeys()
+    {
+        if (IsPressed || !IsInteractable()) return;
+        IsPressed = true;
+        _armed = false;
+        PointerDown?.Invoke();
+    }
+
+    public void ReleaseFromKeys(bool click)
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        PointerUp?.Invoke();
+        if (click) Click();
+    }
+
     /// <summary>Whether the button, and every fading group above it, are interactable.</summary>
     public bool IsInteractable()
     {

@@ -2,10 +2,20 @@ using System.Numerics;
 
 namespace Pitmaw.Engine;
 
-/// <summary>Keys the hosts report. Only what the game reads.</summary>
+/// <summary>
+/// Keys the hosts report. The first row is what the game reads by name; the rest are there so a player can bind
+/// any ordinary key to an action. New keys go at the end: saved bindings name keys, but the order is kept anyway.
+/// </summary>
 public enum Key
 {
-    None, Up, Down, Left, Right, W, A, S, D, Space, Enter, Escape, KeypadPlus, KeypadMinus, F1, F2, F3, P, R, Tab
+    None, Up, Down, Left, Right, W, A, S, D, Space, Enter, Escape, KeypadPlus, KeypadMinus, F1, F2, F3, P, R, Tab,
+    B, C, E, F, G, H, I, J, K, L, M, N, O, Q, T, U, V, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F4, F5, F6, F7, F8, F9, F10, F12,
+    Backspace, Insert, Delete, Home, End, PageUp, PageDown,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Minus, Equal, LeftBracket, RightBracket, Semicolon, Apostrophe, Comma, Period, Slash, Backslash, Grave,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9, KeypadEnter,
 }
 
 /// <summary>
@@ -15,9 +25,8 @@ public enum Key
 public sealed class InputState
 {
     private readonly Dictionary<string, float> _axes = new();
-    private readonly HashSet<Key> _held = new();
-    private readonly HashSet<Key> _pressed = new();
-    private readonly HashSet<Key> _pressedNext = new();
+    private readonly PressSet<Key> _keys = new();
+    private readonly PressSet<PadButton> _pads = new();
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; private set; }
@@ -28,15 +37,41 @@ public sealed class InputState
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
     public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
 
-    public bool IsHeld(Key key) => _held.Contains(key);
-    public bool WasPressed(Key key) => _pressed.Contains(key);
+    /// <summary>Which keys and pad buttons drive which named actions and axes.</summary>
+    public InputActions Actions { get; } = new();
 
-    public void KeyDown(Key key)
+    public bool IsHeld(Key key) => _keys.IsHeld(key);
+    public bool WasPressed(Key key) => _keys.WasPressed(key);
+    public bool IsHeld(PadButton button) => _pads.IsHeld(button);
+    public bool WasPressed(PadButton button) => _pads.WasPressed(button);
+
+    /// <summary>Keys pressed this frame (a rebinding screen waits for the next one).</summary>
+    public IReadOnlyCollection<Key> KeysPressed => _keys.Pressed;
+    public IReadOnlyCollection<PadButton> PadButtonsPressed => _pads.Pressed;
+
+    public void KeyDown(Key key) => _keys.Down(key);
+    public void KeyUp(Key key) => _keys.Up(key);
+    public void PadDown(PadButton button) => _pads.Down(button);
+    public void PadUp(PadButton button) => _pads.Up(button);
+
+    /// <summary>Whether a key or pad button bound to the action was pressed this frame.</summary>
+    public bool WasActionPressed(string action) => Actions.Find(action) is { } b && (AnyPressed(b.Keys, _keys) || AnyPressed(b.Pads, _pads));
+
+    public bool IsActionHeld(string action) => Actions.Find(action) is { } b && (AnyHeld(b.Keys, _keys) || AnyHeld(b.Pads, _pads));
+
+    private static bool AnyPressed<T>(IReadOnlyList<T> bound, PressSet<T> set) where T : struct, Enum
     {
-        if (_held.Add(key)) _pressedNext.Add(key);
+        for (var i = 0; i < bound.Count; i++)
+            if (set.WasPressed(bound[i])) return true;
+        return false;
     }
 
-    public void KeyUp(Key key) => _held.Remove(key);
+    private static bool AnyHeld<T>(IReadOnlyList<T> bound, PressSet<T> set) where T : struct, Enum
+    {
+        for (var i = 0; i < bound.Count; i++)
+            if (set.IsHeld(bound[i])) return true;
+        return false;
+    }
 
     public void PointerDown(Vector2 position)
     {
@@ -56,9 +91,8 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        _pressed.Clear();
-        _pressed.UnionWith(_pressedNext);
-        _pressedNext.Clear();
+        _keys.BeginFrame();
+        _pads.BeginFrame();
         PointerPressedThisFrame = _pointerPressedNext;
         PointerReleasedThisFrame = _pointerReleasedNext;
         _pointerPressedNext = _pointerReleasedNext = false;
@@ -76,6 +110,10 @@ public static class Input
     public static float GetAxis(string name) => State.GetAxis(name);
     public static bool IsHeld(Key key) => State.IsHeld(key);
     public static bool WasPressed(Key key) => State.WasPressed(key);
+    public static bool WasPressed(PadButton button) => State.WasPressed(button);
+    public static bool WasActionPressed(string action) => State.WasActionPressed(action);
+    public static bool IsActionHeld(string action) => State.IsActionHeld(action);
+    public static InputActions Actions => State.Actions;
     public static Vector2 PointerPosition => State.PointerPosition;
     public static bool PointerHeld => State.PointerHeld;
     public static bool PointerReleasedThisFrame => State.PointerReleasedThisFrame;

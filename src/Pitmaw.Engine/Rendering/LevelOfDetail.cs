@@ -18,14 +18,27 @@ public sealed class LevelOfDetail
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _coarse = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _box = new();
 
+    /// <summary>Level indices: 0 the mesh itself, then ever coarser copies.</summary>
+    public const int FULL = 0;
+    public const int MEDIUM = 1;
+    public const int COARSE = 2;
+    public const int BOX = 3;
+
     /// <summary>The mesh to draw, or null when the renderer is too small to show.</summary>
-    public Mesh? For(Mesh mesh, float pixelRadius)
+    public Mesh? For(Mesh mesh, float pixelRadius) => pixelRadius < HiddenBelowPixels ? null : At(mesh, LevelFor(pixelRadius));
+
+    /// <summary>The level a renderer of that on-screen radius is drawn at (hiding is the caller's choice).</summary>
+    public static int LevelFor(float pixelRadius) =>
+        pixelRadius < BoxBelowPixels ? BOX : pixelRadius < CoarseBelowPixels ? COARSE : pixelRadius < MediumBelowPixels ? MEDIUM : FULL;
+
+    /// <summary>The mesh's copy at a level (clamped to the levels there are).</summary>
+    public Mesh At(Mesh mesh, int level) => level switch
     {
-        if (pixelRadius < HiddenBelowPixels) return null;
-        if (pixelRadius < BoxBelowPixels) return _box.GetValue(mesh, m => Fewest(Coarse(m), MeshSimplifier.Blockout(m)));
-        if (pixelRadius < CoarseBelowPixels) return Coarse(mesh);
-        return pixelRadius < MediumBelowPixels ? Medium(mesh) : mesh;
-    }
+        <= FULL => mesh,
+        MEDIUM => Medium(mesh),
+        COARSE => Coarse(mesh),
+        _ => _box.GetValue(mesh, m => Fewest(Coarse(m), MeshSimplifier.Blockout(m))),
+    };
 
     private Mesh Medium(Mesh mesh) => _medium.GetValue(mesh, static m => Fewest(m, MeshSimplifier.Simplify(m, MediumCells)));
 

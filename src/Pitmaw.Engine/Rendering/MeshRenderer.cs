@@ -42,11 +42,35 @@ public sealed class MeshRenderer : Component, ISlotted
         return (Vector3.Transform(mesh.BoundsCenter, world), mesh.BoundsSize.Length() * 0.5f * scale);
     }
 
+    /// <summary>
+    /// The mesh level a level-of-detail component chose (<see cref="DetailLevels"/>), drawn no finer than the quality's
+    /// <see cref="GraphicsQuality.MaximumLodLevel"/>; null lets the renderer choose by size on screen every frame.
+    /// </summary>
+    public int? DetailLevel { get; set; }
+
+    /// <summary>Whether a camera saw it in the last drawn frame (never true without a window).</summary>
+    public bool IsInView { get; private set; }
+
+    /// <summary>Raised when <see cref="IsInView"/> changes, with the new value.</summary>
+    public event Action<bool>? InViewChanged;
+
+    /// <summary>The drawing host tells, every frame, whether the renderer was in view.</summary>
+    public void ReportInView(bool inView)
+    {
+        if (inView == IsInView) return;
+        IsInView = inView;
+        InViewChanged?.Invoke(inView);
+    }
+
     /// <summary>Whether the renderer would be drawn now.</summary>
     public bool IsDrawn => Visible && Mesh != null && IsActiveAndEnabled;
 
     int ISlotted.Slot { get; set; } = -1;
 
     protected internal override void OnEnabled() => RenderSet.Of(SceneObject.Runtime).RendererSlots.Add(this);
-    protected internal override void OnDisabled() => RenderSet.Of(SceneObject.Runtime).RendererSlots.Remove(this);
+    protected internal override void OnDisabled()
+    {
+        RenderSet.Of(SceneObject.Runtime).RendererSlots.Remove(this);
+        ReportInView(false);
+    }
 }

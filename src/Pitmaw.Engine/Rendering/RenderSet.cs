@@ -12,6 +12,11 @@ public sealed class RenderSet
     internal List<Camera> CameraList { get; } = new();
     internal SlotList<ParticleEmitter> EmitterSlots { get; } = new();
 
+    /// <summary>Raised by each level-of-detail component when it starts, for whoever runs their updates.</summary>
+    public event Action<DetailLevels>? DetailLevelsStarted;
+
+    internal void ReportStarted(DetailLevels lod) => DetailLevelsStarted?.Invoke(lod);
+
     public static RenderSet Of(Runtime runtime) => Sets.GetValue(runtime, static _ => new RenderSet());
 
     /// <summary>Enabled renderers in no particular order (check <see cref="MeshRenderer.IsDrawn"/>).</summary>

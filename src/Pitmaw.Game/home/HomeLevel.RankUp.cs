@@ -23,13 +23,6 @@ public sealed partial class HomeLevel
 
     public bool IsRankUpShown => rankUpObject?.ActiveSelf ?? false;
 
-    // Escape closes the popup once its button would.
-    protected override void OnFrame()
-    {
-        if (IsRankUpShown && rankUpButton is { } button && button.IsInteractable() && Input.WasPressed(Key.Escape))
-            CALLBACK_BUTTON_CloseRankUpPopup();
-    }
-
     public void ShowRankUpPopup(RankManager.RankParameters rankParameters, RankManager.RankParameters nextParameters)
     {
         if (rankUpObject == null || rankUpPopup == null) return;

@@ -3,6 +3,7 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
+using Pitmaw.Services.Connectivity;
 
 namespace Pitmaw.Home;
 
@@ -44,9 +45,17 @@ public sealed partial class HomeManager
         Play(true);
     }
 
-    // No connectivity gate in this build: the start runs at once, under the loading cover. A second press
-    // before the match scene has taken over would load it a second time.
+    // The connectivity gate may hold the start (the player can press again once the pop-up is closed); once let
+    // through it runs under the loading cover. A second press before the match scene has taken over would load it
+    // a second time.
     private void Launch()
+    {
+        if (_launched) return;
+        if (FlightModeController.Instance is { } gate) gate.TryStartGame(StartMatch);
+        else StartMatch();
+    }
+
+    private void StartMatch()
     {
         if (_launched) return;
         _launched = true;

@@ -29,7 +29,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         public HomeSettings? settings;
     }
 
-    public static HomeManager? Instance { get; private set; }
+    public static HomeManager? Instance => Runtime.Current?.Registry.Get<HomeManager>();
 
     public EditorReferences references = new();
 
@@ -37,7 +37,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<HomeManager>(this);
         GameServices.Register<IHomeScreen>(this);
         MatchStart.Register();
         var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
@@ -49,7 +49,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<HomeManager>(this);
         GameServices.Unregister<IHomeScreen>(this);
     }
 

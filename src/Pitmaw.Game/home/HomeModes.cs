@@ -76,12 +76,6 @@ public sealed class HomeModes : Component
     public static int CardPosition(float w, int n, int k) =>
         (int)MathF.Round(-(w * k + w * (n - 1) * -0.5f), MidpointRounding.ToEven);
 
-    // Escape closes the picker, as its close button does (and, like it, not while it opens).
-    protected override void OnFrame()
-    {
-        if (IsOpen && Input.WasPressed(Key.Escape)) CALLBACK_BUTTON_CloseGameModes();
-    }
-
     public void DisplayWithAnimation(bool state) =>
         _displayTween = HomeSlide.Slide(buttonTransfrom, _displayTween, state, IN_X, OUT_X);
 

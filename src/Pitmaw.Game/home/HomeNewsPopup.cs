@@ -17,12 +17,6 @@ public sealed class HomeNewsPopup : VaskPopup
 
     public void Open() => Open(null);
 
-    // Escape closes the panel, as its button does.
-    protected override void OnFrame()
-    {
-        if (IsOpen && Input.WasPressed(Key.Escape)) Close();
-    }
-
     public override void Open(object? data)
     {
         if (IsOpen) return;

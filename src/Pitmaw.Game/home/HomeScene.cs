@@ -18,6 +18,7 @@ public sealed class HomeScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         // Everything is made switched off and woken at the end, so each component wakes with its references set.
         var home = new SceneObject("Home");
         home.SetActive(false);
@@ -38,6 +39,7 @@ public sealed class HomeScene : ISceneBuilder
         r.play = PlayGroupBuilder.Build(root);
         r.settings = SettingsPopupBuilder.Build(root, popups);
         r.dailyButton = DailyRewardsBuilder.Build(root, popups);
+        r.missions = MissionsBuilder.Build(root, popups);
         // Every home text is read in the language it was built in: a new language rebuilds the screen.
         r.settings.LanguageChangedOnClose += () => SceneLoader.LoadScene(BUILD_INDEX, SceneLoadMode.Single);
         LoadingCoverBuilder.Build(Canvas(home, "HomeLoadingCanvas", 100));
@@ -48,13 +50,8 @@ public sealed class HomeScene : ISceneBuilder
 
     private static SceneObject Canvas(SceneObject home, string name, int sortingOrder)
     {
-        var canvas = UI.CreateCanvas(name, sortingOrder);
-        canvas.ReferenceResolution = HomeWidgets.Reference;
-        var fit = canvas.SceneObject.AddComponent<HudCanvasFit>();
-        fit.canvas = canvas;
-        fit.portrait = HomeWidgets.Reference;
-        fit.landscape = HomeWidgets.LandscapeReference;
-        canvas.SceneObject.SetParent(home, keepWorldPlacement: false);
-        return canvas.SceneObject;
+        var canvas = HomeWidgets.Canvas(name, sortingOrder);
+        canvas.SetParent(home, keepWorldPlacement: false);
+        return canvas;
     }
 }

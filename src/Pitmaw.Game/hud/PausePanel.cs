@@ -1,11 +1,14 @@
 using Pitmaw.Engine;
+using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services.Controls;
 
 namespace Pitmaw.Hud;
 
 /// <summary>
-/// The pause a desktop player reaches with Escape (or by leaving the window): the match clock and steering stop
-/// until Resume or Escape again; Leave goes home by the match's own exit.
+/// The pause a desktop player reaches with the pause key (Escape or P, Start on a pad) or by leaving the window:
+/// the match clock and steering stop until Resume or the pause key again; Settings opens the home's settings
+/// popup over it; Leave goes home by the match's own exit.
 /// </summary>
 public sealed class PausePanel : Component
 {
@@ -13,6 +16,9 @@ public sealed class PausePanel : Component
     public SceneObject? content;
     public UIButton? resumeButton;
     public UIButton? leaveButton;
+    public UIButton? settingsButton;
+    /// <summary>The home's settings popup, on its own layer above the panel.</summary>
+    public HomeSettings? settings;
     /// <summary>The home exit, given by the mode's interface (through its fade).</summary>
     public Action? leave;
 
@@ -28,11 +34,13 @@ public sealed class PausePanel : Component
     {
         if (resumeButton != null) resumeButton.Clicked += CALLBACK_BUTTON_Resume;
         if (leaveButton != null) leaveButton.Clicked += CALLBACK_BUTTON_Leave;
+        if (settingsButton != null) settingsButton.Clicked += CALLBACK_BUTTON_Settings;
     }
 
+    // Under the settings popup the pause key is the popup's to answer (Escape closes it).
     protected override void OnFrame()
     {
-        if (!Input.WasPressed(Key.Escape)) return;
+        if (settings is { IsOpen: true } || !ControlBindings.WasPressed(ControlCatalogue.PAUSE)) return;
         if (IsOpen) CALLBACK_BUTTON_Resume();
         else Open();
     }
@@ -57,9 +65,14 @@ public sealed class PausePanel : Component
         return true;
     }
 
+    public void CALLBACK_BUTTON_Settings()
+    {
+        if (IsOpen) settings?.CALLBACK_BUTTON_OpenSettings();
+    }
+
     public void CALLBACK_BUTTON_Resume()
     {
-        if (!IsOpen) return;
+        if (!IsOpen || settings is { IsOpen: true }) return;
         _heldBefore = HeldSeconds;
         content!.SetActive(false);
         if (BaseGameManager.Instance is { } match) match.GameIsPaused = false;
@@ -71,6 +84,7 @@ public sealed class PausePanel : Component
         // The panel stays up under the fade, so the match stays held until the scene goes.
         leaveButton!.Interactable = false;
         resumeButton!.Interactable = false;
+        if (settingsButton != null) settingsButton.Interactable = false;
         leave?.Invoke();
     }
 }

@@ -1,9 +1,13 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
+using Pitmaw.Quality;
 using Pitmaw.Quality.Autoplay;
+using Pitmaw.Quality.Debug;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
+using Pitmaw.Services.Features;
+using Pitmaw.Services.Connectivity;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
@@ -34,8 +38,15 @@ public sealed class StartScene : ISceneBuilder
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
         RunWideServices.Add();
+        QualityObjects.Add();
+        FeatureCatalogue.Add();
+        FlightModePopup.Add();
         AutoPlayer.InstallIfAsked();
+        FPSDisplay.Add();
+        DebugTools.Add();
         AddSettingsHolder();
+        // Reports this scene's arrival when the start-scene guard sent a player here.
+        new SceneObject("[SCENE_MARKER]").AddComponent<SceneLoadMarker>();
     }
 
     // For run-wide components that do not remove their own duplicates.
@@ -75,9 +86,8 @@ public sealed class StartScene : ISceneBuilder
     private static void AddSettingsHolder()
     {
         var holder = new SceneObject("[AB_TEST_LOADER]");
-        var loader = holder.AddComponent<ABTestLoader>();
-        if (ABTestLoader.Instance != loader) return;
-        holder.KeepAlive();
-        holder.AddComponent<FirstSceneStartup>();
+        holder.SetActive(false);
+        holder.AddComponent<ABTestLoader>().startsTheRun = true;
+        holder.SetActive(true);
     }
 }

@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Modes;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Analytics;
+using Pitmaw.Services.Controls;
 using Pitmaw.Services.Purchases;
 using Pitmaw.Services.Sdk;
 
@@ -20,6 +21,8 @@ public static class RunWideServices
         new SceneObject(AdManager.OBJECT_NAME).AddComponent<AdManager>();
         new SceneObject(AnalyticsController.OBJECT_NAME).AddComponent<AnalyticsController>();
         new SceneObject(RankManager.OBJECT_NAME).AddComponent<RankManager>();
+        // The player's keys before the first screen reads one.
+        _ = ControlBindings.Current;
         AddPurchases();
     }
 

@@ -28,6 +28,8 @@ public class VaskPressable : Component
 
     protected override void OnWake()
     {
+        // Every screen built with the kit answers keys and pads.
+        VaskNavigator.Of(SceneObject.Runtime);
         _startScale = SceneObject.LocalScale;
         var button = GetComponent<UIButton>();
         if (button == null)

@@ -39,6 +39,8 @@ public class LayeringTests
         ["Pitmaw.World.MapManager"] = "run-wide map catalogue, restored at start",
         ["Pitmaw.World.MapParameters"] = "map records are shared",
         ["Pitmaw.Progression.PlayerData"] = "the player's profile is reached by everyone",
+        ["Pitmaw.Home.HomeSettings"] = "one settings popup serves the home screen and the pause panel",
+        ["Pitmaw.Home.Layout.SettingsPopupBuilder"] = "one settings popup serves the home screen and the pause panel",
     };
 
     /// <summary>Where the run is put together: these may use every layer.</summary>

@@ -176,3 +176,37 @@ public class AchievementManagerTests
         if (missions) Assert.False(Stores.Settings.HasUnsavedChanges);
     }
 }
+
+public class DaysPlayedTests
+{
+    public static TheoryData<string, string, string, int> Matches => new()
+    {
+        // case, previous match end (UTC), this match end (UTC), DaysPlayed after (3 before)
+        { "the next UTC day", "2026-03-09 20:00", "2026-03-10 09:00", 4 },
+        { "a minute across UTC midnight", "2026-03-09 23:59", "2026-03-10 00:01", 4 },
+        { "the same UTC day", "2026-03-10 00:01", "2026-03-10 23:59", 3 },
+        { "a day skipped", "2026-03-08 12:00", "2026-03-10 12:00", 0 },
+        { "a week later", "2026-03-03 12:00", "2026-03-10 12:00", 0 },
+        { "1 January after 31 December", "2025-12-31 22:00", "2026-01-01 08:00", 4 },
+        { "clock set back a day", "2026-03-11 12:00", "2026-03-10 12:00", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matches))]
+    public void TheMatchEnd_CountsDaysPlayedInARow_ByTheGameClock(string match, string previous, string now, int days)
+    {
+        using var run = new AchievementRun();
+        var profile = (IMatchProfile)PlayerData.Instance;
+        profile.LastPlayTime = DateTime.SpecifyKind(DateTime.Parse(previous, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        run.Manager.SetPersistentData(DaysPlayed, 3);
+        var utc = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        run.Clock.Set(utc.AddHours(2));
+        var game = new SceneObject("Match").AddComponent<Pitmaw.Match.Sandbox.SandboxGameManager>();
+
+        game.CheckEndGameAchievements();
+
+        Assert.True(days == run.Manager.GetData(DaysPlayed), $"{match}: {run.Manager.GetData(DaysPlayed)}");
+        Assert.Equal(1, run.Manager.GetData(Games));
+        Assert.Equal(DateTime.SpecifyKind(utc, DateTimeKind.Utc), profile.LastPlayTime);
+    }
+}

@@ -57,7 +57,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(loader.generalConfig.IsSoundsEnabled);
         Assert.Equal([1f, 1.5f, 1f], loader.catchUpConfig.RealMultipliers);
         Assert.True(loader.halfTimeConfig.UseHalfTime);
-        Assert.Equal(1, Stores.Files.Get(RemoteRecords.CONFIGS_LOADED, 0));
+        Assert.Equal(1, Stores.Files.Get(ABTestLoader.CONFIGS_LOADED, 0));
     }
 
     [Theory]

@@ -29,14 +29,15 @@ public class SpeedRunScoringTests
     [Theory]
     // share, stars
     [InlineData(1f, 100)]
-    [InlineData(0.99f, 100)]
-    [InlineData(0.989f, 50)]
-    [InlineData(0.95f, 50)]
-    [InlineData(0.949f, 30)]
-    [InlineData(0.8f, 20)]
-    [InlineData(0.5f, 5)]
-    [InlineData(0.2f, 1)]
-    [InlineData(0.19f, 0)]
+    [InlineData(0.25f, 100)]
+    [InlineData(0.249f, 50)]
+    [InlineData(0.2f, 50)]
+    [InlineData(0.199f, 30)]
+    [InlineData(0.12f, 20)]
+    [InlineData(0.08f, 8)]
+    [InlineData(0.05f, 5)]
+    [InlineData(0.02f, 1)]
+    [InlineData(0.019f, 0)]
     [InlineData(0f, 0)]
     public void StarsArePaidByTheHighestThresholdTheShareReaches(float share, int stars)
     {

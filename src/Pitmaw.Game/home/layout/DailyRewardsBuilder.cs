@@ -53,6 +53,7 @@ public static class DailyRewardsBuilder
         close.Rect.Pivot = new Vector2(1, 1);
         Icon(close.SceneObject, SpriteShape.Cross, HomeLook.Ink, 34);
         close.Clicked += panel.CALLBACK_BUTTON_ClosePanel;
+        VaskNavigable.Back(close);
         panel.closeButton = close;
 
         var tiles = new List<DayIcon>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud.Layout;
 
 namespace Pitmaw.Home.Layout;
 
@@ -14,6 +15,18 @@ public static class HomeWidgets
     /// controls read at the size they do upright instead of shrinking to fit all 1280 units.
     /// </summary>
     public static readonly Vector2 LandscapeReference = new(1280, 960);
+
+    /// <summary>A root canvas laid out against the home's upright reference, or its wide one in a landscape window.</summary>
+    public static SceneObject Canvas(string name, int sortingOrder)
+    {
+        var canvas = UI.CreateCanvas(name, sortingOrder);
+        canvas.ReferenceResolution = Reference;
+        var fit = canvas.SceneObject.AddComponent<HudCanvasFit>();
+        fit.canvas = canvas;
+        fit.portrait = Reference;
+        fit.landscape = LandscapeReference;
+        return canvas.SceneObject;
+    }
 
     public static UIText Text(SceneObject parent, string name, string text, float size, Color color, bool bold = false)
     {

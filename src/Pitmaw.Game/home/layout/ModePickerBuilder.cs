@@ -1,5 +1,6 @@
 using Pitmaw.Match.Lifecycle;
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Home.Layout;
@@ -36,6 +37,8 @@ public static class ModePickerBuilder
         UI.CreateImage(close.SceneObject, "Cross", Color.White, Sprite.Procedural(SpriteShape.Cross))
             .At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36)).TakesInput = false;
         close.Clicked += modes.CALLBACK_BUTTON_CloseGameModes;
+        // Escape and B close the picker as this button does (and, like it, not while it opens).
+        VaskNavigable.Back(close);
 
         modes.modePopupObject = popup;
         modes.popupPanel = panel.Rect;

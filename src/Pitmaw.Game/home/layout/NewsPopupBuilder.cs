@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Home.Layout;
@@ -25,6 +26,7 @@ public static class NewsPopupBuilder
         ok.At(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(260, 80));
         HomeWidgets.Text(ok.SceneObject, "Label", LocalizationManager.GetTranslation("TXT_OK"), 38, Color.White, bold: true).Rect.Stretch();
         ok.Clicked += popup.Close;
+        VaskNavigable.Back(ok);
         root.SetActive(false);
         return popup;
     }

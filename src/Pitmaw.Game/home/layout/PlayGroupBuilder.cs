@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Home.Layout;
@@ -19,6 +20,7 @@ public static class PlayGroupBuilder
         button.At(new Vector2(0.5f, 0), PlayButtonRest, new Vector2(200, 76));
         button.Rect.Pivot = new Vector2(0.5f, 0.5f);
         button.Clicked += play.CALLBACK_BUTTON_Play;
+        VaskNavigable.Default(button);
         play.playButton = button.Rect;
         play.playText = HomeWidgets.Text(button.SceneObject, "PlayText", LocalizationManager.GetTranslation("TXT_PLAY"), 34, HomeLook.PlayGreen, bold: true)
             .At(new Vector2(0.5f, 0.5f), HomePlay.PlayLabelWithBest, new Vector2(190, 44));

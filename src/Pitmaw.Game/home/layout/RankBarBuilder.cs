@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Home.Layout;
@@ -62,6 +63,7 @@ public static class RankBarBuilder
         HomeWidgets.Text(button.SceneObject, "Label", LocalizationManager.GetTranslation("TXT_RANK_UP_CONTINUE"), 40, Color.White, bold: true)
             .Rect.Stretch();
         button.Clicked += level.CALLBACK_BUTTON_CloseRankUpPopup;
+        VaskNavigable.Back(button);
         level.rankUpButton = button;
         root.SetActive(false);
     }

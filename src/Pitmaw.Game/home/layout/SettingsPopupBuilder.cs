@@ -25,6 +25,20 @@ public static class SettingsPopupBuilder
         return settings;
     }
 
+    /// <summary>
+    /// The same popup on a layer of its own and without the gear, for the pause panel of a match. Returns it.
+    /// </summary>
+    public static HomeSettings BuildStandalone(int sortingOrder)
+    {
+        var canvas = HomeWidgets.Canvas("SettingsCanvas", sortingOrder);
+        var holder = new SceneObject("[SETTINGS]", canvas);
+        holder.SetActive(false);
+        var settings = holder.AddComponent<HomeSettings>();
+        BuildPopup(canvas, settings);
+        holder.SetActive(true);
+        return settings;
+    }
+
     private static UIRect Gear(SceneObject canvas, HomeSettings settings)
     {
         var column = UI.CreateRect(canvas, "SettingsColumn").Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 1280));
@@ -53,6 +67,7 @@ public static class SettingsPopupBuilder
         close.Rect.Pivot = new Vector2(1, 1);
         Icon(close.SceneObject, SpriteShape.Cross, HomeLook.Ink, 34, Vector2.Zero);
         Press(close, s.CALLBACK_BUTTON_CloseSettings);
+        VaskNavigable.Back(close);
 
         var vibration = Toggle(p, "Vibration", new Vector2(-135, -120), s.CALLBACK_BUTTON_ToggleVibrations);
         (s.vibrationIcon, s.vibrationText) = vibration;
@@ -97,6 +112,8 @@ public static class SettingsPopupBuilder
         s.effectsVolumeSlider = fill.SceneObject.AddComponent<VaskSlider>();
         s.effectsVolumeSlider.slideDuration = 0.15f;
         track.SceneObject.AddComponent<SettingsVolumeDrag>().settings = s;
+        // Left and right on the focused track step the volume by a tenth.
+        VaskNavigable.Of(track.SceneObject).adjust = step => s.SetEffectsVolume(MathF.Round(s.EffectsVolumeShown * 10 + step) / 10f);
     }
 
     private static void Language(SceneObject panel, HomeSettings s, float y)

@@ -34,11 +34,8 @@ public sealed partial class HomeSettings
 
     protected override void OnRemoved() => WindowMode.Changed -= DrawWindowMode;
 
-    // Escape closes the popup, as the close button does (and, like it, not before the popup has settled).
-    protected override void OnFrame()
-    {
-        if (IsOpen && Input.WasPressed(Key.Escape)) CALLBACK_BUTTON_CloseSettings();
-    }
+    /// <summary>The effects volume as the popup shows it (0..1).</summary>
+    public float EffectsVolumeShown => PlayerData.Instance.EffectsVolume;
 
     /// <summary>Sets the effects volume (0..1, the slider's drag) and keeps it in the profile.</summary>
     public void SetEffectsVolume(float volume)

@@ -46,8 +46,10 @@ public sealed partial class GameManager
         counters?.IncrementTemporaryData(AchievementKeys.MaxSize, 1);
     }
 
+    // Like the other end-of-match counters, first place is not counted while the currency replaces achievements.
     private void CountFirstPlace()
     {
+        if (AchievementManager.AchievementsOff) return;
         if (_currentHoles.Count > 0 && _currentHoles[0] == _currentHole)
             Counters?.SetTemporaryData(AchievementKeys.FirstPlace, 1);
     }

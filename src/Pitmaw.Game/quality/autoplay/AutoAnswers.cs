@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Hud;
+using Pitmaw.Services.Connectivity;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Modes.defaultgame;
 using UIGameOverSpeedRun = Pitmaw.Modes.speedrungame.UIGameOverSpeedRun;
@@ -71,6 +72,9 @@ public sealed class AutoAnswers
     {
         // The consent banner of a first launch sits over everything else.
         yield return ConsentLayer(runtime)?.FindDeep(PanelScreens.CONSENT_ACCEPT)?.GetComponent<UIButton>();
+        // The offline pop-up over a held start: close it, then play is tried again.
+        if (FlightModeController.Instance is { IsPopUpShown: true, IsInGamePopupOpen: false } gate)
+            yield return gate.references.closeButton?.GetComponent<UIButton>();
         // Home: a rank-up popup covers the play button until it is closed; then play, once it takes presses.
         if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();

@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
+using Pitmaw.Services.Connectivity;
 
 namespace Pitmaw.Quality.Autoplay;
 
@@ -21,6 +22,13 @@ public sealed class AutoPlayer : Component
     public int MatchesOver { get; private set; }
     /// <summary>Off, it only answers the offers and leaves the hole where it is (bots get their chance at it).</summary>
     public bool steers = true;
+
+    /// <summary>Held starts after which an unattended run stops trying (the network will not come back by itself).</summary>
+    public const int HELD_STARTS_TO_GIVE_UP = 3;
+
+    /// <summary>How many times the connectivity gate held the start of a match with its pop-up.</summary>
+    public int StartsHeld { get; private set; }
+    private bool _heldShown;
 
     /// <summary>How many times the home screen has shown in this run.</summary>
     public int HomeVisits { get; private set; }
@@ -47,9 +55,13 @@ public sealed class AutoPlayer : Component
     /// <summary>The home screens the run's scripted player saw, or 0 without one.</summary>
     public static int HomeVisitsIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.HomeVisits ?? 0;
 
+    /// <summary>The starts the connectivity gate held for the run's scripted player, or 0 without one.</summary>
+    public static int StartsHeldIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.StartsHeld ?? 0;
+
     protected override void OnFrame()
     {
         CountHomeVisits();
+        CountHeldStarts();
         var match = BaseGameManager.Instance;
         if (match != _match)
         {
@@ -70,6 +82,17 @@ public sealed class AutoPlayer : Component
     }
 
     private bool _counted;
+
+    private void CountHeldStarts()
+    {
+        var held = FlightModeController.Instance is { IsPopUpShown: true, IsInGamePopupOpen: false };
+        if (held && !_heldShown)
+        {
+            StartsHeld++;
+            Log.Info($"Autoplay: the start is held offline ({StartsHeld})");
+        }
+        _heldShown = held;
+    }
 
     // Counts the home screens shown; the play button itself is one of the answers' buttons.
     private void CountHomeVisits()

@@ -1,3 +1,5 @@
+using Pitmaw.Engine;
+
 namespace Pitmaw.Services;
 
 /// <summary>
@@ -15,8 +17,11 @@ public sealed record LaunchOptions
     /// <summary>Tester switches on (debug hooks, extra log lines).</summary>
     public bool Debug { get; init; }
 
+    /// <summary>Graphics quality level name (Low, Medium, High) for the whole run; null lets the device and the frame rate decide.</summary>
+    public string? Quality { get; init; }
+
     public static readonly LaunchOptions Default = new();
 
     /// <summary>The options of the current run, or the defaults when the host gave none.</summary>
-    public static LaunchOptions Current => GameServices.Get<LaunchOptions>() ?? Default;
+    public static LaunchOptions Current => Runtime.Current?.Registry.Get<LaunchOptions>() ?? Default;
 }

@@ -20,6 +20,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     /// <summary>What the player owns in the store.</summary>
     public StoreReceipts Receipts { get; private set; } = null!;
     public bool InitFinished { get; private set; }
+    internal bool NetworkSwitchedOff { get; set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
     /// <summary>Real time the last interstitial ended; none yet at start.</summary>
     internal float LastInterstitialTime { get; set; } = float.NegativeInfinity;
@@ -44,6 +45,7 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
         Options = SceneObject.Runtime.GetService<MardrelOptions>()
                   ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
                   ?? new MardrelOptions();
+        Options.OfflinePeriods ??= new();
         State = MardrelState.Load();
         Receipts = StoreReceipts.Load();
         MoveOldPurchaseList();

@@ -38,4 +38,16 @@ public sealed class MardrelOptions
 
     /// <summary>The build for China: no purchases, no purchase buttons.</summary>
     public bool ChinaApp;
+
+    /// <summary>The layer reports the network as gone for the whole run, so the connectivity gate can be seen.</summary>
+    public bool Offline;
+
+    /// <summary>Stretches of real seconds since start-up while the network is reported gone (a loss in mid-match).</summary>
+    public List<OfflinePeriod> OfflinePeriods = new();
+
+    public sealed class OfflinePeriod
+    {
+        public float From;
+        public float To;
+    }
 }

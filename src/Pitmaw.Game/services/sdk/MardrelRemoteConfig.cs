@@ -50,6 +50,9 @@ public sealed class MardrelRemoteConfig
             : new MardrelRemoteConfig(null, ConfigSource.None);
     }
 
+    /// <summary>The record of that name as the configuration carries it (compact JSON), or null when it has none.</summary>
+    public string? RecordText(string typeName) => _config?[typeName] is JsonObject node ? node.ToJsonString() : null;
+
     /// <summary>The record of that type from the configuration, or a new one with its defaults.</summary>
     public T GetItemOrDefault<T>() where T : class, new()
     {

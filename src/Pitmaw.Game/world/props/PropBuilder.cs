@@ -41,6 +41,8 @@ public abstract class PropBuilder
         var model = ContentKit.Child(root, "Model");
         // Solid like every prop: when it hides the hole its see-through copy is drawn instead.
         ContentKit.Paint(model, mesh, Color.White);
+        // Its mesh level follows its size on screen and the quality level (the quality layer runs the updates).
+        model.AddComponent<DetailLevels>();
         return root;
     }
 

@@ -1,0 +1,18 @@
+namespace Pitmaw.Services.Features;
+
+/// <summary>Switches on, when its scene starts, the features held by its object and its active descendants.</summary>
+public sealed class FeatureManager : RunWideManager<FeatureManager>
+{
+    /// <summary>Carried for testers; nothing reads it.</summary>
+    public bool debugMode;
+
+    public static FeatureManager? instance => Instance;
+
+    protected override void OnStart()
+    {
+        if (Instance != this) return;
+        var features = GetComponentsInChildren<AbstractFeature>();
+        foreach (var feature in features.Where(f => f.state == AbstractFeature.State.Validated)) feature.ForceApplyTesting();
+        foreach (var feature in features.Where(f => f.state == AbstractFeature.State.Testing)) feature.ApplyTesting();
+    }
+}
