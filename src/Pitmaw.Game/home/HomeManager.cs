@@ -27,6 +27,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         public UIText? goldCounterText;
         public HomeHole? hole;
         public HomeSettings? settings;
+        public HomeSkins? skins;
     }
 
     public static HomeManager? Instance => Runtime.Current?.Registry.Get<HomeManager>();
@@ -145,6 +146,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         var r = references;
         r.hole?.DisplayWithAnimation(state);
         r.level?.DisplayWithAnimation(state);
+        r.skins?.DisplayWithAnimation(state);
         if (r.mapSelectionArrows != null && General.IsMapSelectionEnabled) r.mapSelectionArrows.SetActive(state);
         if (r.dailyButton != null && General.IsDailyRewardEnabled) r.dailyButton.SetActive(state);
         r.modes?.DisplayWithAnimation(state);
