@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.World.Towns;
@@ -33,8 +34,8 @@ public static class TownTraffic
         var segments = layout.Paths.Select((p, i) =>
         {
             var segment = new SceneObject($"{p.Kind} path {i}", paths).AddComponent<PathSegment>();
-            segment.localPoints = p.Points;
-            segment.closed = p.Kind == TownPath.PARK_LOOP;
+            segment.localPoints = p.Kind == TownPath.ROAD_LANE ? LaneAndWayBack(p, layout.Paths) : p.Points;
+            segment.closed = p.Kind == TownPath.PARK_LOOP || segment.localPoints.Length > p.Points.Length;
             return (p.Kind, segment);
         }).ToList();
         var movers = new SceneObject("Movers", root);
@@ -61,4 +62,20 @@ public static class TownTraffic
         }).ToArray();
         return manager;
     }
+
+    /// <summary>
+    /// A lane, then a turn at its end into the street's other lane and back along it to the start: a car reaching the
+    /// end of its street (a wall, or a gap in the street mid-town) turns round instead of jumping back to where its
+    /// lane begins. A lane without the other one keeps its own points.
+    /// </summary>
+    public static Vector3[] LaneAndWayBack(TownPath lane, IReadOnlyList<TownPath> paths)
+    {
+        var back = paths.FirstOrDefault(o => o != lane && o.Kind == TownPath.ROAD_LANE &&
+                                             Across(o.Points[0], lane.Points[^1]) && Across(o.Points[^1], lane.Points[0]));
+        return back == null ? lane.Points : lane.Points.Concat(back.Points).ToArray();
+    }
+
+    /// <summary>The two lanes of a street lie twice the lane offset apart.</summary>
+    private static bool Across(Vector3 a, Vector3 b) =>
+        MathF.Abs(Vector3.Distance(a, b) - TownStreets.LANE_OFFSET * 2f) < 0.01f;
 }
