@@ -60,7 +60,30 @@ public static class TownTraffic
             };
             return set;
         }).ToArray();
+        PlaceParkWalkers(movers, segments.Where(s => s.Kind == TownPath.PARK_LOOP).Select(s => s.segment).ToArray(), layout);
         return manager;
+    }
+
+    /// <summary>
+    /// A walker per park, placed with the town rather than drawn from a pool: each starts somewhere round one of the
+    /// park loops. Swallowed, it is gone like any other prop.
+    /// </summary>
+    private static void PlaceParkWalkers(SceneObject movers, PathSegment[] loops, TownLayout layout)
+    {
+        var people = layout.Theme.Props.Where(p => p.Type == FallingObjectType.People).ToList();
+        if (loops.Length == 0 || people.Count == 0) return;
+        var walkers = new SceneObject("Park walkers", movers);
+        var kind = Kinds.First(k => k.Set == MovableSet.PEOPLE);
+        for (var i = 0; i < loops.Length; i++)
+        {
+            var walker = MoverTemplates.Build(people[i % people.Count], kind.MinSpeed, kind.MaxSpeed);
+            walker.GetComponent<FallingObject>()!.PooledObject = false;
+            // Round the loop rather than back and forth along it.
+            walker.GetComponent<PathFollower>()!.endBehaviour = PathEndBehaviour.Loop;
+            walker.AddComponent<MovablePrespawn>().references.splines = loops;
+            walker.SetParent(walkers, keepWorldPlacement: false);
+            walker.SetActive(true);
+        }
     }
 
     /// <summary>
