@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
+using Pitmaw.Progression.Achievements;
 using Pitmaw.Quality.Soak;
 
 namespace Pitmaw.Bench;
@@ -9,7 +10,7 @@ namespace Pitmaw.Bench;
 /// <summary>
 /// Crash safety of the profile: starts a process that saves the profile without pause, kills it with SIGKILL at a
 /// random moment, and checks that the profile then loads, was never set aside as corrupt, and holds at least the
-/// last save the child reported complete. Usage: profile-kill [cycles] [seed].
+/// last save the child reported complete, with the achievement counters in step. Usage: profile-kill [cycles] [seed].
 /// </summary>
 public sealed class ProfileKillBench : IBenchmark
 {
@@ -70,6 +71,7 @@ public sealed class ProfileKillBench : IBenchmark
         using var host = new HeadlessHost();
         var profile = PlayerData.Instance;
         long stars = profile.Xp, mass = (long)profile.TotalMass;
+        long games = Stores.Settings.GetInt(nameof(AchievementKeys.Games), 0);
         Stores.Close();
         var corrupt = Directory.EnumerateFiles(folder, "*.corrupt-*", SearchOption.AllDirectories).ToList();
         if (corrupt.Count > 0)
@@ -82,6 +84,8 @@ public sealed class ProfileKillBench : IBenchmark
             return (stars, $"older than the last save: stars {stars}, mass {mass}, last save {lastReported}");
         // The two stores are written one after the other: a kill between them leaves the mass one save behind.
         if (mass != stars && mass != stars - 1) return (stars, $"stores disagree: stars {stars}, mass {mass}");
+        // The counters' own save comes first: a kill right after it leaves the games one save ahead.
+        if (games != stars && games != stars + 1) return (stars, $"counters disagree: stars {stars}, games {games}");
         return (Math.Min(stars, mass), null);
     }
 }

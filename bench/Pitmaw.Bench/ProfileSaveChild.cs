@@ -1,11 +1,14 @@
 using Pitmaw.Engine;
 using Pitmaw.Progression;
+using Pitmaw.Progression.Achievements;
+using Pitmaw.Progression.Missions;
 
 namespace Pitmaw.Bench;
 
 /// <summary>
 /// The process the kill-cycle bench kills: on the given data folder it loads the profile and saves it again and
-/// again, each save one more star and one more unit of mass, printing "saved N" once both stores hold N.
+/// again, each save one more star, one more unit of mass and one more game on the achievement counters (saved by
+/// the counters' own end-of-frame save first), printing "saved N" once every store holds N.
 /// Usage: profile-save-child folder.
 /// </summary>
 public sealed class ProfileSaveChild : IBenchmark
@@ -18,10 +21,14 @@ public sealed class ProfileSaveChild : IBenchmark
         DataPaths.Use(args[0]);
         using var host = new HeadlessHost();
         var profile = PlayerData.Instance;
+        var counters = new SceneObject(AchievementManager.OBJECT_NAME).AddComponent<AchievementManager>();
         var n = profile.Xp;
         while (true)
         {
             n++;
+            counters.SetPersistentData(AchievementKeys.Games, n);
+            MissionProgress.Add(AchievementKeys.Games, 1);
+            host.Step();
             profile.Xp = n;
             profile.TotalMass = n;
             profile.SaveData();

@@ -24,29 +24,34 @@ internal static class WindowHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        var (width, height) = options.WindowSize ?? (Width, Height);
+        // The run (and its settings store) first: the window opens at the size the player left it.
+        var core = new HostCore(options.Seed);
+        var (width, height) = WindowPlacementFollower.OpeningSize(options, (Width, Height));
         Raylib.InitWindow(width, height, "Pitmaw");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is a display available?).");
+            core.Dispose();
             return 1;
         }
+        var placement = new WindowPlacementFollower();
+        placement.Restore(options);
         WindowIcon.Apply();
         // Escape belongs to the game (back / pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
 
-        var core = new HostCore(options.Seed);
         GraphicsQuality.Of(core.Runtime).Device = GraphicsDeviceProbe.Read();
         var drawer = new FrameDrawer();
         using var audio = RaylibAudio.Install(core.Runtime);
         try
         {
             SceneStarter.Start(core.Runtime, options);
-            Loop(core, drawer, options);
+            Loop(core, drawer, options, placement);
         }
         finally
         {
+            placement.Keep();
             // The core's quit order first: quit reaches every component and the stores before anything is torn down.
             core.Dispose();
             drawer.Dispose();
@@ -75,7 +80,7 @@ internal static class WindowHost
         _interrupted = true;
     }
 
-    private static void Loop(HostCore core, FrameDrawer drawer, HostOptions options)
+    private static void Loop(HostCore core, FrameDrawer drawer, HostOptions options, WindowPlacementFollower placement)
     {
         var runtime = core.Runtime;
         // Ctrl+C or a termination request closes like the window's close button, so quit still reaches the stores.
@@ -96,6 +101,7 @@ internal static class WindowHost
             InterfaceFeed.Feed(runtime);
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             windowMode.Follow();
+            placement.Follow(Raylib.GetFrameTime());
             core.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             if (!options.ReportFrameTime) FollowFrameRateTarget(runtime);
             frames++;

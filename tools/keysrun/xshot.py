@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the X display's root window to a PNG (no imaging library needed): xshot.py out.png"""
+"""Writes an X window (the root unless a window id is given) to a PNG, no imaging library needed: xshot.py out.png [window-id]"""
 import ctypes, struct, sys, zlib
 
 x11 = ctypes.cdll.LoadLibrary("libX11.so.6")
@@ -24,7 +24,7 @@ class XImage(ctypes.Structure):
 
 
 display = x11.XOpenDisplay(None)
-root = x11.XDefaultRootWindow(display)
+root = int(sys.argv[2]) if len(sys.argv) > 2 else x11.XDefaultRootWindow(display)
 attrs = Attrs()
 x11.XGetWindowAttributes(ctypes.c_void_p(display), ctypes.c_ulong(root), ctypes.byref(attrs))
 w, h = attrs.width, attrs.height

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Pitmaw.Engine;
 
 /// <summary>A sound: mono or interleaved samples in −1..1 at a sample rate, known by name.</summary>
@@ -35,12 +37,12 @@ public sealed class AudioClip
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }
 
-/// <summary>The run's clips by name.</summary>
+/// <summary>The clips by name: sound content, made once and shared by every run of the process.</summary>
 public static class AudioClips
 {
-    private static readonly Dictionary<string, AudioClip> ByName = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, AudioClip> ByName = new(StringComparer.Ordinal);
 
-    public static IReadOnlyCollection<AudioClip> All => ByName.Values;
+    public static IReadOnlyCollection<AudioClip> All => ByName.Values.ToArray();
 
     /// <summary>Adds a clip; one with the same name is replaced.</summary>
     public static void Register(AudioClip clip) => ByName[clip.Name] = clip;

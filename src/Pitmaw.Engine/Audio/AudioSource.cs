@@ -7,7 +7,6 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private static bool _reportedSilence;
     private readonly List<(int Voice, float Until)> _oneShots = new();
     private float _volume = 1f;
     private bool _mute;
@@ -102,14 +101,6 @@ public sealed class AudioSource : Component
         if (_voice >= 0 && IsAttached) Backend(quiet: true)?.SetVolume(_voice, Effective(_volume));
     }
 
-    private IAudioBackend? Backend(bool quiet = false)
-    {
-        var backend = SceneObject.Runtime.GetService<IAudioBackend>();
-        if (backend == null && !quiet && !_reportedSilence)
-        {
-            _reportedSilence = true;
-            Log.Warning("No audio backend: sounds are silent.");
-        }
-        return backend;
-    }
+    private IAudioBackend? Backend(bool quiet = false) =>
+        quiet ? SceneObject.Runtime.Registry.Get<IAudioBackend>() : SceneObject.Runtime.Registry.Require<IAudioBackend>("every sound");
 }

@@ -32,7 +32,7 @@ public sealed class RunRegistry
     /// What is filed under <typeparamref name="T"/>; when nothing is, one clear log line per type and run says
     /// which steps go without it, and null is returned.
     /// </summary>
-    public T? Require<T>(string whatIsSkipped) where T : class
+    public T? Require<T>(string whatIsSkipped = "every step that needs it") where T : class
     {
         var found = Get<T>();
         if (found == null && _reportedMissing.Add(typeof(T)))

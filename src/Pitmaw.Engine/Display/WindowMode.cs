@@ -9,8 +9,19 @@ public static class WindowMode
 {
     public const string FullScreenSettingKey = "FullScreen";
 
-    /// <summary>Raised with the new choice after it changes.</summary>
-    public static event Action<bool>? Changed;
+    private sealed class Listeners
+    {
+        public Action<bool>? Changed;
+    }
+
+    private static Listeners RunListeners => Runtime.RequireCurrent().Registry.GetOrAdd(static () => new Listeners());
+
+    /// <summary>Raised with the new choice after the current run's changes.</summary>
+    public static event Action<bool>? Changed
+    {
+        add => RunListeners.Changed += value;
+        remove => RunListeners.Changed -= value;
+    }
 
     public static bool FullScreen
     {
@@ -20,7 +31,7 @@ public static class WindowMode
             if (value == FullScreen) return;
             Stores.Settings.SetInt(FullScreenSettingKey, value ? 1 : 0);
             Stores.Settings.Save();
-            Changed?.Invoke(value);
+            RunListeners.Changed?.Invoke(value);
         }
     }
 

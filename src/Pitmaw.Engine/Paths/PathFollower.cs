@@ -13,8 +13,12 @@ public enum PathUpdatePhase { Frame, LateFrame, PhysicsStep }
 /// </summary>
 public sealed class PathFollower : Component
 {
-    /// <summary>Raised when a follower becomes active, for whoever advances the paths centrally.</summary>
-    public static event Action<PathFollower>? Activated;
+    /// <summary>Raised when a follower of the current run becomes active, for whoever advances its paths centrally.</summary>
+    public static event Action<PathFollower>? Activated
+    {
+        add => RunEvent<PathFollower>.Of(Runtime.RequireCurrent()).Handlers += value;
+        remove => RunEvent<PathFollower>.Of(Runtime.RequireCurrent()).Handlers -= value;
+    }
 
     public PathEndBehaviour endBehaviour = PathEndBehaviour.Loop;
     public PathUpdatePhase phase = PathUpdatePhase.Frame;
@@ -44,7 +48,7 @@ public sealed class PathFollower : Component
 
     public void Clear() => _segment = null;
 
-    protected internal override void OnEnabled() => Activated?.Invoke(this);
+    protected internal override void OnEnabled() => RunEvent<PathFollower>.Raise(this, SceneObject.Runtime);
 
     protected internal override void OnFrame()
     {

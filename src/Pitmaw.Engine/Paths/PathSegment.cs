@@ -8,8 +8,12 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class PathSegment : Component
 {
-    /// <summary>Raised when a segment becomes active, for whoever advances the paths centrally.</summary>
-    public static event Action<PathSegment>? Activated;
+    /// <summary>Raised when a segment of the current run becomes active, for whoever advances its paths centrally.</summary>
+    public static event Action<PathSegment>? Activated
+    {
+        add => RunEvent<PathSegment>.Of(Runtime.RequireCurrent()).Handlers += value;
+        remove => RunEvent<PathSegment>.Of(Runtime.RequireCurrent()).Handlers -= value;
+    }
 
     public Vector3[] localPoints = Array.Empty<Vector3>();
     public bool closed;
@@ -27,7 +31,7 @@ public sealed class PathSegment : Component
         }
     }
 
-    protected internal override void OnEnabled() => Activated?.Invoke(this);
+    protected internal override void OnEnabled() => RunEvent<PathSegment>.Raise(this, SceneObject.Runtime);
 
     public void ManualUpdate()
     {

@@ -17,8 +17,19 @@ public sealed class BotBattleRoyale : BotHoleController
     /// <summary>Bots hunting the player beyond which no other gives the player priority.</summary>
     public const int MAX_PLAYER_HUNTERS = 2;
 
-    /// <summary>How many battle-royale bots hunt the player's hole now (counted across the match).</summary>
-    public static int nbTargetPlayer;
+    private sealed class PlayerHunters
+    {
+        public int Count;
+    }
+
+    /// <summary>How many battle-royale bots hunt the player's hole now (counted across the run's match).</summary>
+    public static int nbTargetPlayer
+    {
+        get => Hunters.Count;
+        set => Hunters.Count = value;
+    }
+
+    private static PlayerHunters Hunters => Runtime.RequireCurrent().Registry.GetOrAdd(static () => new PlayerHunters());
 
     /// <summary>The rival hole being hunted.</summary>
     public Hole? targetHole;

@@ -5,16 +5,16 @@ namespace Pitmaw.Home;
 /// <summary>The home scene's one full-screen cover, shown while the match scene takes over.</summary>
 public sealed class HomeLoadingPanel : Component
 {
-    public static HomeLoadingPanel? Instance { get; private set; }
+    public static HomeLoadingPanel? Instance => Runtime.Current?.Registry.Get<HomeLoadingPanel>();
 
     /// <summary>On the cover itself, which is switched on and off (this component stays awake beside it).</summary>
     public FadingGroup? group;
 
-    protected override void OnWake() => Instance = this;
+    protected override void OnWake() => SceneObject.Runtime.Registry.Set<HomeLoadingPanel>(this);
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<HomeLoadingPanel>(this);
     }
 
     public void Show()

@@ -27,9 +27,10 @@ public sealed partial class HomeManager : Component, IHomeScreen
         public UIText? goldCounterText;
         public HomeHole? hole;
         public HomeSettings? settings;
+        public HomeSkins? skins;
     }
 
-    public static HomeManager? Instance { get; private set; }
+    public static HomeManager? Instance => Runtime.Current?.Registry.Get<HomeManager>();
 
     public EditorReferences references = new();
 
@@ -37,7 +38,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<HomeManager>(this);
         GameServices.Register<IHomeScreen>(this);
         MatchStart.Register();
         var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
@@ -49,7 +50,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<HomeManager>(this);
         GameServices.Unregister<IHomeScreen>(this);
     }
 
@@ -145,6 +146,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         var r = references;
         r.hole?.DisplayWithAnimation(state);
         r.level?.DisplayWithAnimation(state);
+        r.skins?.DisplayWithAnimation(state);
         if (r.mapSelectionArrows != null && General.IsMapSelectionEnabled) r.mapSelectionArrows.SetActive(state);
         if (r.dailyButton != null && General.IsDailyRewardEnabled) r.dailyButton.SetActive(state);
         r.modes?.DisplayWithAnimation(state);

@@ -16,13 +16,13 @@ public sealed class HomeMaps : Component
         public MapParameters mapParameters = new();
     }
 
-    public static HomeMaps? Instance { get; private set; }
+    public static HomeMaps? Instance => Runtime.Current?.Registry.Get<HomeMaps>();
 
     public MapReference[] maps = [];
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<HomeMaps>(this);
         if (ABTestLoader.Current.generalConfig.IsMapSelectionEnabled) return;
         foreach (var dropped in maps.Where(m => m.mapParameters.id == MapCatalogue.SELECTION_ONLY_MAP))
             dropped.mapObject?.SetActive(false);
@@ -31,7 +31,7 @@ public sealed class HomeMaps : Component
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<HomeMaps>(this);
     }
 
     protected override void OnStart()

@@ -18,6 +18,7 @@ public sealed class HomeScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         // Everything is made switched off and woken at the end, so each component wakes with its references set.
         var home = new SceneObject("Home");
         home.SetActive(false);
@@ -38,6 +39,8 @@ public sealed class HomeScene : ISceneBuilder
         r.play = PlayGroupBuilder.Build(root);
         r.settings = SettingsPopupBuilder.Build(root, popups);
         r.dailyButton = DailyRewardsBuilder.Build(root, popups);
+        r.skins = SkinShopBuilder.Build(root, popups);
+        NoAdsButtonBuilder.Build(root, r.settings);
         r.missions = MissionsBuilder.Build(root, popups);
         // Every home text is read in the language it was built in: a new language rebuilds the screen.
         r.settings.LanguageChangedOnClose += () => SceneLoader.LoadScene(BUILD_INDEX, SceneLoadMode.Single);

@@ -20,7 +20,7 @@ public sealed class MatchStart : IMatchLauncher
     /// <summary>Offers the start to the match's exits (once per run).</summary>
     public static void Register()
     {
-        if (GameServices.Get<IMatchLauncher>() == null) GameServices.Register<IMatchLauncher>(new MatchStart());
+        if (Runtime.Current?.Registry.Get<IMatchLauncher>() == null) GameServices.Register<IMatchLauncher>(new MatchStart());
     }
 
     /// <summary>From a match's event exit: a plain start, not a bigger one.</summary>

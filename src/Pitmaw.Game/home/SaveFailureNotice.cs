@@ -37,7 +37,11 @@ public sealed class SaveFailureNotice : RunWideManager<SaveFailureNotice>
         AtomicFile.WriteFailed += OnWriteFailed;
     }
 
-    protected override void OnRemoved() => AtomicFile.WriteFailed -= OnWriteFailed;
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        AtomicFile.WriteFailed -= OnWriteFailed;
+    }
 
     private void OnWriteFailed(string path) => _refused = true;
 

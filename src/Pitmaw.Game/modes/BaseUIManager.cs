@@ -13,7 +13,7 @@ public abstract class BaseUIManager : Component
     public const string PLACEMENT_HALF_TIME = "half_time";
 
     /// <summary>The current mode's interface manager.</summary>
-    public static BaseUIManager? BaseInstance { get; private set; }
+    public static BaseUIManager? BaseInstance => Runtime.Current?.Registry.Get<BaseUIManager>();
 
     public UIBlackScreen? blackScreen;
     public ExtraTimeUI? extraTimeUI;
@@ -25,11 +25,11 @@ public abstract class BaseUIManager : Component
     /// <summary>Escape's pause over live play.</summary>
     public PausePanel? pausePanel;
 
-    protected override void OnWake() => BaseInstance = this;
+    protected override void OnWake() => SceneObject.Runtime.Registry.Set<BaseUIManager>(this);
 
     protected override void OnRemoved()
     {
-        if (BaseInstance == this) BaseInstance = null;
+        SceneObject.Runtime.Registry.Remove<BaseUIManager>(this);
     }
 
     public void CALLBACK_BUTTON_ReloadGame() => FadeThen(m => m.LoadHome());

@@ -13,7 +13,7 @@ public abstract class ModeGameManager<TSelf> : BaseGameManager where TSelf : Mod
     public const int START_SCENE_INDEX = 0;
 
     /// <summary>The running manager of this mode.</summary>
-    public static TSelf? InstanceMode { get; private set; }
+    public static TSelf? InstanceMode => Runtime.Current?.Registry.Get<TSelf>();
 
     /// <summary>How the log names this match ("the timer match").</summary>
     protected abstract string MatchName { get; }
@@ -21,7 +21,7 @@ public abstract class ModeGameManager<TSelf> : BaseGameManager where TSelf : Mod
     protected override void OnWake()
     {
         base.OnWake();
-        InstanceMode = (TSelf)this;
+        SceneObject.Runtime.Registry.Set((TSelf)this);
     }
 
     protected override void OnStart()
@@ -39,6 +39,6 @@ public abstract class ModeGameManager<TSelf> : BaseGameManager where TSelf : Mod
     protected override void OnRemoved()
     {
         base.OnRemoved();
-        if (InstanceMode == this) InstanceMode = null;
+        SceneObject.Runtime.Registry.Remove((TSelf)this);
     }
 }

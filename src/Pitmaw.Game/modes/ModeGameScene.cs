@@ -20,6 +20,7 @@ internal static class ModeGameScene
     public static void Build<TManager>(Action<TManager> dress, Func<SceneObject, Action<UILoading>> buildInterface)
         where TManager : BaseGameManager, new()
     {
+        new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         var holder = new SceneObject("GameManager");
         holder.SetActive(false);
         holder.AddComponent<SceneLoadMarker>();

@@ -3,26 +3,14 @@ using Pitmaw.Engine;
 namespace Pitmaw;
 
 /// <summary>
-/// A manager that exists once for the whole run. The first one to wake is kept across scene loads;
-/// a later one (arriving with a reloaded scene) removes its own object. Before any has woken,
-/// <see cref="Instance"/> adopts the first active one found in the loaded scenes.
+/// A manager that exists once for the whole run, filed in the run's registry under its type. The first one to
+/// wake is kept across scene loads; a later one (arriving with a reloaded scene) removes its own object.
+/// <see cref="Instance"/> is a view onto the current run's registry.
 /// </summary>
 public abstract class RunWideManager<T> : Component where T : RunWideManager<T>, new()
 {
-    private static T? _instance;
-
-    /// <summary>The kept manager, or null when no scene holds one.</summary>
-    public static T? Instance
-    {
-        get
-        {
-            if (IsLive(_instance)) return _instance;
-            _instance = null;
-            var found = Runtime.Current?.FindComponent<T>();
-            if (found != null) found.Adopt();
-            return _instance;
-        }
-    }
+    /// <summary>The kept manager of the current run, or null when none has woken.</summary>
+    public static T? Instance => Runtime.Current?.Registry.Get<T>();
 
     /// <summary>A fresh manager on a new kept object, for managers that are made on first use.</summary>
     protected static T CreateKept(string objectName)
@@ -34,21 +22,15 @@ public abstract class RunWideManager<T> : Component where T : RunWideManager<T>,
 
     protected override void OnWake()
     {
-        if (IsLive(_instance) && _instance != this)
+        var registry = SceneObject.Runtime.Registry;
+        if (registry.Get<T>() is { } kept && kept != this)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        Adopt();
-    }
-
-    private void Adopt()
-    {
-        _instance = (T)this;
+        registry.Set((T)this);
         if (!SceneObject.Root.KeepAcrossScenes) SceneObject.Root.KeepAlive();
     }
 
-    // A manager of a finished runtime (tests make many) counts as none.
-    private static bool IsLive(T? manager) =>
-        manager is { IsDestroyed: false, IsAttached: true } && manager.SceneObject.Runtime == Runtime.Current;
+    protected override void OnRemoved() => SceneObject.Runtime.Registry.Remove((T)this);
 }

@@ -16,8 +16,6 @@ public sealed class SimpleQualityControl : Component
     private const int FULL_RATE = 60;
     private const int REDUCED_RATE = 30;
 
-    private static SimpleQualityControl? _instance;
-
     public SimpleQualityControlConfig config = new();
 
     private bool _settle;
@@ -33,8 +31,7 @@ public sealed class SimpleQualityControl : Component
     private int _skipped;
 
     /// <summary>The live control, or null when none runs.</summary>
-    public static SimpleQualityControl? Instance =>
-        _instance is { IsDestroyed: false, IsAttached: true } i && i.SceneObject.Runtime == Runtime.Current ? i : null;
+    public static SimpleQualityControl? Instance => Runtime.Current?.Registry.Get<SimpleQualityControl>();
 
     /// <summary>The frame rate of the last finished window.</summary>
     public float Current_FPS { get; private set; }
@@ -55,7 +52,7 @@ public sealed class SimpleQualityControl : Component
             SceneObject.Destroy(this);
             return;
         }
-        _instance = this;
+        SceneObject.Runtime.Registry.Set(this);
         // A level named on the command line stays as it is: nothing is measured, nothing remembered.
         if (QualityController.ForcedLevel(Quality) != null)
         {
@@ -217,6 +214,6 @@ public sealed class SimpleQualityControl : Component
 
     protected override void OnRemoved()
     {
-        if (_instance == this) _instance = null;
+        SceneObject.Runtime.Registry.Remove(this);
     }
 }

@@ -79,7 +79,11 @@ public sealed class SceneLoaderAnalytics : RunWideManager<SceneLoaderAnalytics>
         SceneLoading.SceneLoaded -= OnEngineSceneLoaded;
     }
 
-    protected override void OnRemoved() => StopListening();
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        StopListening();
+    }
 
     /// <summary>Reports a scene object's arrival: requested by its name, else by its build index.</summary>
     public static void OnSceneLoaded(Scene scene)

@@ -3,6 +3,7 @@ using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Quality;
 using Pitmaw.Quality.Autoplay;
+using Pitmaw.Quality.Debug;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Features;
@@ -41,7 +42,11 @@ public sealed class StartScene : ISceneBuilder
         FeatureCatalogue.Add();
         FlightModePopup.Add();
         AutoPlayer.InstallIfAsked();
+        FPSDisplay.Add();
+        DebugTools.Add();
         AddSettingsHolder();
+        // Reports this scene's arrival when the start-scene guard sent a player here.
+        new SceneObject("[SCENE_MARKER]").AddComponent<SceneLoadMarker>();
     }
 
     // For run-wide components that do not remove their own duplicates.

@@ -3,27 +3,18 @@ using Pitmaw.Engine;
 namespace Pitmaw.Services;
 
 /// <summary>
-/// Run-wide services (sound, ads, analytics, profile…) register themselves on the current runtime under the
-/// interface the match talks to; a missing one means the step is skipped.
+/// Run-wide services (sound, ads, analytics, profile…) file themselves in the current run's registry under the
+/// interface the match talks to. A missing one means the step is skipped, and the run's log says so once.
 /// </summary>
 public static class GameServices
 {
-    public static T? Get<T>() where T : class => Runtime.Current?.GetService<T>();
+    public static T? Get<T>() where T : class => Runtime.Current?.Registry.Require<T>();
 
-    public static void Register<T>(T service) where T : class => Runtime.Current?.SetService(service);
+    public static void Register<T>(T service) where T : class => Runtime.Current?.Registry.Set(service);
 
     /// <summary>Takes <paramref name="service"/> away again, unless another has replaced it since.</summary>
-    public static void Unregister<T>(T service) where T : class
-    {
-        if (ReferenceEquals(Get<T>(), service)) Runtime.Current?.RemoveService<T>();
-    }
+    public static void Unregister<T>(T service) where T : class => Runtime.Current?.Registry.Remove(service);
 
     /// <summary>State that lives as long as the current runtime, made on first use (tests run many runtimes).</summary>
-    public static T PerRuntime<T>() where T : class, new()
-    {
-        var runtime = Runtime.RequireCurrent();
-        var state = runtime.GetService<T>();
-        if (state == null) runtime.SetService(state = new T());
-        return state;
-    }
+    public static T PerRuntime<T>() where T : class, new() => Runtime.RequireCurrent().Registry.GetOrAdd(static () => new T());
 }

@@ -23,6 +23,7 @@ public static class RunWideServices
         new SceneObject(RankManager.OBJECT_NAME).AddComponent<RankManager>();
         // The player's keys before the first screen reads one.
         _ = ControlBindings.Current;
+        Sound.SoundKeys.Of(Runtime.RequireCurrent());
         AddPurchases();
     }
 

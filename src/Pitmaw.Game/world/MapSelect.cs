@@ -6,13 +6,13 @@ namespace Pitmaw.World;
 /// <summary>The carousel's arrows: one press moves one map; presses during the slide are ignored.</summary>
 public sealed class MapSelect : Component
 {
-    public static MapSelect? Instance { get; private set; }
+    public static MapSelect? Instance => Runtime.Current?.Registry.Get<MapSelect>();
 
     public bool AnimationRunning { get; set; }
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<MapSelect>(this);
         if (ABTestLoader.Current.generalConfig.IsMapSelectionEnabled) return;
         SceneObject.SetActive(false);
         SceneObject.Destroy(SceneObject);
@@ -20,7 +20,7 @@ public sealed class MapSelect : Component
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<MapSelect>(this);
     }
 
     public void NavigateLeft() => Navigate(m => m.MovePreviousMap());

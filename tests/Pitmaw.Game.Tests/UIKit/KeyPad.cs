@@ -22,5 +22,5 @@ internal sealed class KeyPad(HeadlessHost host)
     }
 
     // Long enough for a key's press to be let go and click (the kit holds it a moment for its feedback).
-    private void Settle() => host.RunSeconds(0.15f);
+    private void Settle() => host.RunSeconds(0.1f);
 }

@@ -27,6 +27,7 @@ public sealed class JunkyardScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         // The skin manager starts first, so the mass thresholds already passed are unlocked before the bar reads them.
         new SceneObject(SkinManager.OBJECT_NAME).AddComponent<SkinManager>();
         var canvas = UI.CreateCanvas("JunkyardCanvas");

@@ -9,13 +9,13 @@ public static class MissionsBuilder
 {
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Card = new(400, 124);
-    private const float BAR_WIDTH = 200;
+    private const float BAR_WIDTH = 176;
 
     /// <summary>Builds both; the card wakes once its references are set. Returns the card.</summary>
     public static SceneObject Build(SceneObject canvas, SceneObject popups)
     {
         var card = UI.CreateImage(canvas, "Missions", HomeLook.Chip, Sprite.Procedural(SpriteShape.RoundedRect, 0.18f, 0))
-            .At(new Vector2(0.5f, 1), new Vector2(0, -374), Card);
+            .At(new Vector2(0.5f, 1), new Vector2(0, -350), Card);
         var holder = card.SceneObject;
         holder.SetActive(false);
         var panel = holder.AddComponent<MissionsPanel>();
@@ -39,7 +39,7 @@ public static class MissionsBuilder
         fill.TakesInput = false;
         panel.progressBar = fill;
         var count = HomeWidgets.Text(holder, "Progress", "", 22, HomeLook.Ink, bold: true)
-            .At(new Vector2(0, 0), new Vector2(18 + BAR_WIDTH + 8, 15), new Vector2(52, 28));
+            .At(new Vector2(0, 0), new Vector2(18 + BAR_WIDTH + 10, 15), new Vector2(64, 28));
         count.Alignment = TextAlignment.Left;
         count.AutoSize = true;
         count.MaxSize = 22;
@@ -78,22 +78,22 @@ public static class MissionsBuilder
         var award = root.AddComponent<MissionAwardPanel>();
         HomeWidgets.Backdrop(root, 0.72f);
         var panel = UI.CreateImage(root, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
-            .At(Middle, Vector2.Zero, new Vector2(560, 600));
+            .At(Middle, Vector2.Zero, new Vector2(560, 640));
         award.panel = panel.Rect;
         var p = panel.SceneObject;
         var title = HomeWidgets.Text(p, "Title", LocalizationManager.GetTranslation("TXT_MISSION_COMPLETE"), 48, HomeLook.Gold, bold: true)
-            .At(new Vector2(0.5f, 1), new Vector2(0, -66), new Vector2(500, 70));
+            .At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(500, 70));
         title.AutoSize = true;
         title.MaxSize = 48;
-        var glow = UI.CreateImage(p, "Glow", HomeLook.Gold with { A = 0.22f }, HomeLook.Circle).At(Middle, new Vector2(0, 92), new Vector2(200, 200));
+        var glow = UI.CreateImage(p, "Glow", HomeLook.Gold with { A = 0.22f }, HomeLook.Circle).At(Middle, new Vector2(0, 100), new Vector2(200, 200));
         glow.TakesInput = false;
-        UI.CreateImage(p, "Star", HomeLook.Gold, Sprite.Procedural(SpriteShape.Star)).At(Middle, new Vector2(0, 92), new Vector2(130, 130)).TakesInput = false;
-        var description = HomeWidgets.Text(p, "Description", "", 34, HomeLook.Ink, bold: true).At(Middle, new Vector2(0, -40), new Vector2(480, 50));
+        UI.CreateImage(p, "Star", HomeLook.Gold, Sprite.Procedural(SpriteShape.Star)).At(Middle, new Vector2(0, 100), new Vector2(130, 130)).TakesInput = false;
+        var description = HomeWidgets.Text(p, "Description", "", 34, HomeLook.Ink, bold: true).At(Middle, new Vector2(0, -35), new Vector2(480, 50));
         description.AutoSize = true;
         description.MaxSize = 34;
         award.descriptionLabel = description;
-        award.rewardLabel = HomeWidgets.Text(p, "Reward", "", 52, HomeLook.Gold, bold: true).At(Middle, new Vector2(0, -110), new Vector2(440, 66));
-        var claim = HomeWidgets.Button(p, "ClaimButton", HomeLook.PlayGreen).At(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(300, 84));
+        award.rewardLabel = HomeWidgets.Text(p, "Reward", "", 52, HomeLook.Gold, bold: true).At(Middle, new Vector2(0, -105), new Vector2(440, 66));
+        var claim = HomeWidgets.Button(p, "ClaimButton", HomeLook.PlayGreen).At(new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(300, 84));
         var label = HomeWidgets.Text(claim.SceneObject, "Label", LocalizationManager.GetTranslation("TXT_MISSION_CLAIM"), 40, HomeLook.Ink, bold: true)
             .At(Middle, Vector2.Zero, new Vector2(260, 64));
         label.AutoSize = true;

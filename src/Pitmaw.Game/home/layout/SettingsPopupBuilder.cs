@@ -58,7 +58,7 @@ public static class SettingsPopupBuilder
         s.settingsPopupObject = popup;
         s.fadeImage = HomeWidgets.Backdrop(popup, 0);
         var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.06f, 0))
-            .At(Middle, new Vector2(0, HomeSettings.PANEL_SHOWN_Y), new Vector2(PANEL_WIDTH, 890));
+            .At(Middle, new Vector2(0, HomeSettings.PANEL_SHOWN_Y), new Vector2(PANEL_WIDTH, 970));
         s.popupPanel = panel.Rect;
         var p = panel.SceneObject;
 
@@ -84,10 +84,22 @@ public static class SettingsPopupBuilder
         Language(p, s, -462);
         WindowChoice(p, s, -606);
 
-        var privacy = HomeWidgets.Button(p, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -800), new Vector2(280, 60));
+        Controls(p, s, -790);
+
+        var privacy = HomeWidgets.Button(p, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -880), new Vector2(280, 60));
         Translated(s, privacy.SceneObject, "Label", "TXT_SETTINGS_PRIVACY", 28, HomeLook.Ink, Vector2.Zero, new Vector2(260, 50)).Rect.Place(Middle, Vector2.Zero, new Vector2(260, 50));
         Press(privacy, s.CALLBACK_BUTTON_ShowPrivacyPolicy);
         s.GDPRObject = privacy.SceneObject;
+        s.controlsPanel = ControlsPanelBuilder.Build(popup);
+    }
+
+    private static void Controls(SceneObject panel, HomeSettings s, float y)
+    {
+        var button = HomeWidgets.Button(panel, "Controls", HomeLook.PanelLight).At(Top, new Vector2(0, y), new Vector2(ROW_WIDTH, 70));
+        var label = Translated(s, button.SceneObject, "Label", "TXT_CONTROLS", 32, HomeLook.Ink, Vector2.Zero, new Vector2(ROW_WIDTH - 100, 60), bold: true);
+        label.Rect.Place(Middle, Vector2.Zero, new Vector2(ROW_WIDTH - 100, 60));
+        Icon(button.SceneObject, SpriteShape.Triangle, HomeLook.Gold, 30, new Vector2(ROW_WIDTH / 2 - 40, 0)).Rect.Rotation = -90;
+        Press(button, s.CALLBACK_BUTTON_OpenControls);
     }
 
     private static (UIImage Icon, UIText Text) Toggle(SceneObject panel, string name, Vector2 at, Action toggle)

@@ -14,6 +14,8 @@ public sealed partial class HomeSettings
     public UIImage? fullScreenButton;
     public Color choiceOnColor = Color.White;
     public Color choiceOffColor = new(1, 1, 1, 0.15f);
+    /// <summary>The controls screen, over the popup.</summary>
+    public ControlsPanel? controlsPanel;
 
     /// <summary>Texts of the popup drawn from the tables, set again when the language changes.</summary>
     public readonly List<(UIText Text, string Key)> translatedTexts = new();
@@ -59,6 +61,11 @@ public sealed partial class HomeSettings
         DrawVibrations();
         DrawSound();
         DrawLanguage();
+    }
+
+    public void CALLBACK_BUTTON_OpenControls()
+    {
+        if (IsOpen) controlsPanel?.Open(null);
     }
 
     public void CALLBACK_BUTTON_Windowed() => WindowMode.FullScreen = false;

@@ -170,6 +170,7 @@ public sealed partial class HomeSettings : VaskPopup
 
     private void Closed()
     {
+        controlsPanel?.CloseInstant();
         settingsPopupObject?.SetActive(false);
         HomeManager.Instance?.DisplayHomeUI(true);
         RaisePopupClosed();

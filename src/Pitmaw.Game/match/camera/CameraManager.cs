@@ -10,7 +10,7 @@ public sealed class CameraManager : Component
 {
     public const float GRAYSCALE_FADE_SECONDS = 0.3f;
 
-    public static CameraManager? Instance { get; private set; }
+    public static CameraManager? Instance => Runtime.Current?.Registry.Get<CameraManager>();
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -32,7 +32,7 @@ public sealed class CameraManager : Component
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<CameraManager>(this);
         _camera = Camera.Main?.SceneObject;
         if (references.grayscale != null) references.grayscale.GrayscaleAmount = 0f;
     }
@@ -40,7 +40,7 @@ public sealed class CameraManager : Component
     protected override void OnRemoved()
     {
         _grayscaleTween?.Kill();
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<CameraManager>(this);
     }
 
     public void SetTarget(SceneObject? target)

@@ -12,7 +12,7 @@ public sealed class TransparencyManager : Component
     /// <summary>Radius of the chase-phase search as a share of the camera's distance to the target.</summary>
     public const float _OPPONENT_CHASE_TRANSPARENCY_RADIUS_RATIO = 0.25f;
 
-    public static TransparencyManager? Instance { get; private set; }
+    public static TransparencyManager? Instance => Runtime.Current?.Registry.Get<TransparencyManager>();
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -35,14 +35,14 @@ public sealed class TransparencyManager : Component
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<TransparencyManager>(this);
         opponentChaseTransparencyMode = false;
         _camera = Camera.Main;
     }
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<TransparencyManager>(this);
     }
 
     public void SetTarget(SceneObject? target) => _target = target;

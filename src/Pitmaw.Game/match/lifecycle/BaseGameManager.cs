@@ -11,7 +11,7 @@ namespace Pitmaw.Match.Lifecycle;
 public abstract partial class BaseGameManager : Component, IMatchReport
 {
     /// <summary>The manager of the running match.</summary>
-    public static BaseGameManager? Instance { get; protected set; }
+    public static BaseGameManager? Instance => Runtime.Current?.Registry.Get<BaseGameManager>();
 
     protected bool _hasGameLoaded;
     protected bool _hasGameStarted;
@@ -45,14 +45,14 @@ public abstract partial class BaseGameManager : Component, IMatchReport
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<BaseGameManager>(this);
         HoleLayers.Define();
         GameServices.Register<IMatchReport>(this);
     }
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<BaseGameManager>(this);
         GameServices.Unregister<IMatchReport>(this);
     }
 

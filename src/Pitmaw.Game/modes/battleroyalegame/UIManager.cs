@@ -13,7 +13,7 @@ namespace Pitmaw.Modes.battleroyalegame;
 /// </summary>
 public sealed class UIManager : BaseUIManager
 {
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance => Runtime.Current?.Registry.Get<UIManager>();
 
     public sealed class EditorReferences
     {
@@ -41,11 +41,11 @@ public sealed class UIManager : BaseUIManager
     public UIGameOverBattleRoyale? GameOverComponent => references.gameOver;
 
     // Not the base's instance: the half-time and extra-time panels it serves do not exist here.
-    protected override void OnWake() => Instance = this;
+    protected override void OnWake() => SceneObject.Runtime.Registry.Set<UIManager>(this);
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<UIManager>(this);
     }
 
     /// <summary>While the match loads: only the loading screen.</summary>

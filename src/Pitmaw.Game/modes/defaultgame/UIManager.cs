@@ -17,7 +17,7 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     /// <summary>From this many seconds left the big last-seconds number counts instead of the alert.</summary>
     public const int FINAL_ALERT_SECONDS = RemainingTimeAlerts.FINAL_ALERT_SECONDS;
 
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance => Runtime.Current?.Registry.Get<UIManager>();
 
     public sealed class EditorReferences
     {
@@ -67,13 +67,13 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     protected override void OnWake()
     {
         base.OnWake();
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<UIManager>(this);
     }
 
     protected override void OnRemoved()
     {
         base.OnRemoved();
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<UIManager>(this);
     }
 
     /// <summary>While the match loads: only the loading screen.</summary>

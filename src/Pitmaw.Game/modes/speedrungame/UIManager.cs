@@ -13,7 +13,7 @@ namespace Pitmaw.Modes.speedrungame;
 /// </summary>
 public sealed class UIManager : BaseUIManager
 {
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance => Runtime.Current?.Registry.Get<UIManager>();
 
     public sealed class EditorReferences
     {
@@ -43,13 +43,13 @@ public sealed class UIManager : BaseUIManager
     protected override void OnWake()
     {
         base.OnWake();
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<UIManager>(this);
     }
 
     protected override void OnRemoved()
     {
         base.OnRemoved();
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<UIManager>(this);
     }
 
     /// <summary>While the run loads: only the loading screen.</summary>

@@ -22,7 +22,6 @@ public sealed partial class AchievementManager : Component
 
     public EditorReferences references = new();
 
-    private static AchievementManager? _instance;
     private readonly Dictionary<AchievementKeys, List<Achievement>> _listeners = new();
     private readonly Dictionary<AchievementKeys, int> _temporary = new();
     private bool isDirty;
@@ -32,7 +31,7 @@ public sealed partial class AchievementManager : Component
     {
         get
         {
-            if (RunScope.IsLive(_instance)) return _instance!;
+            if (Runtime.Current?.Registry.Get<AchievementManager>() is { } kept) return kept;
             var made = new SceneObject(OBJECT_NAME).AddComponent<AchievementManager>();
             Log.Info("AchievementManager: none in the scene, made one with the authored achievements");
             return made;
@@ -52,7 +51,7 @@ public sealed partial class AchievementManager : Component
     protected override void OnWake()
     {
         if (references.achievements.Count == 0) references.achievements = AchievementCatalogue.Create();
-        _instance = this;
+        SceneObject.Runtime.Registry.Set(this);
         GameServices.Register<IMatchAchievements>(this);
         GameServices.Register<IProgressAchievements>(this);
         foreach (var a in references.achievements) a.Wake(this);
@@ -74,7 +73,7 @@ public sealed partial class AchievementManager : Component
     {
         GameServices.Unregister<IMatchAchievements>(this);
         GameServices.Unregister<IProgressAchievements>(this);
-        if (_instance == this) _instance = null;
+        SceneObject.Runtime.Registry.Remove(this);
     }
 
     protected override void OnLateFrame() => SaveIfDirty();

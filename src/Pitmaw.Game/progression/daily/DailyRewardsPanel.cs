@@ -26,7 +26,7 @@ public sealed class DailyRewardsPanel : Component
 
     private bool _stillNeedToAwardToday;
 
-    public static DailyRewardsPanel? Instance { get; private set; }
+    public static DailyRewardsPanel? Instance => Runtime.Current?.Registry.Get<DailyRewardsPanel>();
 
     public DayIcon? CurrentDayIcon { get; private set; }
     public bool IsShowing { get; private set; }
@@ -38,7 +38,7 @@ public sealed class DailyRewardsPanel : Component
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<DailyRewardsPanel>(this);
         daysPanel?.SceneObject.SetActive(false);
         rewardPanel?.SceneObject.SetActive(false);
         skippedDayPanel?.SceneObject.SetActive(false);
@@ -52,7 +52,7 @@ public sealed class DailyRewardsPanel : Component
 
     protected override void OnRemoved()
     {
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<DailyRewardsPanel>(this);
     }
 
     protected override void OnFrame()

@@ -29,8 +29,6 @@ public sealed partial class SkinManager : Component, ISkinUse
     public const double DEFAULT_SKIN_PRICE = 100;
     public const string OBJECT_NAME = "[SKINS]";
 
-    private static SkinManager? _instance;
-
     /// <summary>The ordered catalogue (authored).</summary>
     public List<SkinParameters> Skins = new();
 
@@ -39,7 +37,7 @@ public sealed partial class SkinManager : Component, ISkinUse
     {
         get
         {
-            if (RunScope.IsLive(_instance)) return _instance!;
+            if (Runtime.Current?.Registry.Get<SkinManager>() is { } kept) return kept;
             var made = new SceneObject(OBJECT_NAME).AddComponent<SkinManager>();
             Log.Info("SkinManager: none in the scene, made one with the authored catalogue");
             return made;
@@ -56,14 +54,14 @@ public sealed partial class SkinManager : Component, ISkinUse
     protected override void OnWake()
     {
         if (Skins.Count == 0) Skins = Catalogue.SkinCatalogue.Create();
-        _instance = this;
+        SceneObject.Runtime.Registry.Set(this);
         GameServices.Register<ISkinUse>(this);
         GameServices.Register<ISkinPurchases>(this);
     }
 
     protected override void OnRemoved()
     {
-        if (_instance == this) _instance = null;
+        SceneObject.Runtime.Registry.Remove(this);
         GameServices.Unregister<ISkinPurchases>(this);
     }
 

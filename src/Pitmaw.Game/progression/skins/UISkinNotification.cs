@@ -42,13 +42,11 @@ public sealed class UISkinNotification : Component
         public readonly Queue<SkinNotificationContent> Queue = new();
     }
 
-    private static UISkinNotification? _instance;
-
     public EditorReferences references = new();
     public bool isShowingNotification;
 
     /// <summary>The banner of the running scene, or null when it has none.</summary>
-    public static UISkinNotification? Instance => RunScope.IsLive(_instance) ? _instance : null;
+    public static UISkinNotification? Instance => Runtime.Current?.Registry.Get<UISkinNotification>();
 
     private static Queue<SkinNotificationContent> Queue => GameServices.PerRuntime<Pending>().Queue;
 
@@ -67,13 +65,13 @@ public sealed class UISkinNotification : Component
 
     protected override void OnWake()
     {
-        _instance = this;
+        SceneObject.Runtime.Registry.Set(this);
         Hide();
     }
 
     protected override void OnRemoved()
     {
-        if (_instance == this) _instance = null;
+        SceneObject.Runtime.Registry.Remove(this);
     }
 
     // A banner shown before this first frame (by a neighbour's start) is left to play.

@@ -19,7 +19,8 @@ public static class DevelopmentScenes
         new CanvasDemo(), new CanvasWorldDemo(), new LoadingScreenDemo(), new SkinGallery(), new SdkScreensScene(),
         new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),
         new HudHalfTimeScene(), new HudGameOverScene(), new HudChestsScene(), new HudPauseScene(), new WidgetGallery(), new RankUpDemo(), new TrafficHoleDemo(), new SettingsPopupDemo(), new JunkyardDemo(), new StringTablesDemo(),
-        ..ModeStageScene.All(),
+        ..ModeStageScene.All(), ..TesterWindowDemo.All(),
+        ..SkinShopDemo.All(),
     ];
 
     public static IEnumerable<string> Names() => All().Select(s => s.Name);

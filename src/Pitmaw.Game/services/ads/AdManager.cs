@@ -25,7 +25,6 @@ public sealed class AdManager : RunWideManager<AdManager>, IAdverts
     {
         base.OnWake();
         if (Instance != this) return;
-        KorvaneServiceLocator.Ads = this;
         GameServices.Register<IAdverts>(this);
     }
 

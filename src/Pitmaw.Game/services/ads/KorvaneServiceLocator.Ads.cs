@@ -4,12 +4,6 @@ namespace Pitmaw.Services;
 
 public static partial class KorvaneServiceLocator
 {
-    private static AdManager? _ads;
-
-    /// <summary>The advertising service, once it has woken.</summary>
-    public static AdManager? Ads
-    {
-        get => Live(_ads);
-        set => _ads = value;
-    }
+    /// <summary>The advertising service, once it has woken (its absence is logged once per run).</summary>
+    public static AdManager? Ads => Live<AdManager>();
 }

@@ -42,7 +42,6 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
     {
         base.OnWake();
         if (Instance != this) return;
-        KorvaneServiceLocator.Analytics = this;
         GameServices.Register<IMatchAnalytics>(this);
     }
 

@@ -4,12 +4,6 @@ namespace Pitmaw.Services;
 
 public static partial class KorvaneServiceLocator
 {
-    private static AnalyticsController? _analytics;
-
-    /// <summary>The analytics service, once it has woken.</summary>
-    public static AnalyticsController? Analytics
-    {
-        get => Live(_analytics);
-        set => _analytics = value;
-    }
+    /// <summary>The analytics service, once it has woken (its absence is logged once per run).</summary>
+    public static AnalyticsController? Analytics => Live<AnalyticsController>();
 }

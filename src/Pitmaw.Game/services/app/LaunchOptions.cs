@@ -1,3 +1,5 @@
+using Pitmaw.Engine;
+
 namespace Pitmaw.Services;
 
 /// <summary>
@@ -21,5 +23,5 @@ public sealed record LaunchOptions
     public static readonly LaunchOptions Default = new();
 
     /// <summary>The options of the current run, or the defaults when the host gave none.</summary>
-    public static LaunchOptions Current => GameServices.Get<LaunchOptions>() ?? Default;
+    public static LaunchOptions Current => Runtime.Current?.Registry.Get<LaunchOptions>() ?? Default;
 }

@@ -33,7 +33,6 @@ public sealed partial class IAPManager : RunWideManager<IAPManager>
     {
         base.OnWake();
         if (Instance != this) return;
-        KorvaneServiceLocator.IAP = this;
         iapPendingScreen?.SetActive(false);
         _delegate = new IAPManagerDelegate(this);
         Mardrel.RegisterPurchaseDelegate(_delegate);

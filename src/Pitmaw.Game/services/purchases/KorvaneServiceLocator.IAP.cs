@@ -4,12 +4,6 @@ namespace Pitmaw.Services;
 
 public static partial class KorvaneServiceLocator
 {
-    private static IAPManager? _iap;
-
-    /// <summary>The purchase service, once it has woken.</summary>
-    public static IAPManager? IAP
-    {
-        get => Live(_iap);
-        set => _iap = value;
-    }
+    /// <summary>The purchase service, once it has woken (its absence is logged once per run).</summary>
+    public static IAPManager? IAP => Live<IAPManager>();
 }

@@ -5,12 +5,18 @@ namespace Pitmaw.Services.Sdk;
 
 /// <summary>
 /// Keys the game attaches to crash reports, and the report written when the process dies of an unhandled
-/// exception: one JSON file per crash in "crash_reports" in the data folder.
+/// exception: one JSON file per crash in "crash_reports" in the data folder. The keys belong to the current run.
 /// </summary>
 public static class MardrelCrashReports
 {
-    private static readonly Dictionary<string, string> Keys = new();
+    private sealed class RunKeys
+    {
+        public readonly Dictionary<string, string> Keys = new();
+    }
+
     private static bool _hooked;
+
+    private static Dictionary<string, string> Keys => Runtime.RequireCurrent().Registry.GetOrAdd(static () => new RunKeys()).Keys;
 
     public static void SetKey(string key, string value) => Keys[key] = value;
 
@@ -32,7 +38,8 @@ public static class MardrelCrashReports
         {
             ["time"] = DateTime.UtcNow.ToString("O"),
             ["exception"] = error?.ToString() ?? "unknown",
-            ["keys"] = new Dictionary<string, string>(Keys),
+            // The handler may run where no run is current: the report then carries no keys.
+            ["keys"] = Runtime.Current == null ? new Dictionary<string, string>() : new Dictionary<string, string>(Keys),
         };
         var path = Path.Combine(DataPaths.Root, SdkFiles.CRASH_FOLDER, $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.json");
         if (!AtomicFile.TryWrite(path, JsonSerializer.Serialize(report, SdkFiles.Json))) return null;

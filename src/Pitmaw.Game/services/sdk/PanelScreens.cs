@@ -76,7 +76,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
 
     public void SetBannerVisible(bool visible)
     {
-        if (visible && !RunScope.IsLive(_banner))
+        if (visible && _banner is not { IsDestroyed: false })
         {
             var layer = SdkPanelKit.Layer("[BANNER]", SORTING_ORDER - 1);
             _banner = UI.CreateImage(layer.SceneObject, "Banner", SdkPanelKit.CardColor);
@@ -88,12 +88,12 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             text.Color = SdkPanelKit.TextColor;
             text.Rect.Stretch(10);
         }
-        else if (!visible && RunScope.IsLive(_banner)) SceneObject.Destroy(_banner!.Rect.Canvas!.SceneObject);
+        else if (!visible && _banner is { IsDestroyed: false }) SceneObject.Destroy(_banner!.Rect.Canvas!.SceneObject);
     }
 
     public void SetCrossPromoVisible(bool visible)
     {
-        if (visible && !RunScope.IsLive(_crossPromo))
+        if (visible && _crossPromo is not { IsDestroyed: false })
         {
             var layer = SdkPanelKit.Layer("[CROSS_PROMO]", CROSS_PROMO_SORTING_ORDER);
             _crossPromo = UI.CreateImage(layer.SceneObject, "CrossPromo", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
@@ -102,7 +102,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             text.Color = SdkPanelKit.TextColor;
             text.Rect.Stretch(12);
         }
-        else if (!visible && RunScope.IsLive(_crossPromo)) SceneObject.Destroy(_crossPromo!.Rect.Canvas!.SceneObject);
+        else if (!visible && _crossPromo is { IsDestroyed: false }) SceneObject.Destroy(_crossPromo!.Rect.Canvas!.SceneObject);
     }
 
     public const string CONSENT_LAYER = "[CONSENT]";

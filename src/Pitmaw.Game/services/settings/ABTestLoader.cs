@@ -1,3 +1,4 @@
+using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle.Triggers;
 
 namespace Pitmaw.Services.Settings;
@@ -8,10 +9,19 @@ namespace Pitmaw.Services.Settings;
 /// </summary>
 public partial class ABTestLoader : RunWideManager<ABTestLoader>
 {
-    private static ABTestLoader? _defaults;
+    /// <summary>
+    /// The holder of the run, or (said once) a holder of this run with the default records when none has woken
+    /// (tests, development scenes); a holder that wakes later takes over.
+    /// </summary>
+    public static ABTestLoader Current => Instance ?? Runtime.RequireCurrent().Registry.GetOrAdd(MakeDefaults).Holder;
 
-    /// <summary>The holder of the run, or a holder with the default records when none exists (tests, dev scenes).</summary>
-    public static ABTestLoader Current => Instance ?? (_defaults ??= new ABTestLoader());
+    private sealed record CompiledDefaults(ABTestLoader Holder);
+
+    private static CompiledDefaults MakeDefaults()
+    {
+        Log.Info("No ABTestLoader in this run: its tunable records are the compiled-in defaults.");
+        return new CompiledDefaults(new ABTestLoader());
+    }
 
     public ExtraTimeConfig extraTimeConfig = new();
     public ExtraTimeTriggerConfig extraTimeTriggers = new();

@@ -16,9 +16,11 @@ public enum VibrationType
 /// <summary>The device's vibration. A desktop has none: a vibration is a log line.</summary>
 public static class VibrationUtils
 {
-    // Times are per run: a new runtime starts its clock at 0 again.
-    private static Runtime? _lastRuntime;
-    private static float _lastVibrationTime;
+    // Per run: a new runtime starts its clock at 0 again.
+    private sealed class LastVibration
+    {
+        public float Time;
+    }
     /// <summary>Carried from the phone build; the custom maximum is what spaces vibrations.</summary>
     public static float timeBetweenVibrations = 1f;
 
@@ -31,13 +33,9 @@ public static class VibrationUtils
     /// <summary>Vibrates only when more than <paramref name="max"/> real seconds passed since the last one made here.</summary>
     public static void VibrateWithCustomMax(float max)
     {
-        if (_lastRuntime != Runtime.Current)
-        {
-            _lastRuntime = Runtime.Current;
-            _lastVibrationTime = 0;
-        }
-        if (Time.UnscaledTime - _lastVibrationTime <= max) return;
-        _lastVibrationTime = Time.UnscaledTime;
+        var last = GameServices.PerRuntime<LastVibration>();
+        if (Time.UnscaledTime - last.Time <= max) return;
+        last.Time = Time.UnscaledTime;
         StrongVibrate();
     }
 }

@@ -45,6 +45,9 @@ public sealed class VaskNavigator : IFrameTicker
     /// <summary>Whether the focus is shown (the player is on keys or pad rather than the mouse).</summary>
     public bool ShowsFocus { get; private set; }
 
+    /// <summary>Set while a screen reads keys itself (a controls screen waiting for the key to bind): nothing moves or presses.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>The element holding the focus, or null.</summary>
     public SceneObject? Focused => ShowsFocus ? _focus : null;
 
@@ -58,7 +61,7 @@ public sealed class VaskNavigator : IFrameTicker
         var editing = system.FocusedInput != null;
         // The key that ends an edit (Enter, Escape) must not act again on the field.
         if (editing || _wasEditing) EndEditOnBack(system, input, editing);
-        else Act(input);
+        else if (!Suspended) Act(input);
         _wasEditing = editing;
         KeepFocusValid();
         RememberTargets();
@@ -170,6 +173,13 @@ public sealed class VaskNavigator : IFrameTicker
     // now closed), else to the new screen's first element.
     private void KeepFocusValid()
     {
+        // Nothing in reach (live play, a scene change): the next screen starts afresh on its own first element.
+        if (_targets.Count == 0)
+        {
+            _history.Clear();
+            _focus = null;
+            return;
+        }
         var at = IndexOf(_focus);
         var provisional = _runtime.Time.UnscaledTime < _provisionalUntil;
         if (at >= 0 && _targets[at].Focusable && !provisional) return;

@@ -8,7 +8,7 @@ namespace Pitmaw.World.Movables;
 /// </summary>
 public sealed class PathControllerManager : Component
 {
-    public static PathControllerManager? Instance { get; private set; }
+    public static PathControllerManager? Instance => Runtime.Current?.Registry.Get<PathControllerManager>();
 
     private readonly List<PathFollower> _controllers = new();
     private readonly List<PathSegment> _segments = new();
@@ -18,7 +18,7 @@ public sealed class PathControllerManager : Component
 
     protected override void OnWake()
     {
-        Instance = this;
+        SceneObject.Runtime.Registry.Set<PathControllerManager>(this);
         PathFollower.Activated += RegisterController;
         PathSegment.Activated += RegisterSegment;
     }
@@ -27,7 +27,7 @@ public sealed class PathControllerManager : Component
     {
         PathFollower.Activated -= RegisterController;
         PathSegment.Activated -= RegisterSegment;
-        if (Instance == this) Instance = null;
+        SceneObject.Runtime.Registry.Remove<PathControllerManager>(this);
     }
 
     public void RegisterController(PathFollower follower)
