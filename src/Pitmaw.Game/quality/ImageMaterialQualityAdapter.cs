@@ -26,7 +26,7 @@ public sealed class ImageMaterialQualityAdapter : Component
         image.Material = GraphicsQuality.Of(SceneObject.Runtime).Level < MinHighQuality ? LowQualityMaterial : HighQualityMaterial;
     }
 
-    /// <summary>From now on every highlight the kit makes is adapted (once a process; later calls do nothing).</summary>
+    /// <summary>From now on every highlight the kit makes in a run holding the quality objects is adapted (once a process).</summary>
     public static void FollowHighlights()
     {
         if (_following) return;
@@ -36,6 +36,7 @@ public sealed class ImageMaterialQualityAdapter : Component
 
     private static void Adapt(UIImage highlight)
     {
+        if (!QualityObjects.InRun) return;
         if (highlight.Material is not { } additive || KorvaneShaders.Find(KorvaneShaders.PLAIN) is not { } plain) return;
         var cheap = new UIMaterial(plain);
         cheap.SetFloat(ShaderPropertyIds.Alpha, additive.GetFloat(ShaderPropertyIds.Alpha));

@@ -11,6 +11,9 @@ public static class QualityObjects
 {
     public const string OBJECT_NAME = "[QUALITY]";
 
+    /// <summary>Whether the current run holds it.</summary>
+    public static bool InRun => AutomaticLODManager.Instance != null;
+
     public static void Add()
     {
         if (SimpleQualityControl.Instance != null || Runtime.Current?.FindComponent<SimpleQualityControl>() != null) return;

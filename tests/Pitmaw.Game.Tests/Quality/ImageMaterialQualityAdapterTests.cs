@@ -14,7 +14,7 @@ public class ImageMaterialQualityAdapterTests
     public void AHighlightTakesTheCheaperMaterialBelowMedium(int level, string shader)
     {
         using var host = new HeadlessHost();
-        ImageMaterialQualityAdapter.FollowHighlights();
+        QualityObjects.Add();
         GraphicsQuality.Of(host.Runtime).SetLevel(level);
         var button = UI.CreateImage(new SceneObject("Button"), "Face", Color.White, null);
 
@@ -25,10 +25,23 @@ public class ImageMaterialQualityAdapterTests
     }
 
     [Fact]
-    public void TheChoiceIsMadeAgainEachTimeTheImageBecomesActive()
+    public void ARunWithoutTheQualityObjectsKeepsItsHighlightsAsTheyAre()
     {
         using var host = new HeadlessHost();
         ImageMaterialQualityAdapter.FollowHighlights();
+        var button = UI.CreateImage(new SceneObject("Button"), "Face", Color.White, null);
+
+        var highlight = KorvaneShaders.CreateHighlight(button, KorvaneShaders.ADDITIVE);
+
+        Assert.Equal(KorvaneShaders.ADDITIVE, highlight.Material!.Shader.Name);
+        Assert.Null(highlight.SceneObject.GetComponent<ImageMaterialQualityAdapter>());
+    }
+
+    [Fact]
+    public void TheChoiceIsMadeAgainEachTimeTheImageBecomesActive()
+    {
+        using var host = new HeadlessHost();
+        QualityObjects.Add();
         var quality = GraphicsQuality.Of(host.Runtime);
         quality.SetLevel(2);
         var button = UI.CreateImage(new SceneObject("Button"), "Face", Color.White, null);
