@@ -15,6 +15,7 @@ namespace Pitmaw.Bench;
 /// (under Xvfb on CI): drawing plus buffer swap, no frame-rate cap. The demo's camera sees the hole and its
 /// streets; <c>--whole-town</c> pulls it back until nearly every object is in view (a level-20 hole's view).
 /// <c>--town City|Pirates|Mars</c> draws a game town instead (from high above with <c>--whole-town</c>).
+/// <c>--quality Low|Medium|High</c> draws at that graphics level (the level the run would choose otherwise).
 /// </summary>
 public sealed class RenderBench : IBenchmark
 {
@@ -47,6 +48,7 @@ public sealed class RenderBench : IBenchmark
             var town = Option(args, "--town");
             if (!BuildScene(town, args.Contains("--whole-town"))) return;
             runtime.Tick(1f / 60f);
+            var quality = UseQuality(runtime, args);
             var ms = Measure.MedianMs(() =>
             {
                 Raylib.BeginDrawing();
@@ -55,7 +57,7 @@ public sealed class RenderBench : IBenchmark
             }, warmup: 30, samples: 200);
             SaveScreenshot(args, () => drawer.Draw(runtime, Width, Height));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount}{(town != null ? " town=" + town : "")}"));
+                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} quality={quality}{(town != null ? " town=" + town : "")}"));
         }
         finally
         {
@@ -80,6 +82,7 @@ public sealed class RenderBench : IBenchmark
             Environment.ExitCode = 1;
             return;
         }
+        var quality = UseQuality(runtime, args);
         void DrawFrame()
         {
             drawer.Draw(runtime, Width, Height);
@@ -110,7 +113,7 @@ public sealed class RenderBench : IBenchmark
         SaveScreenshot(args, DrawFrame);
         var nodes = CanvasSystem.Of(runtime).DrawList().Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render-match-ms median={ms:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
+            $"render-match-ms median={ms:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} quality={quality} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
     }
 
     /// <summary>The demo town, or with <c>--town</c> one of the game's towns seen from its first spawn point.</summary>
@@ -133,6 +136,19 @@ public sealed class RenderBench : IBenchmark
         }
         builder.Build(previewFromAbove: wholeTown);
         return true;
+    }
+
+    /// <summary>The level named by <c>--quality</c> (any letter case) put in force, or the run's own; its name.</summary>
+    private static string UseQuality(Runtime runtime, string[] args)
+    {
+        var quality = GraphicsQuality.Of(runtime);
+        if (Option(args, "--quality") is { } name)
+        {
+            var level = quality.Presets.ToList().FindIndex(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase));
+            if (level < 0) Console.WriteLine($"quality '{name}' unknown; keeping {quality.Preset.Name}");
+            else quality.SetLevel(level);
+        }
+        return quality.Preset.Name;
     }
 
     private static string? Option(string[] args, string flag)

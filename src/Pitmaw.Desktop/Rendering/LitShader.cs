@@ -6,11 +6,19 @@ namespace Pitmaw.Desktop.Rendering;
 
 /// <summary>
 /// The instanced surface shader: one directional light plus a sky/ground ambient, vertex colour times the
-/// instance's colour. The ground variant discards every fragment inside an opening's circle.
+/// instance's colour. The ground variant discards every fragment inside an opening's circle; the shadow variant
+/// draws a soft dark patch over a unit quad (a rounded rectangle, or a ring when the instance's red is 1) and
+/// discards inside openings the same way.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxOpenings = 64;
+
+    /// <summary>Which variant of the shader.</summary>
+    public enum Kind { Surface, Ground, Shadow }
+
+    /// <summary>The direction towards the sun (shadows fall the other way).</summary>
+    public static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(0.35f, 1f, -0.45f));
 
     // Lighting is worked out per vertex: faces are flat, so it matches per-pixel lighting, and a software
     // rasteriser sets up far fewer values per triangle.
@@ -27,8 +35,11 @@ internal sealed class LitShader : IDisposable
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
         out vec4 vColor;
-        #ifdef GROUND
+        #ifdef OPENINGS
         out vec2 vGround;
+        #endif
+        #ifdef SHADOW
+        out vec2 vLocal;
         #endif
         void main()
         {
@@ -38,7 +49,11 @@ internal sealed class LitShader : IDisposable
             vec3 light = ambient + uLightColor * max(dot(n, uToLight), 0.0);
             vec4 color = aColor * aTint;
             vColor = vec4(color.rgb * light, color.a);
-        #ifdef GROUND
+        #ifdef SHADOW
+            vColor = aTint;
+            vLocal = aPosition.xz;
+        #endif
+        #ifdef OPENINGS
             vGround = world.xz;
         #endif
             gl_Position = uViewProjection * world;
@@ -48,22 +63,34 @@ internal sealed class LitShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec4 vColor;
-        #ifdef GROUND
+        #ifdef OPENINGS
         in vec2 vGround;
         uniform vec3 uOpenings[MAX_OPENINGS];
         uniform int uOpeningCount;
         #endif
+        #ifdef SHADOW
+        in vec2 vLocal;
+        #endif
         out vec4 finalColor;
         void main()
         {
-        #ifdef GROUND
+        #ifdef OPENINGS
             for (int i = 0; i < uOpeningCount; i++)
             {
                 vec2 d = vGround - uOpenings[i].xy;
                 if (dot(d, d) < uOpenings[i].z * uOpenings[i].z) discard;
             }
         #endif
+        #ifdef SHADOW
+            vec2 q = abs(vLocal);
+            float patch = (1.0 - smoothstep(0.55, 1.0, q.x)) * (1.0 - smoothstep(0.55, 1.0, q.y));
+            float ring = 1.0 - smoothstep(0.6, 1.0, length(vLocal));
+            float shade = mix(patch, ring * ring, vColor.r) * vColor.a;
+            if (shade < 0.004) discard;
+            finalColor = vec4(0.0, 0.0, 0.0, shade);
+        #else
             finalColor = vColor;
+        #endif
         }
         """;
 
@@ -71,9 +98,14 @@ internal sealed class LitShader : IDisposable
     private readonly int _openings;
     private readonly int _openingCount;
 
-    public LitShader(bool ground)
+    public LitShader(Kind kind)
     {
-        var defines = ground ? $"#version 330\n#define GROUND\n#define MAX_OPENINGS {MaxOpenings}\n" : "#version 330\n";
+        var defines = kind switch
+        {
+            Kind.Ground => $"#version 330\n#define OPENINGS\n#define MAX_OPENINGS {MaxOpenings}\n",
+            Kind.Shadow => $"#version 330\n#define OPENINGS\n#define SHADOW\n#define MAX_OPENINGS {MaxOpenings}\n",
+            _ => "#version 330\n",
+        };
         Shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", defines), Fragment.Replace("#version 330\n", defines));
         // Raylib falls back to its default shader when ours does not compile; nothing 3D would show.
         if (Shader.Id == Rlgl.GetShaderIdDefault()) Log.Error("The 3D surface shader could not be compiled (OpenGL 3.3 needed).");
@@ -85,7 +117,7 @@ internal sealed class LitShader : IDisposable
         _viewProjection = Raylib.GetShaderLocation(Shader, "uViewProjection");
         _openings = Raylib.GetShaderLocation(Shader, "uOpenings");
         _openingCount = Raylib.GetShaderLocation(Shader, "uOpeningCount");
-        SetVector("uToLight", Vector3.Normalize(new Vector3(0.35f, 1f, -0.45f)));
+        SetVector("uToLight", ToLight);
         SetVector("uLightColor", new Vector3(0.55f));
         SetVector("uSkyAmbient", new Vector3(0.62f, 0.64f, 0.7f));
         SetVector("uGroundAmbient", new Vector3(0.38f, 0.36f, 0.34f));

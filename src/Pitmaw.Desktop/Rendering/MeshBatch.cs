@@ -115,6 +115,8 @@ internal sealed unsafe class MeshBatch : IDisposable
 
     private static void Attribute(uint location, int size, int stride, int offset, int divisor)
     {
+        // An input the shader variant never reads has no location.
+        if (location == uint.MaxValue) return;
         Rlgl.SetVertexAttribute(location, size, Rlgl.FLOAT, false, stride, offset);
         Rlgl.EnableVertexAttribute(location);
         Rlgl.SetVertexAttributeDivisor(location, divisor);

@@ -11,7 +11,9 @@ namespace Pitmaw.Desktop.Rendering;
 /// Draws a runtime's render model from its main camera: solid surfaces, the shafts below the openings, the
 /// ground with every opening cut out, world overlays and particles, then see-through surfaces farthest first; greyed when
 /// the camera asks. Renderers out of view are skipped, small ones on screen draw a lighter copy of their mesh
-/// (<see cref="LevelOfDetail"/>), and renderers sharing a mesh go in one instanced draw.
+/// (<see cref="LevelOfDetail"/>), and renderers sharing a mesh go in one instanced draw. The quality level decides
+/// how small is too small to draw, how fine level-of-detail renderers may be, and whether the picture gets soft
+/// shadows, smoothed edges and a supersampled size.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,15 +23,16 @@ internal sealed class SceneRenderer : IDisposable
     // parts lets it fill the first while the rest is still being set up (about a sixth off a busy frame).
     private const int FlushEveryTriangles = 8000;
 
-    private readonly LitShader _lit = new(ground: false);
-    private readonly LitShader _groundShader = new(ground: true);
+    private readonly LitShader _lit = new(LitShader.Kind.Surface);
+    private readonly LitShader _groundShader = new(LitShader.Kind.Ground);
     private readonly GroupTable _ground;
     private readonly GroupTable _solid;
     private readonly GroupTable _seeThrough;
     private const float SHAFT_LIP = 0.1f;
     private readonly MeshBatch _shafts;
     private readonly int _shaftTriangles;
-    private readonly GrayscaleEffect _grayscale = new();
+    private readonly PictureFinish _finish = new();
+    private readonly SoftShadows _shadows = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _sorted = new();
     private readonly List<Vector3> _circles = new();
     private readonly LevelOfDetail _detail = new();
@@ -57,6 +60,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Triangles sent to the GPU in the last frame, shafts included.</summary>
     public int TrianglesDrawn { get; private set; }
 
+    /// <summary>Soft shadow patches and rings drawn in the last frame.</summary>
+    public int ShadowsDrawn => _shadows.Count;
+
     public void Draw(Runtime runtime, int width, int height)
     {
         // A minimised window has no pixels to draw.
@@ -70,20 +76,22 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         _warnedNoCamera = false;
+        var quality = GraphicsQuality.Of(runtime);
         var grey = camera.GrayscaleAmount;
-        if (grey > 0) _grayscale.Begin(width, height);
+        var finish = PictureFinish.Needed(quality.RenderScale, quality.SmoothEdges, grey);
+        if (finish) _finish.Begin(width, height, quality.RenderScale);
         Raylib.ClearBackground(ToRaylib(camera.Background));
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix((float)width / Math.Max(1, height));
         var viewProjection = view * projection;
-        // Pixels per unit of radius at distance 1.
+        // Pixels per unit of radius at distance 1, in the window (what the player sees, whatever the picture's size).
         var pixelScale = height * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f);
-        Collect(RenderSet.Of(runtime), camera.Position, new ViewFrustum(viewProjection), pixelScale);
+        Collect(RenderSet.Of(runtime), quality, camera.Position, new ViewFrustum(viewProjection), pixelScale);
         DrawPasses(runtime, view, projection);
-        if (grey > 0) _grayscale.End(grey);
+        if (finish) _finish.End(quality.SmoothEdges, grey);
     }
 
-    private void Collect(RenderSet set, Vector3 eye, ViewFrustum frustum, float pixelScale)
+    private void Collect(RenderSet set, GraphicsQuality quality, Vector3 eye, ViewFrustum frustum, float pixelScale)
     {
         _ground.BeginFrame();
         _solid.BeginFrame();
@@ -91,25 +99,39 @@ internal sealed class SceneRenderer : IDisposable
         _shafts.Clear();
         _sorted.Clear();
         _circles.Clear();
+        foreach (var opening in set.Openings)
+            if (opening.IsActiveAndEnabled && opening.Radius > 0)
+                _circles.Add(new Vector3(opening.Position.X, opening.Position.Z, opening.Radius));
+        var shadows = quality.SoftShadows;
+        _shadows.BeginFrame(_circles);
         var drawn = 0;
         var triangles = 0;
         var renderers = set.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsDrawn) continue;
+            if (!r.IsDrawn)
+            {
+                r.ReportInView(false);
+                continue;
+            }
             var mesh = r.Mesh!;
             var world = r.SceneObject.LocalToWorld;
             var (centre, radius) = MeshRenderer.BoundingSphere(mesh, world);
-            if (!frustum.Touches(centre, radius)) continue;
+            var inView = frustum.Touches(centre, radius);
+            r.ReportInView(inView);
+            if (!inView) continue;
             var distance = Vector3.DistanceSquared(centre, eye);
             if (r.IsSeeThrough) _sorted.Add((distance, r));
             else if (r.IsGround) _ground.For(mesh).Add(world, r.DrawColor, distance);
             else
             {
-                var copy = _detail.For(mesh, radius * pixelScale / MathF.Max(MathF.Sqrt(distance), 1e-3f));
-                if (copy == null) continue;
-                _solid.For(mesh = copy).Add(world, r.DrawColor, distance);
+                var pixels = radius * pixelScale / MathF.Max(MathF.Sqrt(distance), 1e-3f);
+                if (pixels < quality.HideBelowPixels) continue;
+                var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels, quality.MaximumLodLevel);
+                _solid.For(_detail.At(mesh, level)).Add(world, r.DrawColor, distance);
+                if (shadows) _shadows.AddUnder(mesh, world);
+                mesh = _detail.At(mesh, level);
             }
             drawn++;
             triangles += mesh.TriangleCount;
@@ -119,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (!opening.IsActiveAndEnabled || opening.Radius <= 0) continue;
             var p = opening.Position;
-            _circles.Add(new Vector3(p.X, p.Z, opening.Radius));
+            if (shadows) _shadows.AddRing(new Vector3(p.X, p.Z, opening.Radius));
             // The tube starts a little above the ground so that road paint, which floats over the cut floor,
             // never lets the floor's cut edge show through the far side of the opening.
             _shafts.Add(Matrix4x4.CreateScale(opening.Radius, opening.Depth + SHAFT_LIP, opening.Radius) *
@@ -146,8 +168,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         _groundShader.Use(viewProjection);
-        _groundShader.SetOpenings(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles));
+        var circles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles);
+        _groundShader.SetOpenings(circles);
         _ground.DrawAll(0);
+        _shadows.Draw(viewProjection, circles);
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
 
@@ -204,7 +228,8 @@ internal sealed class SceneRenderer : IDisposable
         _solid.Dispose();
         _seeThrough.Dispose();
         _shafts.Dispose();
-        _grayscale.Dispose();
+        _finish.Dispose();
+        _shadows.Dispose();
         _lit.Dispose();
         _groundShader.Dispose();
     }

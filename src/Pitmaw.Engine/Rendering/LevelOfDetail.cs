@@ -31,6 +31,13 @@ public sealed class LevelOfDetail
     public static int LevelFor(float pixelRadius) =>
         pixelRadius < BoxBelowPixels ? BOX : pixelRadius < CoarseBelowPixels ? COARSE : pixelRadius < MediumBelowPixels ? MEDIUM : FULL;
 
+    /// <summary>
+    /// The level drawn: a level-of-detail component's choice, never finer than the quality's finest level, or without
+    /// a component the level its size on screen calls for.
+    /// </summary>
+    public static int DrawnLevel(int? chosen, float pixelRadius, int finestAllowed) =>
+        chosen is { } level ? Math.Max(level, finestAllowed) : LevelFor(pixelRadius);
+
     /// <summary>The mesh's copy at a level (clamped to the levels there are).</summary>
     public Mesh At(Mesh mesh, int level) => level switch
     {

@@ -3,26 +3,28 @@ using System.Numerics;
 namespace Pitmaw.Engine;
 
 /// <summary>
-/// Coarse copies of meshes for drawing far away, by vertex clustering. Each painted part (the corners of one
-/// colour) is cut into its own grid, so no part flattens away; the corners in one cell merge into their average
-/// and the triangles that still span three corners are kept, flat-shaded.
+/// Coarse copies of meshes for drawing far away, by vertex clustering. Each piece (the corners of one colour that
+/// touch one another: a wheel, a window, a wall) is cut into its own grid, so no piece flattens away and boxes keep
+/// their shape exactly; the corners in one cell merge into their average and the triangles that still span three
+/// corners are kept, flat-shaded.
 /// </summary>
 public static class MeshSimplifier
 {
     public static Mesh Simplify(Mesh mesh, int cellsPerAxis)
     {
         cellsPerAxis = Math.Max(1, cellsPerAxis);
-        var clusters = new Dictionary<(int, int, int, Color), int>();
+        var clusters = new Dictionary<(int, int, int, int), int>();
         var sums = new List<(Vector3 Position, int Count, Color Color)>();
         var clusterOf = new int[mesh.VertexCount];
-        var parts = PartBounds(mesh);
+        var pieceOf = Pieces(mesh);
+        var pieces = PieceBounds(mesh, pieceOf);
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             var v = mesh.Vertices[i];
-            var (min, max) = parts[mesh.Colors[i]];
+            var (min, max) = pieces[pieceOf[i]];
             var size = max - min;
             var key = (Cell(v.X, min.X, size.X, cellsPerAxis), Cell(v.Y, min.Y, size.Y, cellsPerAxis),
-                Cell(v.Z, min.Z, size.Z, cellsPerAxis), mesh.Colors[i]);
+                Cell(v.Z, min.Z, size.Z, cellsPerAxis), pieceOf[i]);
             if (!clusters.TryGetValue(key, out var id))
             {
                 id = sums.Count;
@@ -94,13 +96,59 @@ public static class MeshSimplifier
         return weight > 0 ? new Color(r / weight, g / weight, b / weight, a / weight) : Color.White;
     }
 
-    private static Dictionary<Color, (Vector3 Min, Vector3 Max)> PartBounds(Mesh mesh)
+    // Corners closer than this count as one point when telling pieces apart (faces of a box share no indices).
+    private const float Weld = 1e-4f;
+
+    /// <summary>A piece number per vertex: vertices of one colour joined by triangles or by sharing a position.</summary>
+    private static int[] Pieces(Mesh mesh)
     {
-        var bounds = new Dictionary<Color, (Vector3 Min, Vector3 Max)>();
+        var parent = new int[mesh.VertexCount];
+        for (var i = 0; i < parent.Length; i++) parent[i] = i;
+        int Find(int i)
+        {
+            while (parent[i] != i) i = parent[i] = parent[parent[i]];
+            return i;
+        }
+        void Join(int a, int b)
+        {
+            if (mesh.Colors[a] == mesh.Colors[b]) parent[Find(a)] = Find(b);
+        }
+        var indices = mesh.Indices;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            Join(indices[i], indices[i + 1]);
+            Join(indices[i], indices[i + 2]);
+        }
+        var first = new Dictionary<(long, long, long, Color), int>();
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             var v = mesh.Vertices[i];
-            bounds[mesh.Colors[i]] = bounds.TryGetValue(mesh.Colors[i], out var b) ? (Vector3.Min(b.Min, v), Vector3.Max(b.Max, v)) : (v, v);
+            var key = ((long)MathF.Round(v.X / Weld), (long)MathF.Round(v.Y / Weld), (long)MathF.Round(v.Z / Weld), mesh.Colors[i]);
+            if (first.TryGetValue(key, out var other)) Join(i, other);
+            else first[key] = i;
+        }
+        var number = new Dictionary<int, int>();
+        var pieceOf = new int[mesh.VertexCount];
+        for (var i = 0; i < pieceOf.Length; i++)
+        {
+            var root = Find(i);
+            if (!number.TryGetValue(root, out var n)) number[root] = n = number.Count;
+            pieceOf[i] = n;
+        }
+        return pieceOf;
+    }
+
+    private static (Vector3 Min, Vector3 Max)[] PieceBounds(Mesh mesh, int[] pieceOf)
+    {
+        var count = pieceOf.Length == 0 ? 0 : pieceOf.Max() + 1;
+        var bounds = new (Vector3 Min, Vector3 Max)[count];
+        var seen = new bool[count];
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var v = mesh.Vertices[i];
+            var p = pieceOf[i];
+            bounds[p] = seen[p] ? (Vector3.Min(bounds[p].Min, v), Vector3.Max(bounds[p].Max, v)) : (v, v);
+            seen[p] = true;
         }
         return bounds;
     }

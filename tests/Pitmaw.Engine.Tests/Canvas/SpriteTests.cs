@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 
 namespace Pitmaw.Engine.Tests.Canvas;
 
+[Collection(SpriteFoldersCollection.NAME)]
 public class SpriteTests
 {
     [Theory]

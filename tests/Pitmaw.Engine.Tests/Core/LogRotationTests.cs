@@ -1,5 +1,6 @@
 namespace Pitmaw.Engine.Tests;
 
+[Collection(LogFileCollection.NAME)]
 public sealed class LogRotationTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "pitmaw-tests", $"{Guid.NewGuid():N}");

@@ -1,5 +1,6 @@
 namespace Pitmaw.Engine.Tests;
 
+[Collection(LogFileCollection.NAME)]
 public class LogTests
 {
     [Fact]

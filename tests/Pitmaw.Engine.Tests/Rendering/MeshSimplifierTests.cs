@@ -30,6 +30,27 @@ public class MeshSimplifierTests
     }
 
     [Fact]
+    public void SeparatePiecesOfOneColourEachKeepTheirShape()
+    {
+        // Four wheels of one colour under a long body: cut as one part they would merge and vanish.
+        var black = new Color(0.1f, 0.1f, 0.1f);
+        var wheel = MeshBuilder.Cylinder(0.3f, 0.2f, 12);
+        var body = MeshBuilder.Box(new Vector3(4, 1, 2));
+        var car = MeshBuilder.Combine("Car",
+            new MeshPart(body, new Vector3(0, 1, 0), Color.White),
+            new MeshPart(wheel, new Vector3(-1.5f, 0.3f, -1f), black), new MeshPart(wheel, new Vector3(1.5f, 0.3f, -1f), black),
+            new MeshPart(wheel, new Vector3(-1.5f, 0.3f, 1f), black), new MeshPart(wheel, new Vector3(1.5f, 0.3f, 1f), black));
+
+        var coarse = MeshSimplifier.Simplify(car, 2);
+
+        var wheelCorners = coarse.Vertices.ToArray().Where((_, i) => coarse.Colors[i] == black).ToList();
+        foreach (var x in new[] { -1.5f, 1.5f })
+        foreach (var z in new[] { -1f, 1f })
+            Assert.Contains(wheelCorners, v => MathF.Abs(v.X - x) < 0.31f && MathF.Abs(v.Z - z) < 0.31f);
+        Assert.True(coarse.TriangleCount < car.TriangleCount);
+    }
+
+    [Fact]
     public void PaintedPartsKeepTheirOwnColours()
     {
         var red = new Color(1, 0, 0);

@@ -1,5 +1,6 @@
 namespace Pitmaw.Engine.Tests;
 
+[Collection(LogFileCollection.NAME)]
 public sealed class FullDiskTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();

@@ -18,24 +18,26 @@ namespace Pitmaw.Game.Tests.Progression;
 
 /// <summary>
 /// A player's way from a match to a new skin, every press a tap through the canvas: the match ends, the junkyard
-/// pays its mass, the video pays it again, the skin whose threshold that reaches unlocks, and the next match
-/// wears it once chosen.
+/// pays its mass, the video pays it again, the skin whose threshold that reaches unlocks, the skin shop offers it
+/// to wear, and the next match wears it.
 /// </summary>
 public sealed class JunkyardPlayThroughTests : IDisposable
 {
-    /// <summary>The one mass threshold: far above one match, so the total is staged just short of it.</summary>
+    /// <summary>The next mass threshold: far above one match, so the total is staged just short of it.</summary>
     private const double THRESHOLD = 100_000;
+    /// <summary>The threshold after it, out of reach (past the list every threshold would be the default 100).</summary>
+    private const double FAR_THRESHOLD = 1_000_000_000;
 
     private readonly DataFolderRun _data = new();
 
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void AMatchsMassDoubledByVideoUnlocksTheSkinTheNextMatchWears()
+    public void AMatchsMassDoubledByVideoUnlocksASkin_TheShopOffersIt_AndTheNextMatchWearsIt()
     {
         File.WriteAllText(_data.PathOf("remote_config.json"), $$"""
             { "ExtraTimeConfig": { "ExtraTimeEnabled": false },
-              "CurrencyConfig": { "UseCurrency": true, "SkinPricesString": "{{THRESHOLD}}" } }
+              "CurrencyConfig": { "UseCurrency": true, "SkinPricesString": "{{THRESHOLD}},{{FAR_THRESHOLD}}" } }
             """);
         using var s = new PlayScript(_data.Host);
         var runtime = _data.Runtime;
@@ -101,15 +103,38 @@ public sealed class JunkyardPlayThroughTests : IDisposable
             if (level is { IsRankUpShown: true } && Ready(level.rankUpButton) is { } ok) Tap(s, ok.Rect);
             return HomeManager.Instance?.AcceptsPlay == true && level is not { IsRankUpShown: true };
         }, maxSeconds: 8f);
-        s.Step("choose the new skin on the home screen", () =>
-        {
-            App.Instance!.currentSkinIndex = next.skinIndex;
-            HomeManager.Instance!.OnChangeSkin();
-        });
+        s.Step("tap the skin button", () => Tap(s, Shop.buttonTransfrom!));
+        s.Until("until the shop has opened", () => Shop.IsOpen && Shop.CanClosePopup, maxSeconds: 2f);
+        s.Until("swipe card by card to the new skin", () => Highlighted()?.skinIndex == next.skinIndex, maxSeconds: 20f,
+            eachFrame: () =>
+            {
+                Swipe(s, Shop.scrollView!.Viewport, -ShopStepPixels() * 1.2f);
+                s.Host.RunSeconds(SnapScrollView.SNAP_SECONDS + 0.1f);
+            });
+        s.Expect("expect the shop to show the new skin usable", () =>
+            Shop.Slots[Shop.CurrentSelectedSkin].IsUnlocked && Ready(Shop.selectSkinButton?.GetComponent<UIButton>()) != null &&
+            Shop.buySkinButton is not { ActiveSelf: true });
+        s.Step("tap use", () => Tap(s, Shop.selectSkinButton!.GetComponent<UIRect>()!));
+        s.Expect("expect the home preview and the profile to carry the new skin", () =>
+            HomeManager.Instance!.references.hole!.CurrentParameters?.skinIndex == next.skinIndex && PlayerData.Instance.Skin == next.skinIndex);
+        s.Step("tap close", () => Tap(s, Shop.popupPanel!.SceneObject.Find("Close")!.GetComponent<UIRect>()!));
+        s.Until("until the shop has closed and play takes presses", () => !Shop.IsOpen && HomeManager.Instance!.AcceptsPlay, maxSeconds: 2f);
         s.Step("tap play", () => Tap(s, HomeManager.Instance!.references.play!.playButton!));
         s.Until("until the next match starts", () => GameManager.InstanceMode is { HasGameStarted: true }, maxSeconds: 10f);
         s.Expect("expect the player's hole to wear the new skin", () => PlayerHole()?.CurrentSkinParameters?.skinIndex == next.skinIndex,
             () => $"wears {PlayerHole()?.CurrentSkinParameters?.skinIndex}");
+    }
+
+    private static HomeSkins Shop => HomeManager.Instance!.references.skins!;
+
+    private static SkinParameters? Highlighted() =>
+        Shop.CurrentSelectedSkin < Shop.Slots.Count ? Shop.Slots[Shop.CurrentSelectedSkin].CurrentParameters : null;
+
+    // One card's step on the list, in screen pixels.
+    private static float ShopStepPixels()
+    {
+        var slots = Shop.Slots;
+        return slots.Count < 2 ? 0 : MathF.Abs(slots[0].GetComponent<UIRect>()!.ScreenRect.Center.X - slots[1].GetComponent<UIRect>()!.ScreenRect.Center.X);
     }
 
     private Hole? PlayerHole() => _data.Runtime.AllComponents<Hole>().FirstOrDefault(h => h.PlayerId == 0);

@@ -29,4 +29,21 @@ public static class CanvasPresses
         s.Host.Step();
         s.Host.Step();
     }
+
+    /// <summary>A finger dragged sideways across the element's centre by <paramref name="dx"/> screen pixels, in small moves.</summary>
+    public static void Swipe(PlayScript s, UIRect rect, float dx, int moves = 8)
+    {
+        var from = rect.ScreenRect.Center;
+        var input = s.Host.Runtime.Input;
+        input.PointerDown(from);
+        s.Host.Step();
+        for (var i = 1; i <= moves; i++)
+        {
+            input.PointerPosition = from + new System.Numerics.Vector2(dx * i / moves, 0);
+            s.Host.Step();
+        }
+        input.PointerUp(from + new System.Numerics.Vector2(dx, 0));
+        s.Host.Step();
+        s.Host.Step();
+    }
 }

@@ -43,10 +43,15 @@ public static class FlightModePopup
         r.popUpTitle = SdkPanelKit.Label(card.SceneObject, "Title", "", 0, 60, 90);
         r.popUpTitle.Rect.Place(Top, new Vector2(0, -260), new Vector2(CARD_WIDTH - 80, 90));
         r.popUpTitle.Bold = true;
+        // Longer languages shrink to the card instead of running over it.
+        r.popUpTitle.AutoSize = true;
+        r.popUpTitle.MaxSize = 60;
         r.popUpTitle.Color = SdkPanelKit.AccentColor;
         r.popUpText = SdkPanelKit.Label(card.SceneObject, "Body", FlightModeTexts.T(FlightModeTexts.TXT_OFFLINE_BODY), 0, 42);
         r.popUpText.Rect.Place(Top, new Vector2(0, -370), new Vector2(CARD_WIDTH - 80, 200));
         r.popUpText.Wrap = true;
+        r.popUpText.AutoSize = true;
+        r.popUpText.MaxSize = 42;
         r.popUpText.LineSpacing = 1.2f;
         r.closeButton = SdkPanelKit.Button(card.SceneObject, "Close", FlightModeTexts.T(FlightModeTexts.TXT_OFFLINE_OK),
             SdkPanelKit.ConfirmColor, new Vector2(0, 90), controller.CALLBACK_BUTTON_Close).SceneObject;

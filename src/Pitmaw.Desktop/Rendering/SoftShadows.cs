@@ -1,0 +1,121 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Raylib_cs;
+using EngineColor = Pitmaw.Engine.Color;
+using EngineMesh = Pitmaw.Engine.Mesh;
+
+namespace Pitmaw.Desktop.Rendering;
+
+/// <summary>
+/// Soft contact shadows: a dark patch on the ground under every solid standing on it, a little wider than its
+/// footprint and pushed away from the sun, and a dark ring round every opening, so things sit on the ground and
+/// openings read as deep. Patches fade as things rise and are left out over openings (what falls in, and a
+/// hole's own rim). Drawn after the ground, blended, without writing depth.
+/// </summary>
+internal sealed class SoftShadows : IDisposable
+{
+    // Lift over what the thing stands on, so the patch never fights the road paint for depth. Rings lie between the
+    // highest paint (pavements, 0.08 up) and the flat rims of hole skins (0.09), which stay unshaded over them.
+    private const float LIFT = 0.06f;
+    private const float RING_LIFT = 0.087f;
+    private const float PATCH_STRENGTH = 0.42f;
+    private const float RING_STRENGTH = 0.5f;
+    // The patch reaches past the footprint by a margin that grows with height (taller things shade wider).
+    private const float PAD = 0.35f;
+    private const float PAD_PER_HEIGHT = 0.3f;
+    private const float MAX_PAD = 4f;
+    private const float RING_WIDTH = 0.7f;
+    // Things higher than this above the ground cast none; flatter than this (paint, kerbs) cast none either.
+    private const float FADE_HEIGHT = 1.5f;
+    private const float MIN_HEIGHT = 0.2f;
+    private const float LIGHT_PUSH = 0.18f;
+
+    private readonly LitShader _shader = new(LitShader.Kind.Shadow);
+    private readonly MeshBatch _patches;
+    private readonly List<Vector3> _openings = new();
+
+    public SoftShadows() => _patches = new MeshBatch(UnitQuad(), _shader);
+
+    public int Count => _patches.Count;
+
+    public void BeginFrame(IReadOnlyList<Vector3> openings)
+    {
+        _patches.Clear();
+        _openings.Clear();
+        _openings.AddRange(openings);
+    }
+
+    /// <summary>A ring round an opening (centre x, centre z, radius).</summary>
+    public void AddRing(Vector3 opening)
+    {
+        var size = opening.Z * (1f + RING_WIDTH);
+        _patches.Add(Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(opening.X, RING_LIFT, opening.Y),
+            new EngineColor(1f, 0f, 0f, RING_STRENGTH));
+    }
+
+    /// <summary>The patch under one solid, when it stands on the ground and not over an opening.</summary>
+    public void AddUnder(EngineMesh mesh, in Matrix4x4 world)
+    {
+        var (bottom, top) = VerticalExtent(mesh, world);
+        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || top <= 0f) return;
+        var centre = Vector3.Transform(mesh.BoundsCenter, world);
+        foreach (var o in _openings)
+        {
+            var dx = centre.X - o.X;
+            var dz = centre.Z - o.Y;
+            if (dx * dx + dz * dz < o.Z * o.Z * 1.5625f) return;
+        }
+        // The object's own right and forward on the ground, each as long as its half footprint (plus a margin).
+        var right = new Vector2(world.M11, world.M13);
+        var forward = new Vector2(world.M31, world.M33);
+        var rightLength = right.Length();
+        var forwardLength = forward.Length();
+        if (rightLength < 1e-4f || forwardLength < 1e-4f) return;
+        var ground = MathF.Max(bottom, 0f);
+        var pad = MathF.Min(PAD + (top - ground) * PAD_PER_HEIGHT, MAX_PAD);
+        right *= mesh.BoundsSize.X * 0.5f + pad / rightLength;
+        forward *= mesh.BoundsSize.Z * 0.5f + pad / forwardLength;
+        var push = -new Vector2(LitShader.ToLight.X, LitShader.ToLight.Z) * MathF.Min(top - ground, MAX_PAD / LIGHT_PUSH) * LIGHT_PUSH;
+        var model = new Matrix4x4(
+            right.X, 0, right.Y, 0,
+            0, 1, 0, 0,
+            forward.X, 0, forward.Y, 0,
+            centre.X + push.X, ground + LIFT, centre.Z + push.Y, 1);
+        var strength = PATCH_STRENGTH * (1f - GameMath.Clamp01(ground / FADE_HEIGHT));
+        _patches.Add(model, new EngineColor(0f, 0f, 0f, strength));
+    }
+
+    public void Draw(Matrix4x4 viewProjection, ReadOnlySpan<Vector3> openings)
+    {
+        if (_patches.Count == 0) return;
+        _shader.Use(viewProjection);
+        _shader.SetOpenings(openings);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _patches.DrawAll();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    // Lowest and highest world height of the mesh's box.
+    private static (float Bottom, float Top) VerticalExtent(EngineMesh mesh, in Matrix4x4 world)
+    {
+        var c = mesh.BoundsCenter;
+        var h = mesh.BoundsSize * 0.5f;
+        var y = c.X * world.M12 + c.Y * world.M22 + c.Z * world.M32 + world.M42;
+        var reach = MathF.Abs(h.X * world.M12) + MathF.Abs(h.Y * world.M22) + MathF.Abs(h.Z * world.M32);
+        return (y - reach, y + reach);
+    }
+
+    // Corners ±1 on the ground plane, facing up.
+    private static EngineMesh UnitQuad() => new("Shadow patch",
+        [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)],
+        [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+        [0, 2, 1, 0, 3, 2]);
+
+    public void Dispose()
+    {
+        _patches.Dispose();
+        _shader.Dispose();
+    }
+}

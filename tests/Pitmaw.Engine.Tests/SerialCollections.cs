@@ -1,0 +1,21 @@
+namespace Pitmaw.Engine.Tests;
+
+/// <summary>
+/// The log file is one per process: while a test has it open, every line any other test writes lands in it too, and
+/// its close ends the other's file. Tests that open it run alone, after the parallel ones.
+/// </summary>
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class LogFileCollection
+{
+    public const string NAME = "Log file";
+}
+
+/// <summary>
+/// The folders searched for sprite files are one list per process (the game's content and the host's assets); a
+/// test that adds its own folder runs alone, so no other test's lookup meets the list while it changes.
+/// </summary>
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class SpriteFoldersCollection
+{
+    public const string NAME = "Sprite search folders";
+}
