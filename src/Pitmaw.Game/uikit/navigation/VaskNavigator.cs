@@ -156,7 +156,9 @@ public sealed class VaskNavigator : IFrameTicker
     {
         var moved = Vector2.Distance(input.PointerPosition, _pointer) > POINTER_MOVE_PIXELS;
         _pointer = input.PointerPosition;
-        if (moved || input.PointerPressedThisFrame) ShowsFocus = false;
+        if (!moved && !input.PointerPressedThisFrame || !ShowsFocus) return;
+        ShowsFocus = false;
+        Log.Info("Navigation: the pointer took over from the keys");
     }
 
     private void Move(int index)
@@ -191,7 +193,10 @@ public sealed class VaskNavigator : IFrameTicker
         if (at >= 0 && _targets[at].Focusable && !provisional) return;
         if (at >= 0 && _targets[at].Focusable)
         {
+            // Still the navigator's own pick: a screen sliding in shows its lower buttons first, so its real first
+            // element (or the way back) is looked for again until the player moves.
             if (ReturnFromHistory()) _provisionalUntil = float.NegativeInfinity;
+            else FocusDefault();
             return;
         }
         if (_focus != null)
