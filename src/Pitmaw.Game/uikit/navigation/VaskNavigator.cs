@@ -164,7 +164,31 @@ public sealed class VaskNavigator : IFrameTicker
     private void Move(int index)
     {
         _provisionalUntil = float.NegativeInfinity;
-        if (index >= 0) _focus = _targets[index].Element;
+        if (index < 0) return;
+        _focus = _targets[index].Element;
+        for (var p = _focus.Parent; p != null; p = p.Parent)
+            foreach (var c in p.Components)
+                if (c is IVaskFocusFollower follower && c.IsActiveAndEnabled) Tell(follower, _focus);
+    }
+
+    private static void Tell(IVaskFocusFollower follower, SceneObject element)
+    {
+        try
+        {
+            follower.FocusMovedTo(element);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Navigation: {follower.GetType().Name} failed to follow the focus: {e}");
+        }
+    }
+
+    /// <summary>Whether <paramref name="element"/> is <paramref name="item"/> or lies under it.</summary>
+    public static bool Within(SceneObject element, SceneObject item)
+    {
+        for (var p = element; p != null; p = p.Parent)
+            if (p == item) return true;
+        return false;
     }
 
     private void FocusDefault()
