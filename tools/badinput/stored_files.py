@@ -31,15 +31,17 @@ def store_file(key):
 MASS = store_file("mass_collected_player")
 
 
-def run(folder, *extra):
-    p = subprocess.run(APP + ["--headless", "--data-dir", folder, "--frames", FRAMES, *extra],
+def run(folder, *extra, frames=True):
+    limit = ["--frames", FRAMES] if frames else []
+    p = subprocess.run(APP + ["--headless", "--data-dir", folder, *limit, *extra],
                        capture_output=True, text=True, timeout=600)
     return p.returncode, p.stdout + p.stderr
 
 
 def make_base():
     base = tempfile.mkdtemp(prefix="pitmaw-bad-base-")
-    rc, out = run(base, "--autoplay")
+    # A whole match played (the autoplay run ends back home), so there is a profile to lose.
+    run(base, "--autoplay", frames=False)
     # Progress worth losing: a collected mass, a remote config and its cache, the publisher's settings.
     os.makedirs(os.path.join(base, "files"), exist_ok=True)
     with open(os.path.join(base, MASS), "w") as f:
@@ -90,6 +92,9 @@ def main():
             shutil.rmtree(folder)
             shutil.copytree(base, folder)
             path = os.path.join(folder, target)
+            if target == "remote_config_cache.json":
+                # The cache is read only when the remote file is missing or broken.
+                os.remove(os.path.join(folder, "remote_config.json"))
             with open(path, "wb") as f:
                 if data is None:
                     f.seek(HUGE - 1)
