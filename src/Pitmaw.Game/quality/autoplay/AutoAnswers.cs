@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Services.Connectivity;
@@ -75,10 +76,12 @@ public sealed class AutoAnswers
         // The offline pop-up over a held start: close it, then play is tried again.
         if (FlightModeController.Instance is { IsPopUpShown: true, IsInGamePopupOpen: false } gate)
             yield return gate.references.closeButton?.GetComponent<UIButton>();
-        // Home: play, once it takes presses.
+        // Home: a rank-up popup covers the play button until it is closed; then play, once it takes presses.
+        if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
-        yield return runtime.FindComponent<HalfTimeUI>()?.Background;
+        // A match that ended on its half-time tick leaves the pause under its game-over screen: the exits come first.
+        if (BaseGameManager.Instance is not { _hasGameEnded: true }) yield return runtime.FindComponent<HalfTimeUI>()?.Background;
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
         if (runtime.FindComponent<UIGameOverTimer>() is { } gameOver)
         {
