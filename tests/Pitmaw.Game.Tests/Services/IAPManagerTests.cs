@@ -117,7 +117,7 @@ public sealed class IAPManagerTests : IDisposable
     }
 
     /// <summary>Ways a save can be lost between two runs, after no-ads and skin 23 were bought.</summary>
-    public static TheoryData<string> Damages => new() { "profile deleted", "profile garbled", "sdk state garbled", "main receipt garbled", "mirror receipt deleted" };
+    public static TheoryData<string> Damages => new() { "profile deleted", "profile garbled", "sdk state garbled", "main receipt garbled", "mirror receipt deleted", "mirror one purchase behind" };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -134,6 +134,11 @@ public sealed class IAPManagerTests : IDisposable
             case "sdk state garbled": File.WriteAllText(_run.PathOf("sdk_state.json"), "not json"); break;
             case "main receipt garbled": File.WriteAllText(_run.PathOf("store_receipts.json"), "{ \"Products\": [ 1"); break;
             case "mirror receipt deleted": File.Delete(_run.PathOf("store_receipts.mirror.json")); break;
+            // A crash between the two copies' writes, with the profile lost too.
+            case "mirror one purchase behind":
+                File.WriteAllText(_run.PathOf("store_receipts.mirror.json"), $$"""{ "Products": ["{{IAPManager.NO_ADS_ID}}"] }""");
+                File.Delete(_run.PathOf("settings.json"));
+                break;
         }
 
         using var log = Log.Capture();

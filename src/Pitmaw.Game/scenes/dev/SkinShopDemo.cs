@@ -10,8 +10,8 @@ namespace Pitmaw.Scenes.Dev;
 /// <summary>
 /// Development scenes for the skin shop: the real start, then on the home screen the shop opens and swipes to one
 /// skin, as a player would. "SkinShopLocked": Veteran, locked, 7 of its 25 games played. "SkinShopUnlocked": Lava,
-/// owned, with a best score above its goal. "StoreWaiting": Galaxy, whose buy button is pressed and the store's Buy
-/// with it, so the waiting screen shows while the store works.
+/// owned, with a best score above its goal. "StorePanel": Galaxy, whose buy button is pressed, so the store's panel
+/// offers it. "StoreWaiting": the same with the store's Buy pressed too, so the waiting screen shows while the store works.
 /// </summary>
 public abstract class SkinShopDemo : ISceneBuilder
 {
@@ -19,12 +19,14 @@ public abstract class SkinShopDemo : ISceneBuilder
     public const int LAVA = 13;
     public const int GALAXY = 23;
 
-    public static IEnumerable<ISceneBuilder> All() => [new SkinShopLockedScene(), new SkinShopUnlockedScene(), new StoreWaitingScene()];
+    public static IEnumerable<ISceneBuilder> All() => [new SkinShopLockedScene(), new SkinShopUnlockedScene(), new StorePanelScene(), new StoreWaitingScene()];
 
     public abstract string Name { get; }
     public int BuildIndex => -1;
     protected abstract int SkinIndex { get; }
     protected virtual bool Buy => false;
+    /// <summary>With <see cref="Buy"/>: the store's own Buy is pressed too.</summary>
+    protected virtual bool PayInStore => false;
     protected virtual void SetUp() { }
 
     public void Build(Scene scene)
@@ -37,6 +39,7 @@ public abstract class SkinShopDemo : ISceneBuilder
         var presser = driver.AddComponent<Presser>();
         presser.skinIndex = SkinIndex;
         presser.buy = Buy;
+        presser.pay = PayInStore;
     }
 
     /// <summary>Once the home screen has settled: open the shop, swipe to the skin, and press buy when asked.</summary>
@@ -45,6 +48,7 @@ public abstract class SkinShopDemo : ISceneBuilder
         public const float HOME_SETTLE_SECONDS = 0.8f;
         public int skinIndex;
         public bool buy;
+        public bool pay;
         private float _homeSince = -1;
         private int _step;
 
@@ -69,7 +73,7 @@ public abstract class SkinShopDemo : ISceneBuilder
                 case 40 when buy:
                     shop.buySkinButton?.GetComponent<UIButton>()?.Click();
                     break;
-                case 70 when buy:
+                case 70 when pay:
                     SceneObject.Runtime.Find(PanelScreens.STORE_BUY)?.GetComponent<UIButton>()?.Click();
                     break;
             }
@@ -96,9 +100,17 @@ public sealed class SkinShopUnlockedScene : SkinShopDemo
     }
 }
 
+public sealed class StorePanelScene : SkinShopDemo
+{
+    public override string Name => "StorePanel";
+    protected override int SkinIndex => GALAXY;
+    protected override bool Buy => true;
+}
+
 public sealed class StoreWaitingScene : SkinShopDemo
 {
     public override string Name => "StoreWaiting";
     protected override int SkinIndex => GALAXY;
     protected override bool Buy => true;
+    protected override bool PayInStore => true;
 }

@@ -49,8 +49,9 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 900)).SceneObject;
         SdkPanelKit.Label(card, "Title", "Store", 340, 64);
-        SdkPanelKit.Label(card, "Product", ProductTitle(productId), 190, 56);
-        SdkPanelKit.Label(card, "Price", "0.99", 90, 52);
+        SdkPanelKit.Label(card, "Product", ProductTitle(productId), 210, 56);
+        SdkPanelKit.Label(card, "ProductId", productId, 150, 30, 50).Color = SdkPanelKit.QuietTextColor;
+        SdkPanelKit.Label(card, "Price", "0.99", 80, 52);
         SdkPanelKit.Label(card, "Note", "Simulated store: nothing is charged.", 10, 36).Color = SdkPanelKit.QuietTextColor;
         var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, (StoreOutcome outcome) =>
         {
@@ -59,7 +60,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         });
         SdkPanelKit.Button(card, STORE_BUY, "Buy", SdkPanelKit.ConfirmColor, new Vector2(200, 200), () => answer(StoreOutcome.Bought));
         SdkPanelKit.Button(card, STORE_CANCEL, "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled));
-        var fail = SdkPanelKit.Button(card, STORE_FAIL, "Tester: payment fails", SdkPanelKit.CardColor, new Vector2(0, 50),
+        var fail = SdkPanelKit.Button(card, STORE_FAIL, "Tester: payment fails", SdkPanelKit.QuietColor with { A = 0.35f }, new Vector2(0, 50),
             () => answer(StoreOutcome.Failed));
         fail.Rect.Size = new Vector2(560, 100);
         fail.SceneObject.GetComponentInChildren<UIText>()!.Color = SdkPanelKit.QuietTextColor;
@@ -72,7 +73,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
 
     public void AfterStoreWork(Action work) => MardrelHost.Current.RunAfter(work, options.StoreProcessingSeconds);
 
-    private static string ProductTitle(string productId) => productId == NO_ADS_PRODUCT ? "No more adverts" : $"New skin ({productId})";
+    private static string ProductTitle(string productId) => productId == NO_ADS_PRODUCT ? "No more adverts" : "New skin";
 
     public void SetBannerVisible(bool visible)
     {
