@@ -85,6 +85,9 @@ public static class HoleLayers
         return inHoleA >= 0 && inHoleA == inHoleB;
     }
 
+    /// <summary>Whether <paramref name="layer"/> is some hole's "InHole{n}" layer.</summary>
+    public static bool IsInHole(int layer) => IndexOf(layer, InHole) >= 0;
+
     private static int IndexOf(int layer, Func<int, int> family)
     {
         for (var n = 0; n < HOLE_INDEX_COUNT; n++)

@@ -187,6 +187,30 @@ public class CaptureTests
     }
 
     [Fact]
+    public void RespawnableObject_WaitsParked_ThenComesBackOnTheGround_OwnedByNoHole_AndPaysNothingMore()
+    {
+        using var f = new MatchFixture(frameTime: 0.1f);
+        var (_, hole, bottom, destroy) = MakeMatch(f);
+        var fob = MakeGroundObject(f, respawnable: true);
+        hole.references.fallingObjectTrigger!.TestPiece(fob.SceneObject);
+        Assert.NotEqual(HoleLayers.OnGround, fob.SceneObject.Layer);
+        fob.EnteredVolume(bottom);
+        fob.ExitedVolume(destroy);
+        f.Host.RunSeconds(5f);
+        // Waiting for its respawn it is held out of every shaft, not falling for half a minute.
+        Assert.Equal(RespawnableFallingObject.PARKED_HEIGHT, fob.SceneObject.Position.Y);
+        f.Host.RunSeconds(29f);
+
+        Assert.False(fob.IsDestroyed);
+        Assert.Equal(HoleLayers.OnGround, fob.SceneObject.Layer);
+        Assert.Equal(FallingObjectBehaviour.NO_HOLE, fob.HoleId);
+        // Were it still on the hole's layer it would drop through the ground onto the fallback floor, and that
+        // hole would be paid again for a capture it never made.
+        fob.ForceDisableObject();
+        Assert.Equal(4, hole.Points);
+    }
+
+    [Fact]
     public void BotTargets_SkipDestroyed_Airborne_AndTooBigObjects()
     {
         using var f = new MatchFixture();

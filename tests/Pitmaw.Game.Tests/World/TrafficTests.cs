@@ -157,8 +157,8 @@ public class TrafficTests
         host.RunFrames(2);
         var car = host.Runtime.AllComponents<MovableSplineAdapter>()
             .First(a => a.SceneObject.ActiveSelf && a.GetComponent<FallingObject>()!.ObjectType == FallingObjectType.Vehicle);
-        var segment = host.Runtime.AllComponents<PathSegment>().First(s => s.localPoints.SequenceEqual(lane.Points));
-        car.SetInitialPosition(0.5f - 12f / segment.Route!.Length);
+        var segment = host.Runtime.AllComponents<PathSegment>().First(s => s.localPoints.Take(2).SequenceEqual(lane.Points));
+        car.SetInitialPosition((Vector3.Distance(lane.Points[0], lane.Points[1]) * 0.5f - 12f) / segment.Route!.Length);
         car.SetSpline(segment);
 
         Assert.True(host.RunUntil(() => car.SceneObject.Position.Y < -3f, maxFrames: 300), $"the car {car.Name} (size {car.GetComponent<FallingObject>()!.SizeRequired}) is at {car.SceneObject.Position}");

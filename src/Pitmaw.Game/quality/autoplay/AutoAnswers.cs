@@ -75,7 +75,8 @@ public sealed class AutoAnswers
         // The offline pop-up over a held start: close it, then play is tried again.
         if (FlightModeController.Instance is { IsPopUpShown: true, IsInGamePopupOpen: false } gate)
             yield return gate.references.closeButton?.GetComponent<UIButton>();
-        // Home: play, once it takes presses.
+        // Home: a rank-up popup covers the play button until it is closed; then play, once it takes presses.
+        if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
         yield return runtime.FindComponent<HalfTimeUI>()?.Background;

@@ -7,7 +7,7 @@ using Pitmaw.Match.Sandbox;
 namespace Pitmaw.Quality.Soak;
 
 /// <summary>
-/// Watches a sandbox match frame by frame for what only long runs show: captures counted twice or never,
+/// Watches a match frame by frame for what only long runs show: captures counted twice or never,
 /// objects falling for ever, holes outside the walls. Each fault is counted once per object and described.
 /// </summary>
 public sealed class SoakWatch
@@ -22,7 +22,8 @@ public sealed class SoakWatch
     public const float WALL_SLACK = 1f;
     private const int KEPT_NOTES = 8;
 
-    private readonly SandboxGameManager _manager;
+    private readonly BaseGameManager _manager;
+    private readonly Func<int> _captureReports;
     private readonly float _bound;
     private readonly HashSet<FallingObjectBehaviour> _reported = new();
     private List<FallingObjectBehaviour> _live = new();
@@ -34,11 +35,20 @@ public sealed class SoakWatch
     private int _lastCaptures;
 
     /// <summary><paramref name="bound"/>: the walls stand at ±bound on x and z.</summary>
-    public SoakWatch(SandboxGameManager manager, float bound)
+    public SoakWatch(SandboxGameManager manager, float bound) : this(manager, () => manager.CaptureCount, bound)
+    {
+    }
+
+    /// <summary>
+    /// Any mode's match; <paramref name="captureReports"/> counts the captures it has paid so far. A
+    /// <paramref name="bound"/> of 0 (no walls found) leaves holes unchecked.
+    /// </summary>
+    public SoakWatch(BaseGameManager manager, Func<int> captureReports, float bound)
     {
         _manager = manager;
+        _captureReports = captureReports;
         _bound = bound;
-        _lastCaptures = manager.CaptureCount;
+        _lastCaptures = captureReports();
     }
 
     public int DoubleCounted { get; private set; }
@@ -60,7 +70,7 @@ public sealed class SoakWatch
         {
             MaxLevel = Math.Max(MaxLevel, hole.Level);
             var p = hole.CurrentPosition;
-            if ((MathF.Abs(p.X) > _bound + WALL_SLACK || MathF.Abs(p.Z) > _bound + WALL_SLACK) && _escaped.Add(hole))
+            if (_bound > 0 && (MathF.Abs(p.X) > _bound + WALL_SLACK || MathF.Abs(p.Z) > _bound + WALL_SLACK) && _escaped.Add(hole))
                 Note($"hole '{hole.SceneObject.Name}' escaped to {p}");
         }
     }
@@ -75,9 +85,11 @@ public sealed class SoakWatch
             if (b.IsDestroyed && _reported.Add(b)) newlyMarked++;
         _live = current;
         // Removed objects cannot report again; letting them go keeps the watch from holding the memory it measures.
-        _reported.RemoveWhere(b => ((Component)b).IsDestroyed);
-        var reports = _manager.CaptureCount - _lastCaptures;
-        _lastCaptures = _manager.CaptureCount;
+        // An object put back in play (pooled traffic) may be captured again: its next capture is a new one.
+        _reported.RemoveWhere(b => ((Component)b).IsDestroyed || !b.IsDestroyed);
+        var captures = _captureReports();
+        var reports = captures - _lastCaptures;
+        _lastCaptures = captures;
         if (reports <= newlyMarked) return;
         DoubleCounted += reports - newlyMarked;
         Note($"{reports} capture reports for {newlyMarked} captured objects at {runtime.Time.GameTime:0.0} s");
@@ -88,6 +100,8 @@ public sealed class SoakWatch
         foreach (var gone in _belowSince.Keys.Where(fo => fo.IsDestroyed).ToList()) _belowSince.Remove(gone);
         foreach (var fo in runtime.AllComponents<FallingObject>())
         {
+            // A switched-off object (pooled traffic waiting for its next trip) is out of play wherever it lies.
+            if (!fo.SceneObject.ActiveInHierarchy) continue;
             var y = fo.SceneObject.Position.Y;
             if (y < FALLING_FOREVER && _forever.Add(fo)) Note($"'{fo.SceneObject.Name}' fell through everything ({y:0} m)");
             if (y >= BELOW_SHAFT || fo.GetComponent<FallingObjectBehaviour>() is { IsDestroyed: true })

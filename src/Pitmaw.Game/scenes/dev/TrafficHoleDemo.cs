@@ -47,12 +47,15 @@ public sealed class TrafficHoleDemo : ISceneBuilder
                 _car = null;
             }
             if (_done || lane == null || Time.FrameCount < SEND_AT_FRAME) return;
-            var segment = SceneObject.Runtime.AllComponents<PathSegment>().FirstOrDefault(s => s.localPoints.SequenceEqual(lane.Points));
+            // The lane's path carries on round the street's other lane; the lane itself is its start.
+            var segment = SceneObject.Runtime.AllComponents<PathSegment>()
+                .FirstOrDefault(s => s.localPoints.Take(lane.Points.Length).SequenceEqual(lane.Points));
             var car = SceneObject.Runtime.AllComponents<MovableSplineAdapter>()
                 .FirstOrDefault(a => a.SceneObject.ActiveSelf && a.GetComponent<FallingObject>()?.ObjectType == FallingObjectType.Vehicle);
             if (segment?.Route == null || car == null) return;
             _done = true;
-            car.SetInitialPosition(0.5f - CAR_LEAD / segment.Route.Length);
+            var laneLength = Vector3.Distance(lane.Points[0], lane.Points[^1]);
+            car.SetInitialPosition((laneLength * 0.5f - CAR_LEAD) / segment.Route.Length);
             car.SetSpline(segment);
             _car = car;
         }

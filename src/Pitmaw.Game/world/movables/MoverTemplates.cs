@@ -17,27 +17,11 @@ public static class MoverTemplates
 
     public static SceneObject Build(PropPrototype prototype, float minSpeed, float maxSpeed)
     {
-        var ground = prototype.Parts.Where(p => p.Min.Y <= GROUND).ToList();
-        var body = prototype.Parts.Where(p => p.Min.Y > GROUND).ToList();
         var isVehicle = prototype.Type == FallingObjectType.Vehicle;
-        // A person stands on one block of trousers: two legs make a walk.
-        if (!isVehicle && ground.Count == 1) ground = SplitAcross(ground[0]);
-        if (body.Count == 0) body = ground;
-        var root = PropBuilder.Assemble(prototype.Id, prototype.SizeClass, prototype.Type, prototype.CanBeTransparent,
-            prototype.Size, Combine(prototype.Id, body, Vector3.Zero));
-        root.Name = prototype.Id;
-        root.SetActive(false);
-        var fo = root.GetComponent<FallingObject>()!;
-        fo.ObjectTags = prototype.Tags.ToArray();
-        fo.PooledObject = true;
+        var (root, collider) = Animated(prototype, isVehicle ? MoverGait.DRIVE : MoverGait.WALK);
+        root.GetComponent<FallingObject>()!.PooledObject = true;
         // While it is a trigger on its path, the holes' volumes find it; it need not look for them.
-        ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f).IsPassive = true;
-        var model = root.Children.First(c => c.Name == "Model");
-        var limbs = body == ground ? new List<SceneObject>() : ground.Select((p, i) => Limb(model, p, i, isVehicle)).ToList();
-        model.AddComponent<Animator>().Graph = MoverGait.Graph(isVehicle ? MoverGait.DRIVE : MoverGait.WALK);
-        var gait = model.AddComponent<MoverGait>();
-        gait.limbs = limbs.ToArray();
-        gait.wheels = isVehicle;
+        collider.IsPassive = true;
         var follower = root.AddComponent<PathFollower>();
         var adapter = root.AddComponent<MovableSplineAdapter>();
         root.AddComponent<MovableAnimation>().references.fallingAnimations = new[] { MoverGait.FALL };
@@ -57,6 +41,43 @@ public static class MoverTemplates
         walk.minXOffset = -0.6f;
         walk.maxXOffset = 0.6f;
         return root;
+    }
+
+    /// <summary>
+    /// A mover without a path, standing where the town puts it: a solid body like any prop, which plays one of
+    /// <paramref name="idleAnimations"/> (drawn when it starts) and flails when it falls.
+    /// </summary>
+    public static SceneObject BuildIdle(PropPrototype prototype, params string[] idleAnimations)
+    {
+        var (root, _) = Animated(prototype, MoverGait.IDLE);
+        root.AddComponent<MovableAnimation>().references.fallingAnimations = new[] { MoverGait.FALL };
+        root.AddComponent<MovableRandomIdle>().references.idleAnimations = idleAnimations;
+        return root;
+    }
+
+    /// <summary>The switched-off prop with its box collider, its ground parts as limbs, an animator entering
+    /// <paramref name="entry"/> and the gait that reads it.</summary>
+    private static (SceneObject Root, BoxCollider Collider) Animated(PropPrototype prototype, string entry)
+    {
+        var ground = prototype.Parts.Where(p => p.Min.Y <= GROUND).ToList();
+        var body = prototype.Parts.Where(p => p.Min.Y > GROUND).ToList();
+        var isVehicle = prototype.Type == FallingObjectType.Vehicle;
+        // A person stands on one block of trousers: two legs make a walk.
+        if (!isVehicle && ground.Count == 1) ground = SplitAcross(ground[0]);
+        if (body.Count == 0) body = ground;
+        var root = PropBuilder.Assemble(prototype.Id, prototype.SizeClass, prototype.Type, prototype.CanBeTransparent,
+            prototype.Size, Combine(prototype.Id, body, Vector3.Zero));
+        root.Name = prototype.Id;
+        root.SetActive(false);
+        root.GetComponent<FallingObject>()!.ObjectTags = prototype.Tags.ToArray();
+        var collider = ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f);
+        var model = root.Children.First(c => c.Name == "Model");
+        var limbs = body == ground ? new List<SceneObject>() : ground.Select((p, i) => Limb(model, p, i, isVehicle)).ToList();
+        model.AddComponent<Animator>().Graph = MoverGait.Graph(entry);
+        var gait = model.AddComponent<MoverGait>();
+        gait.limbs = limbs.ToArray();
+        gait.wheels = isVehicle;
+        return (root, collider);
     }
 
     private static List<PropPart> SplitAcross(PropPart p)

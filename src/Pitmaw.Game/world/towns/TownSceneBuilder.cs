@@ -72,7 +72,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         {
             if (!byId.TryGetValue(placement.Prototype, out var template))
             {
-                byId[placement.Prototype] = template = TownProps.Template(placement.Prototype);
+                byId[placement.Prototype] = template = Template(placement.Prototype);
                 template.SetParent(templates, keepWorldPlacement: false);
                 template.SetActive(true);
             }
@@ -81,6 +81,11 @@ public abstract class TownSceneBuilder : ISceneBuilder
             o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.Yaw * GameMath.Deg2Rad);
         }
     }
+
+    /// <summary>Animals stand about where they are placed, breathing or grazing; every other prop is still.</summary>
+    private static SceneObject Template(PropPrototype prototype) => prototype.Type == FallingObjectType.Animal
+        ? MoverTemplates.BuildIdle(prototype, MoverGait.IDLE, MoverGait.GRAZE)
+        : TownProps.Template(prototype);
 
     private static void BuildWalls(SceneObject root, float half)
     {

@@ -1,0 +1,191 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pitmaw.Engine;
+using Pitmaw.Home;
+using Pitmaw.Match.Lifecycle;
+using Pitmaw.Quality.Autoplay;
+using Pitmaw.Scenes;
+using Pitmaw.Services;
+
+namespace Pitmaw.Quality.Soak;
+
+/// <summary>
+/// The whole game played for a long while in one run: from the first scene, the scripted player plays match after
+/// match, each mode picked in turn at home (as the mode picker picks it), every match watched by a
+/// <see cref="SoakWatch"/>, and the memory read at each return home.
+/// </summary>
+public static class AllModesSoak
+{
+    /// <param name="Modes">Mode ids played in turn; by default every authored mode.</param>
+    public sealed record Options(int Matches = 100, int Seed = 1, float FrameTime = 1f / 30f,
+        int MaxFramesPerMatch = 30_000, IReadOnlyList<string>? Modes = null);
+
+    /// <summary>What one match did and what was wrong with it.</summary>
+    public sealed record MatchFigures
+    {
+        public int Index { get; init; }
+        public string Mode { get; init; } = "";
+        public bool Ended { get; init; }
+        public double WallSeconds { get; init; }
+        public float GameSeconds { get; init; }
+        public int Captures { get; init; }
+        /// <summary>Errors logged with a stack trace (a component or routine threw), plus one that escaped a frame.</summary>
+        public int Exceptions { get; init; }
+        public int Errors { get; init; }
+        public int Warnings { get; init; }
+        public int DoubleCounted { get; init; }
+        public int Uncounted { get; init; }
+        /// <summary>Pushed through the ground far from any opening.</summary>
+        public int Sank { get; init; }
+        public int FallingForever { get; init; }
+        public int EscapedHoles { get; init; }
+        /// <summary>Managed memory after a full collection on the frame the home screen came back.</summary>
+        public long HomeMemoryBytes { get; init; }
+        public string Summary { get; init; } = "";
+        public IReadOnlyList<string> Notes { get; init; } = Array.Empty<string>();
+
+        public bool Clean => Ended && Exceptions == 0 && Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0;
+
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"#{Index} {Mode}: ended={Ended} wall_s={WallSeconds:0.0} game_s={GameSeconds:0} captures={Captures} exceptions={Exceptions} " +
+            $"errors={Errors} warnings={Warnings} double={DoubleCounted} uncounted={Uncounted} sank={Sank} forever={FallingForever} " +
+            $"escaped={EscapedHoles} home_mem_mb={HomeMemoryBytes / 1048576.0:0.0} | {Summary}");
+    }
+
+    private const int KEPT_LOG_LINES = 3;
+    private const int KEPT_STUCK_LINES = 12;
+
+    /// <summary>Plays the matches; <paramref name="played"/> hears of each as it ends. Stops early at a match that never ends.</summary>
+    public static IReadOnlyList<MatchFigures> Play(Options o, Action<MatchFigures>? played = null)
+    {
+        var modes = o.Modes ?? GameModeCatalogue.Ids();
+        var folder = Directory.CreateTempSubdirectory("pitmaw-soak-all").FullName;
+        var results = new List<MatchFigures>();
+        try
+        {
+            using var host = new HeadlessHost(o.Seed, o.FrameTime, o.FrameTime, folder);
+            host.Runtime.SetService(new LaunchOptions { Autoplay = true });
+            SceneLoading.Discover(typeof(AllModesSoak).Assembly);
+            SceneLoading.Load(StartScene.NAME);
+            while (results.Count < o.Matches)
+            {
+                var figures = PlayOne(host, results.Count, modes[results.Count % modes.Count], o);
+                results.Add(figures);
+                played?.Invoke(figures);
+                if (!figures.Ended) break;
+            }
+        }
+        finally
+        {
+            TryDelete(folder);
+        }
+        return results;
+    }
+
+    /// <summary>From a home screen (or the first scene) to the next home screen after one match of <paramref name="mode"/>.</summary>
+    private static MatchFigures PlayOne(HeadlessHost host, int index, string mode, Options o)
+    {
+        using var log = Log.Capture();
+        var escaped = 0;
+        var clock = Stopwatch.StartNew();
+        var home = WaitForHome(host, null, o.MaxFramesPerMatch, ref escaped);
+        if (home != null) Pick(home, mode);
+        BaseGameManager? match = null;
+        SoakWatch? watch = null;
+        Func<int>? captures = null;
+        var frames = 0;
+        var started = 0f;
+        // Until the match ends and a new home screen shows.
+        while (frames++ < o.MaxFramesPerMatch && escaped == 0)
+        {
+            if (!Step(host, ref escaped)) break;
+            if (match == null && BaseGameManager.Instance is { } arrived)
+            {
+                match = arrived;
+                started = host.Runtime.Time.GameTime;
+                captures = ModeHooks.CountCaptures(arrived);
+                if (captures != null) watch = new SoakWatch(arrived, captures, SoakRun.WallBound(host.Runtime));
+            }
+            if (match != null && !match.IsDestroyed) watch?.Observe(host.Runtime);
+            if (match is { _hasGameEnded: true } && HomeManager.Instance is { } next && next != home) break;
+        }
+        var ended = match is { _hasGameEnded: true } && HomeManager.Instance != home && HomeManager.Instance != null;
+        var memory = GC.GetTotalMemory(forceFullCollection: true);
+        var errors = log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
+        var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).ToList();
+        return new MatchFigures
+        {
+            Index = index,
+            Mode = match?.GameModeId is { Length: > 0 } id ? id : mode,
+            Ended = ended,
+            WallSeconds = clock.Elapsed.TotalSeconds,
+            GameSeconds = match == null ? 0 : host.Runtime.Time.GameTime - started,
+            Captures = captures?.Invoke() ?? 0,
+            Exceptions = escaped + errors.Count(l => l.Message.Contains("\n   at ", StringComparison.Ordinal)),
+            Errors = errors.Count,
+            Warnings = warnings.Count,
+            DoubleCounted = watch?.DoubleCounted ?? 0,
+            Uncounted = watch?.Uncounted ?? 0,
+            Sank = watch?.SankThroughGround ?? 0,
+            FallingForever = watch?.FallingForever ?? 0,
+            EscapedHoles = watch?.EscapedHoles ?? 0,
+            HomeMemoryBytes = memory,
+            Summary = match == null ? "no match opened" : match._hasGameEnded ? ModeHooks.Summary(match) : "the match did not end",
+            Notes = (watch?.Notes ?? new List<string>())
+                .Concat(errors.Concat(warnings).Select(e => $"[{e.Level}] {FirstLine(e.Message)}").Distinct().Take(KEPT_LOG_LINES))
+                // Where a match that never ended got stuck.
+                .Concat(ended ? [] : log.Lines.TakeLast(KEPT_STUCK_LINES).Select(l => $"last: [{l.Level}] {FirstLine(l.Message)}"))
+                .ToList(),
+        };
+    }
+
+    private static HomeManager? WaitForHome(HeadlessHost host, HomeManager? old, int maxFrames, ref int escaped)
+    {
+        for (var i = 0; i < maxFrames && escaped == 0; i++)
+        {
+            if (HomeManager.Instance is { } home && home != old) return home;
+            if (!Step(host, ref escaped)) break;
+        }
+        return HomeManager.Instance;
+    }
+
+    /// <summary>The mode picker's own path: the mode becomes current and the home screen follows it.</summary>
+    private static void Pick(HomeManager home, string modeId)
+    {
+        var modes = GameModeManager.Instance;
+        var mode = modes?.references.gameModes.FirstOrDefault(m => m.id == modeId);
+        if (modes == null || mode == null) return;
+        modes.CurrentMode = mode;
+        home.OnChangeGameMode();
+    }
+
+    // One frame; an exception escaping it is counted and ends the soak (the run is in no state to go on).
+    private static bool Step(HeadlessHost host, ref int escaped)
+    {
+        try
+        {
+            host.Step();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Soak: a frame threw: {e}");
+            escaped++;
+            return false;
+        }
+    }
+
+    private static string FirstLine(string text) => text.Split('\n')[0];
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
