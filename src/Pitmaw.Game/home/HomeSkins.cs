@@ -104,10 +104,10 @@ public sealed class HomeSkins : Component, ISkinShop
     public static List<SkinParameters> ShownSkins(IEnumerable<SkinParameters> catalogue, PlayerData profile, bool useCurrency) =>
         catalogue.Where(s => profile.IsSkinUnlocked(s.skinIndex) || s.eventName == SkinManager.EventName.None && !useCurrency).ToList();
 
-    // Escape closes the shop, as its close button does (and, like it, not while it opens).
+    // Escape closes the shop, as its close button does (and, like it, not while it opens, nor under the store's screens).
     protected override void OnFrame()
     {
-        if (IsOpen && Input.WasPressed(Key.Escape)) CALLBACK_BUTTON_CloseSkins();
+        if (IsOpen && Input.WasPressed(Key.Escape) && KorvaneServiceLocator.IAP?.IsWaiting != true) CALLBACK_BUTTON_CloseSkins();
     }
 
     public void DisplayWithAnimation(bool state) =>
