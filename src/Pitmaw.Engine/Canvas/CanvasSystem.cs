@@ -26,19 +26,11 @@ public sealed partial class CanvasSystem : IFrameTicker
         Projector = new MainCameraProjector(this);
     }
 
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Runtime, CanvasSystem> ByRuntime = new();
-
     /// <summary>The runtime's interface (made and ticked on first use). Looked up every layout step, so it allocates nothing.</summary>
-    public static CanvasSystem Of(Runtime runtime) =>
-        ByRuntime.TryGetValue(runtime, out var known) ? known : Create(runtime);
+    public static CanvasSystem Of(Runtime runtime) => runtime.Registry.Get<CanvasSystem>() ?? Create(runtime);
 
     // Apart from the look-up, so the factory's closure is only made once.
-    private static CanvasSystem Create(Runtime runtime)
-    {
-        var system = runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
-        ByRuntime.AddOrUpdate(runtime, system);
-        return system;
-    }
+    private static CanvasSystem Create(Runtime runtime) => runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
 
     /// <summary>Window size in pixels; headless runs keep the reference portrait size.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;

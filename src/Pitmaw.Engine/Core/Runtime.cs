@@ -70,11 +70,12 @@ public sealed partial class Runtime : IDisposable
         if (!_tickers.Contains(ticker)) _tickers.Add(ticker);
     }
 
+    /// <summary>The run's one ticker of type T (filed in the registry), made, filed and ticked from its first use.</summary>
     public T GetOrAddTicker<T>(Func<T> make) where T : class, IFrameTicker
     {
-        foreach (var t in _tickers)
-            if (t is T found) return found;
+        if (Registry.Get<T>() is { } found) return found;
         var created = make();
+        Registry.Set(created);
         _tickers.Add(created);
         return created;
     }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Pitmaw.Engine;
 
 /// <summary>
@@ -9,7 +7,6 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class GraphicsQuality
 {
-    private static readonly ConditionalWeakTable<Runtime, GraphicsQuality> All = new();
     private static readonly GraphicsQuality Fallback = new();
     private readonly QualityPreset[] _presets;
     private int _ceiling;
@@ -21,7 +18,7 @@ public sealed class GraphicsQuality
         _ceiling = _presets.Length - 1;
     }
 
-    public static GraphicsQuality Of(Runtime runtime) => All.GetValue(runtime, static _ => new GraphicsQuality());
+    public static GraphicsQuality Of(Runtime runtime) => runtime.Registry.GetOrAdd(static () => new GraphicsQuality());
 
     /// <summary>The current runtime's quality (a shared default outside any runtime).</summary>
     public static GraphicsQuality ForCurrentRuntime => Runtime.Current is { } runtime ? Of(runtime) : Fallback;

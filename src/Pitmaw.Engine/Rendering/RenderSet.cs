@@ -1,12 +1,8 @@
-using System.Runtime.CompilerServices;
-
 namespace Pitmaw.Engine;
 
 /// <summary>What a runtime has to draw: its enabled renderers, ground openings, cameras and particle emitters, kept as they change.</summary>
 public sealed class RenderSet
 {
-    private static readonly ConditionalWeakTable<Runtime, RenderSet> Sets = new();
-
     internal SlotList<MeshRenderer> RendererSlots { get; } = new();
     internal SlotList<GroundOpening> OpeningSlots { get; } = new();
     internal List<Camera> CameraList { get; } = new();
@@ -17,7 +13,7 @@ public sealed class RenderSet
 
     internal void ReportStarted(DetailLevels lod) => DetailLevelsStarted?.Invoke(lod);
 
-    public static RenderSet Of(Runtime runtime) => Sets.GetValue(runtime, static _ => new RenderSet());
+    public static RenderSet Of(Runtime runtime) => runtime.Registry.GetOrAdd(static () => new RenderSet());
 
     /// <summary>Enabled renderers in no particular order (check <see cref="MeshRenderer.IsDrawn"/>).</summary>
     public IReadOnlyList<MeshRenderer> Renderers => RendererSlots.Items;

@@ -22,6 +22,7 @@ public sealed class AutomaticLODManager : RunWideManager<AutomaticLODManager>
 
     protected override void OnRemoved()
     {
+        base.OnRemoved();
         RenderSet.Of(SceneObject.Runtime).DetailLevelsStarted -= RegisterLOD;
     }
 

@@ -67,7 +67,11 @@ public sealed partial class FlightModeController : RunWideManager<FlightModeCont
         GameServices.Register<IInGameConnectivity>(this);
     }
 
-    protected override void OnRemoved() => GameServices.Unregister<IInGameConnectivity>(this);
+    protected override void OnRemoved()
+    {
+        base.OnRemoved();
+        GameServices.Unregister<IInGameConnectivity>(this);
+    }
 
     private IEnumerator WaitForSdk()
     {
