@@ -40,10 +40,8 @@ public sealed class HomeSkinSlot : SnapScrollViewElement
     private bool _unlocked;
 
     public SkinParameters? CurrentParameters { get; private set; }
-    public Achievement? CurrentAchievement => _achievement;
     public bool IsSelected { get; private set; }
     public bool IsUnlocked => _unlocked;
-    public bool IsZoomed { get; private set; }
 
     private static bool UseCurrency => ABTestLoader.Current.currencyConfig.UseCurrency;
 
@@ -118,7 +116,6 @@ public sealed class HomeSkinSlot : SnapScrollViewElement
     /// <summary>The highlighted card is full size and in front, its achievement bubble growing in; the others shrink back.</summary>
     public void SetZoom(bool state)
     {
-        IsZoomed = state;
         var s = state ? 1f : UNZOOMED_SCALE;
         SceneObject.LocalScale = new Vector3(s, s, s);
         if (canvas != null)

@@ -81,6 +81,7 @@ public sealed class HomeSkins : Component, ISkinShop
             // Placed where the content's position x centres it.
             if (card.SceneObject.GetComponent<UIRect>() is { } rect) rect.AnchoredPosition = new Vector2(-x, rect.AnchoredPosition.Y);
             card.SetZoom(false);
+            if (card.cardImage?.GetComponent<UIButton>() is { } press) press.Clicked += () => CALLBACK_BUTTON_HighlightSkin(card);
             _slotList.Add(card);
         }
         if (scrollView?.GetComponent<SnapScrollView>() is { } snap) snap.OnElementHighlighted += OnSkinHighlighted;
@@ -126,6 +127,15 @@ public sealed class HomeSkins : Component, ISkinShop
         buySkinButton?.SetActive(forSale);
         if (forSale && _buyInApp != null) _buyInApp.ProductId = skin.storeID;
         lockedObject?.SetActive(!card.IsUnlocked && !forSale);
+    }
+
+    /// <summary>A tapped card glides to the middle and is highlighted.</summary>
+    public void CALLBACK_BUTTON_HighlightSkin(HomeSkinSlot card)
+    {
+        var index = _slotList.IndexOf(card);
+        if (index < 0) return;
+        if (scrollView != null) SnapScrollView.GlideTo(scrollView, card.XPosition);
+        OnSkinHighlighted(index);
     }
 
     public void CALLBACK_BUTTON_OpenSkins()

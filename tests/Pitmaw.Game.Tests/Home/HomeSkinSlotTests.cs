@@ -4,6 +4,7 @@ using Pitmaw.Home;
 using Pitmaw.Home.Layout;
 using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Skins;
+using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Game.Tests.Home;
 
@@ -59,6 +60,20 @@ public sealed class HomeSkinSlotTests : IDisposable
         Assert.True(card.bestObject!.ActiveSelf);
         Assert.False(card.progressionObject!.ActiveSelf);
         Assert.Equal(text, card.bestText!.Text);
+    }
+
+    [Fact]
+    public void WithTheCurrencyOn_OnlyTheDescriptionIsKept_AndNoBubbleGrows()
+    {
+        ABTestLoader.Current.currencyConfig.UseCurrency = true;
+        var card = Card(new Fixed(3, 80) { objective = 10, hasProgression = true, hasBestScore = true, description = "Goal {X}" }, unlocked: false);
+
+        card.SetZoom(true);
+
+        Assert.Equal("Goal 10", card.infoUnlockText!.Text);
+        Assert.False(card.progressionObject!.ActiveSelf);
+        Assert.False(card.bestObject!.ActiveSelf);
+        Assert.False(card.achievementObject!.ActiveSelf);
     }
 
     [Fact]

@@ -111,6 +111,21 @@ public sealed class HomeSkinsTests : IDisposable
     }
 
     [Fact]
+    public void TappingANeighbourCard_BringsItToTheMiddle()
+    {
+        _run.Start();
+        Shop.CALLBACK_BUTTON_OpenSkins();
+        _run.Host.RunSeconds(0.5f);
+
+        Card(1).cardImage!.GetComponent<UIButton>()!.Click();
+        _run.Host.RunSeconds(0.3f);
+
+        Assert.Equal(IndexOf(1), Shop.CurrentSelectedSkin);
+        Assert.Equal(Card(1).XPosition, (int)Shop.scrollView!.ContentPosition.X);
+        Assert.Equal(1f, Card(1).SceneObject.LocalScale.X);
+    }
+
+    [Fact]
     public void UsingASkin_DressesTheHomeHole_StoresIt_AndMarksItsCard()
     {
         _run.Start();

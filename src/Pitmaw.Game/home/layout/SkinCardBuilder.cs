@@ -62,6 +62,8 @@ public static class SkinCardBuilder
         var body = UI.CreateImage(root, "Card", HomeLook.PanelLight, Sprite.Procedural(SpriteShape.RoundedRect, 0.12f, 0.22f))
             .At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(slot.X - 20, 340));
         card.cardImage = body;
+        // A tap on a neighbour brings it to the middle, as a swipe would (and keys reach the cards as buttons).
+        body.SceneObject.AddComponent<UIButton>();
         var icon = UI.CreateImage(body.SceneObject, "Icon", Color.White).At(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(210, 210));
         icon.TakesInput = false;
         card.skinImage = icon;
