@@ -25,8 +25,10 @@ public sealed class VaskNavigator : IFrameTicker
     private const int HISTORY = 8;
     // A screen's controls may still be sliding back in when its popup goes: for this long a focus the navigator
     // chose itself gives way to an earlier element that comes back into reach.
-    private const float RETURN_SECONDS = 1.5f;
+    private const float RETURN_SECONDS = 3f;
     private float _provisionalUntil = float.NegativeInfinity;
+    private const float FORGET_SECONDS = 1f;
+    private float _emptySince = float.NaN;
     private SceneObject? _focus;
     private UIButton? _held;
     private float _heldSince;
@@ -173,13 +175,17 @@ public sealed class VaskNavigator : IFrameTicker
     // now closed), else to the new screen's first element.
     private void KeepFocusValid()
     {
-        // Nothing in reach (live play, a scene change): the next screen starts afresh on its own first element.
+        // Nothing in reach for a while (live play, a scene change; not a popup sliding in): the next screen
+        // starts afresh on its own first element.
         if (_targets.Count == 0)
         {
+            if (float.IsNaN(_emptySince)) _emptySince = _runtime.Time.UnscaledTime;
+            if (_runtime.Time.UnscaledTime - _emptySince < FORGET_SECONDS) return;
             _history.Clear();
             _focus = null;
             return;
         }
+        _emptySince = float.NaN;
         var at = IndexOf(_focus);
         var provisional = _runtime.Time.UnscaledTime < _provisionalUntil;
         if (at >= 0 && _targets[at].Focusable && !provisional) return;
