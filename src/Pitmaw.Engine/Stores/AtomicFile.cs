@@ -8,6 +8,11 @@ namespace Pitmaw.Engine;
 public static class AtomicFile
 {
     internal const string TempSuffix = ".tmp";
+    /// <summary>
+    /// Nothing the game stores comes near this size; a bigger file is damage or not ours, and reading it whole would
+    /// take the memory the game needs (a few gigabytes cannot even be read into one string).
+    /// </summary>
+    public const long MaxReadBytes = 64L * 1024 * 1024;
     private const string CorruptSuffix = ".corrupt";
 
     // Per thread, as the game writes on the thread it runs on: a run hears of its own refused writes only.
@@ -62,8 +67,8 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// The file's text, or null when it does not exist or cannot be read. An unreadable file is set aside like a
-    /// corrupt one, so the next save cannot overwrite the progress it may hold.
+    /// The file's text, or null when it does not exist or cannot be read. An unreadable or oversized file is set
+    /// aside like a corrupt one, so the next save cannot overwrite the progress it may hold.
     /// </summary>
     public static string? TryRead(string path)
     {
@@ -72,7 +77,10 @@ public static class AtomicFile
         if (!File.Exists(path)) return null;
         try
         {
-            return File.ReadAllText(path);
+            var length = new FileInfo(path).Length;
+            if (length <= MaxReadBytes) return File.ReadAllText(path);
+            SetAside(path, $"{length} bytes, too large to be a stored file");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -8,6 +8,21 @@ public class SettingsStoreTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
+    public void AFileTooLargeToBeOursIsSetAsideUnreadAndTheStoreStartsEmpty()
+    {
+        // Sparse: a few gigabytes of it would not even fit in one string.
+        using (var huge = File.Create(SettingsPath)) huge.SetLength(AtomicFile.MaxReadBytes + 1);
+        using var log = Log.Capture();
+
+        var store = new SettingsStore(SettingsPath);
+
+        Assert.False(store.HasKey("Games"));
+        Assert.True(log.Contains(LogLevel.Error, "too large to be a stored file"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Root, "settings.json.corrupt-*"));
+        Assert.Equal(AtomicFile.MaxReadBytes + 1, new FileInfo(aside).Length);
+    }
+
+    [Fact]
     public void ValuesSurviveASaveAndReload()
     {
         var store = new SettingsStore(SettingsPath);
