@@ -12,7 +12,7 @@ namespace Pitmaw.Quality;
 public sealed class ImageMaterialQualityAdapter : Component
 {
     public const int HIGHLIGHT_MIN_HIGH_QUALITY = 1;
-    private static bool _following;
+    private sealed class Following;
 
     public int MinHighQuality;
     public UIMaterial? HighQualityMaterial;
@@ -26,11 +26,12 @@ public sealed class ImageMaterialQualityAdapter : Component
         image.Material = GraphicsQuality.Of(SceneObject.Runtime).Level < MinHighQuality ? LowQualityMaterial : HighQualityMaterial;
     }
 
-    /// <summary>From now on every highlight the kit makes in a run holding the quality objects is adapted (once a process).</summary>
+    /// <summary>From now on every highlight the kit makes in a run holding the quality objects is adapted (once a run).</summary>
     public static void FollowHighlights()
     {
-        if (_following) return;
-        _following = true;
+        var registry = Runtime.RequireCurrent().Registry;
+        if (registry.Get<Following>() != null) return;
+        registry.Set(new Following());
         KorvaneShaders.HighlightCreated += Adapt;
     }
 

@@ -20,8 +20,19 @@ public static class KorvaneShaders
         UIShader.Register(PLAIN, UIBlend.Alpha, "_Alpha");
     }
 
-    /// <summary>Raised for every highlight made, so whoever adapts materials (graphics quality) can take it.</summary>
-    public static event Action<UIImage>? HighlightCreated;
+    private sealed class Listeners
+    {
+        public Action<UIImage>? HighlightCreated;
+    }
+
+    /// <summary>Raised for every highlight the current run makes, so whoever adapts materials (graphics quality) can take it.</summary>
+    public static event Action<UIImage>? HighlightCreated
+    {
+        add => RunListeners.HighlightCreated += value;
+        remove => RunListeners.HighlightCreated -= value;
+    }
+
+    private static Listeners RunListeners => Runtime.RequireCurrent().Registry.GetOrAdd(static () => new Listeners());
 
     /// <summary>The shader of that name (the kit's own are always there).</summary>
     public static UIShader? Find(string name) => UIShader.Find(name);
@@ -39,7 +50,7 @@ public static class KorvaneShaders
         {
             highlight.Material = new UIMaterial(shader);
             highlight.Material.SetFloat(ShaderPropertyIds.Alpha, 0);
-            HighlightCreated?.Invoke(highlight);
+            highlight.SceneObject.Runtime.Registry.Get<Listeners>()?.HighlightCreated?.Invoke(highlight);
         }
         return highlight;
     }

@@ -9,7 +9,10 @@ public sealed class MovableAnimationEnabler : Component
     /// frames after its mover came into view is not seen.</summary>
     public const int LOOK_EVERY_FRAMES = 4;
 
-    private static int _nextSlot;
+    private sealed class Slots
+    {
+        public uint Next;
+    }
 
     private Animator? _animator;
     private MeshRenderer? _renderer;
@@ -21,7 +24,8 @@ public sealed class MovableAnimationEnabler : Component
         _renderer = GetComponent<MeshRenderer>();
         if (_animator != null) _animator.Enabled = false;
         // Spread over the frames, so each frame looks for a share of the movers. Only what is drawn depends on it.
-        _slot = (int)((uint)Interlocked.Increment(ref _nextSlot) % LOOK_EVERY_FRAMES);
+        // Counted per run, so a run spreads its movers the same way whatever ran before it in the process.
+        _slot = (int)(++SceneObject.Runtime.Registry.GetOrAdd(static () => new Slots()).Next % LOOK_EVERY_FRAMES);
     }
 
     protected override void OnLateFrame()
