@@ -60,7 +60,8 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             else AfterStoreWork(() => finished(outcome));
         });
         SdkPanelKit.Button(card, STORE_BUY, "Buy", SdkPanelKit.ConfirmColor, new Vector2(200, 200), () => answer(StoreOutcome.Bought));
-        VaskNavigable.Back(SdkPanelKit.Button(card, STORE_CANCEL, "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled)));
+        // The keys start on Cancel, never on a purchase.
+        VaskNavigable.Default(VaskNavigable.Back(SdkPanelKit.Button(card, STORE_CANCEL, "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled))));
         var fail = SdkPanelKit.Button(card, STORE_FAIL, "Tester: payment fails", SdkPanelKit.QuietColor with { A = 0.35f }, new Vector2(0, 50),
             () => answer(StoreOutcome.Failed));
         fail.Rect.Size = new Vector2(560, 100);

@@ -156,13 +156,39 @@ public sealed class VaskNavigator : IFrameTicker
     {
         var moved = Vector2.Distance(input.PointerPosition, _pointer) > POINTER_MOVE_PIXELS;
         _pointer = input.PointerPosition;
-        if (moved || input.PointerPressedThisFrame) ShowsFocus = false;
+        if (!moved && !input.PointerPressedThisFrame || !ShowsFocus) return;
+        ShowsFocus = false;
+        Log.Info("Navigation: the pointer took over from the keys");
     }
 
     private void Move(int index)
     {
         _provisionalUntil = float.NegativeInfinity;
-        if (index >= 0) _focus = _targets[index].Element;
+        if (index < 0) return;
+        _focus = _targets[index].Element;
+        for (var p = _focus.Parent; p != null; p = p.Parent)
+            foreach (var c in p.Components)
+                if (c is IVaskFocusFollower follower && c.IsActiveAndEnabled) Tell(follower, _focus);
+    }
+
+    private static void Tell(IVaskFocusFollower follower, SceneObject element)
+    {
+        try
+        {
+            follower.FocusMovedTo(element);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Navigation: {follower.GetType().Name} failed to follow the focus: {e}");
+        }
+    }
+
+    /// <summary>Whether <paramref name="element"/> is <paramref name="item"/> or lies under it.</summary>
+    public static bool Within(SceneObject element, SceneObject item)
+    {
+        for (var p = element; p != null; p = p.Parent)
+            if (p == item) return true;
+        return false;
     }
 
     private void FocusDefault()
@@ -191,7 +217,10 @@ public sealed class VaskNavigator : IFrameTicker
         if (at >= 0 && _targets[at].Focusable && !provisional) return;
         if (at >= 0 && _targets[at].Focusable)
         {
+            // Still the navigator's own pick: a screen sliding in shows its lower buttons first, so its real first
+            // element (or the way back) is looked for again until the player moves.
             if (ReturnFromHistory()) _provisionalUntil = float.NegativeInfinity;
+            else FocusDefault();
             return;
         }
         if (_focus != null)
