@@ -25,6 +25,15 @@ public sealed class BattleRoyaleBench : IBenchmark
     {
         Log.ToConsole = false;
         DataPaths.Use(Directory.CreateTempSubdirectory("pitmaw-br").FullName);
+        // A first match, thrown away, lets the JIT settle: measured cold, the frame reads up to twice as slow and
+        // jumps from run to run. Played on in one match instead, holes would be swallowed before it is measured.
+        if (Play(host => Measure.SettledMedianMs(host.Step, samples: 10)) == null) return;
+        Play(host => Measure.MedianMs(host.Step, warmup: 60, samples: 600), report: true);
+    }
+
+    /// <summary>Starts a battle royale from the home screen, plays it a few seconds, then measures its frames.</summary>
+    private static double? Play(Func<HeadlessHost, double> measure, bool report = false)
+    {
         using var host = new HeadlessHost(seed: 11);
         host.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = GameModeIds.BATTLE_ROYALE });
         SceneLoading.Discover(typeof(StartScene).Assembly);
@@ -33,14 +42,16 @@ public sealed class BattleRoyaleBench : IBenchmark
         {
             Console.Error.WriteLine("br: no battle royale started from the home screen");
             Environment.ExitCode = 1;
-            return;
+            return null;
         }
         host.RunSeconds(PLAYED_SECONDS);
-        var median = Measure.MedianMs(host.Step, warmup: 60, samples: 600);
+        var median = measure(host);
+        if (!report) return median;
         var movers = host.Runtime.AllObjects()
             .Count(o => o.ActiveInHierarchy && o.GetComponent<MovableSplineAdapter>() is { IsOnPath: true });
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"br-frame-ms median={median:0.000} holes={match.CurrentHoles.Count} objects={match.CurrentFallingObjects.Count} movers={movers}"));
         if (match._hasGameEnded) Console.WriteLine("br: the match ended while measured; the figure is of a finished match");
+        return median;
     }
 }

@@ -19,11 +19,25 @@ public static class Measure
         return Sample(step, samples)[samples / 2];
     }
 
-    /// <summary>The median once the step has run for at least <paramref name="warmupSeconds"/> of wall time.</summary>
+    /// <summary>Longest warm-up <see cref="SettledMedianMs"/> allows on a machine too busy to settle.</summary>
+    public const double MAX_WARMUP_SECONDS = 10;
+    private const int SETTLE_BLOCK = 100;
+
+    /// <summary>
+    /// The median once the step has run for at least <paramref name="warmupSeconds"/> of wall time and its figure has
+    /// stopped falling: on a busy machine the JIT's compile thread gets its turn late.
+    /// </summary>
     public static double SettledMedianMs(Action step, double warmupSeconds = JIT_SETTLE_SECONDS, int samples = 300)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < warmupSeconds) step();
+        var last = Sample(step, SETTLE_BLOCK)[SETTLE_BLOCK / 2];
+        while (clock.Elapsed.TotalSeconds < MAX_WARMUP_SECONDS)
+        {
+            var next = Sample(step, SETTLE_BLOCK)[SETTLE_BLOCK / 2];
+            if (next > last * 0.95) break;
+            last = next;
+        }
         return Sample(step, samples)[samples / 2];
     }
 

@@ -25,19 +25,22 @@ public sealed class ProfileKillBench : IBenchmark
         var failures = new List<string>();
         long savesSeen = 0, lastReported = 0;
         var aheadOfReport = 0;
+        var countersAhead = 0;
         for (var cycle = 1; cycle <= cycles; cycle++)
         {
             var reported = KillOneChild(folder, TimeSpan.FromMilliseconds(random.Next(0, 60)), random.Next(1, 40));
             savesSeen += Math.Max(0, reported - lastReported);
             lastReported = Math.Max(lastReported, reported);
-            var (stored, problem) = Check(folder, lastReported);
+            var (stored, problem, gamesAhead) = Check(folder, lastReported);
+            if (gamesAhead) countersAhead++;
             if (problem != null) failures.Add($"cycle {cycle}: {problem}");
             if (stored > lastReported) aheadOfReport++;
             lastReported = Math.Max(lastReported, stored);
         }
         if (failures.Count > 0) Environment.ExitCode = 1;
         Console.WriteLine($"profile-kill cycles={cycles} saves_reported={savesSeen} last_save={lastReported} " +
-                          $"kills_after_an_unreported_save={aheadOfReport} failures={failures.Count}" +
+                          $"kills_after_an_unreported_save={aheadOfReport} kills_between_the_counters_and_the_profile={countersAhead} " +
+                          $"failures={failures.Count}" +
                           (failures.Count > 0 ? " | " + string.Join(" | ", failures.Take(10)) : ""));
         Directory.Delete(folder, recursive: true);
     }
@@ -65,7 +68,7 @@ public sealed class ProfileKillBench : IBenchmark
     }
 
     /// <summary>Loads the profile as the game would; what it holds, and what is wrong with it if anything.</summary>
-    private static (long Stored, string? Problem) Check(string folder, long lastReported)
+    private static (long Stored, string? Problem, bool GamesAhead) Check(string folder, long lastReported)
     {
         DataPaths.Use(folder);
         using var host = new HeadlessHost();
@@ -78,14 +81,14 @@ public sealed class ProfileKillBench : IBenchmark
         {
             // Each cycle is judged on its own kill.
             foreach (var file in corrupt) File.Delete(file);
-            return (stars, $"set aside as corrupt: {string.Join(", ", corrupt.Select(Path.GetFileName))}");
+            return (stars, $"set aside as corrupt: {string.Join(", ", corrupt.Select(Path.GetFileName))}", false);
         }
         if (stars < lastReported || mass < lastReported)
-            return (stars, $"older than the last save: stars {stars}, mass {mass}, last save {lastReported}");
+            return (stars, $"older than the last save: stars {stars}, mass {mass}, last save {lastReported}", false);
         // The two stores are written one after the other: a kill between them leaves the mass one save behind.
-        if (mass != stars && mass != stars - 1) return (stars, $"stores disagree: stars {stars}, mass {mass}");
+        if (mass != stars && mass != stars - 1) return (stars, $"stores disagree: stars {stars}, mass {mass}", false);
         // The counters' own save comes first: a kill right after it leaves the games one save ahead.
-        if (games != stars && games != stars + 1) return (stars, $"counters disagree: stars {stars}, games {games}");
-        return (Math.Min(stars, mass), null);
+        if (games != stars && games != stars + 1) return (stars, $"counters disagree: stars {stars}, games {games}", false);
+        return (Math.Min(stars, mass), null, games == stars + 1);
     }
 }

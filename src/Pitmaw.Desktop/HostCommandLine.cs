@@ -68,7 +68,7 @@ internal sealed class HostCommandLine
     {
         // Arguments are taken as they stand: no "@file" expansion.
         var result = _root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        warnings = result.UnmatchedTokens.Select(t => $"Unknown option '{t}' ignored.").ToArray();
+        warnings = result.UnmatchedTokens.Select(Unmatched).ToArray();
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine(e.Message);
@@ -103,6 +103,11 @@ internal sealed class HostCommandLine
             },
         };
     }
+
+    // "--offline=yes" or "--headless 5": the word is a value no flag takes, not a flag of its own.
+    private static string Unmatched(string token) => token.StartsWith('-')
+        ? $"Unknown option '{token}' ignored."
+        : $"Value '{token}' ignored: no flag before it takes a value.";
 
     private static Option<bool> Flag(string name, string description) =>
         new(name) { Description = description, Arity = ArgumentArity.Zero };

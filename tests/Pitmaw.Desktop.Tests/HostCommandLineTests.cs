@@ -76,6 +76,19 @@ public sealed class HostCommandLineTests
         Assert.Equal(["Unknown option '--bogus' ignored."], warnings);
     }
 
+    [Theory]
+    [InlineData("--offline=yes", "yes")]
+    [InlineData("--report-fps 5", "5")]
+    [InlineData("--autoplay extra", "extra")]
+    public void AValueNoFlagTakesIsNamedAsAValueNotAsAFlag(string line, string value)
+    {
+        var (options, exit, _, warnings) = Parse(line.Split(' '));
+
+        Assert.Equal(0, exit);
+        Assert.NotNull(options);
+        Assert.Equal([$"Value '{value}' ignored: no flag before it takes a value."], warnings);
+    }
+
     [Fact]
     public void HelpListsTheFlagsAndRunsNothing()
     {

@@ -14,7 +14,12 @@ internal sealed class ImageDrawer : IDisposable
 
     public void Draw(UIImage image, RectF local, Raylib_cs.Color tint)
     {
-        if (image.Material is { } material && _additive.Draw(material, () => DrawPlain(image, local, tint))) return;
+        if (image.Material is { } material)
+        {
+            if (_additive.Draw(material, () => DrawPlain(image, local, tint))) return;
+            // A see-through material only scales the image's opacity.
+            tint.A = (byte)(tint.A * GameMath.Clamp01(material.Intensity));
+        }
         DrawPlain(image, local, tint);
     }
 

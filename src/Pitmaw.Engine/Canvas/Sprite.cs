@@ -36,7 +36,7 @@ public sealed class Sprite
     public bool IsProcedural => Shape != SpriteShape.None;
 
     /// <summary>Folders searched for PNG sprites, in order (the game's content and the host's assets).</summary>
-    public static List<string> SearchFolders { get; } =
+    public static SearchFolderList SearchFolders { get; } =
     [
         Path.Combine(AppContext.BaseDirectory, "content"),
         Path.Combine(AppContext.BaseDirectory, "assets"),

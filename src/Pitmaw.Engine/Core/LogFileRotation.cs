@@ -9,8 +9,11 @@ public sealed record LogFileLimits(int PreviousFiles = 4, long MaxBytes = 4L * 1
     public static readonly LogFileLimits Default = new();
 }
 
-/// <summary>Moves a finished log out of the way: "pitmaw.log" becomes "pitmaw.1.log", the old ".1" becomes ".2" …</summary>
-internal static class LogFileRotation
+/// <summary>
+/// Moves a finished log (or any file written by appending) out of the way: "pitmaw.log" becomes "pitmaw.1.log",
+/// the old ".1" becomes ".2" …
+/// </summary>
+public static class LogFileRotation
 {
     /// <summary>The older file of the given age beside <paramref name="path"/> (1 = the one just before it).</summary>
     public static string OlderFile(string path, int age) =>

@@ -66,7 +66,21 @@ public sealed class Camera : Component
             0, 0, -2f * far * near / (far - near), 0);
     }
 
-    public ViewFrustum Frustum(float aspect) => new(ViewMatrix * ProjectionMatrix(aspect));
+    /// <summary>The view's six planes at that aspect ratio; kept until the camera moves or its lens changes, since
+    /// every visibility test of a frame asks for the same one.</summary>
+    public ViewFrustum Frustum(float aspect)
+    {
+        var key = (SceneObject.PlacementVersion, aspect, FieldOfView, Near, Far);
+        if (_frustumKey != key)
+        {
+            _frustum = new ViewFrustum(ViewMatrix * ProjectionMatrix(aspect));
+            _frustumKey = key;
+        }
+        return _frustum;
+    }
+
+    private ViewFrustum _frustum;
+    private (int Version, float Aspect, float Fov, float Near, float Far)? _frustumKey;
 
     /// <summary>Whether a drawn renderer is (at least partly) in this camera's view at that aspect ratio.</summary>
     public bool Sees(MeshRenderer renderer, float aspect)

@@ -8,6 +8,13 @@ namespace Pitmaw.Engine;
 public static class AtomicFile
 {
     internal const string TempSuffix = ".tmp";
+    /// <summary>Beside a stored file, the copy of its last save.</summary>
+    public const string BackupSuffix = ".bak";
+    /// <summary>
+    /// Nothing the game stores comes near this size; a bigger file is damage or not ours, and reading it whole would
+    /// take the memory the game needs (a few gigabytes cannot even be read into one string).
+    /// </summary>
+    public const long MaxReadBytes = 64L * 1024 * 1024;
     private const string CorruptSuffix = ".corrupt";
 
     // Per thread, as the game writes on the thread it runs on: a run hears of its own refused writes only.
@@ -62,8 +69,70 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// The file's text, or null when it does not exist or cannot be read. An unreadable file is set aside like a
-    /// corrupt one, so the next save cannot overwrite the progress it may hold.
+    /// Keeps a plain copy of text that was just saved (temporary file and rename, no flush: it is only a second
+    /// chance for a file damaged later). False, with a warning, when the disk refused.
+    /// </summary>
+    public static bool TryWriteBackup(string backup, string text)
+    {
+        var temp = backup + TempSuffix;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(backup))!);
+            File.WriteAllText(temp, text);
+            File.Move(temp, backup, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep a backup copy at '{backup}': {e.Message}");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads and parses a stored file. One that is there but cannot be used (unreadable, oversized, or
+    /// <paramref name="parse"/> throws) is set aside, and the copy of its last save at <paramref name="backup"/> is
+    /// parsed instead; <paramref name="restored"/> says the value came from there. Null when neither gives a value.
+    /// </summary>
+    public static T? TryReadWithBackup<T>(string path, string backup, Func<string, T?> parse, out bool restored) where T : class
+    {
+        restored = false;
+        var existed = File.Exists(path);
+        var text = TryRead(path);
+        if (text != null)
+        {
+            try
+            {
+                return parse(text);
+            }
+            catch (Exception e) when (IsUnreadable(e))
+            {
+                SetAside(path, e.Message);
+            }
+        }
+        else if (!existed) return null;
+        var saved = File.Exists(backup) ? TryRead(backup) : null;
+        if (saved == null) return null;
+        try
+        {
+            var value = parse(saved);
+            restored = value != null;
+            if (restored) Log.Warning($"'{path}' was damaged: restored from the copy of its last save, '{backup}'.");
+            return value;
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            Log.Error($"The backup '{backup}' is unreadable too ({e.Message}); using defaults.");
+            return null;
+        }
+    }
+
+    private static bool IsUnreadable(Exception e) => e is System.Text.Json.JsonException or InvalidOperationException or FormatException;
+
+    /// <summary>
+    /// The file's text, or null when it does not exist or cannot be read. An unreadable or oversized file is set
+    /// aside like a corrupt one, so the next save cannot overwrite the progress it may hold.
     /// </summary>
     public static string? TryRead(string path)
     {
@@ -72,7 +141,10 @@ public static class AtomicFile
         if (!File.Exists(path)) return null;
         try
         {
-            return File.ReadAllText(path);
+            var length = new FileInfo(path).Length;
+            if (length <= MaxReadBytes) return File.ReadAllText(path);
+            SetAside(path, $"{length} bytes, too large to be a stored file");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -14,7 +14,7 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// The lock on <paramref name="folder"/>, or null when another process holds it. A folder that cannot be made
-    /// or written (a file in its place, no permission) throws <see cref="IOException"/> or
+    /// or written (a file in its place, no permission, a read-only disk) throws <see cref="IOException"/> or
     /// <see cref="UnauthorizedAccessException"/>.
     /// </summary>
     public static DataFolderLock? TryTake(string folder)
@@ -24,9 +24,25 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException)
+        // A read-only disk fails the same way as a held lock: only a folder we can write in is truly busy.
+        catch (IOException) when (CanWriteIn(folder))
         {
             return null;
+        }
+    }
+
+    private static bool CanWriteIn(string folder)
+    {
+        var probe = Path.Combine(folder, $"{FileName}.probe-{Guid.NewGuid():N}");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -7,7 +7,8 @@ namespace Pitmaw.Engine;
 /// Key-value store with one file per key in <see cref="Folder"/>. Values (numbers, strings or whole records,
 /// stored as JSON) are cached in memory; changed keys are written on <see cref="Save"/>, which runs when the
 /// application loses focus and when it quits. Keys are encoded into file names (<see cref="StoreKeys"/>), so no
-/// key can reach outside the folder.
+/// key can reach outside the folder. Each save also keeps a copy in the folder beside it (name + ".bak"), read when a
+/// key's file turns out damaged.
 /// </summary>
 public sealed class FileStore
 {
@@ -54,6 +55,7 @@ public sealed class FileStore
         _cache[key] = null;
         _dirty.Remove(key);
         AtomicFile.TryDelete(PathFor(key));
+        AtomicFile.TryDelete(BackupFor(key));
     }
 
     /// <summary>Writes every changed key (each atomically); false if any write failed (those stay pending).</summary>
@@ -62,8 +64,12 @@ public sealed class FileStore
         var ok = true;
         foreach (var key in _dirty.ToArray())
         {
-            var document = new JsonObject { ["key"] = key, ["value"] = JsonNode.Parse(_cache[key]!) };
-            if (AtomicFile.TryWrite(PathFor(key), document.ToJsonString())) _dirty.Remove(key);
+            var text = new JsonObject { ["key"] = key, ["value"] = JsonNode.Parse(_cache[key]!) }.ToJsonString();
+            if (AtomicFile.TryWrite(PathFor(key), text))
+            {
+                AtomicFile.TryWriteBackup(BackupFor(key), text);
+                _dirty.Remove(key);
+            }
             else ok = false;
         }
         return ok;
@@ -71,6 +77,9 @@ public sealed class FileStore
 
     /// <summary>Where <paramref name="key"/> is kept.</summary>
     public string PathFor(string key) => Path.Combine(Folder, StoreKeys.FileNameFor(key));
+
+    /// <summary>Where the copy of <paramref name="key"/>'s last save is kept: a folder of its own beside the store's.</summary>
+    public string BackupFor(string key) => Path.Combine(Folder + AtomicFile.BackupSuffix, StoreKeys.FileNameFor(key));
 
     private string? Lookup(string key)
     {
@@ -80,22 +89,20 @@ public sealed class FileStore
 
     private string? ReadFile(string key)
     {
-        var path = PathFor(key);
-        var text = AtomicFile.TryRead(path);
-        if (text == null) return null;
-        try
-        {
-            var document = JsonInput.Parse(text) as JsonObject;
-            if (document == null || !document.TryGetPropertyValue("value", out var value))
-                throw new JsonException("no value in the file");
-            // A hashed long name could in principle be shared; the key inside decides.
-            if ((string?)document["key"] != StoreKeys.AsStored(key)) return null;
-            return value?.ToJsonString() ?? "null";
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            AtomicFile.SetAside(path, e.Message);
-            return null;
-        }
+        var value = AtomicFile.TryReadWithBackup(PathFor(key), BackupFor(key), text => ValueIn(text, key), out var restored);
+        // A value brought back from the copy goes back into its file at the next save.
+        if (restored) _dirty.Add(key);
+        return value;
+    }
+
+    /// <summary>The value's JSON in a key's file, or null when the file is another key's; throws when it is broken.</summary>
+    private static string? ValueIn(string text, string key)
+    {
+        var document = JsonInput.Parse(text) as JsonObject;
+        if (document == null || !document.TryGetPropertyValue("value", out var value))
+            throw new JsonException("no value in the file");
+        // A hashed long name could in principle be shared; the key inside decides.
+        if ((string?)document["key"] != StoreKeys.AsStored(key)) return null;
+        return value?.ToJsonString() ?? "null";
     }
 }

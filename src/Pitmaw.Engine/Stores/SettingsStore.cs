@@ -6,7 +6,8 @@ namespace Pitmaw.Engine;
 /// <summary>
 /// Key-value settings: int, float and string values in memory, written to one file on <see cref="Save"/>
 /// (and when the application quits). A key holds one value; setting another type replaces it.
-/// A missing or corrupt file loads as empty (a corrupt one is set aside and logged).
+/// A missing file loads as empty; a corrupt one is set aside and logged, and the copy of the last save kept beside
+/// it is loaded instead (empty when that is missing or corrupt too).
 /// </summary>
 public sealed class SettingsStore
 {
@@ -57,7 +58,9 @@ public sealed class SettingsStore
     public bool Save()
     {
         var file = new SettingsFile { Ints = new(_ints), Floats = new(_floats), Strings = new(_strings) };
-        if (!AtomicFile.TryWrite(Path, JsonSerializer.Serialize(file, Json))) return false;
+        var json = JsonSerializer.Serialize(file, Json);
+        if (!AtomicFile.TryWrite(Path, json)) return false;
+        AtomicFile.TryWriteBackup(BackupPath, json);
         HasUnsavedChanges = false;
         return true;
     }
@@ -76,23 +79,28 @@ public sealed class SettingsStore
         _strings.Remove(key);
     }
 
+    /// <summary>The copy of the last save, read when the file itself turns out damaged.</summary>
+    public string BackupPath => Path + AtomicFile.BackupSuffix;
+
     private void Load()
     {
-        var text = AtomicFile.TryRead(Path);
-        if (text == null) return;
-        try
-        {
-            var file = JsonInput.Parse(text) as JsonObject ?? throw new JsonException("no settings object in the file");
-            ReadSection<int>(file, nameof(SettingsFile.Ints), _ints, TryReadInt);
-            ReadSection<float>(file, nameof(SettingsFile.Floats), _floats, TryReadFloat);
-            ReadSection<string>(file, nameof(SettingsFile.Strings), _strings, (JsonValue v, out string t) => v.TryGetValue(out t!));
-        }
-        catch (JsonException e)
-        {
-            DeleteAll();
-            HasUnsavedChanges = false;
-            AtomicFile.SetAside(Path, e.Message);
-        }
+        var file = AtomicFile.TryReadWithBackup(Path, BackupPath, Parse, out var restored);
+        if (file == null) return;
+        foreach (var (key, value) in file.Ints!) _ints[key] = value;
+        foreach (var (key, value) in file.Floats!) _floats[key] = value;
+        foreach (var (key, value) in file.Strings!) _strings[key] = value;
+        // Values brought back from the copy go back into the file at the next save.
+        HasUnsavedChanges = restored;
+    }
+
+    private static SettingsFile Parse(string text)
+    {
+        var file = JsonInput.Parse(text) as JsonObject ?? throw new JsonException("no settings object in the file");
+        var read = new SettingsFile { Ints = new(), Floats = new(), Strings = new() };
+        ReadSection<int>(file, nameof(SettingsFile.Ints), read.Ints, TryReadInt);
+        ReadSection<float>(file, nameof(SettingsFile.Floats), read.Floats, TryReadFloat);
+        ReadSection<string>(file, nameof(SettingsFile.Strings), read.Strings, (JsonValue v, out string t) => v.TryGetValue(out t!));
+        return read;
     }
 
     private delegate bool TryRead<T>(JsonValue value, out T read);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Home;
@@ -7,7 +8,7 @@ namespace Pitmaw.Home;
 /// Beside a horizontal scroll list: after a swipe the content glides to the nearest element, or one element on
 /// when the swipe was longer than <see cref="sensitivity"/> without passing half-way.
 /// </summary>
-public sealed class SnapScrollView : Component
+public sealed class SnapScrollView : Component, IVaskFocusFollower
 {
     public const float SNAP_SECONDS = 0.2f;
 
@@ -80,6 +81,22 @@ public sealed class SnapScrollView : Component
         _currentIndex = index;
         GlideTo(list, _elementsList[index].XPosition);
         OnElementHighlighted?.Invoke(index);
+    }
+
+    /// <summary>The keys moved onto an element of the list: it glides to the middle and is highlighted, as after a swipe.</summary>
+    public void FocusMovedTo(SceneObject element)
+    {
+        if (List is not { } list) return;
+        for (var i = 0; i < _elementsList.Count; i++)
+        {
+            var item = _elementsList[i].SceneObject;
+            if (!VaskNavigator.Within(element, item)) continue;
+            if (i == _currentIndex && list.ContentPosition.X == _elementsList[i].XPosition) return;
+            _currentIndex = i;
+            GlideTo(list, _elementsList[i].XPosition);
+            OnElementHighlighted?.Invoke(i);
+            return;
+        }
     }
 
     /// <summary>

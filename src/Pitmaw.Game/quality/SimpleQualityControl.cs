@@ -7,7 +7,8 @@ namespace Pitmaw.Quality;
 /// <summary>
 /// Measures the frame rate in windows of seconds and steps the target frame rate or the graphics level by it; after
 /// a minute it keeps the level it used most and stops. The level is remembered for the next launch. The frames
-/// right after a change are skipped, so the change's own cost is not counted.
+/// right after a change are skipped, so the change's own cost is not counted; a scene load starts the window afresh
+/// and skips the same way, so loading stalls are not taken for a slow machine.
 /// </summary>
 public sealed class SimpleQualityControl : Component
 {
@@ -67,7 +68,16 @@ public sealed class SimpleQualityControl : Component
         _windowLength = config.AtStart_CheckEvery;
         _settle = config.StayOnTheMostUsedQualitySettingsAfter > 0;
         _useCounts = new int[Quality.Presets.Count];
+        SceneLoading.SceneLoaded += OnSceneLoaded;
         if (!config.ManuallyStartChecking) StartRoutine(StartAfterDelay());
+    }
+
+    private void OnSceneLoaded(Scene scene, SceneLoadMode mode)
+    {
+        if (IsDestroyed || !IsAttached || SceneObject.Runtime != Runtime.Current) return;
+        _windowFrames = 0;
+        _windowTime = 0;
+        SkipFrames();
     }
 
     /// <summary>Turns counting on (for a control that waits to be told).</summary>

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Progression.Achievements;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Quality;
@@ -37,6 +38,8 @@ public sealed class StartScene : ISceneBuilder
         new SceneObject("[MAPS]").AddComponent<MapManager>();
         AddKept<TriggerManager>("[TRIGGERS]");
         new SceneObject("[APP]").AddComponent<App>();
+        // Before the rank manager, whose first rank computation feeds the rank counter.
+        new SceneObject(AchievementManager.OBJECT_NAME).AddComponent<AchievementManager>();
         RunWideServices.Add();
         QualityObjects.Add();
         FeatureCatalogue.Add();

@@ -7,7 +7,7 @@ namespace Korvane.UI;
 /// drag went further than <see cref="snapThreshold"/> steps. Items are the content's children, evenly spaced
 /// in normalised position (step = 1 / (n − 1)); it needs at least two. A vertical list snaps along its own axis.
 /// </summary>
-public class VaskSnapScrollRect : VaskNestedScrollRect
+public class VaskSnapScrollRect : VaskNestedScrollRect, IVaskFocusFollower
 {
     public float snapAnimationTime = 0.5f;
     public Ease snapAnimationEaseType = Ease.OutQuad;
@@ -72,6 +72,19 @@ public class VaskSnapScrollRect : VaskNestedScrollRect
         _count = Content?.SceneObject.Children.Count ?? 0;
         if (_count < 2) Log.Warning($"VaskSnapScrollRect '{SceneObject.Name}': needs at least two items, has {_count}");
         _step = _count >= 2 ? 1f / (_count - 1) : 1f;
+    }
+
+    /// <summary>The keys moved onto an item (or something in it): the list snaps to that item.</summary>
+    public void FocusMovedTo(SceneObject element)
+    {
+        if (Content == null) return;
+        var children = Content.SceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (VaskNavigator.Within(element, children[i]))
+            {
+                if (i != CurrentIndex) SetItemIndex(i);
+                return;
+            }
     }
 
     public void SetItemIndex(int index)

@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 
 namespace Pitmaw.Engine.Tests.Canvas;
 
-[Collection(SpriteFoldersCollection.NAME)]
 public class SpriteTests
 {
     [Theory]

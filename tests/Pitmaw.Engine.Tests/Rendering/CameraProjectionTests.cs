@@ -77,6 +77,37 @@ public class CameraViewTests
         Assert.Equal(seen, camera.Sees(renderer, 1f));
     }
 
+    public enum Change { TurnedAway, ParentTurnedAway, NarrowerLens, ThinnerAspect }
+
+    [Theory]
+    // The target stands ahead and off to the side, just inside a 60° view: each change leaves it out.
+    [InlineData(Change.TurnedAway)]
+    [InlineData(Change.ParentTurnedAway)]
+    [InlineData(Change.NarrowerLens)]
+    [InlineData(Change.ThinnerAspect)]
+    public void WhatTheCameraSeesFollowsItsMovesAndLensAfterAnEarlierLook(Change change)
+    {
+        using var host = new HeadlessHost();
+        var rig = new SceneObject("Rig");
+        var camera = new SceneObject("Camera", rig).AddComponent<Camera>();
+        camera.FieldOfView = 60;
+        var target = new SceneObject("Target") { LocalPosition = new Vector3(4.5f, 0, 10), LocalScale = new Vector3(0.2f) };
+        var renderer = target.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(Vector3.One);
+        Assert.True(camera.Sees(renderer, 1f));
+
+        var aspect = 1f;
+        switch (change)
+        {
+            case Change.TurnedAway: camera.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.6f); break;
+            case Change.ParentTurnedAway: rig.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.6f); break;
+            case Change.NarrowerLens: camera.FieldOfView = 30; break;
+            case Change.ThinnerAspect: aspect = 0.5f; break;
+        }
+
+        Assert.False(camera.Sees(renderer, aspect));
+    }
+
     [Fact]
     public void BoundingSphereGrowsWithTheLargestScale()
     {

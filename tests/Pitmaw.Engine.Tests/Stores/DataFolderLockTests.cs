@@ -18,4 +18,17 @@ public sealed class DataFolderLockTests : IDisposable
         using var again = DataFolderLock.TryTake(_folder);
         Assert.NotNull(again);
     }
+
+    [Fact]
+    public void AFolderNoFileCanBeMadeInIsReportedAsUnusableNotAsBusy()
+    {
+        // Linux's process folder exists but takes no new files: like a read-only disk, it is not "held by another copy".
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(_folder);
+
+        var failure = Record.Exception(() => DataFolderLock.TryTake("/proc/self"));
+
+        Assert.IsAssignableFrom<IOException>(failure);
+        Assert.Empty(Directory.GetFiles("/proc/self", "pitmaw.lock*"));
+    }
 }

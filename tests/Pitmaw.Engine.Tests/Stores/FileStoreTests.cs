@@ -72,6 +72,26 @@ public class FileStoreTests : IDisposable
         Assert.Equal(2.0, new FileStore(FilesPath).Get("mass_collected_player", 0.0));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"key\": \"mass_collected_player\", \"val")]
+    [InlineData("[1]")]
+    public void ADamagedKeyFileIsSetAsideAndItsLastSavedValueComesBack(string damage)
+    {
+        var store = new FileStore(FilesPath);
+        store.Set("mass_collected_player", 1234.5);
+        Assert.True(store.Save());
+        File.WriteAllText(store.PathFor("mass_collected_player"), damage);
+        using var log = Log.Capture();
+
+        var reloaded = new FileStore(FilesPath);
+
+        Assert.Equal(1234.5, reloaded.Get("mass_collected_player", 0.0));
+        Assert.True(log.Contains(LogLevel.Warning, "restored from the copy of its last save"));
+        Assert.Single(Directory.GetFiles(FilesPath, "*.corrupt-*"));
+        Assert.True(reloaded.HasUnsavedChanges);
+    }
+
     [Fact]
     public void CorruptFileIsSetAsideLoggedAndReadAsTheDefault()
     {

@@ -8,6 +8,61 @@ public class SettingsStoreTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
+    public void AFileTooLargeToBeOursIsSetAsideUnreadAndTheStoreStartsEmpty()
+    {
+        // Sparse: a few gigabytes of it would not even fit in one string.
+        using (var huge = File.Create(SettingsPath)) huge.SetLength(AtomicFile.MaxReadBytes + 1);
+        using var log = Log.Capture();
+
+        var store = new SettingsStore(SettingsPath);
+
+        Assert.False(store.HasKey("Games"));
+        Assert.True(log.Contains(LogLevel.Error, "too large to be a stored file"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Root, "settings.json.corrupt-*"));
+        Assert.Equal(AtomicFile.MaxReadBytes + 1, new FileInfo(aside).Length);
+    }
+
+    public static TheoryData<string> Damage => new() { "", "{\"Ints\": {\"Games\": 3", "\u0001\u00ff garbage", "[1, 2]", "{\"Ints\": {\"Games\": \"many\"}}" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ADamagedFileIsSetAsideAndTheCopyOfTheLastSaveIsLoaded(string damage)
+    {
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("Games", 12);
+        store.SetString("Name", "Player");
+        Assert.True(store.Save());
+        File.WriteAllText(SettingsPath, damage);
+        using var log = Log.Capture();
+
+        var reloaded = new SettingsStore(SettingsPath);
+
+        Assert.Equal((12, "Player"), (reloaded.GetInt("Games"), reloaded.GetString("Name")));
+        Assert.True(log.Contains(LogLevel.Warning, "restored from the copy of its last save"));
+        Assert.Single(Directory.GetFiles(_folder.Root, "settings.json.corrupt-*"));
+        // The restored values go back into the file at the next save.
+        Assert.True(reloaded.HasUnsavedChanges);
+        Assert.True(reloaded.Save());
+        Assert.Equal(12, new SettingsStore(SettingsPath).GetInt("Games"));
+    }
+
+    [Fact]
+    public void WithTheCopyDamagedTooTheStoreStartsEmptyAndSaysSo()
+    {
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("Games", 12);
+        Assert.True(store.Save());
+        File.WriteAllText(SettingsPath, "{");
+        File.WriteAllText(store.BackupPath, "}");
+        using var log = Log.Capture();
+
+        var reloaded = new SettingsStore(SettingsPath);
+
+        Assert.False(reloaded.HasKey("Games"));
+        Assert.True(log.Contains(LogLevel.Error, "unreadable too"));
+    }
+
+    [Fact]
     public void ValuesSurviveASaveAndReload()
     {
         var store = new SettingsStore(SettingsPath);

@@ -38,8 +38,9 @@ public sealed class PauseKeysTests
         play.Expect("the pause is still up, the focus back on Settings", () => pause.IsOpen && f.Match.GameIsPaused && Focused() == "Settings", Focused);
         play.Step("press B on the pad", () => keys.Tap(PadButton.East));
         play.Expect("B resumes", () => !pause.IsOpen && !f.Match.GameIsPaused);
+        play.Wait("a moment of play", 1.5f);
         play.Step("press Start on the pad", () => keys.Tap(PadButton.Start));
-        play.Expect("Start pauses", () => pause.IsOpen);
+        play.Expect("Start pauses, the focus on Resume again", () => pause.IsOpen && Focused() == "Resume", Focused);
         play.Step("press Enter", () => keys.Tap(Key.Enter));
         play.Expect("Enter on the focused Resume resumes", () => !pause.IsOpen && !f.Match.GameIsPaused);
     }

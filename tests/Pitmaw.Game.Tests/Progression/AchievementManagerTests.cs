@@ -84,10 +84,13 @@ public class AchievementManagerTests
     public void ReachingAGoal_UnlocksTheSkinOnce_AndIsRememberedAcrossRuns()
     {
         using var run = new AchievementRun();
+        var banner = SkinNotificationBanner.Build();
+        run.Run.Host.Step();
         var gold = run.ForSkin(17);
         Assert.False(gold.IsValid());
         run.Manager.SetTemporaryData(FirstPlace, 1);
         Assert.True(PlayerData.Instance.IsSkinUnlocked(17));
+        Assert.Equal("Finish a game in first place", banner.references.condition!.Text);
         Assert.Equal(1, UISkinNotification.PendingCount + (SkinNotificationShowing() ? 1 : 0));
         Assert.True(Stores.Settings.HasKey(gold.AchievementId + "_v"));
         run.Manager.SetTemporaryData(FirstPlace, 1);

@@ -369,19 +369,22 @@ public sealed class PlayerDataTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ACorruptSettingsFileLoadsTheDefaultsAndIsKeptAside()
+    [Theory]
+    [InlineData(true, 99)]
+    [InlineData(false, 0)]
+    public void ACorruptSettingsFileIsKeptAsideAndTheCopyOfTheLastSaveLoadedElseTheDefaults(bool copyKept, int xpAfter)
     {
         PlayerData.Instance.Xp = 99;
         PlayerData.Instance.SaveData();
         _run.Host.Dispose();
         File.WriteAllText(_run.PathOf("settings.json"), "{ this is not json");
+        if (!copyKept) File.Delete(_run.PathOf("settings.json.bak"));
 
         using var log = Log.Capture();
         _run.NextRun();
         var profile = LoadWithCatalogue();
 
-        Assert.Equal(0, profile.Xp);
+        Assert.Equal(xpAfter, profile.Xp);
         Assert.Equal("Player", profile.Pseudo);
         Assert.True(log.Contains(LogLevel.Error, "settings.json"));
         Assert.Single(Directory.GetFiles(_run.Folder, "settings.json.corrupt*"));

@@ -59,6 +59,31 @@ public class SimpleQualityControlTests
         Assert.Equal(0, run.Quality.Level);
     }
 
+    private sealed class EmptyScene : ISceneBuilder
+    {
+        public string Name => "QualityEmptyScene";
+        public int BuildIndex => -1;
+        public void Build(Scene scene) { }
+    }
+
+    [Fact]
+    public void ASceneLoadStartsTheWindowAfreshSoItsStallIsNotCounted()
+    {
+        using var run = new QualityRun(QualityRun.Config(), startLevel: 0);
+        run.Control.SceneObject.KeepAlive();
+        SceneLoading.Register(new EmptyScene());
+        run.Control.StartCheckingFPS();
+
+        run.Play(4f, 1.5f);
+        SceneLoading.Load("QualityEmptyScene", SceneLoadMode.Additive);
+        run.Frames(1f / 60f, SimpleQualityControl.FRAMES_TO_SKIP);
+        run.Play(60f, 2.1f);
+
+        Assert.Equal(60, run.TargetFrameRate);
+        Assert.Equal(1, run.Quality.Level);
+        Assert.Equal(60f, run.Control.Current_FPS, 0.5f);
+    }
+
     [Fact]
     public void AStableWindowLengthensTheNextOnes()
     {

@@ -189,6 +189,20 @@ public sealed class MardrelTests : IDisposable
     }
 
     [Fact]
+    public void AFullAnalyticsFileMovesAsideAndTheNextEventStartsAFreshOne()
+    {
+        var path = _run.PathOf("analytics.jsonl");
+        using (var full = File.Create(path)) full.SetLength(MardrelAnalytics.MAX_FILE_BYTES);
+        File.WriteAllText(_run.PathOf("analytics.1.jsonl"), "the oldest events\n");
+
+        Mardrel.TrackCustomEvent("scene_loaded");
+
+        Assert.Equal(MardrelAnalytics.MAX_FILE_BYTES, new FileInfo(_run.PathOf("analytics.1.jsonl")).Length);
+        Assert.Equal("scene_loaded", Assert.Single(AnalyticsLines()).GetProperty("event").GetString());
+        Assert.False(File.Exists(_run.PathOf("analytics.2.jsonl")));
+    }
+
+    [Fact]
     public void EventsAreAppendedOnePerLineWithTypeAndBackEnds()
     {
         Mardrel.TrackCustomEvent("mainview", new Dictionary<string, object> { ["game_count"] = 3, ["score"] = 12.5f },

@@ -3,6 +3,7 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Home;
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Home;
+using Pitmaw.Progression;
 using Pitmaw.Services.Controls;
 
 namespace Pitmaw.Game.Tests.UIKit;
@@ -35,8 +36,18 @@ public sealed class KeyNavigationTests
         });
         play.Expect("the gear holds the focus, each Tab on a new button", () => Focused() == "SettingsButton" &&
             visited.Distinct().Count() == visited.Count, () => string.Join(", ", visited));
+        var vibrations = PlayerData.Instance.Vibrations;
         play.Step("press Enter", () => keys.Tap(Key.Enter));
         play.Until("the settings popup is open and settled", () => settings.IsOpen && settings.CanClosePopup, 2);
+        play.Expect("the Enter that opened it pressed nothing inside", () => PlayerData.Instance.Vibrations == vibrations);
+        play.Step("press Down, then Left twice", () =>
+        {
+            keys.Tap(Key.Down);
+            keys.Tap(Key.Left);
+            keys.Tap(Key.Left);
+        });
+        play.Expect("the volume track took the focus and stepped down two tenths", () => Focused() == "VolumeTrack" &&
+            Math.Abs(PlayerData.Instance.EffectsVolume - 0.8f) < 1e-4f, () => $"{Focused()} at {PlayerData.Instance.EffectsVolume}");
         play.Expect("the focus moved into the popup", () => navigator.Focused?.GetComponentInParent<Pitmaw.Engine.Canvas>() ==
             settings.popupPanel!.Canvas, Focused);
         play.Step("press Escape", () => keys.Tap(Key.Escape));

@@ -48,7 +48,7 @@ public sealed class JunkyardScene : ISceneBuilder
         BuildButtons(root, ui);
         BuildUnlockPopup(root, r);
         // Last, so it stays pressable over the unlock popup.
-        r.continueButton = Button(root, "Continue", HomeLook.PlayGreen, "TXT_JUNK_CONTINUE", new Vector2(0, 130), new Vector2(380, 100), ui.CALLBACK_LoadGame);
+        r.continueButton = VaskNavigable.Back(Button(root, "Continue", HomeLook.PlayGreen, "TXT_JUNK_CONTINUE", new Vector2(0, 130), new Vector2(380, 100), ui.CALLBACK_LoadGame));
         root.SetActive(true);
     }
 
@@ -114,7 +114,7 @@ public sealed class JunkyardScene : ISceneBuilder
             .At(new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(40, 40));
         play.Rect.Rotation = -90;
         play.TakesInput = false;
-        r.noThanksButton = Button(root, "NoThanks", HomeLook.Backdrop, "TXT_JUNK_NO_THANKS", new Vector2(0, 86), new Vector2(300, 64), ui.CALLBACK_NoThanks);
+        r.noThanksButton = VaskNavigable.Back(Button(root, "NoThanks", HomeLook.Backdrop, "TXT_JUNK_NO_THANKS", new Vector2(0, 86), new Vector2(300, 64), ui.CALLBACK_NoThanks));
     }
 
     private static void BuildUnlockPopup(SceneObject root, JunkyardUI.EditorReferences r)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Modes;
 
@@ -46,6 +47,7 @@ public static class ResultScreenParts
         var (normal, _) = HudStyle.Button(buttons.SceneObject, "Continue Button", HudStyle.Confirm, HudStyle.TopCentre, new Vector2(0, -10),
             new Vector2(480, 130), HudText.Translate("TXT_GAME_CONTINUE"), 60);
         normal.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
+        VaskNavigable.Back(normal);
         var doubled = HudStyle.Group(buttons.SceneObject, "Double Reward", HudStyle.Centre, Vector2.Zero, Vector2.Zero).Stretch();
         var (video, _) = TimerHudBuilder.VideoButton(doubled.SceneObject, "Double Button", new Vector2(0.5f, 1), new Vector2(-130, -10),
             new Vector2(520, 130), HudText.Translate("TXT_GAME_DOUBLE_REWARD"));
@@ -53,6 +55,7 @@ public static class ResultScreenParts
         var (decline, _) = HudStyle.Button(doubled.SceneObject, "Decline", HudStyle.Quiet, new Vector2(0.5f, 1), new Vector2(290, -30),
             new Vector2(260, 90), HudText.Translate("TXT_GAME_CONTINUE"), 38);
         decline.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
+        VaskNavigable.Back(decline);
         var events = HudStyle.Group(screen, "Event", HudStyle.BottomCentre, new Vector2(0, 380), new Vector2(10, 10));
         return (group, normal.SceneObject, doubled.SceneObject, events.SceneObject.AddComponent<FadingGroup>());
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Hud.UI;
 using Pitmaw.Modes.defaultgame;
@@ -43,6 +44,8 @@ public static partial class TimerHudBuilder
         var (normal, _) = HudStyle.Button(buttons.SceneObject, "Continue Button", HudStyle.Confirm, HudStyle.TopCentre, new Vector2(0, -10),
             new Vector2(480, 130), HudText.Translate("TXT_GAME_CONTINUE"), 60);
         normal.Clicked += manager.CALLBACK_Button_AfterLeaderBoard;
+        // Escape and B go on as Continue does; only one of the two continues shows at a time.
+        VaskNavigable.Back(normal);
         gameOver.continueNormalObject = normal.SceneObject;
 
         var doubled = HudStyle.Group(buttons.SceneObject, "Double Reward", HudStyle.Centre, Vector2.Zero, Vector2.Zero).Stretch();
@@ -53,6 +56,7 @@ public static partial class TimerHudBuilder
         var (decline, _) = HudStyle.Button(doubled.SceneObject, "Decline", HudStyle.Quiet, new Vector2(0.5f, 1), new Vector2(290, -30),
             new Vector2(260, 90), HudText.Translate("TXT_GAME_CONTINUE"), 38);
         decline.Clicked += manager.CALLBACK_Button_AfterLeaderBoard;
+        VaskNavigable.Back(decline);
         gameOver.continueRVObject = doubled.SceneObject;
 
         var (optOut, _) = HudStyle.Button(screen.SceneObject, "Event Opt Out", HudStyle.Quiet, new Vector2(1, 0), new Vector2(-160, 400),
@@ -119,5 +123,6 @@ public static partial class TimerHudBuilder
         var (home, _) = HudStyle.Button(card.SceneObject, "No Thanks", HudStyle.Quiet, HudStyle.BottomCentre, new Vector2(0, 36),
             new Vector2(340, 90), HudText.Translate("TXT_GAME_NO_THANKS"), 40);
         home.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
+        VaskNavigable.Back(home);
     }
 }

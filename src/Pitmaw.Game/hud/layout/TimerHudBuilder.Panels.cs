@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
@@ -82,7 +83,7 @@ public static partial class TimerHudBuilder
         offer.getMoreButtontext = acceptLabel;
         var (refuse, _) = HudStyle.Button(buttons.SceneObject, "Refuse", HudStyle.Quiet, HudStyle.BottomCentre, new Vector2(0, 10),
             new Vector2(360, 90), HudText.Translate("TXT_GAME_NO_THANKS"), 40);
-        offer.refuseButton = refuse;
+        offer.refuseButton = VaskNavigable.Back(refuse);
         box.SceneObject.SetActive(true);
         return offer;
     }
@@ -95,6 +96,9 @@ public static partial class TimerHudBuilder
         var backdrop = HudStyle.Backdrop(box.SceneObject, "Backdrop", new Color(0, 0, 0, 0.3f), takesInput: true);
         half.Background = backdrop.SceneObject.AddComponent<UIButton>();
         half.Background.TintWhilePressed = false;
+        // The whole screen is its button: Escape and B continue, the keys' frame goes to the offer instead.
+        var marks = VaskNavigable.Of(backdrop.SceneObject);
+        marks.skip = marks.isBack = true;
         backdrop.SceneObject.SetActive(false);
         // Until the backdrop takes taps, a clear shade keeps presses off the paused field.
         HudStyle.Backdrop(box.SceneObject, "Hold", new Color(0, 0, 0, 0.25f), takesInput: true).SceneObject.SetSiblingIndex(0);

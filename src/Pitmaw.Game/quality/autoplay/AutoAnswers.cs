@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Services.Connectivity;
@@ -79,7 +80,8 @@ public sealed class AutoAnswers
         if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
-        yield return runtime.FindComponent<HalfTimeUI>()?.Background;
+        // A match that ended on its half-time tick leaves the pause under its game-over screen: the exits come first.
+        if (BaseGameManager.Instance is not { _hasGameEnded: true }) yield return runtime.FindComponent<HalfTimeUI>()?.Background;
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
         if (runtime.FindComponent<UIGameOverTimer>() is { } gameOver)
         {

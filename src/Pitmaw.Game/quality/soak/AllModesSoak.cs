@@ -55,7 +55,10 @@ public static class AllModesSoak
     private const int KEPT_LOG_LINES = 3;
     private const int KEPT_STUCK_LINES = 12;
 
-    /// <summary>Plays the matches; <paramref name="played"/> hears of each as it ends. Stops early at a match that never ends.</summary>
+    /// <summary>
+    /// Plays the matches; <paramref name="played"/> hears of each as it ends, with its summary and notes (the list
+    /// returned keeps only the figures). Stops early at a match that never ends.
+    /// </summary>
     public static IReadOnlyList<MatchFigures> Play(Options o, Action<MatchFigures>? played = null)
     {
         var modes = o.Modes ?? GameModeCatalogue.Ids();
@@ -70,8 +73,9 @@ public static class AllModesSoak
             while (results.Count < o.Matches)
             {
                 var figures = PlayOne(host, results.Count, modes[results.Count % modes.Count], o);
-                results.Add(figures);
                 played?.Invoke(figures);
+                // Only the figures are kept: a hundred matches' texts would show up in the memory being measured.
+                results.Add(figures with { Summary = "", Notes = Array.Empty<string>() });
                 if (!figures.Ended) break;
             }
         }

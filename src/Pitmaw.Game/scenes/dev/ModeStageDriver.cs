@@ -23,6 +23,8 @@ public sealed class ModeStageDriver : Component
 
     /// <summary>Seconds of play before the speed run's moment, so the bar has moved.</summary>
     public const float PLAY_SECONDS = 20f;
+    /// <summary>Share of the town the speed-run result shows: a good run's, which lights a few star thresholds.</summary>
+    public const float RESULT_SHARE = 0.085f;
 
     public ModeStage stage;
 
@@ -59,6 +61,7 @@ public sealed class ModeStageDriver : Component
             case ModeStage.SpeedRunResult when match is SpeedRun run:
                 yield return new WaitForSeconds(PLAY_SECONDS);
                 StopScriptedPlayer();
+                SwallowUpTo(run, RESULT_SHARE);
                 run.GameEnd(false, -1);
                 yield return Hold(3.5f);
                 break;
@@ -81,6 +84,16 @@ public sealed class ModeStageDriver : Component
                 SwallowPlayerAfter(royale, BOTS_OUT_FIRST);
                 yield return Hold(3.5f);
                 break;
+        }
+    }
+
+    /// <summary>Captures what is left of the town, biggest first, until the run's share reaches <paramref name="share"/>.</summary>
+    private static void SwallowUpTo(SpeedRun run, float share)
+    {
+        foreach (var fo in run.FallingObjects.OrderByDescending(f => f.Points).ToList())
+        {
+            if (run.Share >= share) return;
+            if (fo.GetComponent<FallingObjectBehaviour>() is { } fob) run.ProcessCapture(fob, 0);
         }
     }
 

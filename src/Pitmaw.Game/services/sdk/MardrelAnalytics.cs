@@ -14,9 +14,16 @@ public static class MardrelBackends
     public static readonly int[] Default = [PUBLISHER];
 }
 
-/// <summary>Appends every analytics event as one JSON object per line to "analytics.jsonl" in the data folder.</summary>
+/// <summary>
+/// Appends every analytics event as one JSON object per line to "analytics.jsonl" in the data folder. A file that
+/// reached <see cref="MAX_FILE_BYTES"/> moves aside to "analytics.1.jsonl" (the one before it is dropped), so a
+/// long-lived install's events never fill the disk.
+/// </summary>
 internal static class MardrelAnalytics
 {
+    public const long MAX_FILE_BYTES = 4L * 1024 * 1024;
+    public const int KEPT_OLDER_FILES = 1;
+
     public static void Append(Dictionary<string, object?> line)
     {
         line["time"] = DateTime.UtcNow.ToString("O");
@@ -24,6 +31,8 @@ internal static class MardrelAnalytics
         {
             var path = SdkFiles.PathOf(SdkFiles.ANALYTICS);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (new FileInfo(path) is { Exists: true, Length: >= MAX_FILE_BYTES } && LogFileRotation.Shift(path, KEPT_OLDER_FILES) is { } refused)
+                Log.Warning($"Mardrel: the full analytics file could not be moved aside ({refused}); appending to it");
             File.AppendAllText(path, JsonSerializer.Serialize(line, SdkFiles.Json) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

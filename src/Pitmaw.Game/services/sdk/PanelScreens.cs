@@ -1,3 +1,4 @@
+using Korvane.UI;
 using System.Numerics;
 using Pitmaw.Engine;
 
@@ -30,7 +31,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         SdkPanelKit.Label(art.SceneObject, "Name", "<b>PITMAW</b>", 80, 110, 160);
         SdkPanelKit.Label(art.SceneObject, "Pitch", "Swallow the whole town!", -70, 52);
         var countdown = SdkPanelKit.Label(card, "Countdown", "", -480, 52);
-        var close = UI.CreateButton(card, "Close", SdkPanelKit.QuietColor, "X");
+        var close = VaskNavigable.Back(UI.CreateButton(card, "Close", SdkPanelKit.QuietColor, "X"));
         close.Rect.Place(Vector2.One, new Vector2(-30, -30), new Vector2(110, 110));
         layer.SceneObject.AddComponent<SimulatedAdvertPanel>().Begin(
             rewarded ? options.RewardedVideoSeconds : options.InterstitialSeconds,
@@ -59,7 +60,8 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             else AfterStoreWork(() => finished(outcome));
         });
         SdkPanelKit.Button(card, STORE_BUY, "Buy", SdkPanelKit.ConfirmColor, new Vector2(200, 200), () => answer(StoreOutcome.Bought));
-        SdkPanelKit.Button(card, STORE_CANCEL, "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled));
+        // The keys start on Cancel, never on a purchase.
+        VaskNavigable.Default(VaskNavigable.Back(SdkPanelKit.Button(card, STORE_CANCEL, "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled))));
         var fail = SdkPanelKit.Button(card, STORE_FAIL, "Tester: payment fails", SdkPanelKit.QuietColor with { A = 0.35f }, new Vector2(0, 50),
             () => answer(StoreOutcome.Failed));
         fail.Rect.Size = new Vector2(560, 100);
@@ -115,7 +117,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(1000, 520), -600).SceneObject;
         SdkPanelKit.Label(card, "Text", "We use data to improve the game and to show adverts that suit you.", 90, 44, 220);
         var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, answered);
-        SdkPanelKit.Button(card, CONSENT_ACCEPT, "Accept", SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true));
+        VaskNavigable.Default(SdkPanelKit.Button(card, CONSENT_ACCEPT, "Accept", SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true)));
         SdkPanelKit.Button(card, "Necessary", "Only needed", SdkPanelKit.QuietColor, new Vector2(-220, 60), () => answer(false));
     }
 
@@ -134,7 +136,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             toggle.SceneObject.GetComponentInChildren<UIText>()!.Text = ToggleText(choice);
         };
         var close = SdkPanelKit.ClosingOnce(layer.SceneObject, closed);
-        SdkPanelKit.Button(card, "Close", "Close", SdkPanelKit.QuietColor, new Vector2(0, 70), () => close(choice));
+        VaskNavigable.Back(SdkPanelKit.Button(card, "Close", "Close", SdkPanelKit.QuietColor, new Vector2(0, 70), () => close(choice)));
     }
 
     private static string ToggleText(bool personalised) => personalised ? "Personalised adverts: On" : "Personalised adverts: Off";

@@ -55,7 +55,7 @@ internal static class NavigationTargets
 
     /// <summary>
     /// The nearest focusable element in a direction (screen pixels, y down): its middle must lie that way; the
-    /// distance along the direction counts once, the sideways offset twice and nothing while the two overlap
+    /// distance along the direction counts once, the sideways gap four times and nothing while the two overlap
     /// sideways, so a row or a column is followed before a diagonal jump. −1 when there is none.
     /// </summary>
     public static int InDirection(List<NavigationTarget> targets, int from, Vector2 direction)
@@ -70,7 +70,7 @@ internal static class NavigationTargets
             var along = Vector2.Dot(d, direction);
             if (along <= 1f) continue;
             var side = Sideways(origin.Screen, targets[i].Screen, direction);
-            var cost = along + 2f * side;
+            var cost = along + 4f * side;
             if (cost < bestCost)
             {
                 bestCost = cost;

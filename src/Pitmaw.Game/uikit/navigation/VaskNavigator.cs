@@ -25,8 +25,10 @@ public sealed class VaskNavigator : IFrameTicker
     private const int HISTORY = 8;
     // A screen's controls may still be sliding back in when its popup goes: for this long a focus the navigator
     // chose itself gives way to an earlier element that comes back into reach.
-    private const float RETURN_SECONDS = 1.5f;
+    private const float RETURN_SECONDS = 3f;
     private float _provisionalUntil = float.NegativeInfinity;
+    private const float FORGET_SECONDS = 1f;
+    private float _emptySince = float.NaN;
     private SceneObject? _focus;
     private UIButton? _held;
     private float _heldSince;
@@ -154,13 +156,39 @@ public sealed class VaskNavigator : IFrameTicker
     {
         var moved = Vector2.Distance(input.PointerPosition, _pointer) > POINTER_MOVE_PIXELS;
         _pointer = input.PointerPosition;
-        if (moved || input.PointerPressedThisFrame) ShowsFocus = false;
+        if (!moved && !input.PointerPressedThisFrame || !ShowsFocus) return;
+        ShowsFocus = false;
+        Log.Info("Navigation: the pointer took over from the keys");
     }
 
     private void Move(int index)
     {
         _provisionalUntil = float.NegativeInfinity;
-        if (index >= 0) _focus = _targets[index].Element;
+        if (index < 0) return;
+        _focus = _targets[index].Element;
+        for (var p = _focus.Parent; p != null; p = p.Parent)
+            foreach (var c in p.Components)
+                if (c is IVaskFocusFollower follower && c.IsActiveAndEnabled) Tell(follower, _focus);
+    }
+
+    private static void Tell(IVaskFocusFollower follower, SceneObject element)
+    {
+        try
+        {
+            follower.FocusMovedTo(element);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Navigation: {follower.GetType().Name} failed to follow the focus: {e}");
+        }
+    }
+
+    /// <summary>Whether <paramref name="element"/> is <paramref name="item"/> or lies under it.</summary>
+    public static bool Within(SceneObject element, SceneObject item)
+    {
+        for (var p = element; p != null; p = p.Parent)
+            if (p == item) return true;
+        return false;
     }
 
     private void FocusDefault()
@@ -173,19 +201,26 @@ public sealed class VaskNavigator : IFrameTicker
     // now closed), else to the new screen's first element.
     private void KeepFocusValid()
     {
-        // Nothing in reach (live play, a scene change): the next screen starts afresh on its own first element.
+        // Nothing in reach for a while (live play, a scene change; not a popup sliding in): the next screen
+        // starts afresh on its own first element.
         if (_targets.Count == 0)
         {
+            if (float.IsNaN(_emptySince)) _emptySince = _runtime.Time.UnscaledTime;
+            if (_runtime.Time.UnscaledTime - _emptySince < FORGET_SECONDS) return;
             _history.Clear();
             _focus = null;
             return;
         }
+        _emptySince = float.NaN;
         var at = IndexOf(_focus);
         var provisional = _runtime.Time.UnscaledTime < _provisionalUntil;
         if (at >= 0 && _targets[at].Focusable && !provisional) return;
         if (at >= 0 && _targets[at].Focusable)
         {
+            // Still the navigator's own pick: a screen sliding in shows its lower buttons first, so its real first
+            // element (or the way back) is looked for again until the player moves.
             if (ReturnFromHistory()) _provisionalUntil = float.NegativeInfinity;
+            else FocusDefault();
             return;
         }
         if (_focus != null)

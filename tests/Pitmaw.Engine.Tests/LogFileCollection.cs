@@ -9,13 +9,3 @@ public sealed class LogFileCollection
 {
     public const string NAME = "Log file";
 }
-
-/// <summary>
-/// The folders searched for sprite files are one list per process (the game's content and the host's assets); a
-/// test that adds its own folder runs alone, so no other test's lookup meets the list while it changes.
-/// </summary>
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class SpriteFoldersCollection
-{
-    public const string NAME = "Sprite search folders";
-}
