@@ -274,17 +274,36 @@ public sealed partial class Runtime : IDisposable
 
     private void Broadcast(Action<Component> call, string what)
     {
-        foreach (var c in _components.ToArray())
-            if (c.IsActiveAndEnabled) c.SafeCall(() => call(c), what);
-        if (what == nameof(Component.OnQuit)) Quitting?.Invoke();
+        var previous = Current;
+        // The callbacks reach this run's registry through the static names, whichever run was current.
+        Current = this;
+        try
+        {
+            foreach (var c in _components.ToArray())
+                if (c.IsActiveAndEnabled) c.SafeCall(() => call(c), what);
+            if (what == nameof(Component.OnQuit)) Quitting?.Invoke();
+        }
+        finally
+        {
+            Current = previous;
+        }
     }
 
     public void Dispose()
     {
-        foreach (var scene in LoadedScenes.ToArray()) UnloadSceneNow(scene);
-        foreach (var root in KeptScene.RootList.ToArray()) root.DestroyNow();
-        _physics?.Dispose();
-        Registry.Dispose();
-        if (Current == this) Current = null;
+        var previous = Current;
+        // Removal callbacks unsubscribe through the static names: they must find this run's registry.
+        Current = this;
+        try
+        {
+            foreach (var scene in LoadedScenes.ToArray()) UnloadSceneNow(scene);
+            foreach (var root in KeptScene.RootList.ToArray()) root.DestroyNow();
+            _physics?.Dispose();
+            Registry.Dispose();
+        }
+        finally
+        {
+            Current = previous == this ? null : previous;
+        }
     }
 }

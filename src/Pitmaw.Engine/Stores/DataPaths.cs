@@ -16,8 +16,11 @@ public static class DataPaths
     private static string? _processRoot;
     private static string? _freshFoldersIn;
 
-    /// <summary>The current runtime's data folder; with no runtime, the one a new runtime would take.</summary>
-    public static string Root => Runtime.Current?.Registry.DataFolder ?? ProcessRoot;
+    /// <summary>
+    /// The current runtime's data folder; with no runtime, the one a new runtime would take (with fresh folders per
+    /// run, their parent: a test process never writes into the user's folder).
+    /// </summary>
+    public static string Root => Runtime.Current?.Registry.DataFolder ?? _freshFoldersIn ?? ProcessRoot;
 
     /// <summary>The log file the hosts open.</summary>
     public static string LogFile => Path.Combine(Root, "pitmaw.log");

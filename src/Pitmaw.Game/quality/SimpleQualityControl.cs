@@ -152,6 +152,14 @@ public sealed class SimpleQualityControl : Component
                 SkipFrames();
                 Say($"Increasing Quality Level from ({level}) to ({quality.Level})");
             }
+            else if (target == REDUCED_RATE)
+            {
+                // Holding the reduced cap with no level left to raise: one slow window (a stall, another program)
+                // must not keep a machine that may hold 60 at 30 for the rest of the run, so 60 is tried again.
+                Time.TargetFrameRate = FULL_RATE;
+                SkipFrames();
+                Say($"Increasing target FPS from {REDUCED_RATE} to {FULL_RATE}");
+            }
             else Say($"Currently in the highest quality level ({level})");
         }
         else

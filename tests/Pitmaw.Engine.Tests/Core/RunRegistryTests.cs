@@ -4,6 +4,16 @@ public class RunRegistryTests
 {
     private sealed class Service;
 
+    /// <summary>Notes whether its own run was current when it heard of the quit and of its removal.</summary>
+    private sealed class Witness : Component
+    {
+        public readonly List<string> Heard = new();
+
+        protected internal override void OnQuit() => Note("quit");
+        protected internal override void OnRemoved() => Note("removed");
+        private void Note(string what) => Heard.Add($"{what}:{(Runtime.Current == SceneObject.Runtime ? "own run" : "other")}");
+    }
+
     /// <summary>Runs <paramref name="body"/> on a thread of its own and waits for it.</summary>
     private static T OnAnotherThread<T>(Func<T> body)
     {
@@ -100,5 +110,22 @@ public class RunRegistryTests
         Assert.Same(second, registry.Get<Service>());
         registry.Remove(second);
         Assert.Null(registry.Get<Service>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunEndingWhileAnotherOrNoneIsCurrentIsCurrentForItsOwnQuitAndRemovals(bool otherStillRunning)
+    {
+        var ending = new HeadlessHost();
+        var witness = new SceneObject("Witness").AddComponent<Witness>();
+        var other = new HeadlessHost();
+        if (!otherStillRunning) other.Dispose();
+
+        ending.Dispose();
+
+        Assert.Equal(["quit:own run", "removed:own run"], witness.Heard);
+        Assert.Same(otherStillRunning ? other.Runtime : null, Runtime.Current);
+        other.Dispose();
     }
 }

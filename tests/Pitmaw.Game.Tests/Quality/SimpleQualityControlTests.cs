@@ -21,6 +21,7 @@ public class SimpleQualityControlTests
         var config = QualityRun.Config();
         config.ReduceTargetFrameRateBeforeQuality = reduceFirst;
         using var run = new QualityRun(config, startLevel: 1, targetFrameRate: target);
+        run.Quality.Ceiling = 2;
         run.Control.StartCheckingFPS();
 
         run.Play(fps, config.AtStart_CheckEvery + 0.1f);
@@ -29,6 +30,25 @@ public class SimpleQualityControlTests
         Assert.Equal(targetAfter, run.TargetFrameRate);
         Assert.Equal(levelAfter, run.Stored);
         Assert.Equal(fps, run.Control.Current_FPS, 0.5f);
+    }
+
+    [Theory]
+    // At the highest level it may reach, a machine holding the reduced cap tries 60 again; at 60 it stays.
+    [InlineData(30, 29f, 60)]
+    [InlineData(60, 59f, 60)]
+    [InlineData(30, 25f, 30)]
+    public void WithNoLevelLeftToRaiseAHeldReducedCapIsLiftedAgain(int target, float fps, int targetAfter)
+    {
+        using var log = Log.Capture();
+        using var run = new QualityRun(QualityRun.Config(), startLevel: 1, targetFrameRate: target);
+        run.Quality.Ceiling = 1;
+        run.Control.StartCheckingFPS();
+
+        run.Play(fps, 2.1f);
+
+        Assert.Equal(1, run.Quality.Level);
+        Assert.Equal(targetAfter, run.TargetFrameRate);
+        Assert.Equal(target != targetAfter, log.Contains("Increasing target FPS from 30 to 60"));
     }
 
     [Fact]

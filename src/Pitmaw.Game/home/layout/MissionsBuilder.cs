@@ -8,14 +8,17 @@ namespace Pitmaw.Home.Layout;
 public static class MissionsBuilder
 {
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 Card = new(400, 124);
-    private const float BAR_WIDTH = 176;
+    // Narrower than the name field and nudged right, so it stays clear of the daily button on the left
+    // and the settings column on the right.
+    private static readonly Vector2 Card = new(372, 124);
+    private const float CARD_X = 22;
+    private const float BAR_WIDTH = 160;
 
     /// <summary>Builds both; the card wakes once its references are set. Returns the card.</summary>
     public static SceneObject Build(SceneObject canvas, SceneObject popups)
     {
         var card = UI.CreateImage(canvas, "Missions", HomeLook.Chip, Sprite.Procedural(SpriteShape.RoundedRect, 0.18f, 0))
-            .At(new Vector2(0.5f, 1), new Vector2(0, -350), Card);
+            .At(new Vector2(0.5f, 1), new Vector2(CARD_X, -350), Card);
         var holder = card.SceneObject;
         holder.SetActive(false);
         var panel = holder.AddComponent<MissionsPanel>();
@@ -24,7 +27,7 @@ public static class MissionsBuilder
             .At(new Vector2(0, 1), new Vector2(18, -12), new Vector2(240, 26));
         heading.Alignment = TextAlignment.Left;
         var description = HomeWidgets.Text(holder, "Description", "", 28, HomeLook.Ink, bold: true)
-            .At(new Vector2(0, 0.5f), new Vector2(18, 6), new Vector2(250, 40));
+            .At(new Vector2(0, 0.5f), new Vector2(18, 6), new Vector2(226, 40));
         description.Alignment = TextAlignment.Left;
         description.AutoSize = true;
         description.MaxSize = 28;
@@ -39,7 +42,7 @@ public static class MissionsBuilder
         fill.TakesInput = false;
         panel.progressBar = fill;
         var count = HomeWidgets.Text(holder, "Progress", "", 22, HomeLook.Ink, bold: true)
-            .At(new Vector2(0, 0), new Vector2(18 + BAR_WIDTH + 10, 15), new Vector2(64, 28));
+            .At(new Vector2(0, 0), new Vector2(18 + BAR_WIDTH + 10, 15), new Vector2(56, 28));
         count.Alignment = TextAlignment.Left;
         count.AutoSize = true;
         count.MaxSize = 22;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pitmaw.Engine;
+using Pitmaw.Services.Purchases;
 using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Services.Connectivity;
@@ -103,6 +104,8 @@ public sealed partial class FlightModeController
     public void CALLBACK_BUTTON_NoAds()
     {
         HidePopUp();
-        Mardrel.Purchase(PanelScreens.NO_ADS_PRODUCT);
+        // Through the purchase service when it runs, so its waiting screen and delegate see the purchase.
+        if (KorvaneServiceLocator.IAP is { } iap) iap.Purchase(IAPManager.NO_ADS_ID);
+        else Mardrel.Purchase(IAPManager.NO_ADS_ID);
     }
 }

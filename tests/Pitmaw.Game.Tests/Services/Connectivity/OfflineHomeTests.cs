@@ -42,6 +42,30 @@ public sealed class OfflineHomeTests : IDisposable
     }
 
     [Fact]
+    public void BuyingNoAdsFromThePopUpMakesThePlayerPremium_WhoIsNeverHeld()
+    {
+        File.WriteAllText(_run.PathOf("remote_config.json"),
+            """{ "FlightModeConfig": { "FlightModeEnabled": true, "AllowedGames": 0, "UsePopUp": true, "ShowNoAdsButton": true } }""");
+        _run.Runtime.SetService(new LaunchOptions { Offline = true });
+        _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0.1f, ShowPanels = false, GdprApplies = false });
+        _run.Runtime.RethrowComponentErrors = false;
+        SceneLoading.Register(new EmptyScene(GameModeCatalogue.TIMER_SCENE));
+        SceneLoading.Load(0);
+        _run.Host.RunSeconds(0.5f + HomeManager.PLAY_GUARD_SECONDS);
+        HomeManager.Instance!.Play(false);
+        var gate = FlightModeController.Instance!;
+        Assert.True(gate.references.noAdsButton!.ActiveSelf);
+
+        gate.references.noAdsButton.GetComponent<UIButton>()!.Click();
+        _run.Host.RunSeconds(0.5f);
+        Assert.True(Mardrel.IsPremium());
+        HomeManager.Instance!.Play(false);
+        _run.Host.RunFrames(3);
+
+        Assert.NotNull(SceneLoading.GetSceneByName(GameModeCatalogue.TIMER_SCENE));
+    }
+
+    [Fact]
     public void OfflineTheScriptedPlayerIsHeldAtPlay_EachHoldReported_AndNoMatchStarts()
     {
         _run.Runtime.SetService(new LaunchOptions { Offline = true, Autoplay = true });
