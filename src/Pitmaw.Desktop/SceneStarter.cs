@@ -27,7 +27,7 @@ internal static class SceneStarter
         {
             // The start-scene guard sends a player's scene opened this way back to scene 0, not a development scene.
             if (DevelopmentScenes.Names().Contains(sceneName, StringComparer.Ordinal))
-                runtime.SetService(new DevelopmentLaunch { Scene = sceneName });
+                runtime.SetService(new DevelopmentLaunch());
             // A scene opened directly still gets the run's graphics level (the first scene adds it otherwise).
             QualityObjects.Add();
             if (registry.Find(sceneName) != null && SceneLoading.Load(sceneName) != null) return;

@@ -4,7 +4,7 @@
 For every (file, spoiling) it prints one table row: the exit code, what the log said about the file, whether the
 spoilt file was kept aside for recovery, and whether the rest of the progress (games played, collected mass)
 survived. Run from the repository root after `dotnet build src/Pitmaw.Desktop`:
-    python3 tools/badinput/stored_files.py [frames]
+    python3 tools/badinput/stored_files.py [frames] [only files whose name holds this]
 """
 import glob
 import json
@@ -44,8 +44,10 @@ def make_base():
     run(base, "--autoplay", frames=False)
     # Progress worth losing: a collected mass, a remote config and its cache, the publisher's settings.
     os.makedirs(os.path.join(base, "files"), exist_ok=True)
-    with open(os.path.join(base, MASS), "w") as f:
-        json.dump({"key": "mass_collected_player", "value": 1234.5}, f)
+    for folder in ("files", "files.bak"):  # the file and the copy a save keeps of it
+        os.makedirs(os.path.join(base, folder), exist_ok=True)
+        with open(os.path.join(base, folder, os.path.basename(MASS)), "w") as f:
+            json.dump({"key": "mass_collected_player", "value": 1234.5}, f)
     with open(os.path.join(base, "remote_config.json"), "w") as f:
         json.dump({"ExtraTimeConfig": {"ExtraTimeEnabled": False}}, f)
     run(base)  # the game writes its cache of the remote config
@@ -84,7 +86,8 @@ def main():
                "remote_config_cache.json", "sdk_settings.json", "analytics.jsonl", "pitmaw.log"]
     print("| file | spoilt with | exit | what the log said | kept aside | games / mass after |")
     print("|---|---|---|---|---|---|")
-    for target in targets:
+    only = sys.argv[2] if len(sys.argv) > 2 else ""
+    for target in [t for t in targets if only in t]:
         path0 = os.path.join(base, target)
         original = open(path0, "rb").read() if os.path.exists(path0) else b"{}"
         for name, data in spoilings(original):

@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly int _shaftTriangles;
     private readonly PictureFinish _finish = new();
     private readonly SoftShadows _shadows = new();
+    private readonly ParticleDrawer _particles = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _sorted = new();
     private readonly List<Vector3> _circles = new();
     private readonly LevelOfDetail _detail = new();
@@ -194,7 +195,7 @@ internal sealed class SceneRenderer : IDisposable
         if (WorldOverlay == null && !Colliders.Enabled && set.Emitters.Count == 0) return;
         ImmediateView.Begin(view, projection);
         WorldOverlay?.Invoke(runtime);
-        ParticleDrawer.Draw(set);
+        _particles.Draw(set, view);
         Colliders.Draw(runtime);
         ImmediateView.End();
         Rlgl.EnableBackfaceCulling();
@@ -230,6 +231,7 @@ internal sealed class SceneRenderer : IDisposable
         _shafts.Dispose();
         _finish.Dispose();
         _shadows.Dispose();
+        _particles.Dispose();
         _lit.Dispose();
         _groundShader.Dispose();
     }

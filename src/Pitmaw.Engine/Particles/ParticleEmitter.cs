@@ -34,6 +34,10 @@ public sealed class ParticleEmitter : Component, ISlotted
     public float duration = 1f;
     public bool playOnStart = true;
     public int seed = 1;
+    /// <summary>The picture each particle shows.</summary>
+    public ParticleLook look = ParticleLook.Soft;
+    /// <summary>Drawn adding light (fire, sparks): brightens what is behind and never darkens it.</summary>
+    public bool glow;
 
     [NotCloned] private readonly List<Particle> _particles = new();
     [NotCloned] private Random? _random;

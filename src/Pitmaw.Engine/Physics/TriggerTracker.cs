@@ -1,14 +1,15 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Pitmaw.Engine;
 
 /// <summary>
-/// Finds what each trigger volume overlaps after a step (a box query on the simulation's tree, then an exact test),
-/// and turns the change since the previous step into enter, stay and exit reports. Cost grows with the number of
-/// volumes and what they touch, not with the number of bodies.
+/// Finds what each trigger volume overlaps after a step (a box query on the simulation's tree for each body carrying
+/// volumes, then an exact test per volume), and turns the change since the previous step into enter, stay and exit
+/// reports. Cost grows with the number of volumes and what they touch, not with the number of bodies.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -22,19 +23,28 @@ internal sealed class TriggerTracker
 
     private static readonly Comparison<Pair> ByRegistration = static (x, y) => x.Key.CompareTo(y.Key);
 
-    /// <summary>Collects, straight from the tree query, the colliders a volume may report.</summary>
-    private struct Candidates(ColliderState volume, PhysicsLayerTable layers, List<ColliderState> into)
-        : ISink<IDynamicTreeProxy>
+    /// <summary>Collects, straight from the tree query, the built colliders in the searched box.</summary>
+    private struct Candidates(List<ColliderState> into) : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy proxy)
         {
             var o = OwnedShapes.OwnerOf(proxy);
-            if (o != null && o != volume && o.IsBuilt && Counts(volume, o, layers)) into.Add(o);
+            if (o is { IsBuilt: true }) into.Add(o);
         }
+    }
+
+    /// <summary>The volumes riding on one simulation body, and the box around them all.</summary>
+    private sealed class Group
+    {
+        public readonly List<ColliderState> Volumes = new();
+        public JBoundingBox Box;
     }
 
     private readonly Dictionary<long, Pair> _pairs = new();
     private readonly List<ColliderState> _candidates = new();
+    private readonly List<Group> _groups = new();
+    private readonly Stack<Group> _spareGroups = new();
+    private readonly Dictionary<RigidBody, Group> _groupOf = new();
     private readonly List<Pair> _entered = new();
     private readonly List<Pair> _staying = new();
     private readonly List<Pair> _exited = new();
@@ -43,22 +53,56 @@ internal sealed class TriggerTracker
     public void Detect(DynamicTree tree, List<ColliderState> volumes, PhysicsLayerTable layers)
     {
         _stamp++;
-        foreach (var t in volumes)
+        GroupByCarrier(volumes);
+        // One tree search per body, over the box around its volumes: a hole's volumes would otherwise each walk the
+        // same part of the tree, mostly meeting the hole's own pieces.
+        foreach (var group in _groups)
         {
-            if (!t.IsBuilt || t.IsPassive) continue;
-            var box = t.Shape!.WorldBoundingBox;
             _candidates.Clear();
-            var sink = new Candidates(t, layers, _candidates);
-            tree.Query(ref sink, in box);
-            foreach (var o in _candidates)
-                if (Overlap(t, o, box)) Seen(t, o);
+            var sink = new Candidates(_candidates);
+            tree.Query(ref sink, in group.Box);
+            foreach (var t in group.Volumes)
+            {
+                var box = t.Shape!.WorldBoundingBox;
+                foreach (var o in _candidates)
+                    if (o != t && Counts(t, o, layers) && Overlap(t, o, box)) Seen(t, o);
+            }
         }
+        // Held on to, the last search would keep removed colliders (and their objects) alive.
+        _candidates.Clear();
+        foreach (var g in _groups)
+        {
+            g.Volumes.Clear();
+            _spareGroups.Push(g);
+        }
+        _groups.Clear();
         foreach (var (key, pair) in _pairs)
         {
             if (pair.Stamp == _stamp) continue;
             _exited.Add(pair);
             _pairs.Remove(key);
         }
+    }
+
+    /// <summary>Sorts the volumes that search (built, not passive) into groups by the body carrying them.</summary>
+    private void GroupByCarrier(List<ColliderState> volumes)
+    {
+        foreach (var t in volumes)
+        {
+            if (!t.IsBuilt || t.IsPassive) continue;
+            var box = t.Shape!.WorldBoundingBox;
+            if (_groupOf.TryGetValue(t.Carrier!, out var group))
+                group.Box = JBoundingBox.CreateMerged(in group.Box, in box);
+            else
+            {
+                group = _spareGroups.Count > 0 ? _spareGroups.Pop() : new Group();
+                group.Box = box;
+                _groupOf.Add(t.Carrier!, group);
+                _groups.Add(group);
+            }
+            group.Volumes.Add(t);
+        }
+        _groupOf.Clear();
     }
 
     /// <summary>Exits first, so an object handed from one volume to another is released before it is taken.</summary>

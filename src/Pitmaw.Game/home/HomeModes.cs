@@ -13,8 +13,8 @@ public sealed class HomeModes : Component
 {
     public const float IN_X = 0f;
     public const float OUT_X = 120f;
-    public const float OPEN_DELAY = 0.2f;
-    public const float OPEN_SECONDS = 0.2f;
+    public const float OPEN_DELAY = HomePopupGrow.OPEN_DELAY;
+    public const float OPEN_SECONDS = HomePopupGrow.OPEN_SECONDS;
 
     public UIRect? buttonTransfrom;
     /// <summary>The mode button shows the current mode's icon in its colour.</summary>
@@ -28,10 +28,10 @@ public sealed class HomeModes : Component
 
     private readonly List<HomeModeSlot> _slotList = new();
     private Tween? _displayTween;
-    private bool _canClosePopup;
+    private readonly HomePopupGrow _grow = new();
 
     public IReadOnlyList<HomeModeSlot> Slots => _slotList;
-    public bool CanClosePopup => _canClosePopup;
+    public bool CanClosePopup => _grow.CanClose;
     public bool IsOpen => modePopupObject?.ActiveSelf ?? false;
 
     private SnapScrollView? Snap => scrollView?.GetComponent<SnapScrollView>();
@@ -86,33 +86,14 @@ public sealed class HomeModes : Component
 
     public void CALLBACK_BUTTON_OpenGameModes()
     {
-        _canClosePopup = false;
         modePopupObject?.SetActive(true);
         MarkCurrent(glide: false);
-        if (popupPanel != null)
-        {
-            var panel = popupPanel.SceneObject;
-            Tweens.Kill(panel);
-            panel.LocalScale = new Vector3(1, 0, 1);
-            Tweens.Scale(panel, Vector3.One, OPEN_SECONDS).SetDelay(OPEN_DELAY).OnComplete(() => _canClosePopup = true);
-        }
-        else _canClosePopup = true;
-        HomeManager.Instance?.DisplayHomeUI(false);
+        _grow.Open(popupPanel);
     }
 
     public void CALLBACK_BUTTON_CloseGameModes()
     {
-        if (!_canClosePopup) return;
-        _canClosePopup = false;
-        if (popupPanel == null)
-        {
-            Closed();
-            return;
-        }
-        var panel = popupPanel.SceneObject;
-        Tweens.Kill(panel);
-        panel.LocalScale = Vector3.One;
-        Tweens.Scale(panel, new Vector3(1, 0, 1), OPEN_SECONDS).OnComplete(Closed);
+        _grow.Close(popupPanel, Closed);
     }
 
     private void Closed()

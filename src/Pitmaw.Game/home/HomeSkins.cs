@@ -19,8 +19,8 @@ public sealed class HomeSkins : Component, ISkinShop
 {
     public const float IN_X = 0f;
     public const float OUT_X = -120f;
-    public const float OPEN_DELAY = 0.2f;
-    public const float OPEN_SECONDS = 0.2f;
+    public const float OPEN_DELAY = HomePopupGrow.OPEN_DELAY;
+    public const float OPEN_SECONDS = HomePopupGrow.OPEN_SECONDS;
 
     public UIRect? buttonTransfrom;
     /// <summary>The skin button shows the worn skin's icon.</summary>
@@ -42,12 +42,12 @@ public sealed class HomeSkins : Component, ISkinShop
     private readonly List<HomeSkinSlot> _slotList = new();
     private int _currentSelectedSkin;
     private Tween? _displayTween;
-    private bool _canClosePopup;
+    private readonly HomePopupGrow _grow = new();
     private UIInApp? _buyInApp;
 
     public IReadOnlyList<HomeSkinSlot> Slots => _slotList;
     public int CurrentSelectedSkin => _currentSelectedSkin;
-    public bool CanClosePopup => _canClosePopup;
+    public bool CanClosePopup => _grow.CanClose;
     public bool IsOpen => skinsPopupObject is { ActiveSelf: true };
 
     private static bool UseCurrency => ABTestLoader.Current.currencyConfig.UseCurrency;
@@ -141,7 +141,6 @@ public sealed class HomeSkins : Component, ISkinShop
     public void CALLBACK_BUTTON_OpenSkins()
     {
         if (IsOpen) return;
-        _canClosePopup = false;
         skinsPopupObject?.SetActive(true);
         var profile = PlayerData.Instance;
         var current = App.Instance?.currentSkinIndex ?? 0;
@@ -167,15 +166,7 @@ public sealed class HomeSkins : Component, ISkinShop
             app.hasUnlockedSkin = false;
             newSkinNotificationObject?.SetActive(false);
         }
-        if (popupPanel != null)
-        {
-            var panel = popupPanel.SceneObject;
-            Tweens.Kill(panel);
-            panel.LocalScale = new Vector3(1, 0, 1);
-            Tweens.Scale(panel, Vector3.One, OPEN_SECONDS).SetDelay(OPEN_DELAY).OnComplete(() => _canClosePopup = true);
-        }
-        else _canClosePopup = true;
-        HomeManager.Instance?.DisplayHomeUI(false);
+        _grow.Open(popupPanel);
     }
 
     private void JumpTo(HomeSkinSlot card)
@@ -188,17 +179,7 @@ public sealed class HomeSkins : Component, ISkinShop
 
     public void CALLBACK_BUTTON_CloseSkins()
     {
-        if (!_canClosePopup) return;
-        _canClosePopup = false;
-        if (popupPanel == null)
-        {
-            Closed();
-            return;
-        }
-        var panel = popupPanel.SceneObject;
-        Tweens.Kill(panel);
-        panel.LocalScale = Vector3.One;
-        Tweens.Scale(panel, new Vector3(1, 0, 1), OPEN_SECONDS).OnComplete(Closed);
+        _grow.Close(popupPanel, Closed);
     }
 
     private void Closed()

@@ -30,7 +30,5 @@ public sealed class PreloadCheck : Component
 /// <summary>Set by the host when the command line opened a development scene: the start-scene guard lets it be.</summary>
 public sealed class DevelopmentLaunch
 {
-    public required string Scene { get; init; }
-
     public static bool IsDevelopmentRun => Runtime.Current?.GetService<DevelopmentLaunch>() != null;
 }

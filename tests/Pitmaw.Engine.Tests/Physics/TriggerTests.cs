@@ -135,6 +135,33 @@ public class TriggerTests
     }
 
     [Fact]
+    public void VolumesSharingABodyEachReportOnlyWhatLiesInTheirOwnShape()
+    {
+        using var f = new PhysicsFixture();
+        var hole = new SceneObject("Hole");
+        hole.AddComponent<PhysicsBody>().IsKinematic = true;
+        ContactRecorder Volume(string name, float y)
+        {
+            var o = new SceneObject(name, hole) { LocalPosition = new Vector3(0, y, 0) };
+            var box = o.AddComponent<BoxCollider>();
+            box.Size = new Vector3(2, 1, 2);
+            box.IsTrigger = true;
+            return o.AddComponent<ContactRecorder>();
+        }
+        var top = Volume("Top", 0f);
+        var bottom = Volume("Bottom", -8f);
+        // Between the two: inside the box around them both, in neither volume.
+        Drifter(f, "Between", new Vector3(0, -4f, 0), Vector3.Zero);
+        Drifter(f, "Low", new Vector3(0.5f, -8f, 0), Vector3.Zero);
+        Drifter(f, "High", new Vector3(-0.5f, 0f, 0), Vector3.Zero);
+
+        f.Simulate(2);
+
+        Assert.Equal("enter:High stay:High", top.Folded());
+        Assert.Equal("enter:Low stay:Low", bottom.Folded());
+    }
+
+    [Fact]
     public void CallbacksMayRemoveAndRelayerObjectsIncludingOnesStillToBeReported()
     {
         using var f = new PhysicsFixture();

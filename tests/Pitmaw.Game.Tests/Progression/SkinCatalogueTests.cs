@@ -30,6 +30,27 @@ public class SkinCatalogueTests
         Assert.All(skins, s => Assert.False(s.skinTemplate!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(Sparkle.Flames, ParticleLook.Flame, true)]
+    [InlineData(Sparkle.Bubbles, ParticleLook.Bubble, false)]
+    [InlineData(Sparkle.Snow, ParticleLook.Snowflake, false)]
+    [InlineData(Sparkle.Sparks, ParticleLook.Spark, true)]
+    [InlineData(Sparkle.Stars, ParticleLook.Star, true)]
+    [InlineData(Sparkle.Hearts, ParticleLook.Heart, false)]
+    public void EachParticleSkin_ShowsThePictureOfItsKind(Sparkle kind, ParticleLook look, bool glow)
+    {
+        using var host = new HeadlessHost();
+        var skins = SkinCatalogue.Create();
+        var wearing = SkinCatalogue.Designs.Where(d => d.Sparkle == kind).Select(d => d.Index).ToList();
+
+        Assert.NotEmpty(wearing);
+        foreach (var index in wearing)
+        {
+            var emitter = skins.Single(s => s.skinIndex == index).skinTemplate!.GetComponentInChildren<ParticleEmitter>(includeInactive: true)!;
+            Assert.Equal((look, glow), (emitter.look, emitter.glow));
+        }
+    }
+
     [Fact]
     public void EveryIcon_IsPaintedFromItsSkin_AndNoTwoAreAlike()
     {

@@ -96,7 +96,7 @@ public sealed class DevelopmentAidsTests : IDisposable
     [Fact]
     public void ARunStartedFromADevelopmentSceneKeepsThePlayersScenesItOpens()
     {
-        _run.Runtime.SetService(new DevelopmentLaunch { Scene = "Sandbox" });
+        _run.Runtime.SetService(new DevelopmentLaunch());
         SceneLoading.Load(HomeScene.NAME);
         _run.Host.RunSeconds(1f);
 

@@ -63,6 +63,27 @@ public class MapSceneTests : IDisposable
     }
 
     [Fact]
+    public void AChestSparklesWhereItStands_AndOnceEatenItsSparklePlaysOutAndEnds()
+    {
+        SceneLoading.Load("City");
+        var chest = _host.Runtime.FindWithTag("EventItems")!.Children[0];
+        var item = chest.GetComponent<EventFallingObject>()!;
+        var sparkle = item.effectObject!.GetComponent<ParticleEmitter>()!;
+        item.Init();
+        _host.RunFrames(120);
+        Assert.NotEmpty(sparkle.Particles);
+        Assert.True(sparkle.looping);
+
+        chest.SetActive(false);
+        item.HaveBeenEaten();
+        _host.RunFrames(30);
+        Assert.True(sparkle.IsPlaying, "the sparkle plays once more after the chest is eaten");
+        _host.RunFrames(60 * 4);
+        Assert.False(sparkle.IsPlaying);
+        Assert.Empty(sparkle.Particles);
+    }
+
+    [Fact]
     public void AMapOpenedAloneBringsAViewButOnTopOfAGameSceneItUsesThatScenesCamera()
     {
         SceneLoading.Load("Pirates");

@@ -60,7 +60,8 @@ internal sealed class VaskFocusFrame
     // New outline sprites only when the element's size or look changes, since the line is a share of the size.
     private void Shape(NavigationTarget t, Vector2 size)
     {
-        var sprite = t.Element.GetComponent<UIImage>()?.Sprite;
+        // A chunky button draws on its children (lip and face): their shape is the button's.
+        var sprite = (t.Element.GetComponent<UIImage>() ?? t.Element.GetComponentInChildren<UIImage>())?.Sprite;
         if (sprite == _shapedSprite && Vector2.Distance(size, _shapedFor) < 4f && _line!.Sprite != null) return;
         _shapedSprite = sprite;
         _shapedFor = size;

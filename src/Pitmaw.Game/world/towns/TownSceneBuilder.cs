@@ -137,8 +137,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
             o.Name = "Chest" + i;
             o.SetParent(items, keepWorldPlacement: false);
             o.LocalPosition = p;
-            var effect = new SceneObject("Sparkle", o) { LocalPosition = new Vector3(0, 2f, 0) };
-            o.AddComponent<EventFallingObject>().effectObject = effect;
+            o.AddComponent<EventFallingObject>().effectObject = EventChest.Sparkle(o, seed: i + 1);
             o.SetActive(true);
         }
     }

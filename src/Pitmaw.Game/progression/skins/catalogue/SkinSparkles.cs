@@ -21,28 +21,34 @@ internal static class SkinSparkles
         switch (design.Sparkle)
         {
             case Sparkle.Flames:
-                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread) = (40f, 0.22f, 0.04f, new Vector3(0, 1.4f, 0), 0.25f);
+                (e.look, e.glow) = (ParticleLook.Flame, true);
+                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread) = (40f, 0.3f, 0.08f, new Vector3(0, 1.4f, 0), 0.25f);
                 (e.minLifetime, e.maxLifetime) = (0.4f, 0.8f);
                 break;
             case Sparkle.Bubbles:
-                (e.shape, e.radius, e.rate, e.startSize, e.endSize) = (EmitterShape.Disc, 0.9f, 10f, 0.08f, 0.2f);
+                e.look = ParticleLook.Bubble;
+                (e.shape, e.radius, e.rate, e.startSize, e.endSize) = (EmitterShape.Disc, 0.9f, 10f, 0.12f, 0.26f);
                 (e.velocity, e.velocitySpread, e.minLifetime, e.maxLifetime) = (new Vector3(0, 0.7f, 0), 0.1f, 1f, 1.6f);
                 e.startColor = Color.Lerp(main, Color.White, 0.5f);
                 break;
             case Sparkle.Snow:
-                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread, e.swirl) = (16f, 0.09f, 0.05f, new Vector3(0, 0.5f, 0), 0.15f, 60f);
+                e.look = ParticleLook.Snowflake;
+                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread, e.swirl) = (16f, 0.16f, 0.1f, new Vector3(0, 0.5f, 0), 0.15f, 60f);
                 (e.minLifetime, e.maxLifetime, e.startColor) = (1.2f, 1.8f, Color.White);
                 break;
             case Sparkle.Sparks:
-                (e.rate, e.startSize, e.endSize, e.velocity, e.radialSpeed) = (30f, 0.07f, 0.02f, new Vector3(0, 1.6f, 0), 1.2f);
+                (e.look, e.glow) = (ParticleLook.Spark, true);
+                (e.rate, e.startSize, e.endSize, e.velocity, e.radialSpeed) = (30f, 0.14f, 0.05f, new Vector3(0, 1.6f, 0), 1.2f);
                 (e.gravity, e.minLifetime, e.maxLifetime) = (new Vector3(0, -4f, 0), 0.4f, 0.7f);
                 break;
             case Sparkle.Stars:
-                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread, e.swirl) = (18f, 0.1f, 0f, new Vector3(0, 0.25f, 0), 0.05f, 120f);
+                (e.look, e.glow) = (ParticleLook.Star, true);
+                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread, e.swirl) = (18f, 0.2f, 0.04f, new Vector3(0, 0.25f, 0), 0.05f, 120f);
                 (e.minLifetime, e.maxLifetime, e.startColor) = (1f, 1.5f, Color.White);
                 break;
             case Sparkle.Hearts:
-                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread) = (8f, 0.14f, 0.08f, new Vector3(0, 0.9f, 0), 0.2f);
+                e.look = ParticleLook.Heart;
+                (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread) = (8f, 0.24f, 0.14f, new Vector3(0, 0.9f, 0), 0.2f);
                 (e.minLifetime, e.maxLifetime, e.startColor) = (0.9f, 1.3f, main);
                 break;
         }
