@@ -25,6 +25,9 @@ internal sealed class InputFeed
         FeedKeys(input);
         FeedPads(input);
         var stick = Stick();
+        // The stick alone too, for menus: the steering axes mix it with the keys.
+        input.SetAxis("PadLeftX", stick.X);
+        input.SetAxis("PadLeftY", stick.Y);
         WriteIfChanged(input, "Horizontal", ref _horizontal, Axis(input, "Horizontal") + stick.X);
         WriteIfChanged(input, "Vertical", ref _vertical, Axis(input, "Vertical") + stick.Y);
         FeedPointer(input);

@@ -104,4 +104,26 @@ public sealed class NavigationTargetsTests : IDisposable
 
         Assert.Equal(["Close", "Controls", "FullScreen", "Language", "Privacy", "Sound", "Vibration", "VolumeTrack", "Windowed"], names.Order());
     }
+
+    [Fact]
+    public void AHeldStickStepsOnceThenRepeatsAndLettingGoStops()
+    {
+        var canvas = Kit.CreateCanvas("Row");
+        for (var i = 0; i < 6; i++) Button(canvas.SceneObject, $"B{i}", new Vector2(-450 + i * 180, 0), new Vector2(150, 100));
+        VaskNavigable.Default(canvas.SceneObject.Children[0].GetComponent<UIButton>()!);
+        var navigator = VaskNavigator.Of(_run.Runtime);
+        var input = _run.Runtime.Input;
+        var keys = new KeyPad(_run.Host);
+        keys.Tap(Key.Right);
+        Assert.Equal("B0", navigator.Focused?.Name);
+
+        input.SetAxis(NavigationRepeat.STICK_X, 1f);
+        _run.Host.RunSeconds(0.2f);
+        Assert.Equal("B1", navigator.Focused?.Name);
+        _run.Host.RunSeconds(0.5f);
+        Assert.Equal("B4", navigator.Focused?.Name);
+        input.SetAxis(NavigationRepeat.STICK_X, 0f);
+        _run.Host.RunSeconds(0.5f);
+        Assert.Equal("B4", navigator.Focused?.Name);
+    }
 }

@@ -59,6 +59,8 @@ public static class SkinShopBuilder
         UI.CreateImage(close.SceneObject, "Cross", Color.White, Sprite.Procedural(SpriteShape.Cross))
             .At(Middle, Vector2.Zero, new Vector2(36, 36)).TakesInput = false;
         close.Clicked += shop.CALLBACK_BUTTON_CloseSkins;
+        // Escape and B close the shop as this button does.
+        VaskNavigable.Back(close);
 
         shop.skinsPopupObject = popup;
         shop.popupPanel = panel.Rect;

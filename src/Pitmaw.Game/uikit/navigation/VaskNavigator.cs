@@ -4,7 +4,8 @@ using Pitmaw.Engine;
 namespace Korvane.UI;
 
 /// <summary>
-/// Keyboard and gamepad reach for every screen built with the kit: arrows, WASD or the D-pad move the focus
+/// Keyboard and gamepad reach for every screen built with the kit: arrows, WASD, the D-pad or the left stick
+/// (held: repeating) move the focus
 /// between the elements a pointer could press (<see cref="NavigationTargets"/>), Tab or the right shoulder steps
 /// through them in reading order, Enter, Space or A presses the focused one, Escape or B presses the screen's
 /// back button (<see cref="VaskNavigable.isBack"/>). The focus shows only once the player uses these keys, and
@@ -20,6 +21,7 @@ public sealed class VaskNavigator : IFrameTicker
     private readonly List<NavigationTarget> _targets = new();
     private readonly HashSet<SceneObject> _seenBefore = new();
     private readonly VaskFocusFrame _frame = new();
+    private readonly NavigationRepeat _repeat = new();
     // Focused elements that went out of reach, latest last: closing a popup brings the focus back where it was.
     private readonly List<SceneObject> _history = new();
     private const int HISTORY = 8;
@@ -76,7 +78,7 @@ public sealed class VaskNavigator : IFrameTicker
     private void Act(InputState input)
     {
         if (input.WasActionPressed(VaskNavigation.ACTION_BACK) && PressBack()) return;
-        var direction = Direction(input);
+        var direction = _repeat.Step(input, _runtime.Time.UnscaledTime);
         var next = input.WasActionPressed(VaskNavigation.ACTION_NEXT);
         var confirm = input.WasActionPressed(VaskNavigation.ACTION_CONFIRM);
         if (direction == null && !next && !confirm) return;
@@ -100,15 +102,6 @@ public sealed class VaskNavigator : IFrameTicker
             if (d.Y == 0 && _targets[at].Adjust is { } adjust) adjust(d.X > 0 ? 1 : -1);
             else Move(NavigationTargets.InDirection(_targets, at, d));
         }
-    }
-
-    private static Vector2? Direction(InputState input)
-    {
-        if (input.WasActionPressed(VaskNavigation.ACTION_UP)) return new Vector2(0, -1);
-        if (input.WasActionPressed(VaskNavigation.ACTION_DOWN)) return new Vector2(0, 1);
-        if (input.WasActionPressed(VaskNavigation.ACTION_LEFT)) return new Vector2(-1, 0);
-        if (input.WasActionPressed(VaskNavigation.ACTION_RIGHT)) return new Vector2(1, 0);
-        return null;
     }
 
     // Only what was already on screen last frame: the key that opened a popup must not also press inside it.
