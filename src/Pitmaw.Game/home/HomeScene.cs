@@ -1,3 +1,4 @@
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Home.Layout;
 using Pitmaw.Hud.Layout;
@@ -25,7 +26,7 @@ public sealed class HomeScene : ISceneBuilder
         var (hole, mapStage) = HomeStage.Build(home);
         var root = Canvas(home, "HomeCanvas", 0);
         root.AddComponent<SceneLoadMarker>();
-        var popups = Canvas(home, "HomePopups", 10);
+        var popups = Canvas(home, "HomePopups", ScreenLayers.MODAL + 10);
 
         new SceneObject(AchievementManager.OBJECT_NAME, home).AddComponent<AchievementManager>();
         var manager = new SceneObject("[HOME]", home).AddComponent<HomeManager>();
@@ -44,7 +45,7 @@ public sealed class HomeScene : ISceneBuilder
         r.missions = MissionsBuilder.Build(root, popups);
         // Every home text is read in the language it was built in: a new language rebuilds the screen.
         r.settings.LanguageChangedOnClose += () => SceneLoader.LoadScene(BUILD_INDEX, SceneLoadMode.Single);
-        LoadingCoverBuilder.Build(Canvas(home, "HomeLoadingCanvas", 100));
+        LoadingCoverBuilder.Build(Canvas(home, "HomeLoadingCanvas", ScreenLayers.MODAL + 100));
         home.SetActive(true);
         // Skins unlocked at the end of the last match are announced here.
         SkinNotificationBanner.Build();

@@ -17,6 +17,8 @@ public sealed class PausePanel : Component
     public UIButton? resumeButton;
     public UIButton? leaveButton;
     public UIButton? settingsButton;
+    /// <summary>The line naming the key that resumes, written from the bindings each time the panel opens.</summary>
+    public UIText? hintText;
     /// <summary>The home's settings popup, on its own layer above the panel.</summary>
     public HomeSettings? settings;
     /// <summary>The home exit, given by the mode's interface (through its fade).</summary>
@@ -61,6 +63,8 @@ public sealed class PausePanel : Component
         if (!match.HasGameStarted || match._hasGameEnded || match.GameIsPaused) return false;
         match.GameIsPaused = true;
         _openedAt = Time.GameTime;
+        if (hintText != null)
+            hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlNames.KeysOf(ControlBindings.Current, ControlCatalogue.PAUSE));
         content.SetActive(true);
         return true;
     }

@@ -50,6 +50,7 @@ public sealed class PauseKeysTests
     {
         using var f = new TimerFixture(s => s.startBiggerGameOver.StartBigger = false);
         using var play = new PlayScript(f.Host);
+        LocalizationManager.SetLanguage("English");
         var keys = new KeyPad(f.Host);
         var pause = f.Hud.pausePanel!;
 
@@ -62,7 +63,8 @@ public sealed class PauseKeysTests
         play.Step("press P", () => keys.Tap(Key.P));
         play.Expect("P no longer pauses", () => !pause.IsOpen);
         play.Step("press K", () => keys.Tap(Key.K));
-        play.Expect("K pauses", () => pause.IsOpen && f.Match.GameIsPaused);
+        play.Expect("K pauses, and the panel names K", () => pause.IsOpen && f.Match.GameIsPaused && pause.hintText!.Text == "K to resume",
+            () => pause.hintText!.Text);
         play.Step("press K again", () => keys.Tap(Key.K));
         play.Expect("K again resumes", () => !pause.IsOpen && !f.Match.GameIsPaused);
     }

@@ -31,8 +31,9 @@ internal static class PausePanelBuilder
             new Vector2(420, 110), HudText.Translate("TXT_PAUSE_SETTINGS"), 46);
         (pause.leaveButton, _) = HudStyle.Button(card.SceneObject, "Leave", HudStyle.Quiet, HudStyle.BottomCentre, new Vector2(0, 76),
             new Vector2(420, 110), HudText.Translate("TXT_PAUSE_LEAVE"), 46);
-        HudStyle.Label(card.SceneObject, "Hint", 30, HudStyle.BottomCentre, new Vector2(0, 14), new Vector2(640, 44),
-            HudText.Translate("TXT_PAUSE_HINT")).Color = HudStyle.Ink * new Color(1, 1, 1, 0.6f);
+        pause.hintText = HudStyle.Label(card.SceneObject, "Hint", 30, HudStyle.BottomCentre, new Vector2(0, 14), new Vector2(640, 44),
+            HudText.Translate("TXT_PAUSE_HINT"));
+        pause.hintText.Color = HudStyle.Ink * new Color(1, 1, 1, 0.6f);
         pause.leave = manager.CALLBACK_BUTTON_ReloadGame;
         pause.settings = SettingsPopupBuilder.BuildStandalone(TimerHudBuilder.PANEL_SORTING + 1);
         content.SceneObject.SetActive(false);

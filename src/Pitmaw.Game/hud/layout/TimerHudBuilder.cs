@@ -1,3 +1,4 @@
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
@@ -13,8 +14,9 @@ namespace Pitmaw.Hud.Layout;
 public static partial class TimerHudBuilder
 {
     public const int HUD_SORTING = 10;
-    public const int PANEL_SORTING = 20;
-    public const int BLACK_SORTING = 90;
+    // The panels interrupt play and most shade the screen, and the fade takes it all: both cover the advert banner.
+    public const int PANEL_SORTING = ScreenLayers.MODAL + 20;
+    public const int BLACK_SORTING = ScreenLayers.MODAL + 90;
 
     /// <summary>Builds the whole interface; <paramref name="joystick"/> is the on-screen stick hidden at half time.</summary>
     public static UIManager Build(SceneObject? joystick)

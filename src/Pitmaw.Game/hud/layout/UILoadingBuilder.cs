@@ -1,3 +1,4 @@
+using Korvane.UI;
 using System.Numerics;
 using Pitmaw.Engine;
 
@@ -17,7 +18,7 @@ public static class UILoadingBuilder
     public static readonly Color Title = Color.FromHex("#FFC83D");
 
     /// <summary>Builds the screen on its own canvas above the match interface; shown, at 0 %.</summary>
-    public static UILoading Build(SceneObject parent, int sortingOrder = 50)
+    public static UILoading Build(SceneObject parent, int sortingOrder = ScreenLayers.MODAL + 50)
     {
         var canvasObject = new SceneObject("LoadingCanvas", parent);
         var canvas = canvasObject.AddComponent<Canvas>();

@@ -81,7 +81,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
     {
         if (visible && _banner is not { IsDestroyed: false })
         {
-            var layer = SdkPanelKit.Layer("[BANNER]", SORTING_ORDER - 1);
+            var layer = SdkPanelKit.Layer("[BANNER]", ScreenLayers.BANNER);
             _banner = UI.CreateImage(layer.SceneObject, "Banner", SdkPanelKit.CardColor);
             _banner.Rect.AnchorMin = Vector2.Zero;
             _banner.Rect.AnchorMax = new Vector2(1, 0);
