@@ -146,6 +146,27 @@ public class CaptureTests
         Assert.Equal(hole.PlayerId, again.HoleId);
     }
 
+    [Theory]
+    // whether it went over the hole's opening first, the points its hole has afterwards
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AnObjectThatMissedTheFallbackFloor_IsTakenOffWellBelowIt_PaidToItsHoleOnly(bool swallowed, bool paid)
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, _, _) = MakeMatch(f);
+        Pitmaw.World.MapFallback.Build(new SceneObject("Fallback") { Position = new System.Numerics.Vector3(0, -80, 0) }, 100f);
+        var fob = MakeGroundObject(f);
+        if (swallowed) hole.references.fallingObjectTrigger!.TestPiece(fob.SceneObject);
+        // Thrown past the floor's edge, far under it.
+        fob.SceneObject.Position = new System.Numerics.Vector3(400, -120, 0);
+
+        f.Host.RunSeconds(0.6f);
+
+        Assert.True(fob.SceneObject.IsDestroyed);
+        Assert.Equal(1, manager.CaptureCount);
+        Assert.Equal(paid, hole.Points > 0);
+    }
+
     [Fact]
     public void CapturedObject_IsRemovedThreeSecondsLater()
     {
