@@ -118,6 +118,35 @@ public class CaptureTests
     }
 
     [Fact]
+    public void APooledObjectPutAwayAndTakenOutInOneFrame_HasABehaviourAgain_AndIsCountedWhenSwallowed()
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, bottom, destroy) = MakeMatch(f);
+        var walker = new SceneObject("Walker");
+        walker.SetActive(false);
+        walker.AddComponent<FallingObject>().PooledObject = true;
+        walker.SetActive(true);
+        f.Host.Step();
+        var first = walker.GetComponent<FallingObjectBehaviour>()!;
+        first.EnteredVolume(bottom);
+        first.ExitedVolume(destroy);
+        Assert.Equal(1, manager.CaptureCount);
+
+        // Its capture puts it away, and the crowd takes it out again before the frame ends.
+        walker.SetActive(false);
+        walker.SetActive(true);
+        f.Host.Step();
+
+        var again = walker.GetComponent<FallingObjectBehaviour>();
+        Assert.NotNull(again);
+        Assert.NotSame(first, again);
+        again.EnteredVolume(bottom);
+        again.ExitedVolume(destroy);
+        Assert.Equal(2, manager.CaptureCount);
+        Assert.Equal(hole.PlayerId, again.HoleId);
+    }
+
+    [Fact]
     public void CapturedObject_IsRemovedThreeSecondsLater()
     {
         using var f = new MatchFixture();
