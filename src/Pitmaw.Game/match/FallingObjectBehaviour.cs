@@ -52,10 +52,14 @@ public abstract class FallingObjectBehaviour : Component
     /// </summary>
     public void FallingInto(int holeId) => _holeId = holeId;
 
-    /// <summary>A piece of the object entered a trigger volume: a shaft bottom records its hole.</summary>
+    /// <summary>
+    /// A piece of the object entered a trigger volume: a shaft bottom records its hole, unless the object already
+    /// went over another hole's opening. Holes share layers (a battle royale has more holes than layers), so a
+    /// shaft standing in another (a dead hole under its killer) meets what falls into that other one.
+    /// </summary>
     public void EnteredVolume(SceneObject volume)
     {
-        if (!volume.CompareTag(PIPE_BOTTOM_TAG)) return;
+        if (!volume.CompareTag(PIPE_BOTTOM_TAG) || _holeId != NO_HOLE) return;
         var hole = volume.GetComponentInParent<Hole>(includeInactive: true);
         if (hole != null) _holeId = hole.PlayerId;
     }

@@ -95,6 +95,33 @@ public class CaptureTests
         Assert.Equal(4, hole.Points);
     }
 
+    [Theory]
+    // how the object ends after passing the other hole's shaft bottom: leaving its own destroy volume, or below the shafts
+    [InlineData("destroy")]
+    [InlineData("below")]
+    public void AShaftOfAnotherHoleOnTheSameLayer_DoesNotTakeAnObjectFallingIntoThisOne(string end)
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, bottom, destroy) = MakeMatch(f);
+        // A dead hole under its killer: same layers, its shaft where the killer's is.
+        var other = f.MakeHole(playerId: 10, level: 5);
+        manager.AddParticipant(other);
+        var otherBottom = new SceneObject("Bottom", other.SceneObject) { Tag = FallingObjectBehaviour.PIPE_BOTTOM_TAG };
+        var fob = MakeGroundObject(f);
+
+        hole.references.fallingObjectTrigger!.TestPiece(fob.SceneObject);
+        fob.EnteredVolume(bottom);
+        fob.EnteredVolume(otherBottom);
+        if (end == "destroy") fob.ExitedVolume(destroy);
+        else fob.SceneObject.Position = new System.Numerics.Vector3(0, Hole.BELOW_SHAFT_DEPTH - 5, 0);
+        f.Host.Step();
+
+        Assert.Equal(1, manager.CaptureCount);
+        Assert.Equal(hole.PlayerId, fob.HoleId);
+        Assert.True(hole.Points > 0);
+        Assert.Equal(0, other.Points);
+    }
+
     [Fact]
     public void AnObjectThatSlidBackOffTheOpening_IsNoLongerTheHoles()
     {
