@@ -30,9 +30,7 @@ public sealed class JunkyardScene : ISceneBuilder
         new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         // The skin manager starts first, so the mass thresholds already passed are unlocked before the bar reads them.
         new SceneObject(SkinManager.OBJECT_NAME).AddComponent<SkinManager>();
-        var canvas = UI.CreateCanvas("JunkyardCanvas");
-        canvas.ReferenceResolution = HomeWidgets.Reference;
-        var root = canvas.SceneObject;
+        var root = HomeWidgets.Canvas("JunkyardCanvas", 0);
         root.SetActive(false);
         root.AddComponent<SceneLoadMarker>();
         BuildYard(root);
@@ -49,12 +47,13 @@ public sealed class JunkyardScene : ISceneBuilder
         BuildUnlockPopup(root, r);
         // Last, so it stays pressable over the unlock popup.
         r.continueButton = VaskNavigable.Back(Button(root, "Continue", HomeLook.PlayGreen, "TXT_JUNK_CONTINUE", new Vector2(0, 130), new Vector2(380, 100), ui.CALLBACK_LoadGame));
+        JunkyardLandscape.Split(root);
         root.SetActive(true);
     }
 
     private static void BuildYard(SceneObject root)
     {
-        UI.CreateImage(root, "Sky", Sky).Rect.Stretch(-4);
+        UI.CreateImage(root, JunkyardLandscape.SKY, Sky).Rect.Stretch(-4);
         // Anchored pieces are placed by the edge on their anchor's side.
         var yard = UI.CreateImage(root, "Yard", Yard).At(Bottom, new Vector2(0, -4), new Vector2(760, 760));
         yard.TakesInput = false;
@@ -119,10 +118,10 @@ public sealed class JunkyardScene : ISceneBuilder
 
     private static void BuildUnlockPopup(SceneObject root, JunkyardUI.EditorReferences r)
     {
-        var popup = UI.CreateRect(root, "UnlockPopup").Stretch().SceneObject;
+        var popup = UI.CreateRect(root, JunkyardLandscape.UNLOCK_POPUP).Stretch().SceneObject;
         r.unlockPopup = popup;
         HomeWidgets.Backdrop(popup, 0.6f);
-        var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
+        var panel = UI.CreateImage(popup, JunkyardLandscape.UNLOCK_PANEL, HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
             .At(Middle, new Vector2(0, 110), new Vector2(560, 600));
         var p = panel.SceneObject;
         var title = HomeWidgets.Text(p, "Title", LocalizationManager.GetTranslation("TXT_JUNK_UNLOCKED"), 46, HomeLook.Gold, bold: true)
