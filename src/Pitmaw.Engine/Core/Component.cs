@@ -19,7 +19,8 @@ public abstract partial class Component
     public bool IsAttached => _sceneObject != null;
     public string Name => SceneObject.Name;
     public bool IsDestroyed { get; private set; }
-    internal bool DestroyPending { get; set; }
+    /// <summary>Destroyed at the end of this frame: still found, but on its way out.</summary>
+    public bool DestroyPending { get; internal set; }
     internal bool Awoken { get; private set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }

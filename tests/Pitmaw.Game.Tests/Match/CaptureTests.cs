@@ -118,6 +118,56 @@ public class CaptureTests
     }
 
     [Fact]
+    public void APooledObjectPutAwayAndTakenOutInOneFrame_HasABehaviourAgain_AndIsCountedWhenSwallowed()
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, bottom, destroy) = MakeMatch(f);
+        var walker = new SceneObject("Walker");
+        walker.SetActive(false);
+        walker.AddComponent<FallingObject>().PooledObject = true;
+        walker.SetActive(true);
+        f.Host.Step();
+        var first = walker.GetComponent<FallingObjectBehaviour>()!;
+        first.EnteredVolume(bottom);
+        first.ExitedVolume(destroy);
+        Assert.Equal(1, manager.CaptureCount);
+
+        // Its capture puts it away, and the crowd takes it out again before the frame ends.
+        walker.SetActive(false);
+        walker.SetActive(true);
+        f.Host.Step();
+
+        var again = walker.GetComponent<FallingObjectBehaviour>();
+        Assert.NotNull(again);
+        Assert.NotSame(first, again);
+        again.EnteredVolume(bottom);
+        again.ExitedVolume(destroy);
+        Assert.Equal(2, manager.CaptureCount);
+        Assert.Equal(hole.PlayerId, again.HoleId);
+    }
+
+    [Theory]
+    // whether it went over the hole's opening first, the points its hole has afterwards
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AnObjectThatMissedTheFallbackFloor_IsTakenOffWellBelowIt_PaidToItsHoleOnly(bool swallowed, bool paid)
+    {
+        using var f = new MatchFixture();
+        var (manager, hole, _, _) = MakeMatch(f);
+        Pitmaw.World.MapFallback.Build(new SceneObject("Fallback") { Position = new System.Numerics.Vector3(0, -80, 0) }, 100f);
+        var fob = MakeGroundObject(f);
+        if (swallowed) hole.references.fallingObjectTrigger!.TestPiece(fob.SceneObject);
+        // Thrown past the floor's edge, far under it.
+        fob.SceneObject.Position = new System.Numerics.Vector3(400, -120, 0);
+
+        f.Host.RunSeconds(0.6f);
+
+        Assert.True(fob.SceneObject.IsDestroyed);
+        Assert.Equal(1, manager.CaptureCount);
+        Assert.Equal(paid, hole.Points > 0);
+    }
+
+    [Fact]
     public void CapturedObject_IsRemovedThreeSecondsLater()
     {
         using var f = new MatchFixture();

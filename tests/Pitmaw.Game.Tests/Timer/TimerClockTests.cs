@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Modes.defaultgame;
@@ -5,6 +6,7 @@ using Pitmaw.Services.Ads;
 using Pitmaw.Services.Analytics;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
+using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Timer;
 
@@ -78,6 +80,27 @@ public class TimerClockTests
         Assert.False(f.Match.GameIsPaused);
         f.Host.RunSeconds(1.05f);
         Assert.Equal(59, f.Match.gameDuration);
+    }
+
+    [Theory]
+    // the clock when the last chest goes: during the half-time countdown, and on the pause itself
+    [InlineData(63)]
+    [InlineData(60)]
+    public void AnEventMatchEndingAtHalfTimeClosesTheHalfTimePanelUnderItsGameOver(int clock)
+    {
+        using var f = new TimerFixture(eventMode: true);
+        f.Start();
+        f.RunUntilClock(clock);
+        Assert.True(f.Hud.HalfTime!.SceneObject.ActiveSelf);
+
+        for (var i = 0; i < GameManager.EVENT_CHESTS_TO_END; i++)
+            f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), f.Player.PlayerId);
+
+        Assert.True(f.Match._hasGameEnded);
+        Assert.True(f.Hud.references.gameOverRoot!.ActiveSelf);
+        Assert.False(f.Hud.HalfTime.SceneObject.ActiveSelf);
+        f.Host.RunSeconds(2f);
+        Assert.False(f.Hud.HalfTime.SceneObject.ActiveSelf);
     }
 
     [Fact]

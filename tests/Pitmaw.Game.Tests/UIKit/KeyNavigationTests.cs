@@ -48,6 +48,8 @@ public sealed class KeyNavigationTests
         });
         play.Expect("the volume track took the focus and stepped down two tenths", () => Focused() == "VolumeTrack" &&
             Math.Abs(PlayerData.Instance.EffectsVolume - 0.8f) < 1e-4f, () => $"{Focused()} at {PlayerData.Instance.EffectsVolume}");
+        play.Step("press the volume-down key", () => keys.Tap(Key.Minus));
+        play.Expect("the open popup follows the volume key", () => settings.effectsVolumeText!.Text == "70 %", () => settings.effectsVolumeText!.Text);
         play.Expect("the focus moved into the popup", () => navigator.Focused?.GetComponentInParent<Pitmaw.Engine.Canvas>() ==
             settings.popupPanel!.Canvas, Focused);
         play.Step("press Escape", () => keys.Tap(Key.Escape));

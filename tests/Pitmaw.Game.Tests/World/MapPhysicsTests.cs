@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
+using Pitmaw.Match.Content;
 using Pitmaw.World;
 using Pitmaw.World.Towns;
 
@@ -31,6 +32,23 @@ public class MapPhysicsTests : IDisposable
         crate.SetActive(true);
 
         Assert.True(_host.RunUntil(() => crate.IsDestroyed, maxFrames: 300));
+    }
+
+    [Theory]
+    // where on a ground of two tiles (their seam runs along x = 0) a crate is pressed 0.45 units into it (its base at -0.45)
+    [InlineData(0f)]
+    [InlineData(10f)]
+    public void ACratePressedIntoTheGround_EvenAtATileSeam_IsPushedBackUp(float x)
+    {
+        ContentKit.SolidGround(new SceneObject("Ground"), 40f, 2f);
+        // Narrower than it is pressed in: beside a seam its shortest way out of either tile was sideways.
+        var crate = new SceneObject("Crate") { Layer = HoleLayers.OnGround, Position = new Vector3(x, 0.05f, 10f) };
+        crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1f, 0.5f);
+        crate.AddComponent<PhysicsBody>().Mass = 20f;
+
+        _host.RunSeconds(1.5f);
+
+        Assert.True(crate.Position.Y > 0.3f, $"the crate is at {crate.Position}");
     }
 
     [Fact]

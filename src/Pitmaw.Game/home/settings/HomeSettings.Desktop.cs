@@ -36,6 +36,22 @@ public sealed partial class HomeSettings
 
     protected override void OnRemoved() => WindowMode.Changed -= DrawWindowMode;
 
+    private float _drawnVolume = -1;
+    private bool _drawnSound;
+
+    // The volume and mute keys work over the open popup too: it follows them.
+    protected override void OnFrame()
+    {
+        if (!IsOpen) return;
+        var profile = PlayerData.Instance;
+        if (profile.EffectsVolume != _drawnVolume)
+        {
+            effectsVolumeSlider?.SetFill(profile.EffectsVolume);
+            DrawEffectsVolume();
+        }
+        if (profile.Sound != _drawnSound) DrawSound();
+    }
+
     /// <summary>The effects volume as the popup shows it (0..1).</summary>
     public float EffectsVolumeShown => PlayerData.Instance.EffectsVolume;
 
@@ -81,6 +97,7 @@ public sealed partial class HomeSettings
 
     private void DrawEffectsVolume()
     {
+        _drawnVolume = PlayerData.Instance.EffectsVolume;
         if (effectsVolumeText != null) effectsVolumeText.Text = $"{PlayerData.Instance.EffectsVolume * 100:0} %";
     }
 

@@ -187,7 +187,7 @@ public sealed partial class HomeSettings : VaskPopup
 
     private void DrawSound()
     {
-        var on = PlayerData.Instance.Sound;
+        var on = _drawnSound = PlayerData.Instance.Sound;
         if (soundIcon != null) soundIcon.Sprite = on ? soundOnSprite : soundOffSprite;
         if (soundLabel != null) soundLabel.Text = $"{SOUND_LABEL}\n{Answer(on)}";
     }

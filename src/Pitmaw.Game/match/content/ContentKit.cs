@@ -53,6 +53,8 @@ public static class ContentKit
 
     /// <summary>Side of one solid ground tile in world units.</summary>
     public const float GROUND_TILE = 20f;
+    /// <summary>How far each ground tile reaches under its neighbours.</summary>
+    public const float GROUND_TILE_OVERLAP = 2f;
 
     /// <summary>
     /// The solid ground of a square area, top at y = 0, as static tiles under <paramref name="parent"/>. One huge box
@@ -63,11 +65,14 @@ public static class ContentKit
     {
         var tiles = (int)MathF.Ceiling(side / GROUND_TILE);
         var tile = side / tiles;
+        // Tiles that only met at a seam pushed a prop pressed into the ground there sideways, each towards the
+        // other, and it sank through; overlapping, each tile's nearest way out near a seam is up.
+        var size = tile + 2f * GROUND_TILE_OVERLAP;
         for (var i = 0; i < tiles; i++)
         for (var j = 0; j < tiles; j++)
         {
             var at = new Vector3(-side * 0.5f + tile * (i + 0.5f), -thickness * 0.5f, -side * 0.5f + tile * (j + 0.5f));
-            Box(Child(parent, "Tile", at), new Vector3(tile, thickness, tile));
+            Box(Child(parent, "Tile", at), new Vector3(size, thickness, size));
         }
     }
 

@@ -14,7 +14,9 @@ public abstract partial class BaseGameManager
     /// </summary>
     protected FallingObjectBehaviour GiveBehaviour<TUnpooled>(FallingObject fo) where TUnpooled : FallingObjectBehaviour, new()
     {
-        var behaviour = fo.GetComponent<FallingObjectBehaviour>() ??
+        // A pooled object put away and taken out again in one frame still carries its old behaviour, removed at the
+        // frame's end: reusing it would leave the object with none, swallowed and never counted.
+        var behaviour = fo.SceneObject.GetComponents<FallingObjectBehaviour>().FirstOrDefault(b => !b.DestroyPending) ??
                         (fo.PooledObject
                             ? fo.SceneObject.AddComponent<DeactivableFallingObject>()
                             : fo.SceneObject.AddComponent<TUnpooled>());

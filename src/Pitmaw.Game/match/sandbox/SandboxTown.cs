@@ -72,8 +72,7 @@ public static class SandboxTown
     {
         var floor = ContentKit.Child(town, "FallbackFloor", new Vector3(0, FALLBACK_DEPTH, 0));
         floor.Layer = HoleLayers.InvisibleWall;
-        ContentKit.Box(floor, new Vector3(side * 4f, 2f, side * 4f));
-        floor.AddComponent<MapFallback>();
+        MapFallback.Build(floor, side * 4f);
     }
 
     private static void PlaceProps(SceneObject town, float side, IReadOnlyDictionary<string, int> mix, Random random)

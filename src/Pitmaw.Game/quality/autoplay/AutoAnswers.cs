@@ -80,8 +80,7 @@ public sealed class AutoAnswers
         if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
         yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
-        // A match that ended on its half-time tick leaves the pause under its game-over screen: the exits come first.
-        if (BaseGameManager.Instance is not { _hasGameEnded: true }) yield return runtime.FindComponent<HalfTimeUI>()?.Background;
+        yield return runtime.FindComponent<HalfTimeUI>()?.Background;
         yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
         if (runtime.FindComponent<UIGameOverTimer>() is { } gameOver)
         {

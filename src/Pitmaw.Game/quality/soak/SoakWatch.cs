@@ -133,8 +133,10 @@ public sealed class SoakWatch
         var hole = fo.GetComponent<FallingObjectBehaviour>()?.HoleId ?? -1;
         if (nearest == null) return $"hole id {hole}";
         var off = Vector2.Distance(Flat(nearest.CurrentPosition), Flat(p));
-        var layer = fo.GetComponentInChildren<Collider>()?.SceneObject.Layer ?? fo.SceneObject.Layer;
-        return $"hole id {hole}, layer {PhysicsLayers.LayerToName(layer)}, {off:0.0} m off '{nearest.SceneObject.Name}' of size {nearest.Size:0}";
+        var layers = fo.GetComponentsInChildren<Collider>().Select(c => PhysicsLayers.LayerToName(c.SceneObject.Layer)).Distinct();
+        var speed = fo.GetComponentInChildren<PhysicsBody>()?.Velocity ?? Vector3.Zero;
+        return $"hole id {hole}, layer {string.Join("+", layers)}, {off:0.0} m off '{nearest.SceneObject.Name}' of size {nearest.Size:0}, " +
+               $"at ({p.X:0.0}, {p.Z:0.0}) moving {speed.Length():0.0} m/s, {fo.GetComponent<FallingObjectBehaviour>()?.GetType().Name}";
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

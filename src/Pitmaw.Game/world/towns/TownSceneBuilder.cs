@@ -109,8 +109,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
     {
         var fallback = new SceneObject("Fallback", root)
             { LocalPosition = new Vector3(0, -FALLBACK_DEPTH, 0), Layer = HoleLayers.InvisibleWall };
-        ContentKit.Box(fallback, new Vector3(half * 2f + 400f, 2f, half * 2f + 400f));
-        fallback.AddComponent<MapFallback>();
+        MapFallback.Build(fallback, half * 2f + 400f);
     }
 
     private static MapSpawnPoint[] BuildSpawnSets(SceneObject root, TownLayout layout)
