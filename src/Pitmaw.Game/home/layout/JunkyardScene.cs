@@ -45,8 +45,9 @@ public sealed class JunkyardScene : ISceneBuilder
         BuildHeader(root, r);
         BuildButtons(root, ui);
         BuildUnlockPopup(root, r);
-        // Last, so it stays pressable over the unlock popup.
+        // Last, and a layer above the popup's, so it stays pressable over the unlock popup.
         r.continueButton = VaskNavigable.Back(Button(root, "Continue", HomeLook.PlayGreen, "TXT_JUNK_CONTINUE", new Vector2(0, 130), new Vector2(380, 100), ui.CALLBACK_LoadGame));
+        Layer(r.continueButton.SceneObject, UNLOCK_POPUP_SORTING + 1);
         JunkyardLandscape.Split(root);
         root.SetActive(true);
     }
@@ -120,6 +121,8 @@ public sealed class JunkyardScene : ISceneBuilder
     {
         var popup = UI.CreateRect(root, JunkyardLandscape.UNLOCK_POPUP).Stretch().SceneObject;
         r.unlockPopup = popup;
+        // Its shade takes the whole screen, so it covers the advert banner too.
+        Layer(popup, UNLOCK_POPUP_SORTING);
         HomeWidgets.Backdrop(popup, 0.6f);
         var panel = UI.CreateImage(popup, JunkyardLandscape.UNLOCK_PANEL, HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
             .At(Middle, new Vector2(0, 110), new Vector2(560, 600));
@@ -136,6 +139,15 @@ public sealed class JunkyardScene : ISceneBuilder
         icon.TakesInput = false;
         r.unlockPopupImages.Add(icon);
         if (r.nextSkinIcon != null) r.unlockPopupImages.Add(r.nextSkinIcon);
+    }
+
+    private const int UNLOCK_POPUP_SORTING = ScreenLayers.MODAL + 10;
+
+    private static void Layer(SceneObject piece, int sortingOrder)
+    {
+        var layer = piece.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = sortingOrder;
     }
 
     private static UIButton Button(SceneObject root, string name, Color colour, string key, Vector2 at, Vector2 size, Action pressed)
