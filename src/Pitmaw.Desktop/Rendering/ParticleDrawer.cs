@@ -58,8 +58,9 @@ internal sealed class ParticleDrawer : IDisposable
             var c = Colors.ToRaylib(color.WithAlpha(alpha));
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             var centre = Vector3.Transform(p.Position, placement);
-            var r = right * half;
-            var u = up * half;
+            var (sin, cos) = MathF.SinCos(p.Angle);
+            var r = (right * cos + up * sin) * half;
+            var u = (up * cos - right * sin) * half;
             Corner(centre - r + u, 0, 0);
             Corner(centre - r - u, 0, 1);
             Corner(centre + r - u, 1, 1);

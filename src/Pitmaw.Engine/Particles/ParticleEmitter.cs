@@ -38,6 +38,10 @@ public sealed class ParticleEmitter : Component, ISlotted
     public ParticleLook look = ParticleLook.Soft;
     /// <summary>Drawn adding light (fire, sparks): brightens what is behind and never darkens it.</summary>
     public bool glow;
+    /// <summary>Degrees per second each particle's picture turns on screen (every other one the other way).</summary>
+    public float spin;
+
+    private const float GOLDEN_ANGLE = 2.3999632f;
 
     [NotCloned] private readonly List<Particle> _particles = new();
     [NotCloned] private Random? _random;
@@ -122,6 +126,7 @@ public sealed class ParticleEmitter : Component, ISlotted
             }
             p.Velocity += gravity * dt;
             p.Position += p.Velocity * dt;
+            p.Angle += p.Spin * dt;
             if (swirl != 0) p.Position = Vector3.Transform(p.Position, turn);
             _particles[i] = p;
         }
@@ -144,6 +149,10 @@ public sealed class ParticleEmitter : Component, ISlotted
             Position = outward * distance,
             Velocity = velocity + outward * radialSpeed + spread,
             Lifetime = GameMath.Lerp(minLifetime, maxLifetime, (float)random.NextDouble()),
+            // Turned by the golden angle one after another: no two neighbours alike, and no draw from the random
+            // source, so the particles' paths stay what they were.
+            Angle = EmittedCount * GOLDEN_ANGLE,
+            Spin = spin * GameMath.Deg2Rad * (EmittedCount % 2 == 0 ? 1f : -1f),
         });
         EmittedCount++;
     }

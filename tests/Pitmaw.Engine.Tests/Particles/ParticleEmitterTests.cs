@@ -46,6 +46,22 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void EachParticle_StartsTurnedAwayFromTheLast_AndSpinsAtTheEmittersRate_EveryOtherOneBackwards()
+    {
+        var e = new ParticleEmitter { rate = 2f, minLifetime = 5, maxLifetime = 5, spin = 90f };
+        e.Play();
+        e.Simulate(1f);
+        var (first, second) = (e.Particles[0], e.Particles[1]);
+        Assert.NotEqual(first.Angle, second.Angle, 2);
+
+        var before = e.Particles.Select(p => p.Angle).ToList();
+        e.Stop();
+        e.Simulate(0.5f);
+        Assert.Equal(before[0] + MathF.PI / 4f, e.Particles[0].Angle, 4);
+        Assert.Equal(before[1] - MathF.PI / 4f, e.Particles[1].Angle, 4);
+    }
+
+    [Fact]
     public void ARingEmitter_BearsParticlesOnItsRadius_MovedByVelocityAndGravity()
     {
         var e = new ParticleEmitter

@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Home;
+using Pitmaw.Game.Tests.Progression;
 using Pitmaw.Hud.Layout;
 using Pitmaw.Services.Purchases;
 using Pitmaw.Services.Sdk;
@@ -32,5 +33,25 @@ public sealed class BannerLayerTests : IDisposable
             new[] { "HomePopups", "HomeLoadingCanvas", "Match Panels", "Black Screen", "SettingsCanvas", PurchaseWaitingScreen.OBJECT_NAME, PanelScreens.CONSENT_LAYER });
         Assert.All(under, name => Assert.True(Order(name) < banner, $"{name} ({Order(name)}) should draw under the banner ({banner})"));
         Assert.All(over, name => Assert.True(Order(name) > banner, $"{name} ({Order(name)}) should draw over the banner ({banner})"));
+    }
+
+    [Fact]
+    public void InTheJunkyard_TheUnlockPopupAndItsContinueButtonDrawOverTheBanner_TheYardUnderIt()
+    {
+        using var junkyard = new JunkyardRun("200,500,1000", total: 300, collected: 600);
+        new PanelScreens(new MardrelOptions()).SetBannerVisible(true);
+        junkyard.Host.Step();
+        var banner = CanvasSystem.Of(junkyard.Host.Runtime).Canvases.First(c => c.SceneObject.Name == "[BANNER]").SortingOrder;
+        Canvas LayerOf(SceneObject o) => o.GetComponentInParent<Canvas>(includeInactive: true)!;
+
+        var yard = LayerOf(junkyard.R.smashButton!.SceneObject);
+        Assert.True(yard.RootCanvas.SortingOrder < banner);
+        foreach (var piece in new[] { junkyard.R.unlockPopup!, junkyard.R.continueButton!.SceneObject })
+        {
+            var layer = LayerOf(piece);
+            Assert.True(layer.IsLayer && layer.SortingOrder > banner, $"{piece.Name} should draw over the banner");
+        }
+        Assert.True(LayerOf(junkyard.R.continueButton.SceneObject).SortingOrder > LayerOf(junkyard.R.unlockPopup!).SortingOrder,
+            "continue stays pressable over the popup");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud.Layout;
 
 namespace Pitmaw.Home.Layout;
 
@@ -8,6 +9,9 @@ public static class HomeHeaderBuilder
 {
     public const string TITLE = "PITMAW";
     public const string TITLE_CHINESE = "吞城大坑";
+    private static readonly Vector2 TopCentre = new(0.5f, 1);
+    private static readonly Vector2 TitleAt = new(0, -140), TitleAtWide = new(0, -10);
+    private static readonly Vector2 NameAt = new(0, -262), NameAtWide = new(0, -145);
 
     public static void Build(SceneObject canvas, SceneObject popups, HomeManager.EditorReferences r)
     {
@@ -19,7 +23,9 @@ public static class HomeHeaderBuilder
 
     private static void BuildTitle(SceneObject canvas)
     {
-        var holder = UI.CreateRect(canvas, "Title").Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(660, 150));
+        var holder = UI.CreateRect(canvas, "Title").Place(TopCentre, TitleAt, new Vector2(660, 150));
+        // A landscape window's wide canvas is short: the title and the name move up, clear of the town model.
+        OrientationPlacement.On(holder, new(TopCentre, TitleAt), new(TopCentre, TitleAtWide));
         var title = holder.SceneObject.AddComponent<HomeTitle>();
         title.title = HomeWidgets.ShadowedText(holder.SceneObject, "Latin", TITLE, 124, HomeLook.Gold,
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 150)).SceneObject.Parent;
@@ -30,7 +36,8 @@ public static class HomeHeaderBuilder
     private static HomePseudo BuildNameField(SceneObject canvas)
     {
         var field = UI.CreateImage(canvas, "NameField", HomeLook.Chip, HomeLook.Rounded)
-            .At(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(400, 70));
+            .At(TopCentre, NameAt, new Vector2(400, 70));
+        OrientationPlacement.On(field.Rect, new(TopCentre, NameAt), new(TopCentre, NameAtWide));
         var input = field.SceneObject.AddComponent<UITextInput>();
         input.Placeholder = LocalizationManager.GetTranslation("TXT_NAME_PLACEHOLDER");
         var display = HomeWidgets.Text(field.SceneObject, "Text", "", 40, HomeLook.Ink, bold: true);

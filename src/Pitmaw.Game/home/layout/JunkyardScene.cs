@@ -30,9 +30,7 @@ public sealed class JunkyardScene : ISceneBuilder
         new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         // The skin manager starts first, so the mass thresholds already passed are unlocked before the bar reads them.
         new SceneObject(SkinManager.OBJECT_NAME).AddComponent<SkinManager>();
-        var canvas = UI.CreateCanvas("JunkyardCanvas");
-        canvas.ReferenceResolution = HomeWidgets.Reference;
-        var root = canvas.SceneObject;
+        var root = HomeWidgets.Canvas("JunkyardCanvas", 0);
         root.SetActive(false);
         root.AddComponent<SceneLoadMarker>();
         BuildYard(root);
@@ -47,14 +45,16 @@ public sealed class JunkyardScene : ISceneBuilder
         BuildHeader(root, r);
         BuildButtons(root, ui);
         BuildUnlockPopup(root, r);
-        // Last, so it stays pressable over the unlock popup.
+        // Last, and a layer above the popup's, so it stays pressable over the unlock popup.
         r.continueButton = VaskNavigable.Back(Button(root, "Continue", HomeLook.PlayGreen, "TXT_JUNK_CONTINUE", new Vector2(0, 130), new Vector2(380, 100), ui.CALLBACK_LoadGame));
+        Layer(r.continueButton.SceneObject, UNLOCK_POPUP_SORTING + 1);
+        JunkyardLandscape.Split(root);
         root.SetActive(true);
     }
 
     private static void BuildYard(SceneObject root)
     {
-        UI.CreateImage(root, "Sky", Sky).Rect.Stretch(-4);
+        UI.CreateImage(root, JunkyardLandscape.SKY, Sky).Rect.Stretch(-4);
         // Anchored pieces are placed by the edge on their anchor's side.
         var yard = UI.CreateImage(root, "Yard", Yard).At(Bottom, new Vector2(0, -4), new Vector2(760, 760));
         yard.TakesInput = false;
@@ -119,10 +119,12 @@ public sealed class JunkyardScene : ISceneBuilder
 
     private static void BuildUnlockPopup(SceneObject root, JunkyardUI.EditorReferences r)
     {
-        var popup = UI.CreateRect(root, "UnlockPopup").Stretch().SceneObject;
+        var popup = UI.CreateRect(root, JunkyardLandscape.UNLOCK_POPUP).Stretch().SceneObject;
         r.unlockPopup = popup;
+        // Its shade takes the whole screen, so it covers the advert banner too.
+        Layer(popup, UNLOCK_POPUP_SORTING);
         HomeWidgets.Backdrop(popup, 0.6f);
-        var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
+        var panel = UI.CreateImage(popup, JunkyardLandscape.UNLOCK_PANEL, HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
             .At(Middle, new Vector2(0, 110), new Vector2(560, 600));
         var p = panel.SceneObject;
         var title = HomeWidgets.Text(p, "Title", LocalizationManager.GetTranslation("TXT_JUNK_UNLOCKED"), 46, HomeLook.Gold, bold: true)
@@ -137,6 +139,15 @@ public sealed class JunkyardScene : ISceneBuilder
         icon.TakesInput = false;
         r.unlockPopupImages.Add(icon);
         if (r.nextSkinIcon != null) r.unlockPopupImages.Add(r.nextSkinIcon);
+    }
+
+    private const int UNLOCK_POPUP_SORTING = ScreenLayers.MODAL + 10;
+
+    private static void Layer(SceneObject piece, int sortingOrder)
+    {
+        var layer = piece.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = sortingOrder;
     }
 
     private static UIButton Button(SceneObject root, string name, Color colour, string key, Vector2 at, Vector2 size, Action pressed)

@@ -12,6 +12,8 @@ public static class UILoadingBuilder
 {
     /// <summary>The screen is laid out against a phone held upright.</summary>
     public static readonly Vector2 Reference = new(720, 1280);
+    /// <summary>In a landscape window: only the height the band and a strip of the map need, so its texts keep their upright size.</summary>
+    public static readonly Vector2 LandscapeReference = new(1280, 960);
     public static readonly Color ScreenColor = Color.FromHex("#101424");
     public static readonly Color BarBack = new(1, 1, 1, 0.18f);
     public static readonly Color BarFill = Color.FromHex("#2FD06A");
@@ -24,6 +26,10 @@ public static class UILoadingBuilder
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         canvas.ReferenceResolution = Reference;
+        var fit = canvasObject.AddComponent<HudCanvasFit>();
+        fit.canvas = canvas;
+        fit.portrait = Reference;
+        fit.landscape = LandscapeReference;
         var loading = canvasObject.AddComponent<UILoading>();
 
         var screen = Engine.UI.CreateImage(canvasObject, "Screen", ScreenColor);

@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Home.Layout;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Junkyard;
+using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
 using Pitmaw.World;
 
@@ -31,6 +32,8 @@ public sealed class JunkyardDemo : ISceneBuilder
         var maps = MapManager.Instance ?? new SceneObject("[MAPS]").AddComponent<MapManager>();
         maps.CurrentMap = MapCatalogue.Create()[0];
         new JunkyardScene().Build(scene);
+        // As after a real match: the banner the home screen raised is still up.
+        Mardrel.ShowBanner(null);
         scene.Roots.First(o => o.GetComponent<JunkyardUI>() != null).AddComponent<Presser>();
     }
 

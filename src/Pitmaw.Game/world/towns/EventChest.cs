@@ -26,7 +26,7 @@ public static class EventChest
     {
         var effect = new SceneObject("Sparkle", chest) { LocalPosition = new Vector3(0, 1.3f, 0) };
         var e = effect.AddComponent<ParticleEmitter>();
-        (e.look, e.glow, e.seed) = (ParticleLook.Spark, true, seed);
+        (e.look, e.glow, e.spin, e.seed) = (ParticleLook.Spark, true, 90f, seed);
         (e.shape, e.radius, e.rate, e.maxParticles) = (EmitterShape.Disc, 1.2f, 9f, 24);
         (e.startSize, e.endSize, e.minLifetime, e.maxLifetime) = (0.7f, 0.15f, 1f, 1.6f);
         (e.velocity, e.velocitySpread) = (new Vector3(0, 1.1f, 0), 0.25f);

@@ -32,17 +32,17 @@ internal static class SkinSparkles
                 e.startColor = Color.Lerp(main, Color.White, 0.5f);
                 break;
             case Sparkle.Snow:
-                e.look = ParticleLook.Snowflake;
+                (e.look, e.spin) = (ParticleLook.Snowflake, 90f);
                 (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread, e.swirl) = (16f, 0.16f, 0.1f, new Vector3(0, 0.5f, 0), 0.15f, 60f);
                 (e.minLifetime, e.maxLifetime, e.startColor) = (1.2f, 1.8f, Color.White);
                 break;
             case Sparkle.Sparks:
-                (e.look, e.glow) = (ParticleLook.Spark, true);
+                (e.look, e.glow, e.spin) = (ParticleLook.Spark, true, 160f);
                 (e.rate, e.startSize, e.endSize, e.velocity, e.radialSpeed) = (30f, 0.14f, 0.05f, new Vector3(0, 1.6f, 0), 1.2f);
                 (e.gravity, e.minLifetime, e.maxLifetime) = (new Vector3(0, -4f, 0), 0.4f, 0.7f);
                 break;
             case Sparkle.Stars:
-                (e.look, e.glow) = (ParticleLook.Star, true);
+                (e.look, e.glow, e.spin) = (ParticleLook.Star, true, 120f);
                 (e.rate, e.startSize, e.endSize, e.velocity, e.velocitySpread, e.swirl) = (18f, 0.2f, 0.04f, new Vector3(0, 0.25f, 0), 0.05f, 120f);
                 (e.minLifetime, e.maxLifetime, e.startColor) = (1f, 1.5f, Color.White);
                 break;
