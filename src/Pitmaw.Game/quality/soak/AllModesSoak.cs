@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Pitmaw.Engine;
 using Pitmaw.Home;
+using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Quality.Autoplay;
 using Pitmaw.Scenes;
@@ -39,17 +40,19 @@ public static class AllModesSoak
         public int Sank { get; init; }
         public int FallingForever { get; init; }
         public int EscapedHoles { get; init; }
+        /// <summary>The half-time panel was still up after the match had ended.</summary>
+        public bool HalfTimeLeftOpen { get; init; }
         /// <summary>Managed memory after a full collection on the frame the home screen came back.</summary>
         public long HomeMemoryBytes { get; init; }
         public string Summary { get; init; } = "";
         public IReadOnlyList<string> Notes { get; init; } = Array.Empty<string>();
 
-        public bool Clean => Ended && Exceptions == 0 && Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0;
+        public bool Clean => Ended && Exceptions == 0 && Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0 && !HalfTimeLeftOpen;
 
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"#{Index} {Mode}: ended={Ended} wall_s={WallSeconds:0.0} game_s={GameSeconds:0} captures={Captures} exceptions={Exceptions} " +
             $"errors={Errors} warnings={Warnings} double={DoubleCounted} uncounted={Uncounted} sank={Sank} forever={FallingForever} " +
-            $"escaped={EscapedHoles} home_mem_mb={HomeMemoryBytes / 1048576.0:0.0} | {Summary}");
+            $"escaped={EscapedHoles} halftime_open={(HalfTimeLeftOpen ? 1 : 0)} home_mem_mb={HomeMemoryBytes / 1048576.0:0.0} | {Summary}");
     }
 
     private const int KEPT_LOG_LINES = 3;
@@ -99,6 +102,7 @@ public static class AllModesSoak
         Func<int>? captures = null;
         var frames = 0;
         var started = 0f;
+        var halfTimeOpen = false;
         // Until the match ends and a new home screen shows.
         while (frames++ < o.MaxFramesPerMatch && escaped == 0)
         {
@@ -111,6 +115,7 @@ public static class AllModesSoak
                 if (captures != null) watch = new SoakWatch(arrived, captures, SoakRun.WallBound(host.Runtime));
             }
             if (match != null && !match.IsDestroyed) watch?.Observe(host.Runtime);
+            if (match is { _hasGameEnded: true, IsDestroyed: false } && host.Runtime.FindComponent<HalfTimeUI>() != null) halfTimeOpen = true;
             if (match is { _hasGameEnded: true } && HomeManager.Instance is { } next && next != home) break;
         }
         var ended = match is { _hasGameEnded: true } && HomeManager.Instance != home && HomeManager.Instance != null;
@@ -133,6 +138,7 @@ public static class AllModesSoak
             Sank = watch?.SankThroughGround ?? 0,
             FallingForever = watch?.FallingForever ?? 0,
             EscapedHoles = watch?.EscapedHoles ?? 0,
+            HalfTimeLeftOpen = halfTimeOpen,
             HomeMemoryBytes = memory,
             Summary = match == null ? "no match opened" : match._hasGameEnded ? ModeHooks.Summary(match) : "the match did not end",
             Notes = (watch?.Notes ?? new List<string>())
