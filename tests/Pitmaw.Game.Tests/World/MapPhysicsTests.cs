@@ -35,14 +35,15 @@ public class MapPhysicsTests : IDisposable
     }
 
     [Theory]
-    // where on a ground of two tiles (their seam runs along x = 0) a crate is pressed 0.45 units into it (its base at -0.45)
-    [InlineData(0f)]
-    [InlineData(10f)]
-    public void ACratePressedIntoTheGround_EvenAtATileSeam_IsPushedBackUp(float x)
+    // where on a town's ground of two tiles (their seam runs along x = 0) a crate is pressed how deep into it
+    [InlineData(0f, 0.45f)]
+    [InlineData(10f, 0.45f)]
+    [InlineData(10f, 1.5f)]
+    public void ACratePressedIntoTheGround_EvenAtATileSeam_IsPushedBackUp(float x, float depth)
     {
-        ContentKit.SolidGround(new SceneObject("Ground"), 40f, 2f);
+        ContentKit.SolidGround(new SceneObject("Ground"), 40f, TownSceneBuilder.GROUND_THICKNESS);
         // Narrower than it is pressed in: beside a seam its shortest way out of either tile was sideways.
-        var crate = new SceneObject("Crate") { Layer = HoleLayers.OnGround, Position = new Vector3(x, 0.05f, 10f) };
+        var crate = new SceneObject("Crate") { Layer = HoleLayers.OnGround, Position = new Vector3(x, 0.5f - depth, 10f) };
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1f, 0.5f);
         crate.AddComponent<PhysicsBody>().Mass = 20f;
 

@@ -54,7 +54,7 @@ public static class ContentKit
     /// <summary>Side of one solid ground tile in world units.</summary>
     public const float GROUND_TILE = 20f;
     /// <summary>How far each ground tile reaches under its neighbours.</summary>
-    public const float GROUND_TILE_OVERLAP = 2f;
+    public const float GROUND_TILE_OVERLAP = 3f;
 
     /// <summary>
     /// The solid ground of a square area, top at y = 0, as static tiles under <paramref name="parent"/>. One huge box

@@ -18,6 +18,11 @@ public abstract class TownSceneBuilder : ISceneBuilder
     public const string EVENT_ITEMS_TAG = "EventItems";
     private const float WALL_HEIGHT = 60f;
     private const float FALLBACK_DEPTH = 80f;
+    /// <summary>
+    /// A prop pressed into the ground more than half of it deep (a building falling into a hole drags its neighbours
+    /// down) is pushed out underneath; thick, the ground pushes it back up.
+    /// </summary>
+    public const float GROUND_THICKNESS = 6f;
 
     protected abstract TownTheme CreateTheme();
     public abstract string Name { get; }
@@ -55,7 +60,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         ContentKit.Paint(floor, MeshBuilder.Plane(side, side), layout.Theme.Ground).IsGround = true;
         // Solid only inside the walls, and in tiles: one huge box makes every contact test against it slow.
         var solid = new SceneObject("Solid", ground);
-        ContentKit.SolidGround(solid, layout.HalfSize * 2f + 2f * ContentKit.GROUND_TILE, 2f);
+        ContentKit.SolidGround(solid, layout.HalfSize * 2f + 2f * ContentKit.GROUND_TILE, GROUND_THICKNESS);
         foreach (var tile in solid.SelfAndDescendants()) tile.Layer = HoleLayers.DefaultLayer;
         var roads = new SceneObject("Roads", ground);
         ContentKit.Paint(roads, RoadMeshes.Build(layout), Color.White).IsGround = true;
