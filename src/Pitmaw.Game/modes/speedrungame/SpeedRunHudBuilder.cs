@@ -1,10 +1,12 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes.speedrungame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 using TimerRefs = Pitmaw.Modes.defaultgame.UIManager.EditorReferences;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.speedrungame;
 
 /// <summary>
 /// The speed run's interface as authored content: the clock with the progress bar under it, the match feedback,

@@ -1,10 +1,11 @@
 using Korvane.UI;
 using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 using Pitmaw.Modes;
-using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.defaultgame;
 
 /// <summary>
 /// The timer match's interface as authored content: the in-play HUD (clock, counters, ranking, feedback,
