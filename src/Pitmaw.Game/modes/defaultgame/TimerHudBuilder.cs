@@ -29,7 +29,7 @@ public static partial class TimerHudBuilder
         BuildFeedback(layers.Root, refs);
         refs.death = BuildDeath(layers.Root);
         manager.extraTimeUI = BuildExtraTime(layers.Panels);
-        manager.HalfTime = refs.HalfTime = BuildHalfTime(layers.Panels, refs);
+        refs.HalfTime = manager.UseHalfTime(BuildHalfTime(layers.Panels, refs));
         BuildGameOver(layers.Panels, manager);
         BuildRevenge(layers.Panels, manager);
         manager.blackScreen = BuildBlackScreen(layers.Black);

@@ -32,7 +32,7 @@ public static class SpeedRunHudBuilder
 
         manager.extraTimeUI = TimerHudBuilder.BuildExtraTime(layers.Panels);
         var half = new TimerRefs();
-        manager.HalfTime = refs.HalfTime = TimerHudBuilder.BuildHalfTime(layers.Panels, half);
+        refs.HalfTime = manager.UseHalfTime(TimerHudBuilder.BuildHalfTime(layers.Panels, half));
         refs.HalfTimeText = half.HalfTimeText;
         SpeedRunResultBuilder.Build(layers.Panels, manager);
         manager.blackScreen = TimerHudBuilder.BuildBlackScreen(layers.Black);
