@@ -9,5 +9,8 @@ public static class HudText
 
     public static string Translate(string key) => LocalizationManager.GetTranslation(key);
 
+    /// <summary>Points with their translated unit: singular for exactly one, plural otherwise (0 included).</summary>
+    public static string Points(int points) => $"{points}{Translate(points == 1 ? "TXT_GAME_POINT" : "TXT_GAME_POINTS")}";
+
     public static bool IsJapanese => LocalizationManager.GetLanguage() == JAPANESE;
 }

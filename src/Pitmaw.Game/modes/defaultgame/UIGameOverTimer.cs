@@ -74,7 +74,7 @@ public sealed class UIGameOverTimer : Component
 
     /// <summary>Points with their translated unit (singular for 1, plural otherwise), or kilograms with currency on.</summary>
     public static string ScoreText(int points, bool useCurrency) =>
-        useCurrency ? $"{points} Kgs" : $"{points}{HudText.Translate(points == 1 ? "TXT_GAME_POINT" : "TXT_GAME_POINTS")}";
+        useCurrency ? $"{points} Kgs" : HudText.Points(points);
 
     public void Show(bool eaten)
     {
