@@ -28,7 +28,7 @@ internal static class WindowHost
         Raylib.InitWindow(width, height, "Pitmaw");
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("The window could not be opened (is a display available?).");
+            StartupFailure.Tell("The window could not be opened (is a display available?).");
             core.Dispose();
             return 1;
         }

@@ -1,6 +1,5 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Modes;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
@@ -22,6 +21,10 @@ public sealed class HalfTimeUI : Component
     public UIButton? HalfTimeGetBigger;
     public UIText? ClickToContinueText;
     public Animator? animator;
+    /// <summary>The match interface's way on after the backdrop's tap: through an interstitial, then resume.</summary>
+    public Action? goOn;
+    /// <summary>The match interface's resume: the panel goes and the match plays on.</summary>
+    public Action? resume;
 
     protected override void OnWake()
     {
@@ -54,7 +57,7 @@ public sealed class HalfTimeUI : Component
     public void Callback_Button_EndHalfTime()
     {
         Log.Info("EndHalfTime");
-        BaseUIManager.BaseInstance?.WatchFSToHide();
+        goOn?.Invoke();
     }
 
     /// <summary>Grow by one level for a video; the match resumes either way.</summary>
@@ -63,7 +66,7 @@ public sealed class HalfTimeUI : Component
         MatchAdverts.ShowRewarded(PLACEMENT_BOOST, watched =>
         {
             if (watched && BaseGameManager.Instance?.CurrentHole is { } hole) hole.SetLevel(hole.Level + 1, false, 0);
-            BaseUIManager.BaseInstance?.HideHalfTime();
+            resume?.Invoke();
         });
     }
 

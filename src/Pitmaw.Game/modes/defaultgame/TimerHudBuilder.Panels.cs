@@ -1,10 +1,11 @@
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
-using Pitmaw.Modes.defaultgame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 using Kit = Pitmaw.Engine.UI;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.defaultgame;
 
 public static partial class TimerHudBuilder
 {
