@@ -70,12 +70,12 @@ public static class SettingsPopupBuilder
         Press(close, s.CALLBACK_BUTTON_CloseSettings);
         VaskNavigable.Back(close);
 
-        var vibration = Toggle(p, "Vibration", new Vector2(-135, -120), s.CALLBACK_BUTTON_ToggleVibrations);
+        var vibration = Toggle(p, "Vibration", new Vector2(-HomeSettings.SWITCH_X, -120), s.CALLBACK_BUTTON_ToggleVibrations);
         (s.vibrationIcon, s.vibrationText) = vibration;
         s.vibrationOnSprite = Sprite.Procedural(SpriteShape.Vibrate);
         s.vibrationOffSprite = Sprite.Procedural(SpriteShape.VibrateOff);
         s.vibrationButton = vibration.Icon.SceneObject.Parent!.GetComponent<UIRect>();
-        var sound = Toggle(p, "Sound", new Vector2(135, -120), s.CALLBACK_BUTTON_ToggleSound);
+        var sound = Toggle(p, "Sound", new Vector2(HomeSettings.SWITCH_X, -120), s.CALLBACK_BUTTON_ToggleSound);
         (s.soundIcon, s.soundLabel) = sound;
         s.soundButton = sound.Icon.SceneObject.Parent;
         s.soundOnSprite = Sprite.Procedural(SpriteShape.Speaker);
