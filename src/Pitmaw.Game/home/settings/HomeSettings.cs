@@ -49,6 +49,10 @@ public sealed partial class HomeSettings : VaskPopup
     /// <summary>The two switches share a row; one shown alone is centred, so the row does not look half empty.</summary>
     public UIRect? vibrationButton;
     public const float SWITCH_X = 135f;
+    /// <summary>The panel's height with its switches; without them the rows under them and the panel's foot move up by the row.</summary>
+    public const float PANEL_HEIGHT = 970f;
+    public const float SWITCH_ROW_HEIGHT = 200f;
+    public UIRect? rowsUnderSwitches;
     public SceneObject? GDPRObject;
 
     private Tween? _displayTween;
@@ -188,6 +192,9 @@ public sealed partial class HomeSettings : VaskPopup
             var sound = UIRect.Ensure(soundButton);
             sound.AnchoredPosition = sound.AnchoredPosition with { X = both ? SWITCH_X : 0 };
         }
+        var none = !rumble && soundButton is not { ActiveSelf: true };
+        if (rowsUnderSwitches != null) rowsUnderSwitches.AnchoredPosition = new Vector2(0, none ? SWITCH_ROW_HEIGHT : 0);
+        if (popupPanel != null) popupPanel.Size = popupPanel.Size with { Y = PANEL_HEIGHT - (none ? SWITCH_ROW_HEIGHT : 0) };
     }
 
     private bool _shownRumble;
