@@ -53,6 +53,14 @@ public abstract class BaseUIManager : Component
         else callback(0);
     }
 
+    /// <summary>Takes <paramref name="half"/> as this interface's half-time panel, its ways out closing it here.</summary>
+    public HalfTimeUI UseHalfTime(HalfTimeUI half)
+    {
+        half.goOn = WatchFSToHide;
+        half.resume = HideHalfTime;
+        return HalfTime = half;
+    }
+
     /// <summary>The half-time panel's close: through an interstitial, then the match resumes.</summary>
     public void WatchFSToHide() => MatchAdverts.ShowInterstitial(PLACEMENT_HALF_TIME, HideHalfTime);
 

@@ -5,6 +5,7 @@ using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 
