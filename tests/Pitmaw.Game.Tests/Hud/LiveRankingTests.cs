@@ -1,5 +1,6 @@
 using Pitmaw.Hud;
 using Pitmaw.Match;
+using Pitmaw.Modes.defaultgame;
 
 namespace Pitmaw.Game.Tests.Hud;
 

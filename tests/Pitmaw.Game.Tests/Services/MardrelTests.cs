@@ -261,6 +261,25 @@ public sealed class MardrelTests : IDisposable
         Assert.Contains("boom", report.GetProperty("exception").GetString());
         Assert.Equal("@30", report.GetProperty("keys").GetProperty("GameStarted").GetString());
         Assert.Equal("", report.GetProperty("keys").GetProperty("Skin_Bought").GetString());
+        Assert.Equal(BuildVersion.Text, report.GetProperty("version").GetString());
+    }
+
+    [Fact]
+    public void TheCrashFolderKeepsTheNewestReportsAndDropsTheOldest()
+    {
+        var folder = _run.PathOf("crash_reports");
+        Directory.CreateDirectory(folder);
+        var old = Enumerable.Range(0, MardrelCrashReports.KEPT_REPORTS + 5)
+            .Select(i => Path.Combine(folder, $"crash-20200101-000000-{i:000}.json")).ToArray();
+        foreach (var f in old) File.WriteAllText(f, "{}");
+
+        var newest = MardrelCrashReports.Write(new InvalidOperationException("boom"))!;
+
+        var kept = Directory.GetFiles(folder, "crash-*.json");
+        Assert.Equal(MardrelCrashReports.KEPT_REPORTS, kept.Length);
+        Assert.Contains(newest, kept);
+        Assert.DoesNotContain(old[5], kept);
+        Assert.Contains(old[^1], kept);
     }
 
     [Theory]

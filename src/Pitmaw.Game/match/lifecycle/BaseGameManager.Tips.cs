@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Match.Lifecycle;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Progression.Achievements;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Progression.Missions;
 

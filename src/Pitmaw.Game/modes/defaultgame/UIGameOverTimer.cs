@@ -1,11 +1,11 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Settings;
 
-namespace Pitmaw.Hud;
+namespace Pitmaw.Modes.defaultgame;
 
 /// <summary>The timer-mode leaderboard: one row per place with points, name and stars; then the ways home.</summary>
 public sealed class UIGameOverTimer : Component
