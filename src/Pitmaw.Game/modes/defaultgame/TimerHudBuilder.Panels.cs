@@ -109,6 +109,7 @@ public static partial class TimerHudBuilder
         var card = HudStyle.CardBox(box.SceneObject, "Card", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(700, 430));
         // Landscape has no height to spare above the hole but room beside it: the card to the left, the ways on to the right.
         OrientationPlacement.On(card.Rect, new(new Vector2(0.5f, 0.7f), Vector2.Zero), new(new Vector2(0.05f, 0.5f), Vector2.Zero));
+        ClearOfPlayerRow.On(card.Rect, refs.ranking);
         card.TakesInput = false;
         HudStyle.Label(card.SceneObject, "Title", 68, HudStyle.TopCentre, new Vector2(0, -28), new Vector2(640, 96),
             HudText.Translate("TXT_GAME_HALF_TIME"));
@@ -130,6 +131,9 @@ public static partial class TimerHudBuilder
             HudText.Translate("TXT_GAME_GET_BIGGER"));
         OrientationPlacement.On(bigger.Rect, new(new Vector2(0.5f, 0.3f), Vector2.Zero), new(new Vector2(0.95f, 0.52f), Vector2.Zero));
         half.HalfTimeGetBigger = refs.HalfTimeGetBigger = bigger;
+        // The player's row, then the card and the offer above the hint: each keeps clear of what comes before it.
+        ClearOfPlayerRow.On(bigger.Rect, refs.ranking, card.Rect);
+        ClearOfPlayerRow.On(hint.Rect, refs.ranking, card.Rect, bigger.Rect);
         bigger.SceneObject.SetActive(false);
 
         var look = box.SceneObject.AddComponent<StateLook>();
