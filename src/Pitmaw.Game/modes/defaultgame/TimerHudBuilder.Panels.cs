@@ -21,9 +21,10 @@ public static partial class TimerHudBuilder
         box.SceneObject.SetActive(false);
         var death = box.SceneObject.AddComponent<UIDeath>();
         var card = HudStyle.CardBox(box.SceneObject, "Card", HudStyle.Centre, Vector2.Zero, new Vector2(800, 400));
+        // Only the Revive button takes presses: the card and its texts let the stick through, the group does not
+        // shut its button off.
         card.TakesInput = false;
         var group = card.SceneObject.AddComponent<FadingGroup>();
-        group.BlocksInput = false;
         death.contentGroup = group;
         death.gameOver = HudStyle.Label(card.SceneObject, "Title", 70, HudStyle.TopCentre, new Vector2(0, -24), new Vector2(720, 170));
         death.gameOver.Color = HudStyle.Alarm;
@@ -32,7 +33,8 @@ public static partial class TimerHudBuilder
             HudText.Translate("TXT_GAME_REVIVE_OFFER"));
         var (button, _) = VideoButton(card.SceneObject, "Revive", HudStyle.BottomCentre, new Vector2(0, 34), new Vector2(460, 120),
             HudText.Translate("TXT_GAME_REVIVE"));
-        death.rvRevivebutton = button;
+        // The keys' focus starts on it, so Enter or Space reaches it without a hunt while the countdown runs.
+        death.rvRevivebutton = VaskNavigable.Default(button);
         return death;
     }
 
