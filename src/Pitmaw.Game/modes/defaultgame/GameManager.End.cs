@@ -57,7 +57,7 @@ public sealed partial class GameManager
     {
         var rows = FinalRanking.Select((h, i) =>
             $"{i + 1}. {h.Pseudo}{(h.IsLocalPlayer ? " (you)" : "")} {h.Points} pts L{h.Level}");
-        return $"Timer match over after {SecondsPlayed} s: {string.Join("; ", rows)} | " +
+        return $"Timer match over after {Clock?.SecondsPlayed ?? 0} s: {string.Join("; ", rows)} | " +
                $"player place {FinalPlace + 1}, kills {_killCount}, deaths {_deathCount}, stars {_reward}";
     }
 }

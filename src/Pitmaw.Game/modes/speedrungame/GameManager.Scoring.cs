@@ -100,6 +100,6 @@ public sealed partial class GameManager
     {
         var swallowed = _currentHole?.Points ?? 0;
         var level = _currentHole?.Level ?? 0;
-        return FormattableString.Invariant($"Speed run over after {SecondsPlayed} s: swallowed {swallowed} of {_totalPoints} size points ({FinalScore * 100:0.00}%), player L{level}, stars {_reward}");
+        return FormattableString.Invariant($"Speed run over after {Clock?.SecondsPlayed ?? 0} s: swallowed {swallowed} of {_totalPoints} size points ({FinalScore * 100:0.00}%), player L{level}, stars {_reward}");
     }
 }
