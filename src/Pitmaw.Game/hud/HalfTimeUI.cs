@@ -7,8 +7,8 @@ using Pitmaw.Services.Sound;
 namespace Pitmaw.Hud;
 
 /// <summary>
-/// The half-time pause: a chronometer counts down, then a tap on the backdrop goes on (through an interstitial)
-/// and a video button offers growing by one level.
+/// The half-time pause: a chronometer counts down, then a click on the backdrop or any key the menu's frame does not
+/// use goes on (through an interstitial), and a video button offers growing by one level.
 /// </summary>
 public sealed class HalfTimeUI : Component
 {
@@ -28,12 +28,19 @@ public sealed class HalfTimeUI : Component
 
     protected override void OnWake()
     {
+        // The menu's keys are bound first, so "any key" leaves them to the gold frame.
+        Korvane.UI.VaskNavigation.BindDefaults(SceneObject.Runtime.Input.Actions);
         if (Background != null) Background.Clicked += Callback_Button_EndHalfTime;
         if (HalfTimeGetBigger != null) HalfTimeGetBigger.Clicked += Callback_Button_GetBigger;
     }
 
     /// <summary>Each pause starts the chronometer afresh.</summary>
     protected override void OnEnabled() => animator?.Play(HudAnimations.CHRONO);
+
+    protected override void OnFrame()
+    {
+        if (Background is { SceneObject.ActiveInHierarchy: true } && SceneObject.Runtime.Input.UnboundPressed) Callback_Button_EndHalfTime();
+    }
 
     /// <summary>The half-time countdown reached 0: the ways out appear.</summary>
     public void ActivateBackgroundClick()

@@ -92,7 +92,7 @@ public sealed class MatchClock
             if (SecondsLeft <= 0 && _match.ShouldShowExtraTime && !_match._hasGameEnded)
             {
                 OfferExtraTime();
-                while (IsShowingExtraTime) yield return new WaitForSeconds(EXTRA_TIME_POLL_SECONDS);
+                while (IsShowingExtraTime && !_match._hasGameEnded) yield return new WaitForSeconds(EXTRA_TIME_POLL_SECONDS);
             }
             // A match that ended early (the event's chests, a town swallowed whole) leaves its clock to run out
             // unseen, as the timer match always has: a report read later counts those seconds too.

@@ -34,6 +34,8 @@ public abstract partial class ModeGameManager<TSelf>
             if (hole.GetComponent<HoleController>() is { } controller) controller.CanMove = true;
     }
 
+    public override bool HalfTimeIsNear => !_hasGameEnded && Clock != null && HalfTimeGuard.IsNear(Clock.SecondsLeft);
+
     /// <summary>Cheat: a timed match ends five seconds from now.</summary>
     public override void FinishGame()
     {

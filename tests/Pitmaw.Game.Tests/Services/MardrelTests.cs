@@ -124,10 +124,29 @@ public sealed class MardrelTests : IDisposable
         Assert.Equal(2, GameServices.Get<IPlayCounts>()!.LaunchCount);
     }
 
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("missing")]
+    [InlineData("{ \"LaunchCount\": 3")]
+    public void ADamagedOrMissingStateFileGivesWayToTheCopyOfItsLastSave(string damage)
+    {
+        Mardrel.OnGameStarted("City");
+        _run.NextRun();
+        Assert.Equal(2, Mardrel.LaunchCount);
+        if (damage == "missing") File.Delete(_run.PathOf("sdk_state.json"));
+        else File.WriteAllText(_run.PathOf("sdk_state.json"), damage);
+        using var log = Log.Capture();
+        _run.NextRun();
+
+        Assert.Equal((3, 1), (Mardrel.LaunchCount, Mardrel.GameCount));
+        Assert.True(log.Contains(LogLevel.Warning, "restored from the copy of its last save"));
+    }
+
     [Fact]
-    public void ABrokenStateFileStartsAfreshAndIsKeptAside()
+    public void ABrokenStateFileWithABrokenCopyStartsAfreshAndIsKeptAside()
     {
         File.WriteAllText(_run.PathOf("sdk_state.json"), "garbage");
+        File.WriteAllText(_run.PathOf("sdk_state.json.bak"), "garbage");
         _run.NextRun();
         using var log = Log.Capture();
 
@@ -180,6 +199,7 @@ public sealed class MardrelTests : IDisposable
     public void AStateFileHoldingNullIsResetWithALogLine()
     {
         File.WriteAllText(_run.PathOf("sdk_state.json"), "null");
+        File.WriteAllText(_run.PathOf("sdk_state.json.bak"), "null");
         _run.NextRun();
         using var log = Log.Capture();
 

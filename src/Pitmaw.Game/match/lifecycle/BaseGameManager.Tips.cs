@@ -15,7 +15,7 @@ public abstract partial class BaseGameManager
     public string GetRandomTips()
     {
         var settings = Stores.Settings;
-        var seen = settings.GetInt(TIPS_KEY, 0);
+        var seen = StoredNumber.Read(settings, TIPS_KEY, 0, TIPS_COUNT);
         if (seen >= TIPS_COUNT) return Tips[GameRandom.Range(0, TIPS_COUNT)];
         settings.SetInt(TIPS_KEY, seen + 1);
         return Tips[seen];
