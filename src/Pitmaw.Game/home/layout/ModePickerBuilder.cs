@@ -30,6 +30,7 @@ public static class ModePickerBuilder
         HomeWidgets.Backdrop(popup, 0.6f);
         var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, HomeLook.Rounded)
             .At(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(680, 680));
+        PopupArea.Fit(panel.Rect);
         HomeWidgets.ShadowedText(panel.SceneObject, "Title", LocalizationManager.GetTranslation("TXT_CHOOSE_MODE"), 48, HomeLook.Gold,
             new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(560, 70));
         var close = HomeWidgets.Button(panel.SceneObject, "Close", Color.FromHex("#F2545B"), HomeLook.Circle);
