@@ -13,8 +13,12 @@ public sealed class PopupArea : Component
     /// <summary>Canvas units kept free around the panel.</summary>
     public const float MARGIN = 16f;
 
-    /// <summary>The panel's box with the room its placement needs around the area's centre.</summary>
-    public Vector2 design;
+    /// <summary>The panel in the area: the area is the panel's size (as it is now) plus <see cref="room"/>.</summary>
+    public UIRect? panel;
+    /// <summary>The room the panel's placement needs around the area's centre (taken where it rests, not mid-slide).</summary>
+    public Vector2 room;
+
+    public Vector2 Design => (panel?.Size ?? Vector2.Zero) + room;
 
     /// <summary>
     /// Moves the panel into an area of its own under the same parent (which covers the screen), keeping its
@@ -26,7 +30,8 @@ public sealed class PopupArea : Component
         var holder = new SceneObject(panel.SceneObject.Name + "Area", parent);
         holder.SetSiblingIndex(panel.SceneObject.SiblingIndex);
         var area = holder.AddComponent<PopupArea>();
-        area.design = panel.Size + new Vector2(2 * MathF.Abs(panel.AnchoredPosition.X), 2 * MathF.Abs(panel.AnchoredPosition.Y));
+        area.panel = panel;
+        area.room = new Vector2(2 * MathF.Abs(panel.AnchoredPosition.X), 2 * MathF.Abs(panel.AnchoredPosition.Y));
         panel.SceneObject.SetParent(holder, keepWorldPlacement: false);
         area.Apply();
         return area;
@@ -43,13 +48,15 @@ public sealed class PopupArea : Component
         var parent = SceneObject.Parent?.GetComponent<UIRect>();
         var canvas = rect.Canvas;
         if (parent == null || canvas == null) return;
-        var room = parent.LocalRect.Size;
+        var design = Design;
+        if (design.X <= 0 || design.Y <= 0) return;
+        var space = parent.LocalRect.Size;
         var banner = BannerSpace.Pixels(SceneObject.Runtime) / MathF.Max(canvas.ScaleFactor, 1e-6f);
-        var free = new Vector2(room.X, room.Y - banner) - new Vector2(2 * MARGIN);
+        var free = new Vector2(space.X, space.Y - banner) - new Vector2(2 * MARGIN);
         var scale = MathF.Max(0.1f, MathF.Min(1f, MathF.Min(free.X / design.X, free.Y / design.Y)));
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = new Vector2(0, banner + (room.Y - banner) / 2);
+        rect.AnchoredPosition = new Vector2(0, banner + (space.Y - banner) / 2);
         rect.Size = design;
         rect.Scale = new Vector2(scale, scale);
     }

@@ -105,4 +105,25 @@ public sealed class HomeScreenLayoutTests
         int Order(string canvas) => canvases.First(c => c.SceneObject.Name == canvas).SortingOrder;
         Assert.True(Order(PanelScreens.CONSENT_LAYER) < Order("HomePopups"), "an opened popup (today's prize, a rank-up) draws over the consent card");
     }
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(800, 600, true)]
+    [InlineData(540, 960, false)]
+    public void AWideWindowsModePickerShowsEveryModeSideBySide_AnUprightOneACarousel(int width, int height, bool all)
+    {
+        using var run = new HomeRun();
+        CanvasSystem.Of(run.Host.Runtime).ScreenSize = new(width, height);
+        run.Start();
+        var modes = run.Home.references.modes!;
+        modes.CALLBACK_BUTTON_OpenGameModes();
+        run.Host.RunSeconds(1.5f);
+        var view = modes.scrollView!.Viewport.ScreenRect;
+
+        var inView = modes.Slots.Count(s => ScreenRects.Of(s.SceneObject) is var card && card.X >= view.X - 1 && card.Max.X <= view.Max.X + 1);
+        Assert.Equal(3, modes.Slots.Count);
+        Assert.Equal(all, inView == modes.Slots.Count);
+        Assert.True(inView >= 1, "the chosen mode's card is in view");
+    }
 }

@@ -102,7 +102,4 @@ public sealed class UIManager : ModeUIManager<UIManager>, IMatchClockView
 
     public static string FloatingShare(int points, int max) =>
         string.Format(CultureInfo.InvariantCulture, "+{0:0.00}%", points / (float)max * 100f);
-
-    public void ShowLevelUp(Hole player, bool maxSize) =>
-        references.floatingText?.ShowLevelUp(player.CurrentSkinParameters?.mainColor ?? Color.White, maxSize);
 }
