@@ -11,7 +11,8 @@ namespace Pitmaw.Bench;
 /// at full stick from 8 directions with the prop half the opening's radius off its centre line, and a hole one level
 /// too small the same way. Prints the share of allowed approaches that fell in within 3 s, the weakest prop and
 /// level, allowed approaches missed by holes two levels or more above the prop's class, and forbidden ones that fell
-/// in. Usage: swallow-fit [--town Name] [--centred] [--details] (--centred: aimed at the centre, stopping under it).
+/// in. Usage: swallow-fit [--town Name] [--aim share] [--centred] [--details] (--aim: the prop's distance off the hole's line
+/// as a share of the opening's radius, 0.5 by default; --centred: aimed at the centre, stopping under it).
 /// </summary>
 public sealed class SwallowFitBench : IBenchmark
 {
@@ -21,7 +22,10 @@ public sealed class SwallowFitBench : IBenchmark
     {
         var town = Option(args, "--town");
         var details = args.Contains("--details");
-        var approach = args.Contains("--centred") ? SwallowFitApproach.Centred : SwallowFitApproach.Player;
+        var aim = Option(args, "--aim");
+        var approach = args.Contains("--centred") ? SwallowFitApproach.Centred
+            : aim != null ? SwallowFitApproach.Player with { AimOffset = float.Parse(aim, CultureInfo.InvariantCulture) }
+            : SwallowFitApproach.Player;
         Log.ToConsole = false;
         DataPaths.Use(Directory.CreateTempSubdirectory("pitmaw-swallow-fit").FullName);
         var watch = Stopwatch.StartNew();

@@ -25,6 +25,8 @@ public sealed class SwallowFitField
     /// <summary>A prop the rules keep out that sank this far under the ground went through the opening anyway.</summary>
     private const float SUNK_DEPTH = -1f;
 
+    private static readonly Color GroundColor = Color.FromHex("#7CB86A");
+
     private sealed class Watched
     {
         public required SwallowFitCase Case { get; init; }
@@ -112,9 +114,10 @@ public sealed class SwallowFitField
         drive.Enabled = false;
 
         var ground = new SceneObject($"Ground {c}") { LocalPosition = at };
-        ContentKit.SolidGround(ground, 2f * (run + hole.Size * HoleTemplateBuilder.RIM_OUTER_RADIUS) + ContentKit.GROUND_TILE,
-            TownSceneBuilder.GROUND_THICKNESS);
+        var side = 2f * (run + hole.Size * HoleTemplateBuilder.RIM_OUTER_RADIUS) + ContentKit.GROUND_TILE;
+        ContentKit.SolidGround(ground, side, TownSceneBuilder.GROUND_THICKNESS);
         foreach (var tile in ground.SelfAndDescendants()) tile.Layer = HoleLayers.DefaultLayer;
+        ContentKit.Paint(ContentKit.Child(ground, "Floor"), MeshBuilder.Plane(side, side), GroundColor).IsGround = true;
         return new Watched { Case = c, Hole = hole, Drive = drive, Prop = prop };
     }
 
