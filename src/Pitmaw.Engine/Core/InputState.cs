@@ -29,6 +29,11 @@ public sealed class InputState
     private readonly PressSet<PadButton> _pads = new();
 
     public Vector2 PointerPosition { get; set; }
+    /// <summary>
+    /// Whether a connected pad can rumble, as the host knows it: false where none is connected or the host cannot
+    /// make one rumble (the desktop window's pad backend has no rumble).
+    /// </summary>
+    public bool RumblePadConnected { get; set; }
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
@@ -48,6 +53,12 @@ public sealed class InputState
     /// <summary>Keys pressed this frame (a rebinding screen waits for the next one).</summary>
     public IReadOnlyCollection<Key> KeysPressed => _keys.Pressed;
     public IReadOnlyCollection<PadButton> PadButtonsPressed => _pads.Pressed;
+
+    /// <summary>
+    /// Whether a key or pad button that no action is bound to was pressed this frame: "press any key" leaves the
+    /// bound ones (steering, the menu's frame, pause) to what they do.
+    /// </summary>
+    public bool UnboundPressed => _keys.Pressed.Any(k => !Actions.Uses(k)) || _pads.Pressed.Any(p => !Actions.Uses(p));
 
     public void KeyDown(Key key) => _keys.Down(key);
     public void KeyUp(Key key) => _keys.Up(key);

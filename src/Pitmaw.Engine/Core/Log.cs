@@ -24,6 +24,12 @@ public static class Log
     /// <summary>Whether lines are echoed to the console (hosts turn it off for quiet benchmarks).</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Whether lines are going to a log file now.</summary>
+    public static bool FileIsOpen
+    {
+        get { lock (Gate) return _file != null; }
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -94,7 +100,8 @@ public static class Log
             var refused = LogFileRotation.Shift(path, _limits.PreviousFiles);
             _canRoll = refused == null;
             if (refused != null) ToConsoleQuietly($"[Warning] the last log could not be moved aside ({refused}); appending to it");
-            _file = new StreamWriter(path, append: true) { AutoFlush = true };
+            _file = new StreamWriter(AppendFile.Open(path, out var link)) { AutoFlush = true };
+            if (link != null) ToConsoleQuietly($"[Warning] the log '{path}' was a link to '{link}'; a plain file replaces it");
             _fileBytes = _file.BaseStream.CanSeek ? _file.BaseStream.Length : 0;
             if (firstLine != null) _file.WriteLine($"{DateTime.UtcNow:O} {firstLine}");
         }

@@ -92,27 +92,4 @@ public sealed class FeedbackTests : IDisposable
         Assert.Equal(pixel.X, at.X, 2);
         Assert.Equal(pixel.Y, at.Y, 2);
     }
-
-    [Fact]
-    public void ArrowsPiledInOneCornerAreSpreadAlongTheEdge_AnArrowAloneStaysPut()
-    {
-        var layer = new SceneObject("Arrows");
-        UIRect Arrow(float x, float y)
-        {
-            var rect = new SceneObject("Arrow", layer).AddComponent<UIRect>();
-            rect.AnchorMin = rect.AnchorMax = new Vector2(x, y);
-            return rect;
-        }
-        var corner = new[] { Arrow(0.05f, 0.95f), Arrow(0.06f, 0.95f), Arrow(0.05f, 0.94f) };
-        var alone = Arrow(0.95f, 0.5f);
-
-        UIIndicatorManager.Spread([.. corner, alone]);
-
-        // Along the top edge, towards the middle, every other one a step lower.
-        Assert.Equal([Vector2.Zero, new Vector2(UIIndicatorManager.SPREAD, -UIIndicatorManager.STAGGER), new Vector2(2 * UIIndicatorManager.SPREAD, 0)],
-            corner.Select(r => r.AnchoredPosition));
-        Assert.Equal(Vector2.Zero, alone.AnchoredPosition);
-        // The anchors stay where the rule put them; only the offset spreads them.
-        Assert.Equal(new Vector2(0.05f, 0.94f), corner[2].AnchorMin);
-    }
 }

@@ -5,12 +5,13 @@ using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 
 /// <summary>
-/// The settings popup behind the home screen's gear: vibrations, sound, privacy, and on the desktop the effects
-/// volume, the language and the window mode. Every choice is saved in the profile at once. The gear and the
+/// The settings popup behind the home screen's gear: vibrations (only while a pad that can rumble is connected),
+/// sound, privacy, and on the desktop the effects volume, the language and the window mode. Every choice is saved in the profile at once. The gear and the
 /// remove-adverts button slide with the home controls.
 /// </summary>
 public sealed partial class HomeSettings : VaskPopup
@@ -45,8 +46,13 @@ public sealed partial class HomeSettings : VaskPopup
     public Sprite? soundOffSprite;
     public UIText? soundLabel;
     public SceneObject? soundButton;
-    /// <summary>Centred when the sound button is hidden, so the row does not look half empty.</summary>
+    /// <summary>The two switches share a row; one shown alone is centred, so the row does not look half empty.</summary>
     public UIRect? vibrationButton;
+    public const float SWITCH_X = 135f;
+    /// <summary>The panel's height with its switches; without them the rows under them and the panel's foot move up by the row.</summary>
+    public const float PANEL_HEIGHT = 970f;
+    public const float SWITCH_ROW_HEIGHT = 200f;
+    public UIRect? rowsUnderSwitches;
     public SceneObject? GDPRObject;
 
     private Tween? _displayTween;
@@ -65,11 +71,8 @@ public sealed partial class HomeSettings : VaskPopup
         DrawVibrations();
         DrawSound();
         KorvaneServiceLocator.Ads?.RequestGdprApplicability(OnGDPRApplicabiliy);
-        if (!ABTestLoader.Current.generalConfig.IsSoundsEnabled)
-        {
-            soundButton?.SetActive(false);
-            if (vibrationButton != null) vibrationButton.AnchoredPosition = vibrationButton.AnchoredPosition with { X = 0 };
-        }
+        soundButton?.SetActive(ABTestLoader.Current.generalConfig.IsSoundsEnabled);
+        ShowSwitches();
         StartDesktopSettings();
     }
 
@@ -104,6 +107,7 @@ public sealed partial class HomeSettings : VaskPopup
         Closed();
     }
 
+    // The popup's moves run on real time: it also opens over a held match (the pause's Settings).
     public void CALLBACK_BUTTON_OpenSettings()
     {
         if (IsOpen) return;
@@ -115,7 +119,7 @@ public sealed partial class HomeSettings : VaskPopup
         {
             Tweens.Kill(fadeImage.SceneObject);
             fadeImage.Color = new Color(0, 0, 0, 0);
-            fadeImage.TweenFade(BACKDROP_ALPHA, BACKDROP_SECONDS).OnComplete(() => _canClosePopup = true);
+            fadeImage.TweenFade(BACKDROP_ALPHA, BACKDROP_SECONDS).SetUnscaled().OnComplete(() => _canClosePopup = true);
         }
         else _canClosePopup = true;
         if (popupPanel == null)
@@ -125,7 +129,7 @@ public sealed partial class HomeSettings : VaskPopup
         }
         Tweens.Kill(popupPanel.SceneObject);
         popupPanel.AnchoredPosition = new Vector2(0, PANEL_HIDDEN_Y);
-        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack).OnComplete(RaisePopupOpened);
+        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack).SetUnscaled().OnComplete(RaisePopupOpened);
     }
 
     public void CALLBACK_BUTTON_CloseSettings()
@@ -136,13 +140,13 @@ public sealed partial class HomeSettings : VaskPopup
         if (fadeImage != null)
         {
             Tweens.Kill(fadeImage.SceneObject);
-            fadeImage.TweenFade(0, BACKDROP_SECONDS).OnComplete(Closed);
+            fadeImage.TweenFade(0, BACKDROP_SECONDS).SetUnscaled().OnComplete(Closed);
         }
         else Closed();
         if (popupPanel == null) return;
         Tweens.Kill(popupPanel.SceneObject);
         popupPanel.AnchoredPosition = new Vector2(0, PANEL_SHOWN_Y);
-        popupPanel.TweenAnchoredY(PANEL_HIDDEN_Y, PANEL_SECONDS);
+        popupPanel.TweenAnchoredY(PANEL_HIDDEN_Y, PANEL_SECONDS).SetUnscaled();
     }
 
     /// <summary>The store build's close button: the same close.</summary>
@@ -176,6 +180,25 @@ public sealed partial class HomeSettings : VaskPopup
         RaisePopupClosed();
         AfterClose();
     }
+
+    /// <summary>Vibrations only while a pad that can rumble is connected (looked at again as pads come and go).</summary>
+    private void ShowSwitches()
+    {
+        var rumble = _shownRumble = SceneObject.Runtime.Input.RumblePadConnected;
+        vibrationButton?.SceneObject.SetActive(rumble);
+        var both = rumble && soundButton is { ActiveSelf: true };
+        if (vibrationButton != null) vibrationButton.AnchoredPosition = vibrationButton.AnchoredPosition with { X = both ? -SWITCH_X : 0 };
+        if (soundButton != null)
+        {
+            var sound = UIRect.Ensure(soundButton);
+            sound.AnchoredPosition = sound.AnchoredPosition with { X = both ? SWITCH_X : 0 };
+        }
+        var none = !rumble && soundButton is not { ActiveSelf: true };
+        if (rowsUnderSwitches != null) rowsUnderSwitches.AnchoredPosition = new Vector2(0, none ? SWITCH_ROW_HEIGHT : 0);
+        if (popupPanel != null) popupPanel.Size = popupPanel.Size with { Y = PANEL_HEIGHT - (none ? SWITCH_ROW_HEIGHT : 0) };
+    }
+
+    private bool _shownRumble;
 
     private void DrawVibrations()
     {

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Korvane.UI;
+using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes.defaultgame;
+
+namespace Pitmaw.Modes;
+
+/// <summary>What the result screens of the speed run and the battle royale share: the shade and title, and the ways home.</summary>
+public static class ResultScreenParts
+{
+    public const float TITLE_START_Y = 130f;
+    public const float TITLE_END_Y = 210f;
+
+    /// <summary>A full-screen result layer, switched off, with its fading shade and its gold title.</summary>
+    public static (UIRect Screen, FadingGroup Background, UIText Title) Screen(SceneObject layer, float width)
+    {
+        var screen = HudStyle.Group(layer, "Game Over", HudStyle.Centre, default, default).Stretch();
+        screen.SceneObject.SetActive(false);
+        var shade = HudStyle.Backdrop(screen.SceneObject, "Background", HudStyle.Dim, takesInput: true);
+        var background = shade.SceneObject.AddComponent<FadingGroup>();
+        var header = HudStyle.Group(screen.SceneObject, "Header", new Vector2(0.5f, 0.86f), new Vector2(0, -TITLE_END_Y), new Vector2(width, 10));
+        var title = HudStyle.Label(header.SceneObject, "Title", 92, HudStyle.Centre, new Vector2(0, TITLE_START_Y), new Vector2(1000, 130));
+        title.Color = HudStyle.Gold;
+        return (screen, background, title);
+    }
+
+    /// <summary>The star reward: a big star and its count.</summary>
+    public static (SceneObject Star, UIText Count) Reward(SceneObject card, float fromBottom)
+    {
+        var reward = HudStyle.Group(card, "Reward", HudStyle.BottomCentre, new Vector2(0, fromBottom), new Vector2(400, 100));
+        var star = HudStyle.Icon(reward.SceneObject, "Star", SpriteShape.Star, HudStyle.Gold, new Vector2(0, 0.5f), new Vector2(80, 0), 100);
+        var count = HudStyle.Label(reward.SceneObject, "Stars", 88, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(240, 100), "0");
+        return (star.SceneObject, count);
+    }
+
+    /// <summary>
+    /// The ways home at the bottom: a plain continue button, or a double-reward video with a small continue beside
+    /// it; and an empty, hidden group for event offers.
+    /// </summary>
+    public static (FadingGroup Group, SceneObject Normal, SceneObject Doubled, FadingGroup Events) Exits(SceneObject screen,
+        BaseUIManager manager, float width)
+    {
+        // Clear of the advert banner along the bottom, as on the timer match's leaderboard.
+        var buttons = HudStyle.Group(screen, "Continue", HudStyle.BottomCentre, new Vector2(0, 190), new Vector2(width, 170));
+        OrientationPlacement.On(buttons, new(HudStyle.BottomCentre, new Vector2(0, 190)), new(HudStyle.BottomCentre, new Vector2(0, 100)));
+        var group = buttons.SceneObject.AddComponent<FadingGroup>();
+        var (normal, _) = HudStyle.Button(buttons.SceneObject, "Continue Button", HudStyle.Confirm, HudStyle.TopCentre, new Vector2(0, -10),
+            new Vector2(480, 130), HudText.Translate("TXT_GAME_CONTINUE"), 60);
+        normal.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
+        VaskNavigable.Back(normal);
+        var doubled = HudStyle.Group(buttons.SceneObject, "Double Reward", HudStyle.Centre, Vector2.Zero, Vector2.Zero).Stretch();
+        var (video, _) = TimerHudBuilder.VideoButton(doubled.SceneObject, "Double Button", new Vector2(0.5f, 1), new Vector2(-130, -10),
+            new Vector2(520, 130), HudText.Translate("TXT_GAME_DOUBLE_REWARD"));
+        video.Clicked += manager.CALLBACK_BUTTON_ReloadGameWithRewarded;
+        var (decline, _) = HudStyle.Button(doubled.SceneObject, "Decline", HudStyle.Quiet, new Vector2(0.5f, 1), new Vector2(290, -30),
+            new Vector2(260, 90), HudText.Translate("TXT_GAME_CONTINUE"), 38);
+        decline.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
+        VaskNavigable.Back(decline);
+        var events = HudStyle.Group(screen, "Event", HudStyle.BottomCentre, new Vector2(0, 380), new Vector2(10, 10));
+        return (group, normal.SceneObject, doubled.SceneObject, events.SceneObject.AddComponent<FadingGroup>());
+    }
+}
