@@ -19,13 +19,6 @@ public sealed partial class GameManager
     /// <summary>The hole that swallowed the player, if one did.</summary>
     public Hole? Killer { get; private set; }
 
-    /// <summary>Raised for every paid capture: the eater and what it swallowed.</summary>
-    public event Action<Hole, FallingObject>? Captured;
-    /// <summary>Raised for every kill: the killer and the victim, who is out.</summary>
-    public event Action<Hole, Hole>? Killed;
-    /// <summary>Raised once when the match has ended and its stars are paid.</summary>
-    public event Action<GameManager>? MatchEnded;
-
     private static IGameSounds? Sounds => GameServices.Get<IGameSounds>();
 
     public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
@@ -38,7 +31,7 @@ public sealed partial class GameManager
         var level = hole.Level;
         var p = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
         Award(hole, p);
-        Captured?.Invoke(hole, fo);
+        RaiseCaptured(hole, fo);
         if (hole.IsLocalPlayer)
         {
             Ui?.FloatingTextComponent?.ShowText($"+{p}");
@@ -78,7 +71,7 @@ public sealed partial class GameManager
         if (victim.GetComponent<HoleController>() is { } controller) controller.CanMove = false;
         victim.Die(false);
         _currentHoles.Remove(victim);
-        Killed?.Invoke(killer, victim);
+        RaiseKilled(killer, victim);
         Ui?.PlayerCounterComponent?.SetCount(_currentHoles.Count);
         CheckGameOver();
     }
@@ -144,8 +137,7 @@ public sealed partial class GameManager
         // The shared end has already reported it to analytics, with the same figures.
         CheckEndGameAchievements();
         if (PlayerData.Instance.Vibrations) VibrationUtils.StrongVibrate();
-        Log.Info(Summary());
-        MatchEnded?.Invoke(this);
+        ReportEnded();
     }
 
     /// <summary>The player's hole changed level: reframe the camera, cheer the growth.</summary>
@@ -162,7 +154,7 @@ public sealed partial class GameManager
     private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;
 
     /// <summary>One line a tester can read: how it ended, the player's place, the holes left, kills and stars.</summary>
-    public string Summary()
+    public override string Summary()
     {
         var left = string.Join("; ", SortByLevelThenPoints(_currentHoles).Select(h =>
             $"{h.Pseudo}{(h.IsLocalPlayer ? " (you)" : "")} L{h.Level} {h.Points} pts"));

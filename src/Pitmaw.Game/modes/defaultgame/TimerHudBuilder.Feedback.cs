@@ -23,6 +23,7 @@ public static partial class TimerHudBuilder
         refs.countdown = BuildCountdown(root);
         refs.remainingTimeAlert = BuildRemainingTime(root);
         refs.finalRemainingTimeAlert = BuildFinalAlert(root);
+        ClearOfPlayerRow.On(refs.finalRemainingTimeAlert.timeText!.Rect, refs.ranking);
         refs.tutorial = BuildTutorial(root);
         BuildChestCelebration(root);
     }

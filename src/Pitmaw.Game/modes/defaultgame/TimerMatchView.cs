@@ -13,7 +13,7 @@ namespace Pitmaw.Modes.defaultgame;
 /// (<see cref="UIManager"/> and its widgets) shows it. An offer with no panel to show it (half time, extra time)
 /// is answered at once, so the match never waits on a screen that is not there.
 /// </summary>
-public sealed class TimerMatchView
+public sealed class TimerMatchView : IMatchClockView
 {
     private readonly GameManager _match;
     private readonly List<ChestIndicator> _chests = new();

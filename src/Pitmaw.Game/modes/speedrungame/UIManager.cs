@@ -11,7 +11,7 @@ namespace Pitmaw.Modes.speedrungame;
 /// The speed run's interface: the loading screen, the countdown, the clock and the progress bar with the best
 /// share, the floating shares, the time alerts and half time, then the result screen.
 /// </summary>
-public sealed class UIManager : BaseUIManager
+public sealed class UIManager : BaseUIManager, IMatchClockView
 {
     public static UIManager? Instance => Runtime.Current?.Registry.Get<UIManager>();
 
@@ -91,14 +91,16 @@ public sealed class UIManager : BaseUIManager
         gameOver.Show();
     }
 
+    public void SetClock(int secondsLeft) => references.timer?.SetTime(secondsLeft);
+
     public void AlertRemainingTime(int second) =>
         RemainingTimeAlerts.Alert(references.remainingTimeAlert, references.finalRemainingTimeAlert, second);
 
     public void HideAlerts() => RemainingTimeAlerts.Hide(references.remainingTimeAlert, references.finalRemainingTimeAlert);
 
     /// <summary>
-    /// The half-time pause counts down (the panel shows the seconds without sign); at 0 the stick goes and the panel
-    /// takes a tap. Without a panel the run goes on at once.
+    /// The half-time pause counts down; at 0 the stick goes and the panel takes a tap. Without a panel the run goes
+    /// on at once.
     /// </summary>
     public void ShowHalfTime(int timeLeft)
     {
@@ -109,7 +111,7 @@ public sealed class UIManager : BaseUIManager
             return;
         }
         panel.SceneObject.SetActive(true);
-        if (references.HalfTimeText != null) references.HalfTimeText.Text = Math.Abs(timeLeft).ToString(CultureInfo.InvariantCulture);
+        if (references.HalfTimeText != null) references.HalfTimeText.Text = timeLeft.ToString(CultureInfo.InvariantCulture);
         if (timeLeft != 0) return;
         Joystick?.SetActive(false);
         panel.ActivateBackgroundClick();
