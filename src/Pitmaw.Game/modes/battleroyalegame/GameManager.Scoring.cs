@@ -140,15 +140,13 @@ public sealed partial class GameManager
         ReportEnded();
     }
 
-    /// <summary>The player's hole changed level: reframe the camera, cheer the growth.</summary>
+    /// <summary>The player's hole changed level: reframe the camera (the HUD's player feedback cheers a growth).</summary>
     public void OnHoleLevelUp(int level)
     {
         var player = _currentHole;
         if (player == null) return;
         if (TimerMode.CameraDistance(HoleModeEnum.NormalMode, (level - 1) / 19f) is var (distance, height))
             CameraManager.Instance?.SetDistance(distance, height);
-        if (!player.WillLevelDown) Ui?.FloatingTextComponent?.ShowLevelUp(MainColor(player), level == Hole.HOLE_LEVEL_MAX);
-        player.WillLevelDown = false;
     }
 
     private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;

@@ -132,9 +132,6 @@ public sealed class UIManager : BaseUIManager, IMatchClockView
     public static string FloatingShare(int points, int max) =>
         string.Format(CultureInfo.InvariantCulture, "+{0:0.00}%", points / (float)max * 100f);
 
-    public void ShowLevelUp(Hole player, bool maxSize) =>
-        references.floatingText?.ShowLevelUp(player.CurrentSkinParameters?.mainColor ?? Color.White, maxSize);
-
     private static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
 
     private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
