@@ -15,7 +15,8 @@ namespace Pitmaw.Bench;
 /// played by the scripted player under the match camera, every 10th frame of play looked at with a
 /// <see cref="ViewCoverProbe"/>. A frame is hidden when more than a quarter of the opening is hidden, a wall frame
 /// when one thing near the camera fills more than a fifth of the view. Matches alternate between a portrait and a
-/// landscape screen. <c>--details</c> adds what hid the hole and what stood in front of the camera most often.
+/// landscape screen. <c>--details</c> adds what hid the hole and what stood in front of the camera most often, how
+/// many things were see-through, and what the see-through search costs (run once more on the sampled frames).
 /// Usage: visibility [timer matches] [battle royales] [--details].
 /// </summary>
 public sealed class VisibilityBench : IBenchmark
@@ -39,6 +40,8 @@ public sealed class VisibilityBench : IBenchmark
         public int Samples;
         public int Hidden;
         public int Walls;
+        public int SeeThrough;
+        public readonly List<double> SearchMs = new();
         public readonly Dictionary<string, int> Hiders = new();
         public readonly Dictionary<string, int> WallMakers = new();
 
@@ -47,6 +50,8 @@ public sealed class VisibilityBench : IBenchmark
             Samples += other.Samples;
             Hidden += other.Hidden;
             Walls += other.Walls;
+            SeeThrough += other.SeeThrough;
+            SearchMs.AddRange(other.SearchMs);
             foreach (var (k, v) in other.Hiders) Hiders[k] = Hiders.GetValueOrDefault(k) + v;
             foreach (var (k, v) in other.WallMakers) WallMakers[k] = WallMakers.GetValueOrDefault(k) + v;
         }
@@ -74,6 +79,10 @@ public sealed class VisibilityBench : IBenchmark
         if (!args.Contains("--details")) return;
         Console.WriteLine("hid the hole: " + Top(total.Hiders));
         Console.WriteLine("stood in front of the camera: " + Top(total.WallMakers));
+        total.SearchMs.Sort();
+        double At(double share) => total.SearchMs.Count == 0 ? 0 : total.SearchMs[(int)((total.SearchMs.Count - 1) * share)];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"see-through per frame={total.SeeThrough / (double)samples:0.00} search_ms median={At(0.5):0.000} p99={At(0.99):0.000}"));
     }
 
     private static Vector2 ScreenFor(int index) => index % 2 == 0 ? Portrait : Landscape;
@@ -122,10 +131,21 @@ public sealed class VisibilityBench : IBenchmark
         return tally;
     }
 
+    // The manager's own frame pass, run once more: it marks what it marked already, so only its time is new.
+    private static readonly System.Reflection.MethodInfo SearchPass = typeof(TransparencyManager).GetMethod("OnLateFrame",
+        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
     private static void Look(Runtime runtime, ViewCoverProbe probe, Camera camera, Hole hole, Tally tally)
     {
         if (hole.GetComponent<GroundOpening>() is not { Radius: > 0f } opening) return;
         tally.Samples++;
+        if (TransparencyManager.Instance is { } search)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            SearchPass.Invoke(search, null);
+            tally.SearchMs.Add(clock.Elapsed.TotalMilliseconds);
+            tally.SeeThrough += search.Handled.Count;
+        }
         var eye = camera.Position;
         var centre = opening.Position;
         var (hidden, hider) = probe.HiddenShare(runtime, eye, centre, opening.Radius);
