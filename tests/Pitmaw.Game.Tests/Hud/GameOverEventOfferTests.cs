@@ -41,7 +41,7 @@ public sealed class GameOverEventOfferTests
         var tap = new CanvasTap();
 
         play.Step("start", f.Start);
-        play.Step("the clock is cut", () => f.Match.gameDuration = 1);
+        play.Step("the clock is cut", () => f.Match.Clock!.SecondsLeft = 1);
         play.Until("the match ends", () => f.Match._hasGameEnded || f.Hud.extraTimeUI!.SceneObject.ActiveInHierarchy, 3);
         if (!f.Match._hasGameEnded) play.Step("no extra time", () => f.Hud.extraTimeUI!.CALLBACK_RefuseExtraTime());
         play.Until("the game over shows", () => f.Hud.GameOverComponent!.SceneObject.ActiveInHierarchy, 2);
