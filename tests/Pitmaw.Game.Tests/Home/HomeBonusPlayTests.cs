@@ -28,8 +28,8 @@ public sealed class HomeBonusPlayTests : IDisposable
         var tap = new CanvasTap();
 
         script.Wait("the home takes presses", HomeManager.PLAY_GUARD_SECONDS + 0.2f);
-        script.Expect("the button is on screen, left of play and clear of it", () => button.SceneObject.ActiveInHierarchy &&
-            button.Rect.ScreenRect.Max.X <= play.playButton!.ScreenRect.X && button.Rect.ScreenRect.Width > 40,
+        script.Expect("the button is on screen, right of play and clear of it", () => button.SceneObject.ActiveInHierarchy &&
+            button.Rect.ScreenRect.X >= play.playButton!.ScreenRect.Max.X && button.Rect.ScreenRect.Width > 40,
             () => $"{button.Rect.ScreenRect} beside {play.playButton!.ScreenRect}");
         script.Step("press it", () =>
         {

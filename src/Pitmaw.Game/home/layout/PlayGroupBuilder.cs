@@ -48,8 +48,11 @@ public static class PlayGroupBuilder
         return play;
     }
 
-    /// <summary>Left of play, level with it: the event match's own way in (the mode picker does not list it).</summary>
-    public static readonly Vector2 BonusButtonRest = new(-140, PlayButtonRest.Y);
+    /// <summary>
+    /// Right of play, level with it: the event match's own way in (the mode picker does not list it); the left
+    /// corner is the consent card's in a wide window.
+    /// </summary>
+    public static readonly Vector2 BonusButtonRest = new(140, PlayButtonRest.Y);
 
     private static UIRect BuildBonus(SceneObject group, HomePlay play)
     {
