@@ -61,17 +61,7 @@ public static class Log
         }
     }
 
-    private static void ToConsoleQuietly(string text)
-    {
-        try
-        {
-            Console.WriteLine(text);
-        }
-        catch (IOException)
-        {
-            // No console to speak to (closed pipe): nothing better to do with the line.
-        }
-    }
+    private static void ToConsoleQuietly(string text) => QuietWriter.Out.WriteLine(text);
 
     /// <summary>
     /// Writes every later line to <paramref name="path"/> until <see cref="CloseFile"/>. The file left by the last

@@ -21,6 +21,9 @@ public abstract class UIRealTimeRanking : Component
     /// <summary>The row showing the player since the last update (one of the rows or the extra one); null before any.</summary>
     public UIRealTimeRankingElement? PlayerRow { get; private set; }
 
+    /// <summary>The player's row while it shows: where the player's points fly to.</summary>
+    public UIRect? ShownPlayerRow => PlayerRow is { } row && row.SceneObject.ActiveInHierarchy ? UIRect.Ensure(row.SceneObject) : null;
+
     /// <summary>Rivals' rows sit on a translucent black.</summary>
     public static readonly Color BotBackground = new(0f, 0f, 0f, 150f / 255f);
 

@@ -92,4 +92,29 @@ public sealed class FeedbackTests : IDisposable
         Assert.Equal(pixel.X, at.X, 2);
         Assert.Equal(pixel.Y, at.Y, 2);
     }
+
+    [Fact]
+    public void PointsRiseOverTheHole_ThenFlyIntoThePlayersRowWhichSwells()
+    {
+        _hud.Ui.RankingComponent!.UpdateRanking([_hud.Hole("bot", 9, id: 1), _hud.Hole("me", 4, local: true, id: 0)]);
+        _hud.Host.Step();
+        var row = _hud.Ui.RankingComponent.ShownPlayerRow!;
+        float Away(UIText label) => Vector2.Distance(label.Rect.ScreenRect.Center, row.ScreenRect.Center);
+
+        Floating.ShowText("+3");
+        var label = Floating.PooledLabels.Single(l => l.ActiveSelf).GetComponent<UIText>()!;
+        var start = Away(label);
+        _hud.Run(UIFloatingText.RISE_SECONDS);
+        var risen = label.Rect.AnchoredPosition.Y;
+        _hud.Run(UIFloatingText.FLIGHT_SECONDS * 0.8f);
+        var near = Away(label);
+        _hud.Run(UIFloatingText.FLIGHT_SECONDS * 0.3f);
+
+        Assert.True(risen > 40f, $"rose to {risen} only");
+        Assert.True(near < start * 0.4f, $"{near:0} pixels from the row, {start:0} at the start");
+        Assert.False(label.SceneObject.ActiveSelf);
+        Assert.True(row.SceneObject.LocalScale.X > 1.01f, "the row did not swell as the points landed");
+        _hud.Run(0.3f);
+        Assert.Equal(1f, row.SceneObject.LocalScale.X, 3);
+    }
 }

@@ -145,6 +145,7 @@ public static class DailyRewardsBuilder
         Icon(watch.SceneObject, SpriteShape.Triangle, HomeLook.Ink, 36, new Vector2(-170, 0)).Rect.Rotation = -90;
         Label(watch.SceneObject, "TXT_DAILY_MISSED_WATCH", 34, new Vector2(20, 0));
         watch.Clicked += skipped.ShowAd;
+        skipped.watchButton = watch;
         var decline = HomeWidgets.Button(p, "Decline", HomeLook.PanelLight).At(new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(300, 70));
         Label(decline.SceneObject, "TXT_DAILY_MISSED_DECLINE", 30, Vector2.Zero);
         decline.Clicked += skipped.RevertToInitialStreak;

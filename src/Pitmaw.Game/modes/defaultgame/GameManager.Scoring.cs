@@ -101,7 +101,7 @@ public sealed partial class GameManager
 
     private int _lastPlayerLevel = Hole.HOLE_LEVEL_MIN;
 
-    /// <summary>The player's hole changed level (or was set to the same one): reframe the camera, cheer the growth.</summary>
+    /// <summary>The player's hole changed level (or was set to the same one): reframe the camera, count the growth (the HUD's player feedback cheers it).</summary>
     public void OnHoleLevelUp(int level)
     {
         var player = _currentHole;
@@ -110,13 +110,7 @@ public sealed partial class GameManager
         if (CameraDistance(player.HoleMode, t) is var (distance, height)) Ui.SetCameraDistance(distance, height);
         if (_hasGameStarted && level > _lastPlayerLevel) RegisterLevelUp();
         _lastPlayerLevel = level;
-        if (level == Hole.HOLE_LEVEL_MAX)
-        {
-            Ui.ShowLevelUp(player, maxSize: true);
-            CountMaxSize();
-        }
-        else if (!player.WillLevelDown) Ui.ShowLevelUp(player, maxSize: false);
-        player.WillLevelDown = false;
+        if (level == Hole.HOLE_LEVEL_MAX) CountMaxSize();
     }
 
     /// <summary>Camera distance and height by the player's mode; none for a weakened opponent's mode.</summary>

@@ -133,7 +133,6 @@ public sealed class TimerMatchView : IMatchClockView
 
     public void SetCameraDistance(float distance, float height) => CameraManager.Instance?.SetDistance(distance, height);
 
-    public void ShowLevelUp(Hole player, bool maxSize) => Widgets?.floatingText?.ShowLevelUp(MainColor(player), maxSize);
 
     public void OnStartFrenzy()
     {

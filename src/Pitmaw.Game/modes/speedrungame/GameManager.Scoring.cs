@@ -36,15 +36,13 @@ public sealed partial class GameManager
         if (_totalPoints > 0 && player.Points >= _totalPoints) GameEnd(false, -1);
     }
 
-    /// <summary>The hole changed level: reframe the camera, cheer the growth.</summary>
+    /// <summary>The hole changed level: reframe the camera (the HUD's player feedback cheers a growth).</summary>
     public void OnHoleLevelUp(int level)
     {
         var player = _currentHole;
         if (player == null) return;
         if (TimerMode.CameraDistance(HoleModeEnum.NormalMode, (level - 1) / 19f) is var (distance, height))
             CameraManager.Instance?.SetDistance(distance, height);
-        if (!player.WillLevelDown) Ui?.ShowLevelUp(player, level == Hole.HOLE_LEVEL_MAX);
-        player.WillLevelDown = false;
     }
 
     /// <summary>Ends the run once: the share, the best share of the mode, the stars of the threshold reached, the result screen.</summary>

@@ -5,14 +5,17 @@ using Pitmaw.Hud;
 using Pitmaw.Services.Connectivity;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Modes.defaultgame;
+using Pitmaw.Progression.Daily;
+using Pitmaw.Progression.Junkyard;
 using UIGameOverSpeedRun = Pitmaw.Modes.speedrungame.UIGameOverSpeedRun;
 using UIGameOverBattleRoyale = Pitmaw.Modes.battleroyalegame.UIGameOverBattleRoyale;
 
 namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
-/// Presses the buttons a run puts in front of the player, always taking the offer: consent, revive, leave the half time,
-/// take the extra time, the game-over exits, play on the home screen. A button is pressed once it has stood ready (shown and
+/// Presses the buttons a run puts in front of the player, always taking the offer: consent, the daily calendar, revive,
+/// leave the half time, take the extra time, the game-over exits, the junkyard, play on the home screen: every screen
+/// the game can show has an answer, so an unattended run always comes home. A button is pressed once it has stood ready (shown and
 /// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would, and pressed through the canvas
 /// (pointer down on it, up the next frame), so only a button the player could really touch gets pressed.
 /// Adverts play out by themselves.
@@ -76,6 +79,15 @@ public sealed class AutoAnswers
         // The offline pop-up over a held start: close it, then play is tried again.
         if (FlightModeController.Instance is { IsPopUpShown: true, IsInGamePopupOpen: false } gate)
             yield return gate.references.closeButton?.GetComponent<UIButton>();
+        // The daily calendar opens by itself over the home: the missed day kept by video, today's prize (doubled when
+        // offered) claimed, the week closed.
+        if (DailyRewardsPanel.Instance is { IsShowing: true } daily)
+        {
+            if (daily.skippedDayPanel is { IsOpen: true } missed) yield return missed.watchButton;
+            yield return daily.rewardPanel?.doubleButton;
+            yield return daily.rewardPanel?.closeButton;
+            yield return daily.closeButton;
+        }
         // Home: a rank-up popup covers the play button until it is closed; then play, once it takes presses.
         if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
@@ -90,6 +102,13 @@ public sealed class AutoAnswers
         }
         // The revenge rematch, the first button of its panel.
         yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
+        // The junkyard after a match paid in mass: smash, take the doubled mass, then the way home.
+        if (runtime.FindComponent<JunkyardUI>() is { } junkyard)
+        {
+            yield return junkyard.references.smashButton;
+            yield return junkyard.references.duplicateButton;
+            yield return junkyard.references.continueButton;
+        }
         foreach (var exit in ResultExits(runtime)) yield return exit;
     }
 
