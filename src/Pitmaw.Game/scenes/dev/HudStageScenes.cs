@@ -66,3 +66,13 @@ public sealed class HudPauseScene : HudStageScene
 {
     protected override HudStage Stage => HudStage.Pause;
 }
+
+public sealed class HudPowerUpScene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.PowerUp;
+}
+
+public sealed class HudChaseScene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.Chase;
+}
