@@ -18,7 +18,7 @@ public sealed partial class GameManager
         BotBattleRoyale.ResetCount();
         Ui?.ShowLoading(GetRandomTips(), MapManager.Instance?.CurrentMap, GameModeManager.Instance?.CurrentMode);
         Ui?.OnGameInit();
-        Ui?.KillCounterComponent?.SetCount(_killCount);
+        Ui?.references.killCounter?.SetCount(_killCount);
         StartRoutine(LoadRoutine());
     }
 

@@ -34,7 +34,7 @@ public sealed partial class GameManager
         RaiseCaptured(hole, fo);
         if (hole.IsLocalPlayer)
         {
-            Ui?.FloatingTextComponent?.ShowText($"+{p}");
+            Ui?.references.floatingText?.ShowText($"+{p}");
             if (fo.ObjectType == FallingObjectType.Animal && fo.ObjectTags.Length >= 2)
                 CheckAnimalsAchievement(fo.ObjectTags[0], fo.ObjectTags[1]);
             if (PlayerData.Instance.Vibrations) VibrationUtils.Vibrate(VibrationType.Medium);
@@ -63,7 +63,7 @@ public sealed partial class GameManager
         {
             _deathCount++;
             Killer = killer;
-            Ui?.GameOverComponent?.SetKiller(killer);
+            Ui?.references.gameOver?.SetKiller(killer);
         }
         killer.AddPoints(worth);
         var level = Math.Clamp(killer.Level, 0, XP_TABLE.Length - 2);
@@ -72,7 +72,7 @@ public sealed partial class GameManager
         victim.Die(false);
         _currentHoles.Remove(victim);
         RaiseKilled(killer, victim);
-        Ui?.PlayerCounterComponent?.SetCount(_currentHoles.Count);
+        Ui?.references.playerCounter?.SetCount(_currentHoles.Count);
         CheckGameOver();
     }
 
@@ -81,7 +81,7 @@ public sealed partial class GameManager
         var now = Time.GameTime;
         Sounds?.PlaySound("Kill");
         _consecutiveKillCount++;
-        Ui?.KillCounterComponent?.SetCount(_consecutiveKillCount);
+        Ui?.references.killCounter?.SetCount(_consecutiveKillCount);
         // Only a kill more than five seconds after the previous one counts for the report and raises the streak.
         if (now - _lastKillTime > GAME_KILL_COOLDOWN)
         {
@@ -90,7 +90,7 @@ public sealed partial class GameManager
         }
         else _killStreakCount = 1;
         _lastKillTime = now;
-        Ui?.FloatingTextComponent?.ShowKill(MainColor(victim), _killStreakCount, worth);
+        Ui?.references.floatingText?.ShowKill(MainColor(victim), _killStreakCount, worth);
     }
 
     /// <summary>
@@ -104,7 +104,7 @@ public sealed partial class GameManager
     private void CheckGameOver()
     {
         if (_hasGameEnded) return;
-        var gameOver = Ui?.GameOverComponent;
+        var gameOver = Ui?.references.gameOver;
         if (_currentHole != null && _currentHoles.Contains(_currentHole))
         {
             var othersLeft = _currentHoles.Count > 1;

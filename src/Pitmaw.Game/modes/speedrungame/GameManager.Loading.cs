@@ -16,8 +16,8 @@ public sealed partial class GameManager
         Ui?.ShowLoading(GetRandomTips(), MapManager.Instance?.CurrentMap, GameModeManager.Instance?.CurrentMode);
         Ui?.OnGameInit();
         Ui?.SetClock(GAME_DURATION_IN_SECONDS);
-        Ui?.ProgressionComponent?.SetProgression(0, 1);
-        Ui?.ProgressionComponent?.SetBest(PlayerData.Instance.GetBestScore(GameModeId));
+        Ui?.references.progression?.SetProgression(0, 1);
+        Ui?.references.progression?.SetBest(PlayerData.Instance.GetBestScore(GameModeId));
         StartRoutine(LoadRoutine());
     }
 
@@ -36,7 +36,7 @@ public sealed partial class GameManager
     public void CountdownStart()
     {
         Ui?.OnGameStart();
-        StartCountdown(Ui?.CountdownComponent, () => base.GameStart());
+        StartCountdown(Ui?.references.countdown, () => base.GameStart());
     }
 
     public override void GameStart()
