@@ -18,4 +18,8 @@ public enum HudStage
     PowerUp,
     /// <summary>The chase on: the player has swallowed a power-up and chases the weakened rivals.</summary>
     Chase,
+    /// <summary>Thirty seconds of real play.</summary>
+    MatchAt30,
+    /// <summary>Thirty seconds of real play, then the clock taken on to ten seconds before the end.</summary>
+    MatchAt110,
 }

@@ -76,3 +76,13 @@ public sealed class HudChaseScene : HudStageScene
 {
     protected override HudStage Stage => HudStage.Chase;
 }
+
+public sealed class HudMatchAt30Scene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.MatchAt30;
+}
+
+public sealed class HudMatchAt110Scene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.MatchAt110;
+}
