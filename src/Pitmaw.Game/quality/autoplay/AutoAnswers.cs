@@ -11,8 +11,9 @@ using UIGameOverBattleRoyale = Pitmaw.Modes.battleroyalegame.UIGameOverBattleRoy
 namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
-/// Presses the buttons a run puts in front of the player, always taking the offer: consent, revive, leave the half time,
-/// take the extra time, the game-over exits, play on the home screen. A button is pressed once it has stood ready (shown and
+/// Presses the buttons a run puts in front of the player: consent, revive, leave the half time, the extra time, the
+/// game-over exits, play on the home screen. One that takes offers watches every video offered (revive, extra time,
+/// double reward); one that does not refuses the extra time, lets the death countdown run out and leaves by the plain exits. A button is pressed once it has stood ready (shown and
 /// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would, and pressed through the canvas
 /// (pointer down on it, up the next frame), so only a button the player could really touch gets pressed.
 /// Adverts play out by themselves.
@@ -27,6 +28,9 @@ public sealed class AutoAnswers
     private float _readyFor;
     private float _sinceLook = LOOK_INTERVAL;
     private readonly CanvasTap _tap = new();
+    private readonly bool _takesOffers;
+
+    public AutoAnswers(bool takesOffers = true) => _takesOffers = takesOffers;
 
     /// <summary>Looks for the first ready button now and then, and presses it once it has waited long enough.</summary>
     public void Press(Runtime runtime, float realDeltaTime)
@@ -37,7 +41,7 @@ public sealed class AutoAnswers
         if (_sinceLook < LOOK_INTERVAL) return;
         realDeltaTime = _sinceLook;
         _sinceLook = 0f;
-        var button = NextButton(runtime);
+        var button = NextButton(runtime, _takesOffers);
         if (button != _waitingOn)
         {
             _waitingOn = button;
@@ -53,10 +57,10 @@ public sealed class AutoAnswers
     }
 
     /// <summary>The button the scripted player would press now, in order of urgency; null when none is ready.</summary>
-    public static UIButton? NextButton(Runtime runtime)
+    public static UIButton? NextButton(Runtime runtime, bool takesOffers = true)
     {
         UIButton? found = null;
-        foreach (var candidate in Candidates(runtime))
+        foreach (var candidate in Candidates(runtime, takesOffers))
             if (Ready(candidate))
             {
                 found = candidate;
@@ -69,7 +73,7 @@ public sealed class AutoAnswers
     private static SceneObject? ConsentLayer(Runtime runtime) =>
         runtime.AllRoots().FirstOrDefault(r => r.Name == PanelScreens.CONSENT_LAYER && r.ActiveInHierarchy);
 
-    private static IEnumerable<UIButton?> Candidates(Runtime runtime)
+    private static IEnumerable<UIButton?> Candidates(Runtime runtime, bool takesOffers)
     {
         // The consent banner of a first launch sits over everything else.
         yield return ConsentLayer(runtime)?.FindDeep(PanelScreens.CONSENT_ACCEPT)?.GetComponent<UIButton>();
@@ -79,33 +83,39 @@ public sealed class AutoAnswers
         // Home: a rank-up popup covers the play button until it is closed; then play, once it takes presses.
         if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
-        yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
+        if (takesOffers) yield return runtime.FindComponent<UIDeath>()?.rvRevivebutton;
         yield return runtime.FindComponent<HalfTimeUI>()?.Background;
-        yield return runtime.FindComponent<ExtraTimeUI>()?.acceptButton;
+        var extraTime = runtime.FindComponent<ExtraTimeUI>();
+        yield return takesOffers ? extraTime?.acceptButton : extraTime?.refuseButton;
         if (runtime.FindComponent<UIGameOverTimer>() is { } gameOver)
         {
-            // The double-reward exit comes first in its group.
-            yield return gameOver.continueRVObject?.GetComponentInChildren<UIButton>();
+            yield return Exit(gameOver.continueRVObject, takesOffers);
             yield return gameOver.continueNormalObject?.GetComponent<UIButton>();
         }
-        // The revenge rematch, the first button of its panel.
-        yield return UIManager.Instance?.references.Revenge?.GetComponentInChildren<UIButton>();
-        foreach (var exit in ResultExits(runtime)) yield return exit;
+        yield return Exit(UIManager.Instance?.references.Revenge, takesOffers);
+        foreach (var exit in ResultExits(runtime, takesOffers)) yield return exit;
     }
 
-    /// <summary>The exits of the speed run's and the battle royale's results, the double reward first.</summary>
-    private static IEnumerable<UIButton?> ResultExits(Runtime runtime)
+    /// <summary>The exits of the speed run's and the battle royale's results: the double reward or its refusal, then the plain one.</summary>
+    private static IEnumerable<UIButton?> ResultExits(Runtime runtime, bool takesOffers)
     {
         if (runtime.FindComponent<UIGameOverSpeedRun>() is { } run)
         {
-            yield return run.continueRVObject?.GetComponentInChildren<UIButton>();
+            yield return Exit(run.continueRVObject, takesOffers);
             yield return run.continueNormalObject?.GetComponent<UIButton>();
         }
         if (runtime.FindComponent<UIGameOverBattleRoyale>() is { } royale)
         {
-            yield return royale.continueRVObject?.GetComponentInChildren<UIButton>();
+            yield return Exit(royale.continueRVObject, takesOffers);
             yield return royale.continueNormalObject?.GetComponent<UIButton>();
         }
+    }
+
+    /// <summary>An offer's group puts its video button first and its refusal last.</summary>
+    private static UIButton? Exit(SceneObject? offer, bool takesOffers)
+    {
+        var buttons = offer?.GetComponentsInChildren<UIButton>();
+        return takesOffers ? buttons?.FirstOrDefault() : buttons?.LastOrDefault();
     }
 
     private static bool Ready(UIButton? button) =>
