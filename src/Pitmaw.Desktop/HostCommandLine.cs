@@ -179,7 +179,7 @@ internal sealed class HostCommandLine
 
     private static Option<(int, int)?> WindowSize() => new("--size")
     {
-        Description = $"Window size, each side {MinWindowSide} to {MaxWindowSide} (default {WindowHost.Width}x{WindowHost.Height})",
+        Description = $"Window size, each side {MinWindowSide} to {MaxWindowSide} (default: 16:9 at 80 % of the monitor's height, then as last left)",
         HelpName = "W>x<H",
         CustomParser = r =>
         {

@@ -9,11 +9,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupFailure.JoinParentConsole();
         var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode, out var warnings);
         if (options == null) return exitCode;
         if (!options.Headless && Display.Missing() is { } why)
         {
-            Console.Error.WriteLine($"Pitmaw needs a display to open its window ({why}); run with --headless to play without one.");
+            StartupFailure.Tell($"Pitmaw needs a display to open its window ({why}); run with --headless to play without one.");
             return 1;
         }
         if (options.DataDir != null) DataPaths.Use(options.DataDir);
@@ -21,11 +22,17 @@ public static class Program
         using var folderLock = HoldDataFolder(out exitCode);
         if (folderLock == null) return exitCode;
         Log.OpenFile(DataPaths.LogFile);
-        Log.Info("Pitmaw desktop host starting");
+        Log.Info($"Pitmaw desktop host starting, version {BuildVersion.Text}");
         foreach (var warning in warnings) Log.Warning(warning);
         try
         {
             return options.Headless ? HeadlessRun.Run(options) : WindowHost.Run(options);
+        }
+        catch (Exception e)
+        {
+            // Still a crash (its report and exit code follow), but the player is told why in words first.
+            StartupFailure.Tell($"Pitmaw stopped: {e.GetType().Name}: {e.Message}");
+            throw;
         }
         finally
         {
@@ -43,13 +50,13 @@ public static class Program
         try
         {
             if (DataFolderLock.TryTake(folder) is { } held) return held;
-            Console.Error.WriteLine($"Another copy of Pitmaw is using the data folder '{folder}'. "
+            StartupFailure.Tell($"Another copy of Pitmaw is using the data folder '{folder}'. "
                                     + "Close it first, or give this one its own folder with --data-dir.");
             exitCode = DataFolderBusy;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The data folder '{folder}' cannot be used ({e.Message}); give another one with --data-dir.");
+            StartupFailure.Tell($"The data folder '{folder}' cannot be used ({e.Message}); give another one with --data-dir.");
             exitCode = 1;
         }
         return null;

@@ -14,8 +14,6 @@ namespace Pitmaw.Desktop;
 /// </summary>
 internal static class WindowHost
 {
-    public const int Width = 540;
-    public const int Height = 960;
     private const int TargetFps = 60;
     // A long stall (window dragged, debugger) must not arrive as one huge step.
     private const float MaxFrameTime = 0.25f;
@@ -26,11 +24,11 @@ internal static class WindowHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The run (and its settings store) first: the window opens at the size the player left it.
         var core = new HostCore(options.Seed);
-        var (width, height) = WindowPlacementFollower.OpeningSize(options, (Width, Height));
+        var (width, height) = WindowPlacementFollower.OpeningSize(options, FirstWindow.Default);
         Raylib.InitWindow(width, height, "Pitmaw");
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("The window could not be opened (is a display available?).");
+            StartupFailure.Tell("The window could not be opened (is a display available?).");
             core.Dispose();
             return 1;
         }

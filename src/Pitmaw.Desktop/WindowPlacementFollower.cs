@@ -25,17 +25,30 @@ internal sealed class WindowPlacementFollower
             ? (r.Width, r.Height)
             : fallback);
 
-    /// <summary>Moves the fresh window to its remembered place when a monitor shows it.</summary>
+    /// <summary>
+    /// Moves the fresh window to its remembered place when a monitor shows it; a first run's window (nothing
+    /// remembered, no size asked for) takes its shape from the monitor it opened on.
+    /// </summary>
     public void Restore(HostOptions options)
     {
-        if (options.WindowSize == null &&
-            WindowPlacement.Remembered(HostCommandLine.MinWindowSide, HostCommandLine.MaxWindowSide) is { } r &&
-            r.X != int.MinValue && r.Y != int.MinValue)
+        if (options.WindowSize != null) { _last = Now(); return; }
+        if (WindowPlacement.Remembered(HostCommandLine.MinWindowSide, HostCommandLine.MaxWindowSide) is not { } r) OpenFirst();
+        else if (r.X != int.MinValue && r.Y != int.MinValue)
         {
             if (OnSomeMonitor(r.X, r.Y, r.Width)) Raylib.SetWindowPosition(r.X, r.Y);
             else Log.Info($"Window: the remembered place {r.X},{r.Y} is on no monitor now; opening at the default place");
         }
         _last = Now();
+    }
+
+    private static void OpenFirst()
+    {
+        var m = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(m);
+        var (x, y, w, h) = FirstWindow.On((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        Raylib.SetWindowSize(w, h);
+        if (x != int.MinValue) Raylib.SetWindowPosition(x, y);
+        Log.Info($"Window: first run, opened at {w}x{h}");
     }
 
     public void Follow(float frameTime)

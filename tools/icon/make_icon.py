@@ -1,11 +1,13 @@
 #!/usr/bin/env python3
 """Paints the application icon: the player's blue-rimmed hole in a street, a little car tipping in.
 
-Writes src/Pitmaw.Desktop/assets/icon.png (the window icon) and src/Pitmaw.Desktop/pitmaw.ico (the Windows
-executable's icon, PNG images at the usual sizes). Standard library only, so it runs anywhere Python does.
+Writes src/Pitmaw.Desktop/assets/icon.png (the window icon), src/Pitmaw.Desktop/pitmaw.ico (the Windows
+executable's icon, PNG images at the usual sizes) and the Linux desktop's icon theme sizes under
+src/Pitmaw.Desktop/packaging/linux/icons/hicolor/<n>x<n>/apps/pitmaw.png. Standard library only, so it runs anywhere Python does.
 Run from the repository root: python3 tools/icon/make_icon.py
 """
 import math
+import os
 import struct
 import zlib
 
@@ -105,6 +107,11 @@ def main():
         f.write(dict(images)[256])
     with open("src/Pitmaw.Desktop/pitmaw.ico", "wb") as f:
         f.write(ico(images))
+    for size, image in images:
+        folder = f"src/Pitmaw.Desktop/packaging/linux/icons/hicolor/{size}x{size}/apps"
+        os.makedirs(folder, exist_ok=True)
+        with open(f"{folder}/pitmaw.png", "wb") as f:
+            f.write(image)
 
 
 if __name__ == "__main__":

@@ -12,8 +12,11 @@ public sealed class RandomSource
 
     public void Reseed(int seed) => _random = new Random(seed);
 
-    /// <summary>Uniform integer in [min, max); returns min when max ≤ min.</summary>
-    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    /// <summary>
+    /// Uniform integer from the smaller bound up to but not including the larger (bounds given either way round:
+    /// authored pairs are not always in order); the bound itself when both are equal.
+    /// </summary>
+    public int Range(int min, int max) => max < min ? _random.Next(max, min) : max == min ? min : _random.Next(min, max);
 
     /// <summary>Uniform real in [min, max], both bounds reachable.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;

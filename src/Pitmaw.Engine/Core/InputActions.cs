@@ -43,4 +43,10 @@ public sealed class InputActions
     }
 
     public InputBinding? Find(string action) => _bindings.GetValueOrDefault(action);
+
+    /// <summary>Whether some action is bound to the key.</summary>
+    public bool Uses(Key key) => _bindings.Values.Any(b => b.Keys.Contains(key));
+
+    /// <summary>Whether some action is bound to the pad button.</summary>
+    public bool Uses(PadButton button) => _bindings.Values.Any(b => b.Pads.Contains(button));
 }

@@ -49,6 +49,12 @@ public sealed class InputState
     public IReadOnlyCollection<Key> KeysPressed => _keys.Pressed;
     public IReadOnlyCollection<PadButton> PadButtonsPressed => _pads.Pressed;
 
+    /// <summary>
+    /// Whether a key or pad button that no action is bound to was pressed this frame: "press any key" leaves the
+    /// bound ones (steering, the menu's frame, pause) to what they do.
+    /// </summary>
+    public bool UnboundPressed => _keys.Pressed.Any(k => !Actions.Uses(k)) || _pads.Pressed.Any(p => !Actions.Uses(p));
+
     public void KeyDown(Key key) => _keys.Down(key);
     public void KeyUp(Key key) => _keys.Up(key);
     public void PadDown(PadButton button) => _pads.Down(button);

@@ -24,6 +24,12 @@ public static class Log
     /// <summary>Whether lines are echoed to the console (hosts turn it off for quiet benchmarks).</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Whether lines are going to a log file now.</summary>
+    public static bool FileIsOpen
+    {
+        get { lock (Gate) return _file != null; }
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);

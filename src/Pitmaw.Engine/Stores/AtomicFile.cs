@@ -20,6 +20,7 @@ public static class AtomicFile
     // Per thread, as the game writes on the thread it runs on: a run hears of its own refused writes only.
     [ThreadStatic] private static Action<string>? _beforeRename;
     [ThreadStatic] private static Action<string>? _writeFailed;
+    [ThreadStatic] private static Func<string, Stream?>? _openTemporary;
 
     /// <summary>Test hook run after the temporary file is flushed and before the rename (this thread's writes).</summary>
     internal static Action<string>? BeforeRename
@@ -28,34 +29,59 @@ public static class AtomicFile
         set => _beforeRename = value;
     }
 
+    /// <summary>
+    /// Test hook (this thread's writes): the stream a temporary file is written to, or null for the file itself; a
+    /// full disk is played by handing out a device that refuses every byte.
+    /// </summary>
+    internal static Func<string, Stream?>? OpenTemporary
+    {
+        get => _openTemporary;
+        set => _openTemporary = value;
+    }
+
     /// <summary>Writes <paramref name="text"/>; false (and a log line) when the disk refused.</summary>
     public static bool TryWrite(string path, string text)
+    {
+        try
+        {
+            WriteWhole(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save '{path}': {e.Message}");
+            _writeFailed?.Invoke(path);
+            return false;
+        }
+    }
+
+    // Temporary file, flushed, renamed over the target, folder flushed. A link planted at either name is never
+    // written through: the temporary file is made new (which refuses a link), and a rename replaces a link itself.
+    private static void WriteWhole(string path, string text)
     {
         var temp = path + TempSuffix;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
             Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            File.Delete(temp);
+            using (var stream = OpenTemporary?.Invoke(temp) ?? new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             using (var writer = new StreamWriter(stream))
             {
                 writer.Write(text);
                 writer.Flush();
-                stream.Flush(flushToDisk: true);
+                if (stream is FileStream file) file.Flush(flushToDisk: true);
             }
             BeforeRename?.Invoke(path);
             File.Move(temp, path, overwrite: true);
             // The new file is already in place for this run; a folder that will not flush only weakens a power cut.
             DirectoryFlush.TryFlush(folder);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save '{path}': {e.Message}");
             // Half a temporary file is no use to anyone, and on a full disk it holds the space the next save needs.
             TryDelete(temp);
-            _writeFailed?.Invoke(path);
-            return false;
+            throw;
         }
     }
 
@@ -69,35 +95,34 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Keeps a plain copy of text that was just saved (temporary file and rename, no flush: it is only a second
-    /// chance for a file damaged later). False, with a warning, when the disk refused.
+    /// Keeps a copy of text that was just saved, written as the file itself is (flushed, renamed, folder flushed):
+    /// after a power cut it may be all that is left. False, with a warning, when the disk refused.
     /// </summary>
     public static bool TryWriteBackup(string backup, string text)
     {
-        var temp = backup + TempSuffix;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(backup))!);
-            File.WriteAllText(temp, text);
-            File.Move(temp, backup, overwrite: true);
+            WriteWhole(backup, text);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not keep a backup copy at '{backup}': {e.Message}");
-            TryDelete(temp);
             return false;
         }
     }
 
     /// <summary>
-    /// Reads and parses a stored file. One that is there but cannot be used (unreadable, oversized, or
-    /// <paramref name="parse"/> throws) is set aside, and the copy of its last save at <paramref name="backup"/> is
-    /// parsed instead; <paramref name="restored"/> says the value came from there. Null when neither gives a value.
+    /// Reads and parses a stored file. One that is missing, or there but unusable (unreadable, oversized, a folder,
+    /// or <paramref name="parse"/> throws, and then set aside), gives way to the copy of its last save at
+    /// <paramref name="backup"/>; <paramref name="restored"/> says the value came from there. Null when neither
+    /// gives a value.
     /// </summary>
     public static T? TryReadWithBackup<T>(string path, string backup, Func<string, T?> parse, out bool restored) where T : class
     {
         restored = false;
+        // A folder in the file's place would refuse every save: it goes aside like a damaged file.
+        if (Directory.Exists(path)) SetAside(path, "a folder, not a file");
         var existed = File.Exists(path);
         var text = TryRead(path);
         if (text != null)
@@ -111,14 +136,13 @@ public static class AtomicFile
                 SetAside(path, e.Message);
             }
         }
-        else if (!existed) return null;
         var saved = File.Exists(backup) ? TryRead(backup) : null;
         if (saved == null) return null;
         try
         {
             var value = parse(saved);
             restored = value != null;
-            if (restored) Log.Warning($"'{path}' was damaged: restored from the copy of its last save, '{backup}'.");
+            if (restored) Log.Warning($"'{path}' was {(existed ? "damaged" : "missing")}: restored from the copy of its last save, '{backup}'.");
             return value;
         }
         catch (Exception e) when (IsUnreadable(e))
@@ -159,7 +183,8 @@ public static class AtomicFile
         var aside = $"{path}{CorruptSuffix}-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
         try
         {
-            File.Move(path, aside, overwrite: true);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: true);
             Log.Error($"Corrupt file '{path}' ({reason}) moved to '{aside}'; using defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -23,7 +23,26 @@ public static class StoredNumber
     }
 
     /// <summary>One more, stopping at the int range's end instead of wrapping negative.</summary>
-    public static int Increment(int value) => value == int.MaxValue ? value : value + 1;
+    public static int Increment(int value) => Add(value, 1);
+
+    /// <summary>The sum, stopping at the int range's ends instead of wrapping: a count that grows never turns negative.</summary>
+    public static int Add(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// The stored int at <paramref name="key"/> inside <paramref name="min"/>..<paramref name="max"/> (absent:
+    /// <paramref name="fallback"/>). A value outside is logged once and stored back as read, so it stays in its domain.
+    /// </summary>
+    public static int Read(SettingsStore store, string key, int min, int max, int fallback = 0)
+    {
+        var stored = store.GetInt(key, fallback);
+        var read = Within(key, stored, min, max);
+        if (read != stored) store.SetInt(key, read);
+        return read;
+    }
+
+    /// <summary>Adds to the stored count at <paramref name="key"/> (read inside 0..int.MaxValue), saturating.</summary>
+    public static void AddTo(SettingsStore store, string key, int amount) =>
+        store.SetInt(key, Math.Max(0, Add(Read(store, key, 0, int.MaxValue), amount)));
 
     /// <summary>
     /// A stored whole number that did not fit an int (a wrapped counter, "1e400") as the nearest bound, logged;

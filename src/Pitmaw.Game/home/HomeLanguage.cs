@@ -1,3 +1,5 @@
+using Pitmaw.Services.Texts;
+
 namespace Pitmaw.Home;
 
 /// <summary>The languages the home screen treats apart.</summary>

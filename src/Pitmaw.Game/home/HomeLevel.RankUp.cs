@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Modes;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

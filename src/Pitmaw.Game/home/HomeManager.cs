@@ -4,6 +4,7 @@ using Pitmaw.Progression;
 using Pitmaw.Progression.Daily;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

@@ -6,6 +6,7 @@ using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

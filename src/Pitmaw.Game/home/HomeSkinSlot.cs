@@ -4,6 +4,7 @@ using Pitmaw.Engine;
 using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

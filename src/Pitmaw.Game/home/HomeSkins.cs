@@ -7,6 +7,7 @@ using Pitmaw.Services;
 using Pitmaw.Services.Purchases;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

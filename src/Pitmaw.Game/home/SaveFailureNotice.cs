@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Services.Sdk;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

@@ -85,6 +85,12 @@ public sealed class ExtraTimeUI : Component
         }, GONE_SECONDS);
     }
 
+    /// <summary>The match ended under the offer: it closes as refused.</summary>
+    public void Withdraw()
+    {
+        if (TakeOffer(out var callback)) callback(0);
+    }
+
     /// <summary>Hides the panel and hands out the callback once; false when the offer was already answered.</summary>
     private bool TakeOffer(out Action<int> callback)
     {

@@ -1,6 +1,5 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Modes;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
@@ -8,8 +7,8 @@ using Pitmaw.Services.Sound;
 namespace Pitmaw.Hud;
 
 /// <summary>
-/// The half-time pause: a chronometer counts down, then a tap on the backdrop goes on (through an interstitial)
-/// and a video button offers growing by one level.
+/// The half-time pause: a chronometer counts down, then a click on the backdrop or any key the menu's frame does not
+/// use goes on (through an interstitial), and a video button offers growing by one level.
 /// </summary>
 public sealed class HalfTimeUI : Component
 {
@@ -22,15 +21,26 @@ public sealed class HalfTimeUI : Component
     public UIButton? HalfTimeGetBigger;
     public UIText? ClickToContinueText;
     public Animator? animator;
+    /// <summary>The match interface's way on after the backdrop's tap: through an interstitial, then resume.</summary>
+    public Action? goOn;
+    /// <summary>The match interface's resume: the panel goes and the match plays on.</summary>
+    public Action? resume;
 
     protected override void OnWake()
     {
+        // The menu's keys are bound first, so "any key" leaves them to the gold frame.
+        Korvane.UI.VaskNavigation.BindDefaults(SceneObject.Runtime.Input.Actions);
         if (Background != null) Background.Clicked += Callback_Button_EndHalfTime;
         if (HalfTimeGetBigger != null) HalfTimeGetBigger.Clicked += Callback_Button_GetBigger;
     }
 
     /// <summary>Each pause starts the chronometer afresh.</summary>
     protected override void OnEnabled() => animator?.Play(HudAnimations.CHRONO);
+
+    protected override void OnFrame()
+    {
+        if (Background is { SceneObject.ActiveInHierarchy: true } && SceneObject.Runtime.Input.UnboundPressed) Callback_Button_EndHalfTime();
+    }
 
     /// <summary>The half-time countdown reached 0: the ways out appear.</summary>
     public void ActivateBackgroundClick()
@@ -47,7 +57,7 @@ public sealed class HalfTimeUI : Component
     public void Callback_Button_EndHalfTime()
     {
         Log.Info("EndHalfTime");
-        BaseUIManager.BaseInstance?.WatchFSToHide();
+        goOn?.Invoke();
     }
 
     /// <summary>Grow by one level for a video; the match resumes either way.</summary>
@@ -56,7 +66,7 @@ public sealed class HalfTimeUI : Component
         MatchAdverts.ShowRewarded(PLACEMENT_BOOST, watched =>
         {
             if (watched && BaseGameManager.Instance?.CurrentHole is { } hole) hole.SetLevel(hole.Level + 1, false, 0);
-            BaseUIManager.BaseInstance?.HideHalfTime();
+            resume?.Invoke();
         });
     }
 

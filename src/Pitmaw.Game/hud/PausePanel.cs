@@ -7,8 +7,8 @@ namespace Pitmaw.Hud;
 
 /// <summary>
 /// The pause a desktop player reaches with the pause key (Escape or P, Start on a pad) or by leaving the window:
-/// the match clock and steering stop until Resume or the pause key again; Settings opens the home's settings
-/// popup over it; Leave goes home by the match's own exit.
+/// the whole match holds (clock, countdowns, every hole and body) until Resume or the pause key again; Settings
+/// opens the home's settings popup over it; Leave goes home by the match's own exit.
 /// </summary>
 public sealed class PausePanel : Component
 {
@@ -24,13 +24,7 @@ public sealed class PausePanel : Component
     /// <summary>The home exit, given by the mode's interface (through its fade).</summary>
     public Action? leave;
 
-    private float _heldBefore;
-    private float _openedAt;
-
     public bool IsOpen => content is { ActiveSelf: true };
-
-    /// <summary>Game seconds spent under the panel so far, the current pause included.</summary>
-    public float HeldSeconds => _heldBefore + (IsOpen ? Time.GameTime - _openedAt : 0f);
 
     protected override void OnStart()
     {
@@ -54,15 +48,16 @@ public sealed class PausePanel : Component
     }
 
     /// <summary>
-    /// Opens only over live play: not before the countdown's end, not over the game over, and not over a panel
-    /// that already holds the match (half time, the extra-time offer), whose own close would resume it under us.
+    /// Opens only over live play: not before the countdown's end, not over the game over, not over a panel that
+    /// already holds the match (half time, the extra-time offer), whose own close would resume it under us, and
+    /// not just before half time holds it, or both cards would show.
     /// </summary>
     public bool Open()
     {
         if (IsOpen || content == null || BaseGameManager.Instance is not { } match) return false;
-        if (!match.HasGameStarted || match._hasGameEnded || match.GameIsPaused) return false;
+        if (!match.HasGameStarted || match._hasGameEnded || match.GameIsPaused || match.HalfTimeIsNear) return false;
         match.GameIsPaused = true;
-        _openedAt = Time.GameTime;
+        match.Hold(BaseGameManager.HOLD_PAUSE);
         if (hintText != null)
             hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlNames.KeysOf(ControlBindings.Current, ControlCatalogue.PAUSE));
         content.SetActive(true);
@@ -77,9 +72,17 @@ public sealed class PausePanel : Component
     public void CALLBACK_BUTTON_Resume()
     {
         if (!IsOpen || settings is { IsOpen: true }) return;
-        _heldBefore = HeldSeconds;
+        Close();
+    }
+
+    /// <summary>Takes the panel down and lets the match go, whatever is over it (the match's end closes it so).</summary>
+    public void Close()
+    {
+        if (!IsOpen) return;
         content!.SetActive(false);
-        if (BaseGameManager.Instance is { } match) match.GameIsPaused = false;
+        if (BaseGameManager.Instance is not { } match) return;
+        match.GameIsPaused = false;
+        match.Release(BaseGameManager.HOLD_PAUSE);
     }
 
     public void CALLBACK_BUTTON_Leave()

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pitmaw.Engine;
 
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Hud;
 

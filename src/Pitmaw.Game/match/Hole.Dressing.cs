@@ -57,6 +57,8 @@ public partial class Hole
         CurrentSkinParameters = skin;
         var instance = CloneSkin(skin.skinTemplate);
         instance?.FollowHeading(skin.enableRotation ? references.directionMarker : null);
+        // Dressed after its level was set (a bot at spawn), the model still takes the size of that level.
+        instance?.SetSize(_sizeRatio);
         _currentSkin = instance;
         _normalSkin = instance;
         if (references.directionTriangleSprite is { } arrow)

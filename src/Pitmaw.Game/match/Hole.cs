@@ -123,6 +123,9 @@ public partial class Hole : Component
 
     // ---- level, size and speed ----
 
+    // The skins' size for the level, kept so a skin put on later starts at it.
+    private float _sizeRatio;
+
     /// <summary>Applies a level: size, speed and swallow size follow from it and the hole's mode.</summary>
     public void SetLevel(int level, bool animated, float animationDelay)
     {
@@ -143,6 +146,7 @@ public partial class Hole : Component
             references.crown?.SetSize(sizeRatio);
             _currentSkin?.SetSize(sizeRatio);
         }
+        _sizeRatio = sizeRatio;
         ScaleDeathTimer();
         OnLevelChanged?.Invoke(Level);
     }

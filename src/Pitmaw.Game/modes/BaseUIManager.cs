@@ -43,6 +43,8 @@ public abstract class BaseUIManager : Component
     {
         Action<int> callback = seconds =>
         {
+            // A video that ends after the match did grants nothing.
+            if (BaseGameManager.Instance is { _hasGameEnded: true }) seconds = 0;
             addTime?.Invoke(seconds);
             if (seconds > 0) hudRoot?.SetActive(true);
         };
@@ -51,8 +53,27 @@ public abstract class BaseUIManager : Component
         else callback(0);
     }
 
+    /// <summary>Takes <paramref name="half"/> as this interface's half-time panel, its ways out closing it here.</summary>
+    public HalfTimeUI UseHalfTime(HalfTimeUI half)
+    {
+        half.goOn = WatchFSToHide;
+        half.resume = HideHalfTime;
+        return HalfTime = half;
+    }
+
     /// <summary>The half-time panel's close: through an interstitial, then the match resumes.</summary>
     public void WatchFSToHide() => MatchAdverts.ShowInterstitial(PLACEMENT_HALF_TIME, HideHalfTime);
+
+    /// <summary>
+    /// The match has ended: every panel of play goes (the pause, half time, an extra-time offer still up or its
+    /// video still playing), so nothing waits over or answers under the game over.
+    /// </summary>
+    protected void CloseMatchPanels()
+    {
+        pausePanel?.Close();
+        HalfTime?.SceneObject.SetActive(false);
+        extraTimeUI?.Withdraw();
+    }
 
     public void HideHalfTime()
     {

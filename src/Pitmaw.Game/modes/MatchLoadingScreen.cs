@@ -1,7 +1,7 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services.Texts;
 using Pitmaw.World;
 
 namespace Pitmaw.Modes;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Match;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Modes;
 

@@ -60,9 +60,9 @@ public sealed class RankManager : RunWideManager<RankManager>, IRankRewards
     public void AddXpReward(int reward)
     {
         if (ABTestLoader.Current.generalConfig.DisableRank) return;
-        XpReward += reward;
+        XpReward = StoredNumber.Add(XpReward, reward);
         var profile = PlayerData.Instance;
-        profile.Xp += reward;
+        profile.Xp = Math.Max(0, StoredNumber.Add(profile.Xp, reward));
         profile.SaveData();
     }
 

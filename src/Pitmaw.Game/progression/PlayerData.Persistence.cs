@@ -19,8 +19,8 @@ public sealed partial class PlayerData
         var store = Stores.Settings;
         Pseudo = store.GetString(PLAYER_PREFS_NAME, DEFAULT_PSEUDO);
         Xp = StoredNumber.Within("experience", store.GetInt(PLAYER_PREFS_XP, 0), 0, int.MaxValue);
-        BestScoreSpeedRun = store.GetFloat(PLAYER_PREFS_BEST_SCORE_SPEED_RUN, 0);
-        BestScoreTimer = store.GetInt(PLAYER_PREFS_BEST_SCORE_TIMER, 0);
+        BestScoreSpeedRun = (float)StoredNumber.Within("speed-run best score", store.GetFloat(PLAYER_PREFS_BEST_SCORE_SPEED_RUN, 0), 0, float.MaxValue, 0);
+        BestScoreTimer = StoredNumber.Read(store, PLAYER_PREFS_BEST_SCORE_TIMER, 0, int.MaxValue);
         LastMode = store.GetString(PLAYER_PREFS_LAST_MODE, DEFAULT_MODE);
 
         Vibrations = store.GetInt(PLAYER_PREFS_VIBRATIONS, 1) == 1;

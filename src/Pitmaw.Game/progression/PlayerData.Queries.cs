@@ -29,8 +29,7 @@ public sealed partial class PlayerData
     /// <summary>Counts one more match played with that skin, written at once.</summary>
     public void RegisterSkinUse(int index)
     {
-        var key = SkinUseKey(index);
-        Stores.Settings.SetInt(key, Stores.Settings.GetInt(key, 0) + 1);
+        StoredNumber.AddTo(Stores.Settings, SkinUseKey(index), 1);
         Stores.Settings.Save();
     }
 
@@ -76,8 +75,7 @@ public sealed partial class PlayerData
     /// <summary>Counts one more swallow of that animal, written at once.</summary>
     public void AddCapturedAnimal(string animalId)
     {
-        var key = AnimalKey(animalId);
-        Stores.Settings.SetInt(key, Stores.Settings.GetInt(key, 0) + 1);
+        StoredNumber.AddTo(Stores.Settings, AnimalKey(animalId), 1);
         Stores.Settings.Save();
     }
 

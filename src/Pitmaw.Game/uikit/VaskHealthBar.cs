@@ -57,6 +57,8 @@ public sealed class VaskHealthBar : Component
 
     public void Set(int max, int current)
     {
+        // A hit still playing would carry the layers on past the value set here.
+        Stop();
         _max = max;
         SetAlpha(highlightWhite, 0);
         SetAlpha(highlightYellow, 0);

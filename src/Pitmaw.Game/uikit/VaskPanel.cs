@@ -29,7 +29,8 @@ public sealed class VaskPanel : Component
         _sequence?.Kill();
         var obj = SceneObject;
         obj.LocalScale = new Vector3(StartScale, StartScale, obj.LocalScale.Z);
-        _sequence = Tweens.Sequence().SetTarget(obj);
+        // Real time: a panel also bounces in over a held match (the pause card).
+        _sequence = Tweens.Sequence().SetTarget(obj).SetUnscaled();
         var step = AnimDuration / BounceNumber;
         foreach (var (scale, ease) in Steps)
             _sequence.Append(Tweens.Scale(obj, new Vector3(scale, scale, obj.LocalScale.Z), step).SetEase(ease));

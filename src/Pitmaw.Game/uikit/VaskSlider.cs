@@ -5,7 +5,7 @@ namespace Korvane.UI;
 
 /// <summary>
 /// A bar that shows a share by its width, shrinking towards its left (or right) edge. Requests closer than
-/// 0.01 to the last one are ignored, so a value that jitters does not restart the animation every frame.
+/// 0.01 to where the bar is heading are ignored, so a value that jitters does not restart the animation every frame.
 /// </summary>
 public sealed class VaskSlider : Component
 {
@@ -19,7 +19,7 @@ public sealed class VaskSlider : Component
     public float slideDelay = 0.3f;
 
     private float _fill = 1f;
-    private float _lastRequested = float.NaN;
+    private float _slideTarget;
     private Vector2 _initialSize;
     private float _initialWidth;
     private bool _initialised;
@@ -70,17 +70,21 @@ public sealed class VaskSlider : Component
 
     public void SetFill(float value, bool animated)
     {
-        if (!float.IsNaN(_lastRequested) && MathF.Abs(value - _lastRequested) < MIN_CHANGE) return;
-        _lastRequested = value;
         var target = GameMath.Clamp01(value);
+        if (MathF.Abs(target - Heading) < MIN_CHANGE) return;
         ClearTween();
         if (!animated)
         {
             fill = target;
             return;
         }
+        _slideTarget = target;
         _slide = Tweens.To(() => fill, f => fill = f, target, slideDuration).SetEase(easeType).SetTarget(this);
     }
+
+    // The share shown once the running slide ends; anything else that moved the fill (a health bar's hit) is
+    // seen in the fill itself.
+    private float Heading => _slide is { IsActive: true } ? _slideTarget : _fill;
 
     public void ClearTween()
     {

@@ -69,4 +69,44 @@ public class TextInputTests
         input.Text = "<b>x";
         Assert.Equal("<b>x", input.Display!.PlainText);
     }
+
+    [Theory]
+    // keys after the click ('<' is Backspace) → the text
+    [InlineData("Bob", "Bob")]
+    [InlineData("<", "")]
+    [InlineData("<Al", "Al")]
+    [InlineData("Bo<", "B")]
+    public void AFieldThatSelectsOnFocus_IsReplacedByTheFirstKey_ThenEditsOn(string keys, string expected)
+    {
+        var (f, input) = Setup();
+        using var _ = f;
+        input.SelectAllOnFocus = true;
+        input.Text = "Player";
+        f.Tap(FieldCentre);
+        Assert.True(input.AllSelected);
+        foreach (var key in keys)
+        {
+            if (key == '<') f.System.Backspace();
+            else f.System.TypeText(key.ToString());
+        }
+        Assert.Equal(expected, input.Text);
+        Assert.False(input.AllSelected);
+    }
+
+    [Fact]
+    public void AFieldThatDoesNotSelectOnFocus_TypesOnAfterItsText_AndAnEndedEditDropsTheSelection()
+    {
+        var (f, input) = Setup();
+        using var _ = f;
+        input.Text = "Ann";
+        f.Tap(FieldCentre);
+        f.System.TypeText("e");
+        Assert.Equal("Anne", input.Text);
+        input.SelectAllOnFocus = true;
+        f.System.Submit();
+        f.Tap(FieldCentre);
+        f.System.Submit();
+        Assert.False(input.AllSelected);
+        Assert.Equal("Anne", input.Text);
+    }
 }

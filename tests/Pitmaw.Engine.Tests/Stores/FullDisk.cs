@@ -2,7 +2,8 @@ namespace Pitmaw.Engine.Tests;
 
 /// <summary>
 /// A disk that refuses every byte: Linux's /dev/full answers each write with "no space left on device".
-/// A file path linked to it behaves like a file on a full disk.
+/// A temporary file written to it instead behaves like a file on a full disk (a link planted at the file's name
+/// would not do: the game removes such links rather than write through them).
 /// </summary>
 internal static class FullDisk
 {
@@ -10,11 +11,10 @@ internal static class FullDisk
 
     public static bool Available => OperatingSystem.IsLinux() && File.Exists(Device);
 
-    /// <summary>Makes <paramref name="path"/> a file on the full disk.</summary>
-    public static void Link(string path)
+    /// <summary>Makes the temporary file of a save to <paramref name="target"/> a file on the full disk (this thread, until reset).</summary>
+    public static void Refuse(string target)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.CreateSymbolicLink(path, Device);
+        AtomicFile.OpenTemporary = temp => temp == target + AtomicFile.TempSuffix ? new FileStream(Device, FileMode.Open, FileAccess.Write) : null;
     }
 }
 

@@ -19,7 +19,7 @@ public sealed class FullDiskTests : IDisposable
     {
         var target = Path.Combine(_folder.Root, "profile.json");
         File.WriteAllText(target, "old");
-        FullDisk.Link(target + AtomicFile.TempSuffix);
+        FullDisk.Refuse(target);
         var refused = new List<string>();
         void Refused(string path) => refused.Add(path);
         AtomicFile.WriteFailed += Refused;
@@ -45,7 +45,7 @@ public sealed class FullDiskTests : IDisposable
         var host = _folder.Host();
         Stores.Files.Set("mass_collected_player", 5.0);
         Stores.Settings.SetInt("c", 120);
-        FullDisk.Link(Stores.Files.PathFor("mass_collected_player") + AtomicFile.TempSuffix);
+        FullDisk.Refuse(Stores.Files.PathFor("mass_collected_player"));
 
         Assert.Null(Record.Exception(host.Dispose));
 

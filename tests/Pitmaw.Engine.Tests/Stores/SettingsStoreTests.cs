@@ -46,6 +46,43 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal(12, new SettingsStore(SettingsPath).GetInt("Games"));
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("a folder in its place")]
+    public void AMissingFileWithAGoodCopyLoadsTheCopy_AndTheNextSaveKeepsIt(string loss)
+    {
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("Games", 2);
+        store.SetInt("c", 80);
+        Assert.True(store.Save());
+        File.Delete(SettingsPath);
+        if (loss != "missing") Directory.CreateDirectory(SettingsPath);
+        using var log = Log.Capture();
+
+        var reloaded = new SettingsStore(SettingsPath);
+        Assert.Equal((2, 80), (reloaded.GetInt("Games"), reloaded.GetInt("c")));
+        Assert.True(log.Contains(LogLevel.Warning, "restored from the copy of its last save"));
+        reloaded.SetInt("Games", 3);
+        Assert.True(reloaded.Save());
+
+        var again = new SettingsStore(SettingsPath);
+        Assert.Equal((3, 80), (again.GetInt("Games"), again.GetInt("c")));
+        Assert.Contains("\"c\": 80", File.ReadAllText(store.BackupPath));
+    }
+
+    [Fact]
+    public void TheCopyIsWrittenAsTheFileIs_FlushedThenRenamed()
+    {
+        var renamed = new List<string>();
+        AtomicFile.BeforeRename = renamed.Add;
+        var store = new SettingsStore(SettingsPath);
+        store.SetInt("Games", 2);
+
+        Assert.True(store.Save());
+
+        Assert.Equal([SettingsPath, store.BackupPath], renamed);
+    }
+
     [Fact]
     public void WithTheCopyDamagedTooTheStoreStartsEmptyAndSaysSo()
     {

@@ -17,6 +17,7 @@ internal sealed class TempDataFolder : IDisposable
     public void Dispose()
     {
         AtomicFile.BeforeRename = null;
+        AtomicFile.OpenTemporary = null;
         Directory.Delete(Root, recursive: true);
     }
 }

@@ -4,20 +4,23 @@ namespace Pitmaw.Game.Tests.Architecture;
 
 /// <summary>
 /// The game's namespaces stand in layers and use only their own layer and the ones below. The order follows the
-/// subsystems' numbers and how they meet: the match core and its lifecycle (1, 2) on the map (5) are what the
-/// modes (3), their interface (6) and the bots (4) drive, the front end (8) launches it all, and underneath lie the
-/// player's progression (7), the run's services (9) and scene loading (12), and the widget kit (10) at the bottom;
-/// development aids (11) and scenes may use anything.
+/// subsystems' numbers and how they meet: the match core and its lifecycle (1, 2) know no map; the map (5) is built
+/// of them, the bots (4) steer holes on it, the match interface (6) shows it and the modes (3) drive it all through
+/// their interface; the front end (8) launches it, and underneath lie the player's progression (7), the run's
+/// services (9, with the texts) and scene loading (12), and the widget kit (10) at the bottom; development aids (11,
+/// with the sandbox scenes) and scenes may use anything.
 /// </summary>
 public class LayeringTests
 {
     private static readonly (string Layer, string[] Namespaces)[] Layers =
     [
-        ("development aids", ["Pitmaw.Quality", "Pitmaw.Scenes.Dev"]),
+        ("development aids", ["Pitmaw.Quality", "Pitmaw.Scenes.Dev", "Pitmaw.Match.Sandbox"]),
         ("front end", ["Pitmaw.Home"]),
-        ("game modes and the match interface", ["Pitmaw.Modes", "Pitmaw.Hud"]),
+        ("game modes", ["Pitmaw.Modes"]),
+        ("the match interface", ["Pitmaw.Hud"]),
         ("bots", ["Pitmaw.Bots"]),
-        ("the match on its map", ["Pitmaw.Match", "Pitmaw.World"]),
+        ("the map", ["Pitmaw.World"]),
+        ("the match", ["Pitmaw.Match"]),
         ("progression", ["Pitmaw.Progression"]),
         ("services and scene loading", ["Pitmaw.Services", "Pitmaw.Scenes"]),
         ("widget kit and shared helpers", ["Korvane", "Colorful", "Pitmaw"]),
@@ -29,9 +32,6 @@ public class LayeringTests
     /// </summary>
     private static readonly Dictionary<string, string> SharedWithEveryLayer = new()
     {
-        ["Pitmaw.Home.LocalizationManager"] = "every text is shown by key",
-        ["Pitmaw.Home.StringDatabase"] = "bot names and tips are texts of the front end",
-        ["Pitmaw.Home.MassText"] = "the currency reads the same on every screen",
         ["Pitmaw.Modes.RankManager"] = "run-wide: the rank shows on the name tag and in every report",
         ["Pitmaw.Match.Lifecycle.GameModeManager"] = "run-wide mode catalogue, restored at start",
         ["Pitmaw.Match.Lifecycle.GameModeParameters"] = "mode records are shared",

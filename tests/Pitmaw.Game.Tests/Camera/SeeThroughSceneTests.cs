@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match;
+using Pitmaw.Match.Sandbox;
 
 namespace Pitmaw.Game.Tests.Camera;
 

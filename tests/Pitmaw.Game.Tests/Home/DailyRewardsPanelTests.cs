@@ -46,7 +46,8 @@ public sealed class DailyRewardsPanelTests : IDisposable
         { "a first visit after the first match", 5, null, 1, true, "claim day 1" },
         { "the next day", 5, 1, 3, true, "claim day 4" },
         { "two days later", 5, 2, 3, true, "missed day" },
-        { "three days later", 5, 3, 3, true, "closed" },
+        { "three days later starts again at day 1", 5, 3, 3, true, "claim day 1" },
+        { "a month later starts again at day 1", 5, 30, 6, true, "claim day 1" },
         { "again the same day", 5, 0, 3, true, "closed" },
         { "the next day with daily rewards off", 5, 1, 3, false, "closed" },
     };

@@ -3,6 +3,7 @@ using Pitmaw.Engine;
 using Pitmaw.Engine.Tests.Canvas;
 using Pitmaw.Game.Tests.Services;
 using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Home;
 

@@ -1,5 +1,5 @@
 using Pitmaw.Hud;
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Home;
 

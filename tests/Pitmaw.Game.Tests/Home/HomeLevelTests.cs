@@ -3,6 +3,7 @@ using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes;
 using Pitmaw.Progression;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Home;
 

@@ -5,6 +5,7 @@ using Pitmaw.Home;
 using Pitmaw.Home.Layout;
 using Pitmaw.Progression;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Home;
 

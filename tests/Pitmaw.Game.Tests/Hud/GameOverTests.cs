@@ -111,4 +111,15 @@ public sealed class GameOverTests : IDisposable
 
         Assert.Equal(home, text == null);
     }
+
+    [Fact]
+    public void TheDefaultRevengePercentIsDrawnBetweenItsTwoBounds()
+    {
+        var random = new Pitmaw.Engine.RandomSource(3);
+        var percents = Enumerable.Range(0, 200).Select(_ => UIManager.RevengeMessage(new StartBiggerGameOver(), videoAvailable: true,
+            storedXp: 20, eaten: true, position: 1, random.Range)!).Distinct().ToList();
+
+        Assert.True(percents.Count > 10, string.Join(" | ", percents));
+        Assert.All(percents, m => Assert.Matches("than ([5-8][0-9])%", m));
+    }
 }

@@ -2,13 +2,13 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Match;
 using Pitmaw.Game.Tests.Services;
-using Pitmaw.Home;
 using Pitmaw.Hud.Layout;
 using Pitmaw.Match;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Hud;
 

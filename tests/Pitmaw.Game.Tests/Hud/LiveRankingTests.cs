@@ -1,5 +1,6 @@
 using Pitmaw.Hud;
 using Pitmaw.Match;
+using Pitmaw.Modes.defaultgame;
 
 namespace Pitmaw.Game.Tests.Hud;
 
@@ -65,15 +66,16 @@ public sealed class LiveRankingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "1 - 0 pt me")]
+    [InlineData(0, "1 - 0 pts me")]
     [InlineData(1, "1 - 1 pt me")]
     [InlineData(2, "1 - 2 pts me")]
     [InlineData(37, "1 - 37 pts me")]
-    public void ARowReadsPlacePointsAndName_SingularBelowTwo(int points, string text)
+    public void ARowReadsPlacePointsAndName_SingularOnlyForOne_AsTheGameOverBoardReads(int points, string text)
     {
         Ranking.UpdateRanking(Holes(("me", points)));
 
         Assert.Equal(text, Ranking.rankingElements[0].scoreText!.Text);
+        Assert.Equal(text, $"1 - {UIGameOverTimer.ScoreText(points, useCurrency: false)} me");
     }
 
     [Fact]

@@ -160,6 +160,31 @@ public sealed class OfferTests : IDisposable
     }
 
     [Theory]
+    // Keys the gold frame or the steering use stay theirs; any other key, or a pad's face button no action has, goes on.
+    [InlineData(Key.W, PadButton.None, true)]
+    [InlineData(Key.Enter, PadButton.None, true)]
+    [InlineData(Key.Q, PadButton.None, false)]
+    [InlineData(Key.Digit5, PadButton.None, false)]
+    [InlineData(Key.None, PadButton.West, false)]
+    public void OnceTheHalfTimeChronometerRunsOut_AnyKeyTheMenuDoesNotUseGoesOn(Key key, PadButton pad, bool stillShown)
+    {
+        var half = _hud.Ui.HalfTime!;
+        _match.GameIsPaused = true;
+        _hud.Ui.ShowHalfTime(5);
+        var keys = new UIKit.KeyPad(_hud.Host);
+        keys.Tap(Key.Q);
+        Assert.True(half.SceneObject.ActiveSelf, "a key before the chronometer ran out is ignored");
+        _hud.Ui.ShowHalfTime(0);
+        Assert.True(half.Background!.SceneObject.ActiveInHierarchy);
+
+        if (key != Key.None) keys.Tap(key);
+        else keys.Tap(pad);
+
+        Assert.Equal(stillShown, half.SceneObject.ActiveSelf);
+        Assert.Equal(stillShown, _match.GameIsPaused);
+    }
+
+    [Theory]
     [InlineData(30, false, "+ 30 s!")]
     [InlineData(15, true, "15秒\n追加する!")]
     public void TheAcceptButtonNamesTheSecondsOnOffer(int seconds, bool japanese, string label) =>

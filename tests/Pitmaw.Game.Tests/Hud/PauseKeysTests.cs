@@ -3,8 +3,8 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Game.Tests.UIKit;
-using Pitmaw.Home;
 using Pitmaw.Services.Controls;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Hud;
 

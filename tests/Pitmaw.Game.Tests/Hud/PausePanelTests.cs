@@ -1,9 +1,9 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Timer;
-using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Quality.Autoplay;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Hud;
 

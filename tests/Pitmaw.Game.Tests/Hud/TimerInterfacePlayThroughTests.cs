@@ -1,10 +1,10 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Timer;
-using Pitmaw.Home;
 using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Quality.Autoplay;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Hud;
 

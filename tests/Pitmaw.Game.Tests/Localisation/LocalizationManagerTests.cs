@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Services;
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Localisation;
 

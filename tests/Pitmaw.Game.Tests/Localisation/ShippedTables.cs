@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Localisation;
 

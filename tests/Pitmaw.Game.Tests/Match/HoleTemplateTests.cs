@@ -95,6 +95,16 @@ public class HoleTemplateTests
     }
 
     [Fact]
+    public void ABotDressedAfterItsLevelWearsItsSkinAtThatLevelsSize()
+    {
+        using var f = new MatchFixture();
+        var bot = Spawn(HoleTemplateBuilder.BuildTemplate(), 3, Vector3.Zero);
+        bot.SetLevel(10, false, 0);
+        Pitmaw.Modes.MatchSpawning.DressBot(bot, 0, [DefaultSkinBuilder.Build()], ["Rival"]);
+        Assert.Equal(9 / 19f, bot.CurrentSkin!.CurrentSize, 4);
+    }
+
+    [Fact]
     public void PhaseSkins_SwapOnModeChange_AndTheSameModeChangesNothing()
     {
         using var f = new MatchFixture();

@@ -96,6 +96,23 @@ public class MatchManagerTests
         Assert.Equal(change, BaseGameManager.CompareDays(DateTime.Parse(last), DateTime.Parse(now)));
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(3, 3)]
+    [InlineData(int.MaxValue, -1)] // past the list: drawn at random
+    public void Tips_StoredOutsideTheListStillGiveATip(int stored, int shown)
+    {
+        using var f = new MatchFixture();
+        var (manager, _, _) = MakeMatch(f);
+        Stores.Settings.SetInt(BaseGameManager.TIPS_KEY, stored);
+
+        var tip = manager.GetRandomTips();
+
+        if (shown >= 0) Assert.Equal(BaseGameManager.Tips[shown], tip);
+        else Assert.Contains(tip, BaseGameManager.Tips);
+    }
+
     [Fact]
     public void Tips_ComeInOrderForElevenScreens_ThenAtRandom()
     {

@@ -73,6 +73,19 @@ public class RankManagerTests
     }
 
     [Fact]
+    public void ExperienceNearTheTopStopsThereInsteadOfWrapping_AndReadsBackSo()
+    {
+        using var run = new SkinRun();
+        var manager = Manager(run, 2147483600);
+
+        manager.AddXpReward(40);
+        manager.AddXpReward(40);
+
+        Assert.Equal(int.MaxValue, PlayerData.Instance.Xp);
+        Assert.Equal(int.MaxValue, Stores.Settings.GetInt(PlayerData.PLAYER_PREFS_XP, 0));
+    }
+
+    [Fact]
     public void WithRanksOff_PayingChangesNothing()
     {
         using var run = new SkinRun();

@@ -49,8 +49,9 @@ public sealed class DailyRewardsTests : IDisposable
         { "the next day after day 7 wraps", "2026-03-09 12:00", 7, "2026-03-10 12:00", true, "C------", false },
         { "two days later, three collected", "2026-03-08 12:00", 3, "2026-03-10 12:00", true, "ooo-C--", true },
         { "two days later, six of seven collected", "2026-03-08 12:00", 6, "2026-03-10 12:00", true, "oooooC-", false },
-        { "three days later", "2026-03-07 12:00", 5, "2026-03-10 12:00", false, "C------", false },
-        { "a week later", "2026-03-03 12:00", 5, "2026-03-10 12:00", false, "C------", false },
+        { "three days later starts again at day 1", "2026-03-07 12:00", 5, "2026-03-10 12:00", true, "C------", false },
+        { "a week later starts again at day 1", "2026-03-03 12:00", 5, "2026-03-10 12:00", true, "C------", false },
+        { "a year later starts again at day 1", "2025-03-03 12:00", 2, "2026-03-10 12:00", true, "C------", false },
         { "again the same day", "2026-03-10 08:00", 3, "2026-03-10 12:00", false, "ooC----", false },
         { "a minute across local midnight", "2026-03-09 23:59", 2, "2026-03-10 00:01", true, "ooC----", false },
         { "just before local midnight is still the same day", "2026-03-10 00:01", 2, "2026-03-10 23:59", false, "oC-----", false },
@@ -114,6 +115,22 @@ public sealed class DailyRewardsTests : IDisposable
         Visit("day 3");
 
         Assert.Equal(["day 1:offer:1", "day 2:offer:2", "back to day 1:none:2", "a month back:none:2", "day 2 again:none:2", "day 3:offer:3"], offers);
+    }
+
+    [Fact]
+    public void AfterALongGapTodayIsStampedAndTheNextDayCarriesOnFromDayOne()
+    {
+        StoreVisit(Noon.AddDays(-5), 4);
+        var calendar = Calendar();
+        Assert.True(calendar.IsRewardAvailable());
+        calendar.Initialize();
+        Assert.False(calendar.IsRewardAvailable());
+
+        _clock.Advance(TimeSpan.FromDays(1));
+        var tomorrow = Calendar();
+        Assert.True(tomorrow.IsRewardAvailable());
+        tomorrow.Initialize();
+        Assert.Equal("oC-----", States(tomorrow));
     }
 
     [Fact]

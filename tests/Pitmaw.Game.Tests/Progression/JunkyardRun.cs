@@ -1,10 +1,10 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Home.Layout;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Junkyard;
 using Pitmaw.Services;
 using Pitmaw.Services.Sdk;
+using Pitmaw.Services.Texts;
 using Pitmaw.World;
 
 namespace Pitmaw.Game.Tests.Progression;

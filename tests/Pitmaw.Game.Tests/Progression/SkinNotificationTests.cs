@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Progression;
 

@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Home;
 using Pitmaw.Game.Tests.Progression;
 using Pitmaw.Hud.Layout;
+using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Purchases;
 using Pitmaw.Services.Sdk;
 

@@ -124,10 +124,29 @@ public sealed class MardrelTests : IDisposable
         Assert.Equal(2, GameServices.Get<IPlayCounts>()!.LaunchCount);
     }
 
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("missing")]
+    [InlineData("{ \"LaunchCount\": 3")]
+    public void ADamagedOrMissingStateFileGivesWayToTheCopyOfItsLastSave(string damage)
+    {
+        Mardrel.OnGameStarted("City");
+        _run.NextRun();
+        Assert.Equal(2, Mardrel.LaunchCount);
+        if (damage == "missing") File.Delete(_run.PathOf("sdk_state.json"));
+        else File.WriteAllText(_run.PathOf("sdk_state.json"), damage);
+        using var log = Log.Capture();
+        _run.NextRun();
+
+        Assert.Equal((3, 1), (Mardrel.LaunchCount, Mardrel.GameCount));
+        Assert.True(log.Contains(LogLevel.Warning, "restored from the copy of its last save"));
+    }
+
     [Fact]
-    public void ABrokenStateFileStartsAfreshAndIsKeptAside()
+    public void ABrokenStateFileWithABrokenCopyStartsAfreshAndIsKeptAside()
     {
         File.WriteAllText(_run.PathOf("sdk_state.json"), "garbage");
+        File.WriteAllText(_run.PathOf("sdk_state.json.bak"), "garbage");
         _run.NextRun();
         using var log = Log.Capture();
 
@@ -180,6 +199,7 @@ public sealed class MardrelTests : IDisposable
     public void AStateFileHoldingNullIsResetWithALogLine()
     {
         File.WriteAllText(_run.PathOf("sdk_state.json"), "null");
+        File.WriteAllText(_run.PathOf("sdk_state.json.bak"), "null");
         _run.NextRun();
         using var log = Log.Capture();
 
@@ -241,6 +261,25 @@ public sealed class MardrelTests : IDisposable
         Assert.Contains("boom", report.GetProperty("exception").GetString());
         Assert.Equal("@30", report.GetProperty("keys").GetProperty("GameStarted").GetString());
         Assert.Equal("", report.GetProperty("keys").GetProperty("Skin_Bought").GetString());
+        Assert.Equal(BuildVersion.Text, report.GetProperty("version").GetString());
+    }
+
+    [Fact]
+    public void TheCrashFolderKeepsTheNewestReportsAndDropsTheOldest()
+    {
+        var folder = _run.PathOf("crash_reports");
+        Directory.CreateDirectory(folder);
+        var old = Enumerable.Range(0, MardrelCrashReports.KEPT_REPORTS + 5)
+            .Select(i => Path.Combine(folder, $"crash-20200101-000000-{i:000}.json")).ToArray();
+        foreach (var f in old) File.WriteAllText(f, "{}");
+
+        var newest = MardrelCrashReports.Write(new InvalidOperationException("boom"))!;
+
+        var kept = Directory.GetFiles(folder, "crash-*.json");
+        Assert.Equal(MardrelCrashReports.KEPT_REPORTS, kept.Length);
+        Assert.Contains(newest, kept);
+        Assert.DoesNotContain(old[5], kept);
+        Assert.Contains(old[^1], kept);
     }
 
     [Theory]

@@ -49,6 +49,45 @@ public class SliderAndBarTests
     public void AHealthBarSetsEveryLayerAndItsLabelThenAnimatesAHit()
     {
         using var f = new WidgetFixture();
+        var bar = HealthBar(f);
+
+        bar.Set(100, 80);
+        Assert.Equal([0.8f, 0.8f, 0.8f], Layers(bar));
+        Assert.Equal("80/100", bar.label!.Text);
+        Assert.Equal(0, bar.highlightWhite!.Graphic!.Color.A);
+
+        bar.Animate(100, 30);
+        Assert.Equal(1, bar.highlightWhite.Graphic!.Color.A);
+        f.Run(0.6f);
+        Assert.Equal(0.3f, bar.health!.CurrentFill, 3);
+        Assert.Equal(0.3f, bar.damage!.CurrentFill, 3);
+        Assert.Equal("30/100", bar.label.Text);
+        Assert.Equal(0, bar.highlightWhite.Graphic!.Color.A, 3);
+    }
+
+    [Theory]
+    [InlineData(0.6f)] // the hit has finished
+    [InlineData(0.1f)] // the hit is still playing
+    public void AHealthBarSetAfterAHitShowsTheValueSet(float hitSeconds)
+    {
+        using var f = new WidgetFixture();
+        var bar = HealthBar(f);
+        bar.Set(100, 100);
+        bar.Animate(100, 20);
+        f.Run(hitSeconds);
+
+        bar.Set(100, 100);
+        f.Run(0.6f);
+
+        Assert.Equal([1f, 1f, 1f], Layers(bar));
+        Assert.Equal("100/100", bar.label!.Text);
+    }
+
+    private static IEnumerable<float> Layers(VaskHealthBar bar) =>
+        new[] { bar.health, bar.damage, bar.highlightYellow }.Select(s => MathF.Round(s!.CurrentFill, 3));
+
+    private static VaskHealthBar HealthBar(WidgetFixture f)
+    {
         var root = f.Element("Health", size: new Vector2(400, 40));
         var bar = root.AddComponent<VaskHealthBar>();
         VaskSlider Layer(string name)
@@ -64,18 +103,6 @@ public class SliderAndBarTests
         bar.labelFormat = "{0}/{1}";
         root.SetActive(true);
         f.Run(0.01f);
-
-        bar.Set(100, 80);
-        Assert.Equal([0.8f, 0.8f, 0.8f], new[] { bar.health, bar.damage, bar.highlightYellow }.Select(s => s!.CurrentFill));
-        Assert.Equal("80/100", bar.label.Text);
-        Assert.Equal(0, bar.highlightWhite.Graphic!.Color.A);
-
-        bar.Animate(100, 30);
-        Assert.Equal(1, bar.highlightWhite.Graphic!.Color.A);
-        f.Run(0.6f);
-        Assert.Equal(0.3f, bar.health.CurrentFill, 3);
-        Assert.Equal(0.3f, bar.damage.CurrentFill, 3);
-        Assert.Equal("30/100", bar.label.Text);
-        Assert.Equal(0, bar.highlightWhite.Graphic!.Color.A, 3);
+        return bar;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Services.Controls;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 

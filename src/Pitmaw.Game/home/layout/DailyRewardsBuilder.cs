@@ -3,6 +3,7 @@ using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Progression.Daily;
 using Pitmaw.Progression.Skins;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 

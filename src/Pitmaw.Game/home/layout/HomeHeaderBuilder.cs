@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud.Layout;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 
@@ -40,6 +41,8 @@ public static class HomeHeaderBuilder
         OrientationPlacement.On(field.Rect, new(TopCentre, NameAt), new(TopCentre, NameAtWide));
         var input = field.SceneObject.AddComponent<UITextInput>();
         input.Placeholder = LocalizationManager.GetTranslation("TXT_NAME_PLACEHOLDER");
+        // A click selects the name, so typing replaces "Player" instead of adding to it.
+        input.SelectAllOnFocus = true;
         var display = HomeWidgets.Text(field.SceneObject, "Text", "", 40, HomeLook.Ink, bold: true);
         display.Rect.Stretch(14);
         display.Wrap = false;

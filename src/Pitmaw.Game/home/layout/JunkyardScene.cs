@@ -4,6 +4,7 @@ using Pitmaw.Engine;
 using Pitmaw.Progression.Junkyard;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
 using Pitmaw.Hud.Layout;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 

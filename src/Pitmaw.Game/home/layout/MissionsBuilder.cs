@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Progression.Missions;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 

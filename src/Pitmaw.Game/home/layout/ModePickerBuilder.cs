@@ -2,6 +2,7 @@ using Pitmaw.Match.Lifecycle;
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 

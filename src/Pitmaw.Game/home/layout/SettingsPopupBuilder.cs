@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
 

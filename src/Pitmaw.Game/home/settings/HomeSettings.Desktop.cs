@@ -1,6 +1,7 @@
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 

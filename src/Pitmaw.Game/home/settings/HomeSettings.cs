@@ -5,6 +5,7 @@ using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
 
@@ -104,6 +105,7 @@ public sealed partial class HomeSettings : VaskPopup
         Closed();
     }
 
+    // The popup's moves run on real time: it also opens over a held match (the pause's Settings).
     public void CALLBACK_BUTTON_OpenSettings()
     {
         if (IsOpen) return;
@@ -115,7 +117,7 @@ public sealed partial class HomeSettings : VaskPopup
         {
             Tweens.Kill(fadeImage.SceneObject);
             fadeImage.Color = new Color(0, 0, 0, 0);
-            fadeImage.TweenFade(BACKDROP_ALPHA, BACKDROP_SECONDS).OnComplete(() => _canClosePopup = true);
+            fadeImage.TweenFade(BACKDROP_ALPHA, BACKDROP_SECONDS).SetUnscaled().OnComplete(() => _canClosePopup = true);
         }
         else _canClosePopup = true;
         if (popupPanel == null)
@@ -125,7 +127,7 @@ public sealed partial class HomeSettings : VaskPopup
         }
         Tweens.Kill(popupPanel.SceneObject);
         popupPanel.AnchoredPosition = new Vector2(0, PANEL_HIDDEN_Y);
-        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack).OnComplete(RaisePopupOpened);
+        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack).SetUnscaled().OnComplete(RaisePopupOpened);
     }
 
     public void CALLBACK_BUTTON_CloseSettings()
@@ -136,13 +138,13 @@ public sealed partial class HomeSettings : VaskPopup
         if (fadeImage != null)
         {
             Tweens.Kill(fadeImage.SceneObject);
-            fadeImage.TweenFade(0, BACKDROP_SECONDS).OnComplete(Closed);
+            fadeImage.TweenFade(0, BACKDROP_SECONDS).SetUnscaled().OnComplete(Closed);
         }
         else Closed();
         if (popupPanel == null) return;
         Tweens.Kill(popupPanel.SceneObject);
         popupPanel.AnchoredPosition = new Vector2(0, PANEL_SHOWN_Y);
-        popupPanel.TweenAnchoredY(PANEL_HIDDEN_Y, PANEL_SECONDS);
+        popupPanel.TweenAnchoredY(PANEL_HIDDEN_Y, PANEL_SECONDS).SetUnscaled();
     }
 
     /// <summary>The store build's close button: the same close.</summary>

@@ -18,8 +18,8 @@ public abstract partial class BaseGameManager
     public virtual void GameInit()
     {
         GameServices.Get<IInGameConnectivity>()?.RegisterToInGameDisconnection(
-            () => Time.TimeScale = 0f,
-            () => Time.TimeScale = 1f);
+            () => Hold(HOLD_NETWORK),
+            () => Release(HOLD_NETWORK));
         GameServices.Get<IMatchAnalytics>()?.GameStart();
         _hasGameLoaded = false;
         _hasGameStarted = false;

@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Match.Lifecycle;
 
@@ -15,7 +15,7 @@ public abstract partial class BaseGameManager
     public string GetRandomTips()
     {
         var settings = Stores.Settings;
-        var seen = settings.GetInt(TIPS_KEY, 0);
+        var seen = StoredNumber.Read(settings, TIPS_KEY, 0, TIPS_COUNT);
         if (seen >= TIPS_COUNT) return Tips[GameRandom.Range(0, TIPS_COUNT)];
         settings.SetInt(TIPS_KEY, seen + 1);
         return Tips[seen];

@@ -54,6 +54,7 @@ public abstract partial class BaseGameManager : Component, IMatchReport
     {
         SceneObject.Runtime.Registry.Remove<BaseGameManager>(this);
         GameServices.Unregister<IMatchReport>(this);
+        ReleaseAllHolds();
     }
 
     /// <summary>The hole with that id, or null.</summary>

@@ -3,6 +3,7 @@ using Pitmaw.Engine;
 using Pitmaw.Hud;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Settings;
 using ColorUtils = Korvane.ColorUtils;
 

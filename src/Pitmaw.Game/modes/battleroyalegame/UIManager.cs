@@ -79,6 +79,7 @@ public sealed class UIManager : BaseUIManager
     public void OnGameEnd()
     {
         hudRoot?.SetActive(false);
+        CloseMatchPanels();
         references.gameOverRoot?.SetActive(true);
         references.gameOver?.Show();
     }

@@ -23,6 +23,8 @@ public sealed partial class GameManager
     /// <summary>Clock ticks so far: 120 for a whole match, more with extra time.</summary>
     public int SecondsPlayed { get; private set; }
 
+    public override bool HalfTimeIsNear => !_hasGameEnded && HalfTimeGuard.IsNear(gameDuration);
+
     /// <summary>Paused for half time while time is left.</summary>
     private bool IsHalfTime() => GameIsPaused && gameDuration > 0;
 
@@ -69,7 +71,7 @@ public sealed partial class GameManager
             if (gameDuration <= 0 && ShouldShowExtraTime && !_hasGameEnded)
             {
                 OfferExtraTime();
-                while (_showingExtraTime) yield return new WaitForSeconds(EXTRA_TIME_POLL_SECONDS);
+                while (_showingExtraTime && !_hasGameEnded) yield return new WaitForSeconds(EXTRA_TIME_POLL_SECONDS);
             }
             if (gameDuration > 0) continue;
             GameEnd(false, -1);

@@ -1,11 +1,11 @@
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
 using Pitmaw.Services.Sound;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Modes.defaultgame;
 

@@ -104,8 +104,8 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     public void OnGameEnd(bool eaten, int position)
     {
         hudRoot?.SetActive(false);
-        // An event match can end while the half-time pause counts down; its panel must not wait under the game over.
-        Hide(references.HalfTime ?? HalfTime);
+        // An event match can end while the half-time pause counts down, a death while extra time is offered.
+        CloseMatchPanels();
         references.gameOverRoot?.SetActive(true);
         references.gameOver?.Show(eaten);
         references.eventOptOut?.SetActive(GameModeManager.Instance?.IsModeEvent ?? false);

@@ -21,6 +21,8 @@ public sealed partial class GameManager
     /// <summary>Clock seconds the run has lasted, extra time included.</summary>
     public int SecondsPlayed { get; private set; }
 
+    public override bool HalfTimeIsNear => !_hasGameEnded && HalfTimeGuard.IsNear(gameDuration);
+
     /// <summary>Paused for half time while time is left.</summary>
     private bool IsHalfTime() => GameIsPaused && gameDuration > 0;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Modes.speedrungame;

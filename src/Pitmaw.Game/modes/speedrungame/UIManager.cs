@@ -82,8 +82,8 @@ public sealed class UIManager : BaseUIManager
     public void OnGameEnd(Hole? player, float score)
     {
         hudRoot?.SetActive(false);
-        // Swallowing the whole town ends the run at once, half-time pause or not.
-        (references.HalfTime ?? HalfTime)?.SceneObject.SetActive(false);
+        // Swallowing the whole town ends the run at once, half-time pause or extra-time offer or not.
+        CloseMatchPanels();
         references.gameOverRoot?.SetActive(true);
         if (references.gameOver is not { } gameOver) return;
         gameOver.SetColor(player?.CurrentSkinParameters?.mainColor ?? Color.White);

@@ -68,7 +68,7 @@ public class Achievement
         foreach (var key in keysToUse) Manager.StartListening(key, this);
         _listening = true;
         var store = Stores.Settings;
-        _best = store.GetInt(BestKey, 0);
+        _best = StoredNumber.Read(store, BestKey, 0, int.MaxValue);
         _validated = store.HasKey(ValidatedKey);
     }
 

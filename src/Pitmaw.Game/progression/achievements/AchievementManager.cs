@@ -95,7 +95,7 @@ public sealed partial class AchievementManager : Component
 
     /// <summary>The temporary value when the key has one, else the persistent value (0 when absent).</summary>
     public int GetData(AchievementKeys key) =>
-        _temporary.TryGetValue(key, out var v) ? v : Stores.Settings.GetInt(key.ToString(), 0);
+        _temporary.TryGetValue(key, out var v) ? v : StoredNumber.Read(Stores.Settings, key.ToString(), 0, int.MaxValue);
 
     public void SetTemporaryData(AchievementKeys key, int value)
     {
@@ -105,7 +105,7 @@ public sealed partial class AchievementManager : Component
 
     public void IncrementTemporaryData(AchievementKeys key, int n)
     {
-        _temporary[key] = Sum(_temporary.GetValueOrDefault(key), n);
+        _temporary[key] = StoredNumber.Add(_temporary.GetValueOrDefault(key), n);
         TriggerEvent(key);
     }
 
@@ -121,16 +121,13 @@ public sealed partial class AchievementManager : Component
     }
 
     public void IncrementPersistentData(AchievementKeys key, int n) =>
-        SetPersistentData(key, Sum(Stores.Settings.GetInt(key.ToString(), 0), n));
+        SetPersistentData(key, Math.Max(0, StoredNumber.Add(StoredNumber.Read(Stores.Settings, key.ToString(), 0, int.MaxValue), n)));
 
     public void DeletePersistentData(AchievementKeys key)
     {
         Stores.Settings.DeleteKey(key.ToString());
         isDirty = true;
     }
-
-    // A counter that has reached the top stays there rather than turning negative.
-    private static int Sum(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     // ---- listeners ----
 

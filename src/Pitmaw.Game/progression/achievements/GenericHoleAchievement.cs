@@ -1,6 +1,6 @@
 using System.Globalization;
-using Pitmaw.Home;
 using Pitmaw.Progression.Skins;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Progression.Achievements;
 

@@ -36,13 +36,11 @@ public sealed class DailyRewards : Component
     /// <summary>Today's reward, or null when the calendar has no such day.</summary>
     public Reward? CurrentReward => rewards.FirstOrDefault(r => r.State == DailyRewardState.current);
 
-    /// <summary>True on a first visit ever and when the last visit was one or two calendar days ago.</summary>
-    public bool IsRewardAvailable()
-    {
-        if (!TryReadLastDate(out var last)) return true;
-        var days = DaysSince(last);
-        return days is 1 or 2;
-    }
+    /// <summary>
+    /// True on a first visit ever and on any later calendar day: after a gap of more than one missed day the
+    /// calendar starts again at day 1 (and this visit is stamped, so the next day carries on from it).
+    /// </summary>
+    public bool IsRewardAvailable() => !TryReadLastDate(out var last) || DaysSince(last) >= 1;
 
     /// <summary>Works out today's day, marks every reward, and stamps this visit.</summary>
     public void Initialize()

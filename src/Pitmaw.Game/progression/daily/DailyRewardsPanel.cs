@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Services;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Progression.Daily;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Sound;
+using Pitmaw.Services.Texts;
 using Pitmaw.World;
 
 namespace Pitmaw.Progression.Junkyard;

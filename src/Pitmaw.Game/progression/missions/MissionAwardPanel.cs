@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Modes;
 using Pitmaw.Progression.Daily;
 using Pitmaw.Services;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Progression.Missions;
 

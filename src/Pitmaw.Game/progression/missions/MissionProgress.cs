@@ -11,13 +11,9 @@ public static class MissionProgress
 
     public static string KeyFor(AchievementKeys key) => MISSION_KEY + ((int)key).ToString(CultureInfo.InvariantCulture);
 
-    public static int Get(AchievementKeys key) => Stores.Settings.GetInt(KeyFor(key), 0);
+    public static int Get(AchievementKeys key) => StoredNumber.Read(Stores.Settings, KeyFor(key), 0, int.MaxValue);
 
-    public static void Add(AchievementKeys key, int amount)
-    {
-        var sum = Math.Clamp((long)Get(key) + amount, int.MinValue, int.MaxValue);
-        Stores.Settings.SetInt(KeyFor(key), (int)sum);
-    }
+    public static void Add(AchievementKeys key, int amount) => StoredNumber.AddTo(Stores.Settings, KeyFor(key), amount);
 
     public static void Clear(AchievementKeys key) => Stores.Settings.DeleteKey(KeyFor(key));
 }

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Progression.Achievements;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Progression.Missions;
 
@@ -29,7 +29,7 @@ public sealed class MissionsPanel : Component
 
     public static bool MissionsEnabled => ABTestLoader.Current.generalConfig.IsMissionsEnabled;
 
-    public int CurrentIndex => Stores.Settings.GetInt(MISSION_INDEX_KEY, -1);
+    public int CurrentIndex => StoredNumber.Read(Stores.Settings, MISSION_INDEX_KEY, -1, int.MaxValue, -1);
 
     public Mission? CurrentMission => CurrentIndex >= 0 && CurrentIndex < allMissions.Length ? allMissions[CurrentIndex] : null;
 

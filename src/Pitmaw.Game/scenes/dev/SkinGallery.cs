@@ -1,9 +1,9 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Match.Content;
 using Pitmaw.Modes;
 using Pitmaw.Progression.Skins;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Scenes.Dev;
 

@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Match;
 using Pitmaw.Modes;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Progression.Skins.Catalogue;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Scenes.Dev;
 

@@ -1,4 +1,4 @@
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Services.Connectivity;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Home;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Services.Purchases;
 

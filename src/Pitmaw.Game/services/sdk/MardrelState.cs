@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.Services.Sdk;
 
-/// <summary>What the publisher layer remembers between runs, in "sdk_state.json".</summary>
+/// <summary>What the publisher layer remembers between runs, in "sdk_state.json" (with a copy of its last save beside it).</summary>
 public sealed class MardrelState
 {
     public int LaunchCount;
@@ -17,12 +17,12 @@ public sealed class MardrelState
     {
         var path = SdkFiles.PathOf(SdkFiles.STATE);
         if (!File.Exists(path)) Log.Info("Mardrel: no saved state yet, first launch");
-        var state = SdkFiles.ReadJson<MardrelState>(path, setBrokenAside: true) ?? new MardrelState();
+        var state = SdkFiles.ReadWithCopy<MardrelState>(path) ?? new MardrelState();
         state.LaunchCount = StoredNumber.Within("launch count", state.LaunchCount, 0, int.MaxValue);
         state.GameCount = StoredNumber.Within("game count", state.GameCount, 0, int.MaxValue);
         state.OwnedProducts ??= new();
         return state;
     }
 
-    public void Save() => SdkFiles.Write(SdkFiles.PathOf(SdkFiles.STATE), this);
+    public void Save() => SdkFiles.WriteWithCopy(SdkFiles.PathOf(SdkFiles.STATE), this);
 }

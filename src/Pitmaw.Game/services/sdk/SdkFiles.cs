@@ -40,4 +40,19 @@ internal static class SdkFiles
     }
 
     public static void Write<T>(string path, T value) => AtomicFile.TryWrite(path, JsonSerializer.Serialize(value, Json));
+
+    /// <summary>
+    /// Reads a JSON file kept with a copy of its last save (<see cref="WriteWithCopy{T}"/>): a missing or broken
+    /// file (set aside) gives way to the copy; null, said in the log, when neither can be read.
+    /// </summary>
+    public static T? ReadWithCopy<T>(string path) where T : class =>
+        AtomicFile.TryReadWithBackup(path, path + AtomicFile.BackupSuffix,
+            text => JsonSerializer.Deserialize<T>(text, Json) ?? throw new JsonException("the file holds null"), out _);
+
+    /// <summary>Writes a JSON file and, once it is on disk, the copy of it that <see cref="ReadWithCopy{T}"/> falls back on.</summary>
+    public static void WriteWithCopy<T>(string path, T value)
+    {
+        var text = JsonSerializer.Serialize(value, Json);
+        if (AtomicFile.TryWrite(path, text)) AtomicFile.TryWriteBackup(path + AtomicFile.BackupSuffix, text);
+    }
 }

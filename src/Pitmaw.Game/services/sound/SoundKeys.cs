@@ -1,10 +1,10 @@
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
-using Pitmaw.Home;
 using Pitmaw.Progression;
 using Pitmaw.Services.Controls;
 using Pitmaw.Services.Settings;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Services.Sound;
 

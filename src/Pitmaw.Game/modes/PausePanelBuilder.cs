@@ -2,9 +2,11 @@ using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Home.Layout;
-using Pitmaw.Modes;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes.defaultgame;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes;
 
 /// <summary>
 /// The pause panel of every match: a dim shade and a card with Resume over Settings and Leave, and the home's

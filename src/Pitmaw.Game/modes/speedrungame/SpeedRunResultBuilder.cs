@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes.speedrungame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes;
 using Kit = Pitmaw.Engine.UI;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.speedrungame;
 
 /// <summary>
 /// The speed run's result screen: the title, the share in big figures, a long bar with one star marker per

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
-using Pitmaw.Modes.defaultgame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 using Kit = Pitmaw.Engine.UI;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.defaultgame;
 
 public static partial class TimerHudBuilder
 {
@@ -119,7 +120,7 @@ public static partial class TimerHudBuilder
         refs.HalfTimeText = HudStyle.Label(dial.SceneObject, "Number", 120, HudStyle.Centre, Vector2.Zero, new Vector2(220, 160), "5");
 
         var hint = HudStyle.Label(box.SceneObject, "Continue", 50, HudStyle.BottomCentre, new Vector2(0, 300), new Vector2(900, 90),
-            HudText.Translate("TXT_GAME_TAP_TO_CONTINUE"));
+            HudText.Translate("TXT_GAME_CLICK_TO_CONTINUE"));
         OrientationPlacement.On(hint.Rect, new(HudStyle.BottomCentre, new Vector2(0, 300)), new(new Vector2(0.95f, 0.36f), Vector2.Zero));
         half.ClickToContinueText = hint;
         hint.SceneObject.SetActive(false);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes.speedrungame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 using TimerRefs = Pitmaw.Modes.defaultgame.UIManager.EditorReferences;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.speedrungame;
 
 /// <summary>
 /// The speed run's interface as authored content: the clock with the progress bar under it, the match feedback,
@@ -30,7 +32,7 @@ public static class SpeedRunHudBuilder
 
         manager.extraTimeUI = TimerHudBuilder.BuildExtraTime(layers.Panels);
         var half = new TimerRefs();
-        manager.HalfTime = refs.HalfTime = TimerHudBuilder.BuildHalfTime(layers.Panels, half);
+        refs.HalfTime = manager.UseHalfTime(TimerHudBuilder.BuildHalfTime(layers.Panels, half));
         refs.HalfTimeText = half.HalfTimeText;
         SpeedRunResultBuilder.Build(layers.Panels, manager);
         manager.blackScreen = TimerHudBuilder.BuildBlackScreen(layers.Black);

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
-using Pitmaw.Modes;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes.defaultgame;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes;
 
 /// <summary>What the result screens of the speed run and the battle royale share: the shade and title, and the ways home.</summary>
 public static class ResultScreenParts

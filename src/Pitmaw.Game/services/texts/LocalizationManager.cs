@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 
-namespace Pitmaw.Home;
+namespace Pitmaw.Services.Texts;
 
 /// <summary>
 /// The game's one way to its texts: the current language and lookup by key, over the engine's string tables.

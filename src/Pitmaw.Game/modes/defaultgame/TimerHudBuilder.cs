@@ -1,10 +1,11 @@
 using Korvane.UI;
 using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 using Pitmaw.Modes;
-using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.defaultgame;
 
 /// <summary>
 /// The timer match's interface as authored content: the in-play HUD (clock, counters, ranking, feedback,
@@ -28,7 +29,7 @@ public static partial class TimerHudBuilder
         BuildFeedback(layers.Root, refs);
         refs.death = BuildDeath(layers.Root);
         manager.extraTimeUI = BuildExtraTime(layers.Panels);
-        manager.HalfTime = refs.HalfTime = BuildHalfTime(layers.Panels, refs);
+        refs.HalfTime = manager.UseHalfTime(BuildHalfTime(layers.Panels, refs));
         BuildGameOver(layers.Panels, manager);
         BuildRevenge(layers.Panels, manager);
         manager.blackScreen = BuildBlackScreen(layers.Black);

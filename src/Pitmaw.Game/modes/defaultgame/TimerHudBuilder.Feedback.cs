@@ -1,8 +1,9 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes.defaultgame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.defaultgame;
 
 public static partial class TimerHudBuilder
 {

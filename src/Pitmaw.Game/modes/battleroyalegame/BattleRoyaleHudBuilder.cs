@@ -1,8 +1,10 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes.battleroyalegame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes.defaultgame;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.battleroyalegame;
 
 /// <summary>
 /// The battle royale's interface as authored content: the holes-left counter where the timer match has its clock,

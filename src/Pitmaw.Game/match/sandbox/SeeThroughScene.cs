@@ -1,9 +1,8 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Match.Sandbox;
 using Pitmaw.World.Props;
 
-namespace Pitmaw.Match;
+namespace Pitmaw.Match.Sandbox;
 
 /// <summary>
 /// Development scene for the camera: the sandbox block with the player's hole grown to level 8 and a tower

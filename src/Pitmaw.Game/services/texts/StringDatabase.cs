@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 
-namespace Pitmaw.Home;
+namespace Pitmaw.Services.Texts;
 
 /// <summary>
 /// The fixed string tables: the bot name lists (one file per script under "content/names", one name a line,

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 using Pitmaw.Hud.UI;
-using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.defaultgame;
 
 public static partial class TimerHudBuilder
 {

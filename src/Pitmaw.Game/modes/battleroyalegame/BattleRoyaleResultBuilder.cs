@@ -1,8 +1,10 @@
 using System.Numerics;
 using Pitmaw.Engine;
-using Pitmaw.Modes.battleroyalegame;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
+using Pitmaw.Modes;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.battleroyalegame;
 
 /// <summary>The battle royale's result screen: the title, the place reached, who swallowed the player, the stars, the ways home.</summary>
 public static class BattleRoyaleResultBuilder

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Settings;
 
-namespace Pitmaw.Hud;
+namespace Pitmaw.Modes.defaultgame;
 
 /// <summary>The timer-mode leaderboard: one row per place with points, name and stars; then the ways home.</summary>
 public sealed class UIGameOverTimer : Component
@@ -74,7 +74,7 @@ public sealed class UIGameOverTimer : Component
 
     /// <summary>Points with their translated unit (singular for 1, plural otherwise), or kilograms with currency on.</summary>
     public static string ScoreText(int points, bool useCurrency) =>
-        useCurrency ? $"{points} Kgs" : $"{points}{HudText.Translate(points == 1 ? "TXT_GAME_POINT" : "TXT_GAME_POINTS")}";
+        useCurrency ? $"{points} Kgs" : HudText.Points(points);
 
     public void Show(bool eaten)
     {

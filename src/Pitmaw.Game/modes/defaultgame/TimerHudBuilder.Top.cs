@@ -1,10 +1,11 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud;
+using Pitmaw.Hud.Layout;
 using UIEventScore = Pitmaw.Modes.battleroyalegame.UIEventScore;
-using Pitmaw.Modes.defaultgame;
 using Kit = Pitmaw.Engine.UI;
 
-namespace Pitmaw.Hud.Layout;
+namespace Pitmaw.Modes.defaultgame;
 
 public static partial class TimerHudBuilder
 {

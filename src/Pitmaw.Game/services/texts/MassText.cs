@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pitmaw.Home;
+namespace Pitmaw.Services.Texts;
 
 /// <summary>The total-mass counter's text: whole "K" below a thousand, "T" with two decimals from there on.</summary>
 public static class MassText

@@ -1,0 +1,16 @@
+using Pitmaw.Services.Settings;
+using TimerMode = Pitmaw.Modes.defaultgame.GameManager;
+
+namespace Pitmaw.Modes;
+
+/// <summary>
+/// The seconds a clocked match counts down to half time with its card on screen, before half time holds it: a
+/// pause opened then would leave the pause's card and half time's on screen together.
+/// </summary>
+public static class HalfTimeGuard
+{
+    /// <summary>True when half time is on and <paramref name="secondsLeft"/> is in its lead, before the hold at 60.</summary>
+    public static bool IsNear(int secondsLeft) =>
+        ABTestLoader.Current.halfTimeConfig.UseHalfTime &&
+        secondsLeft > TimerMode.HALF_TIME_AT && secondsLeft <= TimerMode.HALF_TIME_AT + TimerMode.HALF_TIME_LEAD;
+}
