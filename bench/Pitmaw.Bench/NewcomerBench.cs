@@ -41,7 +41,7 @@ public sealed class NewcomerBench : IBenchmark
                 $"min={runs.Min(r => r.SpeedRunShare):0.000} max={runs.Max(r => r.SpeedRunShare):0.000}"));
             foreach (var (r, i) in runs.Select((r, i) => (r, i)))
             {
-                var matchesLine = string.Join(" ", r.Timer.Select(t => $"L{t.Level}/#{t.Place + 1}/{t.Points}pts"));
+                var matchesLine = string.Join(" ", r.Timer.Select(t => $"L{t.Level}/#{t.Place + 1}/{t.Points}pts{(t.Deaths > 0 ? $"/{t.Deaths}x eaten" : "")}"));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"    {label} profile {i + 1}: {matchesLine} | speed run {r.SpeedRunShare:0.000}"));
             }

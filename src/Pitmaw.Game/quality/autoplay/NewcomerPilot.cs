@@ -9,8 +9,8 @@ namespace Pitmaw.Quality.Autoplay;
 /// A person's first matches on the keys: it only knows what the screen shows, glances a few times a second and
 /// acts on each glance <see cref="REACTION_SECONDS"/> later, aims roughly, and can only hold the keys' eight
 /// directions. It goes for the nearest thing on screen that looks small enough, runs from a bigger hole it happens
-/// to notice close by, chases a smaller one it sees next to it, and otherwise keeps going until a wall or a bored
-/// moment turns it. Seeded, so a run replays.
+/// to notice close by, chases a smaller one it sees next to it, gives up a thing it keeps missing, and otherwise
+/// keeps going until a wall or a bored moment turns it. Seeded, so a run replays.
 /// </summary>
 public sealed class NewcomerPilot : IHolePilot
 {
@@ -28,6 +28,8 @@ public sealed class NewcomerPilot : IHolePilot
     public const float PREY_REACH_IN_SIZES = 2f;
     /// <summary>Seconds of roaming with nothing in sight before the player tries another way.</summary>
     public const float ROAM_SECONDS = 4f;
+    /// <summary>Seconds spent on one target before the player gives it up for another.</summary>
+    public const float GIVE_UP_SECONDS = 4f;
     /// <summary>Movement over one glance below which the hole counts as stuck (against a wall).</summary>
     private const float STUCK_DISTANCE = 0.05f;
 
@@ -41,6 +43,8 @@ public sealed class NewcomerPilot : IHolePilot
     private float _roamedFor;
     private FallingObjectBehaviour? _target;
     private float _aimError;
+    private float _targetFor;
+    private readonly HashSet<FallingObjectBehaviour> _givenUp = new();
     private Vector3 _lastPosition;
 
     /// <param name="sees">Whether a point of the town is on screen now.</param>
@@ -81,9 +85,13 @@ public sealed class NewcomerPilot : IHolePilot
         var here = now + (now - _lastPosition) * (REACTION_SECONDS / MathF.Max(elapsed, 1e-3f));
         _lastPosition = now;
         if (Rival(hole, rivals) is { } away) return Aim(away);
-        if (_target == null || _target.IsDestroyed || !_target.IsAttached || !Fits(hole, _target) || !_sees(_target.TargetPosition) || stuck)
+        _targetFor += elapsed;
+        if (_target != null && _targetFor >= GIVE_UP_SECONDS) _givenUp.Add(_target);
+        if (_target == null || _target.IsDestroyed || !_target.IsAttached || !Fits(hole, _target) || !_sees(_target.TargetPosition) ||
+            stuck || _givenUp.Contains(_target))
         {
             _target = NearestOnScreen(hole, food);
+            _targetFor = 0f;
             _aimError = (float)(_random.NextDouble() * 2 - 1) * AIM_ERROR_DEGREES * GameMath.Deg2Rad;
         }
         if (_target != null)
@@ -128,7 +136,7 @@ public sealed class NewcomerPilot : IHolePilot
         var bestDistance = float.MaxValue;
         foreach (var f in food)
         {
-            if (f.IsDestroyed || !Fits(hole, f)) continue;
+            if (f.IsDestroyed || !Fits(hole, f) || _givenUp.Contains(f)) continue;
             var p = f.TargetPosition;
             if (p.Y < -0.5f) continue;
             var d = Vector2.DistanceSquared(Flat(p), here);

@@ -23,7 +23,7 @@ public static class FirstMatchesRun
         float FrameTime = 1f / 30f, int MaxFramesPerMatch = 20_000);
 
     /// <summary>How one timer match ended for the player.</summary>
-    public sealed record TimerFigures(int Level, int Place, int Points, int WinnerPoints, int SecondPoints, float TownShare)
+    public sealed record TimerFigures(int Level, int Place, int Points, int WinnerPoints, int SecondPoints, float TownShare, int Deaths)
     {
         /// <summary>The winner's points over the second's (the winner's when the second has none).</summary>
         public float WinnerRatio => SecondPoints > 0 ? WinnerPoints / (float)SecondPoints : WinnerPoints;
@@ -68,13 +68,15 @@ public static class FirstMatchesRun
         if (!host.RunUntil(() => TimerMatch.InstanceMode is { IsDestroyed: false }, o.MaxFramesPerMatch)) return null;
         var match = TimerMatch.InstanceMode!;
         var eaten = 0;
+        var deaths = 0;
         match.Captured += (_, fo) => eaten += fo.Points;
+        match.Killed += (_, victim) => deaths += victim.IsLocalPlayer ? 1 : 0;
         if (!host.RunUntil(() => match._hasGameEnded, o.MaxFramesPerMatch)) return null;
         var left = match.SwallowableObjects.Sum(f => f.FallingObject?.Points ?? 0);
         var ranked = match.CurrentHoles.OrderByDescending(h => h.Points).ToList();
         var player = match.CurrentHole!;
         var figures = new TimerFigures(player.Level, ranked.IndexOf(player), player.Points, ranked[0].Points,
-            ranked.Count > 1 ? ranked[1].Points : 0, eaten + left > 0 ? eaten / (float)(eaten + left) : 0f);
+            ranked.Count > 1 ? ranked[1].Points : 0, eaten + left > 0 ? eaten / (float)(eaten + left) : 0f, deaths);
         return BackHome(host, o) ? figures : null;
     }
 
