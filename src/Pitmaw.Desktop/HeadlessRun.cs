@@ -10,23 +10,18 @@ internal static class HeadlessRun
     {
         if (options.Screenshot != null) Log.Warning("No screenshot without a window (--headless).");
         using var host = new HeadlessHost(options.Seed);
+        host.StopOnInterrupt();
         SceneStarter.Start(host.Runtime, options);
         if (options.Frames is { } frames)
         {
-            host.RunFrames(frames);
+            host.RunUntil(() => host.StopRequested, frames);
             return 0;
         }
-        var stop = false;
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop = true;
-        };
         // Unattended: as fast as the CPU allows, until the scripted player has played a match and is home again,
         // or the connectivity gate has held its start a few times.
         if (options.Game.Autoplay)
         {
-            host.RunUntil(() => stop || (AutoPlayer.MatchesOverIn(host.Runtime) > 0 && AutoPlayer.HomeVisitsIn(host.Runtime) > 1) ||
+            host.RunUntil(() => host.StopRequested || (AutoPlayer.MatchesOverIn(host.Runtime) > 0 && AutoPlayer.HomeVisitsIn(host.Runtime) > 1) ||
                                 AutoPlayer.StartsHeldIn(host.Runtime) >= AutoPlayer.HELD_STARTS_TO_GIVE_UP,
                 int.MaxValue);
             if (AutoPlayer.StartsHeldIn(host.Runtime) >= AutoPlayer.HELD_STARTS_TO_GIVE_UP)
@@ -35,7 +30,7 @@ internal static class HeadlessRun
         }
         // Unbounded: keep real time so timers mean seconds, until interrupted.
         var frameMs = (int)(host.FrameTime * 1000);
-        while (!stop)
+        while (!host.StopRequested)
         {
             host.Step();
             Thread.Sleep(frameMs);

@@ -10,7 +10,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupFailure.JoinParentConsole();
-        var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode, out var warnings);
+        var options = HostCommandLine.Parse(args, QuietWriter.Out, QuietWriter.Error, out var exitCode, out var warnings);
         if (options == null) return exitCode;
         if (!options.Headless && Display.Missing() is { } why)
         {
@@ -46,9 +46,10 @@ public static class Program
     private static DataFolderLock? HoldDataFolder(out int exitCode)
     {
         exitCode = 0;
-        var folder = DataPaths.Root;
+        var folder = "";
         try
         {
+            folder = DataPaths.Root;
             if (DataFolderLock.TryTake(folder) is { } held) return held;
             StartupFailure.Tell($"Another copy of Pitmaw is using the data folder '{folder}'. "
                                     + "Close it first, or give this one its own folder with --data-dir.");
@@ -56,7 +57,8 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            StartupFailure.Tell($"The data folder '{folder}' cannot be used ({e.Message}); give another one with --data-dir.");
+            StartupFailure.Tell(folder == "" ? $"Pitmaw cannot tell where to keep its data: {e.Message}."
+                : $"The data folder '{folder}' cannot be used ({e.Message}); give another one with --data-dir.");
             exitCode = 1;
         }
         return null;

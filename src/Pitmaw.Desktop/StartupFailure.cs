@@ -31,11 +31,7 @@ internal static partial class StartupFailure
         Console.SetError(new StreamWriter(Console.OpenStandardError()) { AutoFlush = true });
     }
 
-    private static void WriteQuietly(string message)
-    {
-        try { Console.Error.WriteLine(message); }
-        catch (IOException) { }
-    }
+    private static void WriteQuietly(string message) => QuietWriter.Error.WriteLine(message);
 
     private static void ShowBox(string message)
     {

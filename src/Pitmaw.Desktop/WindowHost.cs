@@ -70,27 +70,18 @@ internal static class WindowHost
         Raylib.SetTargetFPS(wanted);
     }
 
-    private static volatile bool _interrupted;
-
-    private static void Interrupt(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _interrupted = true;
-    }
-
     private static void Loop(HostCore core, FrameDrawer drawer, HostOptions options, WindowPlacementFollower placement)
     {
         var runtime = core.Runtime;
         // Ctrl+C or a termination request closes like the window's close button, so quit still reaches the stores.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        core.StopOnInterrupt();
         var input = new InputFeed();
         var focused = true;
         var frames = 0;
         var report = options.ReportFrameTime ? new FrameTimeReport() : null;
         var windowMode = new WindowModeFollower();
         var sceneFrames = new SceneFrameLog();
-        while (!Raylib.WindowShouldClose() && !_interrupted)
+        while (!Raylib.WindowShouldClose() && !core.StopRequested)
         {
             report?.FrameStarted();
             var nowFocused = Raylib.IsWindowFocused();

@@ -8,14 +8,19 @@ namespace Pitmaw.Desktop.Rendering;
 /// The instanced surface shader: one directional light plus a sky/ground ambient, vertex colour times the
 /// instance's colour. The ground variant discards every fragment inside an opening's circle; the shadow variant
 /// draws a soft dark patch over a unit quad (a rounded rectangle, or a ring when the instance's red is 1) and
-/// discards inside openings the same way.
+/// discards inside openings the same way. The see-through variant keeps the lit colour at the instance's alpha and
+/// draws faces seen edge-on darker and denser, so a faded building still shows its outline and its sides.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxOpenings = 64;
+    /// <summary>How much darker a see-through face seen edge-on is drawn than one seen face-on.</summary>
+    private const float EdgeDarken = 0.5f;
+    /// <summary>How many times denser a see-through face seen edge-on is drawn.</summary>
+    private const float EdgeDensity = 2.6f;
 
     /// <summary>Which variant of the shader.</summary>
-    public enum Kind { Surface, Ground, Shadow }
+    public enum Kind { Surface, Ground, Shadow, SeeThrough }
 
     /// <summary>The direction towards the sun (shadows fall the other way).</summary>
     public static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(0.35f, 1f, -0.45f));
@@ -34,6 +39,9 @@ internal sealed class LitShader : IDisposable
         uniform vec3 uLightColor;
         uniform vec3 uSkyAmbient;
         uniform vec3 uGroundAmbient;
+        #ifdef SEE_THROUGH
+        uniform vec3 uEye;
+        #endif
         out vec4 vColor;
         #ifdef OPENINGS
         out vec2 vGround;
@@ -49,6 +57,11 @@ internal sealed class LitShader : IDisposable
             vec3 light = ambient + uLightColor * max(dot(n, uToLight), 0.0);
             vec4 color = aColor * aTint;
             vColor = vec4(color.rgb * light, color.a);
+        #ifdef SEE_THROUGH
+            float edgeOn = 1.0 - abs(dot(n, normalize(uEye - world.xyz)));
+            edgeOn *= edgeOn;
+            vColor = vec4(vColor.rgb * (1.0 - EDGE_DARKEN * edgeOn), mix(color.a, min(1.0, color.a * EDGE_DENSITY), edgeOn));
+        #endif
         #ifdef SHADOW
             vColor = aTint;
             vLocal = aPosition.xz;
@@ -97,6 +110,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _viewProjection;
     private readonly int _openings;
     private readonly int _openingCount;
+    private readonly int _eye;
 
     public LitShader(Kind kind)
     {
@@ -104,6 +118,8 @@ internal sealed class LitShader : IDisposable
         {
             Kind.Ground => $"#version 330\n#define OPENINGS\n#define MAX_OPENINGS {MaxOpenings}\n",
             Kind.Shadow => $"#version 330\n#define OPENINGS\n#define SHADOW\n#define MAX_OPENINGS {MaxOpenings}\n",
+            Kind.SeeThrough => FormattableString.Invariant(
+                $"#version 330\n#define SEE_THROUGH\n#define EDGE_DARKEN {EdgeDarken:0.00}\n#define EDGE_DENSITY {EdgeDensity:0.00}\n"),
             _ => "#version 330\n",
         };
         Shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", defines), Fragment.Replace("#version 330\n", defines));
@@ -117,6 +133,7 @@ internal sealed class LitShader : IDisposable
         _viewProjection = Raylib.GetShaderLocation(Shader, "uViewProjection");
         _openings = Raylib.GetShaderLocation(Shader, "uOpenings");
         _openingCount = Raylib.GetShaderLocation(Shader, "uOpeningCount");
+        _eye = Raylib.GetShaderLocation(Shader, "uEye");
         SetVector("uToLight", ToLight);
         SetVector("uLightColor", new Vector3(0.55f));
         SetVector("uSkyAmbient", new Vector3(0.62f, 0.64f, 0.7f));
@@ -137,6 +154,9 @@ internal sealed class LitShader : IDisposable
         // Raylib's matrix layout is the transpose of System.Numerics'.
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
     }
+
+    /// <summary>Where the camera is, for the see-through variant's edge-on faces.</summary>
+    public void SetEye(Vector3 eye) => Raylib.SetShaderValue(Shader, _eye, eye, ShaderUniformDataType.Vec3);
 
     /// <summary>Circles (centre x, centre z, radius) cut out of the ground; extras beyond the limit are dropped.</summary>
     public void SetOpenings(ReadOnlySpan<Vector3> circles)

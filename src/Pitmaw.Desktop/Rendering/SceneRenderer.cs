@@ -9,8 +9,8 @@ namespace Pitmaw.Desktop.Rendering;
 
 /// <summary>
 /// Draws a runtime's render model from its main camera: solid surfaces, the shafts below the openings, the
-/// ground with every opening cut out, world overlays and particles, then see-through surfaces farthest first; greyed when
-/// the camera asks. Renderers out of view are skipped, small ones on screen draw a lighter copy of their mesh
+/// ground with every opening cut out, world overlays and particles, then see-through surfaces farthest first with their
+/// outlines; greyed when the camera asks. Renderers out of view are skipped, small ones on screen draw a lighter copy of their mesh
 /// (<see cref="LevelOfDetail"/>), and renderers sharing a mesh go in one instanced draw. The quality level decides
 /// how small is too small to draw, how fine level-of-detail renderers may be, and whether the picture gets soft
 /// shadows, smoothed edges and a supersampled size.
@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LitShader _lit = new(LitShader.Kind.Surface);
     private readonly LitShader _groundShader = new(LitShader.Kind.Ground);
+    private readonly LitShader _seeThroughShader = new(LitShader.Kind.SeeThrough);
     private readonly GroupTable _ground;
     private readonly GroupTable _solid;
     private readonly GroupTable _seeThrough;
@@ -37,13 +38,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float Distance, MeshRenderer Renderer)> _sorted = new();
     private readonly List<Vector3> _circles = new();
     private readonly LevelOfDetail _detail = new();
+    private readonly SeeThroughOutlines _outlines = new();
     private bool _warnedNoCamera;
 
     public SceneRenderer()
     {
         _ground = new GroupTable(_groundShader);
         _solid = new GroupTable(_lit);
-        _seeThrough = new GroupTable(_lit);
+        _seeThrough = new GroupTable(_seeThroughShader);
         var shaft = ShaftMesh.Build();
         _shaftTriangles = shaft.TriangleCount;
         _shafts = new MeshBatch(shaft, _lit);
@@ -60,6 +62,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Triangles sent to the GPU in the last frame, shafts included.</summary>
     public int TrianglesDrawn { get; private set; }
+
+    /// <summary>See-through renderers drawn in the last frame.</summary>
+    public int SeeThroughDrawn => _sorted.Count;
 
     /// <summary>Soft shadow patches and rings drawn in the last frame.</summary>
     public int ShadowsDrawn => _shadows.Count;
@@ -88,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         // Pixels per unit of radius at distance 1, in the window (what the player sees, whatever the picture's size).
         var pixelScale = height * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f);
         Collect(RenderSet.Of(runtime), quality, camera.Position, new ViewFrustum(viewProjection), pixelScale);
-        DrawPasses(runtime, view, projection);
+        DrawPasses(runtime, view, projection, camera.Position);
         if (finish) _finish.End(quality.SmoothEdges, grey);
     }
 
@@ -153,7 +158,7 @@ internal sealed class SceneRenderer : IDisposable
         _solid.SortNearestFirst();
     }
 
-    private void DrawPasses(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
+    private void DrawPasses(Runtime runtime, Matrix4x4 view, Matrix4x4 projection, Vector3 eye)
     {
         var viewProjection = view * projection;
         Rlgl.DrawRenderBatchActive();
@@ -176,13 +181,15 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
 
-        _lit.Use(viewProjection);
+        _seeThroughShader.Use(viewProjection);
+        _seeThroughShader.SetEye(eye);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         DrawSeeThroughRuns();
         Rlgl.EnableDepthMask();
 
         Rlgl.DisableShader();
+        _outlines.Draw(_sorted, view, projection);
         Rlgl.DisableDepthTest();
         _ground.EvictIdle(EvictAfterFrames);
         _solid.EvictIdle(EvictAfterFrames);
@@ -234,6 +241,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Dispose();
         _lit.Dispose();
         _groundShader.Dispose();
+        _seeThroughShader.Dispose();
     }
 
     /// <summary>One batch per mesh for one pass.</summary>

@@ -21,6 +21,10 @@ public sealed class WorldLabel : Component
     /// <summary>Drop shadow behind the letters; clear = none.</summary>
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
     public bool Visible { get; set; } = true;
+    /// <summary>Screen pixels (y down) the label is drawn away from its projected point, as a placement step decides.</summary>
+    public Vector2 ScreenOffset { get; set; }
+    /// <summary>Held back by a placement step: not drawn, though still projected (unlike <see cref="Visible"/>).</summary>
+    public bool Crowded { get; set; }
     /// <summary>A picture drawn left of the text (a rank badge), as tall as the text times <see cref="IconScale"/>; none when null.</summary>
     public Sprite? Icon { get; set; }
     public Color IconColor { get; set; } = Color.White;
@@ -40,8 +44,16 @@ public sealed class WorldLabel : Component
 
     public Vector3 WorldPosition => SceneObject.Position + Offset;
 
-    /// <summary>Screen pixel of the label's centre and its font size in pixels; false when behind the camera.</summary>
+    /// <summary>Where the label is drawn: its centre (screen offset included) and font size in pixels; false when not drawn.</summary>
     public bool TryGetScreenPlacement(out Vector2 center, out float pixelSize)
+    {
+        var shown = TryGetProjectedPlacement(out center, out pixelSize) && !Crowded;
+        center += ScreenOffset;
+        return shown;
+    }
+
+    /// <summary>Screen pixel of the label's projected centre and its font size in pixels; false when hidden or behind the camera.</summary>
+    public bool TryGetProjectedPlacement(out Vector2 center, out float pixelSize)
     {
         center = default;
         pixelSize = 0;
@@ -50,6 +62,28 @@ public sealed class WorldLabel : Component
         if (!projector.TryProject(WorldPosition, out center, out var ppu)) return false;
         pixelSize = WorldHeight > 0 ? WorldHeight * ppu : FontSize * system.ScaleFor(Canvas.DefaultReferenceResolution);
         return pixelSize > 0.5f;
+    }
+
+    /// <summary>
+    /// The screen pixels (y down) the label covers at its projected point, before any <see cref="ScreenOffset"/>:
+    /// its text as the host measures it, with the icon left of it; false when hidden or behind the camera.
+    /// </summary>
+    public bool TryGetProjectedBounds(out RectF bounds)
+    {
+        bounds = default;
+        if (!TryGetProjectedPlacement(out var center, out var size)) return false;
+        var measurer = CanvasSystem.Of(SceneObject.Runtime).TextMeasurer;
+        var width = 0f;
+        foreach (var run in Runs) width += measurer.MeasureWidth(run.Text, size, run.Bold || Bold, Font);
+        var height = size;
+        if (Icon != null)
+        {
+            // The drawer puts the icon and a fifth of the size as a gap before the text, the two centred together.
+            width += size * IconScale + size * 0.2f;
+            height = MathF.Max(height, size * IconScale);
+        }
+        bounds = new RectF(center.X - width / 2, center.Y - height / 2, width, height);
+        return true;
     }
 
     protected internal override void OnEnabled() => CanvasSystem.Of(SceneObject.Runtime).Register(this);

@@ -29,6 +29,11 @@ public sealed class InputState
     private readonly PressSet<PadButton> _pads = new();
 
     public Vector2 PointerPosition { get; set; }
+    /// <summary>
+    /// Whether a connected pad can rumble, as the host knows it: false where none is connected or the host cannot
+    /// make one rumble (the desktop window's pad backend has no rumble).
+    /// </summary>
+    public bool RumblePadConnected { get; set; }
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }

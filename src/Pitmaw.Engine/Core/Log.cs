@@ -61,17 +61,7 @@ public static class Log
         }
     }
 
-    private static void ToConsoleQuietly(string text)
-    {
-        try
-        {
-            Console.WriteLine(text);
-        }
-        catch (IOException)
-        {
-            // No console to speak to (closed pipe): nothing better to do with the line.
-        }
-    }
+    private static void ToConsoleQuietly(string text) => QuietWriter.Out.WriteLine(text);
 
     /// <summary>
     /// Writes every later line to <paramref name="path"/> until <see cref="CloseFile"/>. The file left by the last
@@ -100,7 +90,8 @@ public static class Log
             var refused = LogFileRotation.Shift(path, _limits.PreviousFiles);
             _canRoll = refused == null;
             if (refused != null) ToConsoleQuietly($"[Warning] the last log could not be moved aside ({refused}); appending to it");
-            _file = new StreamWriter(path, append: true) { AutoFlush = true };
+            _file = new StreamWriter(AppendFile.Open(path, out var link)) { AutoFlush = true };
+            if (link != null) ToConsoleQuietly($"[Warning] the log '{path}' was a link to '{link}'; a plain file replaces it");
             _fileBytes = _file.BaseStream.CanSeek ? _file.BaseStream.Length : 0;
             if (firstLine != null) _file.WriteLine($"{DateTime.UtcNow:O} {firstLine}");
         }

@@ -34,6 +34,11 @@ public static class Physics
     public static CastHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask = AllLayers,
         bool hitTriggers = false) => World.RayCastAll(origin, direction, maxDistance, mask, hitTriggers);
 
+    /// <summary>Every collider the ray crosses, nearest first, into <paramref name="results"/> (cleared first).</summary>
+    public static void RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, List<CastHit> results,
+        int mask = AllLayers, bool hitTriggers = false) =>
+        World.RayCastAll(origin, direction, maxDistance, results, mask, hitTriggers);
+
     public static CastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance,
         int mask = AllLayers, bool hitTriggers = false) =>
         World.SphereCastAll(origin, radius, direction, maxDistance, mask, hitTriggers);

@@ -38,17 +38,28 @@ public sealed partial class PhysicsWorld
     /// <summary>Every masked collider the ray crosses within <paramref name="maxDistance"/>, nearest first.</summary>
     public CastHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool hitTriggers = false)
     {
-        if (!BeginCast(direction, ref maxDistance, mask, hitTriggers, out var dir)) return Array.Empty<CastHit>();
+        RayCastAll(origin, direction, maxDistance, _hits, mask, hitTriggers);
+        return _hits.ToArray();
+    }
+
+    /// <summary>
+    /// The same into <paramref name="results"/> (cleared first), for callers casting many rays a frame without
+    /// an array each.
+    /// </summary>
+    public void RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, List<CastHit> results, int mask,
+        bool hitTriggers = false)
+    {
+        results.Clear();
+        if (!BeginCast(direction, ref maxDistance, mask, hitTriggers, out var dir)) return;
         JVector o = origin.ToJ(), d = dir.ToJ();
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, in o, in d);
-        _hits.Clear();
         foreach (var proxy in _candidates)
         {
             if (!Accepts(proxy) || !((RigidBodyShape)proxy).RayCast(in o, in d, out var normal, out var lambda)) continue;
-            if (lambda <= maxDistance) _hits.Add(MakeHit(origin, dir, lambda, normal.ToV(), OwnedShapes.OwnerOf(proxy)!.Collider));
+            if (lambda <= maxDistance) results.Add(MakeHit(origin, dir, lambda, normal.ToV(), OwnedShapes.OwnerOf(proxy)!.Collider));
         }
-        return SortedHits();
+        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
     }
 
     /// <summary>

@@ -19,15 +19,54 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     public static DataFolderLock? TryTake(string folder)
     {
-        Directory.CreateDirectory(folder);
+        MakeFolder(folder);
+        FileStream hold;
         try
         {
-            return new DataFolderLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            hold = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         // A read-only disk fails the same way as a held lock: only a folder we can write in is truly busy.
         catch (IOException) when (CanWriteIn(folder))
         {
             return null;
+        }
+        // The lock file an earlier run left opens on a read-only folder too: only a written file proves a save can be.
+        if (CanWriteIn(folder)) return new DataFolderLock(hold);
+        hold.Dispose();
+        throw new UnauthorizedAccessException($"nothing can be written in '{folder}' (read-only)");
+    }
+
+    // A folder that cannot be made (a name too long, a file in the way) leaves none of the parents made for it.
+    private static void MakeFolder(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        var firstMissing = full;
+        for (var parent = Path.GetDirectoryName(full); parent != null && !Directory.Exists(parent); parent = Path.GetDirectoryName(parent))
+            firstMissing = parent;
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!Directory.Exists(full)) RemoveEmptyUpTo(Path.GetDirectoryName(full), firstMissing);
+            throw;
+        }
+    }
+
+    private static void RemoveEmptyUpTo(string? from, string last)
+    {
+        for (var dir = from; dir != null && dir.Length >= last.Length; dir = Path.GetDirectoryName(dir))
+        {
+            try
+            {
+                if (!Directory.Exists(dir) || Directory.EnumerateFileSystemEntries(dir).Any()) return;
+                Directory.Delete(dir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return;
+            }
         }
     }
 

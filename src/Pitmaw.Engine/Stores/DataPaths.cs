@@ -63,10 +63,23 @@ public static class DataPaths
 
     private static string UserDataFolder(Func<string, string?> environment)
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsWindows()) return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        var home = UserHome(environment);
         if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Application Support");
         var xdg = environment("XDG_DATA_HOME");
         return !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+    }
+
+    /// <summary>
+    /// HOME when it names a folder, else the account's home from the system; neither throws
+    /// <see cref="IOException"/> saying so (a relative guess would give a profile per folder started from).
+    /// </summary>
+    private static string UserHome(Func<string, string?> environment)
+    {
+        var home = environment("HOME");
+        if (!string.IsNullOrWhiteSpace(home) && Path.IsPathRooted(home) && Directory.Exists(home)) return home;
+        if (AccountHome.Lookup() is { } account && Directory.Exists(account)) return account;
+        throw new IOException($"HOME ('{home}') is no folder and the account has no home folder either; "
+                              + $"give a data folder with {Flag} or {EnvironmentVariable}");
     }
 }

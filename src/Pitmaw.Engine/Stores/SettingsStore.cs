@@ -1,5 +1,5 @@
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Pitmaw.Engine;
 
@@ -13,9 +13,9 @@ public sealed class SettingsStore
 {
     private static readonly JsonSerializerOptions Json = JsonInput.Options(indented: true, namedFloats: true);
 
-    private readonly Dictionary<string, int> _ints = new();
-    private readonly Dictionary<string, float> _floats = new();
-    private readonly Dictionary<string, string> _strings = new();
+    private Dictionary<string, int> _ints = new();
+    private Dictionary<string, float> _floats = new();
+    private Dictionary<string, string> _strings = new();
 
     public SettingsStore(string path)
     {
@@ -57,7 +57,8 @@ public sealed class SettingsStore
     /// <summary>Writes every value to disk (atomically); false when the disk refused (logged).</summary>
     public bool Save()
     {
-        var file = new SettingsFile { Ints = new(_ints), Floats = new(_floats), Strings = new(_strings) };
+        // Serialized as they are, not copied first: a large store would be held twice for nothing.
+        var file = new SettingsFile { Ints = _ints, Floats = _floats, Strings = _strings };
         var json = JsonSerializer.Serialize(file, Json);
         if (!AtomicFile.TryWrite(Path, json)) return false;
         AtomicFile.TryWriteBackup(BackupPath, json);
@@ -86,56 +87,57 @@ public sealed class SettingsStore
     {
         var file = AtomicFile.TryReadWithBackup(Path, BackupPath, Parse, out var restored);
         if (file == null) return;
-        foreach (var (key, value) in file.Ints!) _ints[key] = value;
-        foreach (var (key, value) in file.Floats!) _floats[key] = value;
-        foreach (var (key, value) in file.Strings!) _strings[key] = value;
+        (_ints, _floats, _strings) = (file.Ints!, file.Floats!, file.Strings!);
         // Values brought back from the copy go back into the file at the next save.
         HasUnsavedChanges = restored;
     }
 
+    // Read as a stream of tokens, not a tree: a file of millions of entries costs its entries, not ten times more.
     private static SettingsFile Parse(string text)
     {
-        var file = JsonInput.Parse(text) as JsonObject ?? throw new JsonException("no settings object in the file");
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("no settings object in the file");
         var read = new SettingsFile { Ints = new(), Floats = new(), Strings = new() };
-        ReadSection<int>(file, nameof(SettingsFile.Ints), read.Ints, TryReadInt);
-        ReadSection<float>(file, nameof(SettingsFile.Floats), read.Floats, TryReadFloat);
-        ReadSection<string>(file, nameof(SettingsFile.Strings), read.Strings, (JsonValue v, out string t) => v.TryGetValue(out t!));
+        var sections = new HashSet<string>();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var section = reader.GetString()!;
+            if (!sections.Add(section)) throw new JsonException($"'{section}' is named twice");
+            reader.Read();
+            if (reader.TokenType == JsonTokenType.Null) continue;
+            switch (section)
+            {
+                case nameof(SettingsFile.Ints): ReadSection(ref reader, section, read.Ints); break;
+                case nameof(SettingsFile.Floats): ReadSection(ref reader, section, read.Floats); break;
+                case nameof(SettingsFile.Strings): ReadSection(ref reader, section, read.Strings); break;
+                default: reader.Skip(); break;
+            }
+        }
+        // Anything after the settings object is broken JSON: reading on says so.
+        while (reader.Read()) { }
         return read;
     }
 
-    private delegate bool TryRead<T>(JsonValue value, out T read);
-
-    private static void ReadSection<T>(JsonObject file, string section, Dictionary<string, T> into, TryRead<T> read)
+    // Each value through the serializer's own reading (bounded ints, named floats), so values read as a save wrote them.
+    private static void ReadSection<T>(ref Utf8JsonReader reader, string section, Dictionary<string, T> into)
     {
-        var node = file[section];
-        if (node == null) return;
-        if (node is not JsonObject entries) throw new JsonException($"'{section}' is not a table");
-        foreach (var (key, value) in entries)
+        if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException($"'{section}' is not a table");
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (value is not JsonValue v || !read(v, out var readValue))
-                throw new JsonException($"{section} value '{key}' = {value?.ToJsonString() ?? "null"} is unreadable");
-            into[key] = readValue;
-        }
-    }
-
-    private static bool TryReadInt(JsonValue value, out int read)
-    {
-        if (value.TryGetValue(out read)) return true;
-        return value.TryGetValue(out double number) && StoredNumber.TryBoundedInt(number, out read);
-    }
-
-    // Floats come back as they were set, "NaN" included: what a value may be is its reader's business.
-    private static bool TryReadFloat(JsonValue value, out float read)
-    {
-        try
-        {
-            read = value.Deserialize<float>(Json);
-            return true;
-        }
-        catch (JsonException)
-        {
-            read = 0;
-            return false;
+            var key = reader.GetString()!;
+            reader.Read();
+            T value;
+            try
+            {
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray or JsonTokenType.Null) throw new JsonException();
+                if (typeof(T) == typeof(string) && reader.TokenType != JsonTokenType.String) throw new JsonException();
+                value = JsonSerializer.Deserialize<T>(ref reader, Json)!;
+            }
+            catch (JsonException)
+            {
+                throw new JsonException($"{section} value '{key}' is unreadable");
+            }
+            if (!into.TryAdd(key, value)) throw new JsonException($"{section} value '{key}' is named twice");
         }
     }
 

@@ -48,7 +48,8 @@ public sealed class HomeModes : Component
             return;
         }
         var w = template.SceneObject.GetComponent<UIRect>()?.Size.X ?? 0;
-        var n = modes.Count;
+        // Only the cards shown count, so the row's middle is the content's middle.
+        var n = modes.Count(m => m.showInPopup);
         foreach (var mode in modes.Where(m => m.showInPopup))
         {
             var card = template.SceneObject.Clone(template.SceneObject.Parent).GetComponent<HomeModeSlot>()!;
@@ -123,11 +124,14 @@ public sealed class HomeModes : Component
             var card = _slotList[i];
             card.SetSelected(card.CurrentModeParameters == current);
             if (!card.IsSelected || scrollView == null) continue;
-            if (glide) SnapScrollView.GlideTo(scrollView, card.XPosition);
+            // A view wide enough for every card keeps the row centred; a narrow one centres the chosen card.
+            Snap?.GatherElements();
+            var rest = Snap?.RestFor(i) ?? card.XPosition;
+            if (glide) SnapScrollView.GlideTo(scrollView, rest);
             else
             {
                 Tweens.Kill(scrollView.Content?.SceneObject ?? scrollView.SceneObject);
-                scrollView.ContentPosition = new Vector2(card.XPosition, 0);
+                scrollView.ContentPosition = new Vector2(rest, 0);
             }
             OnModeHighlighted(i);
         }

@@ -29,6 +29,27 @@ public sealed class SnapScrollView : Component, IVaskFocusFollower
 
     private ScrollList? List => _list ??= GetComponent<ScrollList>();
 
+    /// <summary>
+    /// Whether the view is wide enough for every element at once (a wide window's mode picker): the row then stays
+    /// centred, and a swipe or the keys only highlight.
+    /// </summary>
+    public bool ShowsAll
+    {
+        get
+        {
+            if (List is not { } list || _elementsList.Count == 0) return false;
+            var width = UIRect.Ensure(_elementsList[0].SceneObject).Size.X;
+            var span = _elementsList.Max(e => e.XPosition) - _elementsList.Min(e => e.XPosition) + width;
+            return list.Viewport.LocalRect.Width >= span;
+        }
+    }
+
+    /// <summary>The content position that centres the whole row.</summary>
+    public float RowCentre => _elementsList.Count == 0 ? 0 : (_elementsList.Max(e => e.XPosition) + _elementsList.Min(e => e.XPosition)) / 2f;
+
+    /// <summary>Where the content rests with element <paramref name="index"/> highlighted.</summary>
+    public float RestFor(int index) => ShowsAll ? RowCentre : _elementsList[index].XPosition;
+
     protected override void OnWake()
     {
         if (List is not { } list)
@@ -40,7 +61,25 @@ public sealed class SnapScrollView : Component, IVaskFocusFollower
         list.DragEnded += _ => OnEndDrag();
     }
 
-    protected override void OnEnabled() => GatherElements();
+    protected override void OnEnabled()
+    {
+        GatherElements();
+        _showedAll = null;
+    }
+
+    private bool? _showedAll;
+
+    // A window turned wide (or upright) under the open list: the row recentres, or the nearest element does.
+    protected override void OnFrame()
+    {
+        if (List is not { IsDragging: false } list || _elementsList.Count == 0) return;
+        var all = ShowsAll;
+        if (_showedAll == all) return;
+        var first = _showedAll == null;
+        _showedAll = all;
+        if (first && !all) return;
+        GlideTo(list, all ? RowCentre : _elementsList[GetClosestElement(list.ContentPosition.X)].XPosition);
+    }
 
     /// <summary>The active elements under the content, in order.</summary>
     public void GatherElements()
@@ -79,7 +118,7 @@ public sealed class SnapScrollView : Component, IVaskFocusFollower
         var index = SnapIndex(GetClosestElement(_endDragPosition), _currentIndex, _endDragPosition - _startDragPosition,
             sensitivity, _elementsList.Count);
         _currentIndex = index;
-        GlideTo(list, _elementsList[index].XPosition);
+        GlideTo(list, RestFor(index));
         OnElementHighlighted?.Invoke(index);
     }
 
@@ -91,9 +130,9 @@ public sealed class SnapScrollView : Component, IVaskFocusFollower
         {
             var item = _elementsList[i].SceneObject;
             if (!VaskNavigator.Within(element, item)) continue;
-            if (i == _currentIndex && list.ContentPosition.X == _elementsList[i].XPosition) return;
+            if (i == _currentIndex && list.ContentPosition.X == RestFor(i)) return;
             _currentIndex = i;
-            GlideTo(list, _elementsList[i].XPosition);
+            GlideTo(list, RestFor(i));
             OnElementHighlighted?.Invoke(i);
             return;
         }

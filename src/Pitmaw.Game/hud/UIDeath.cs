@@ -11,10 +11,8 @@ namespace Pitmaw.Hud;
 /// </summary>
 public sealed class UIDeath : Component
 {
-    public const string PLACEMENT_REVIVE = "revive_bigger";
+    public const string PLACEMENT_REVIVE = HoleRevive.PLACEMENT;
     public const float FADE_SECONDS = 0.2f;
-    /// <summary>Levels the revived hole comes back with on top of its own.</summary>
-    public const int REVIVE_LEVELS = 2;
 
     public FadingGroup? contentGroup;
     public UIText? killerText;
@@ -85,17 +83,8 @@ public sealed class UIDeath : Component
     {
         if (!_offerOpen) return;
         _offerOpen = false;
-        var hole = BaseGameManager.Instance?.CurrentHole;
-        hole?.WatchingRV();
         rvRevivebutton?.SceneObject.SetActive(false);
-        MatchAdverts.ShowRewarded(PLACEMENT_REVIVE, watched =>
-        {
-            if (watched && hole != null)
-            {
-                hole.SetLevel(hole.Level + REVIVE_LEVELS, false, 0);
-                hole.Respawn();
-            }
-            else BaseGameManager.Instance?.GameEnd(true, -1);
-        });
+        if (BaseGameManager.Instance?.CurrentHole is { } hole) HoleRevive.WatchVideoToRevive(hole);
+        else BaseGameManager.Instance?.GameEnd(true, -1);
     }
 }

@@ -23,7 +23,17 @@ public sealed class UIFloatingText : Component
 
     public IReadOnlyList<SceneObject> PooledLabels => TextPool?.Clones ?? [];
 
-    /// <summary>Points text: rises and fades, then goes back to the pool.</summary>
+    /// <summary>Seconds a points text rises over the hole before it flies to the score.</summary>
+    public const float RISE_SECONDS = 0.3f;
+    /// <summary>Seconds of the flight from over the hole into the score.</summary>
+    public const float FLIGHT_SECONDS = 0.45f;
+    /// <summary>How much the score swells as points land in it.</summary>
+    public const float LANDING_SWELL = 1.12f;
+
+    /// <summary>Where the player's score shows now (the ranking's own row, the share bar); points fly there. None: they rise and fade.</summary>
+    public Func<UIRect?>? scoreTarget;
+
+    /// <summary>Points text: rises over the hole, then flies into the score (or fades where it is), then goes back to the pool.</summary>
     public void ShowText(string str)
     {
         if (TextPool is not { } pool) return;
@@ -34,17 +44,65 @@ public sealed class UIFloatingText : Component
         label.Color = Color.White;
         label.Text = str;
         label.Rect.AnchoredPosition = new Vector2(0, 20);
+        obj.LocalScale = Vector3.One;
         Tweens.Kill(obj);
-        label.TweenFade(0f, 0.5f).SetDelay(0.5f).OnComplete(() => SwitchOff(obj));
-        label.Rect.TweenAnchoredY(70f, 1f).SetEase(Ease.Linear);
+        if (scoreTarget?.Invoke() is not { } target || !TryLocalPoint(label.Rect, target, out _))
+        {
+            label.TweenFade(0f, 0.5f).SetDelay(0.5f).OnComplete(() => SwitchOff(obj));
+            label.Rect.TweenAnchoredY(70f, 1f).SetEase(Ease.Linear);
+            return;
+        }
+        label.Rect.TweenAnchoredY(60f, RISE_SECONDS).SetEase(Ease.OutQuad).OnComplete(() => FlyToScore(label));
     }
 
-    /// <summary>The growth message in the player's colour (the max-size one at the top level).</summary>
-    public void ShowLevelUp(Color color, bool isMaxLevel)
+    // The score may have moved while the text rose (a new place in the ranking): aim where it is now.
+    private void FlyToScore(UIText label)
+    {
+        var obj = label.SceneObject;
+        if (obj.IsDestroyed) return;
+        if (scoreTarget?.Invoke() is not { } target || !TryLocalPoint(label.Rect, target, out var at))
+        {
+            label.TweenFade(0f, 0.3f).OnComplete(() => SwitchOff(obj));
+            return;
+        }
+        label.Rect.TweenAnchoredPosition(at, FLIGHT_SECONDS).SetEase(Ease.InQuad);
+        Tweens.Scale(obj, new Vector3(0.6f), FLIGHT_SECONDS).SetEase(Ease.InQuad);
+        label.TweenFade(0.2f, FLIGHT_SECONDS).SetEase(Ease.InQuart).OnComplete(() =>
+        {
+            SwitchOff(obj);
+            Land(target.SceneObject);
+        });
+    }
+
+    /// <summary>The score swells and settles as points land in it.</summary>
+    private static void Land(SceneObject score)
+    {
+        if (score.IsDestroyed || !score.ActiveInHierarchy) return;
+        Tweens.Kill(score);
+        score.LocalScale = Vector3.One;
+        Tweens.Sequence()
+            .Append(Tweens.Scale(score, new Vector3(LANDING_SWELL), 0.08f).SetEase(Ease.OutQuad))
+            .Append(Tweens.Scale(score, Vector3.One, 0.15f).SetEase(Ease.OutBack))
+            .SetTarget(score);
+    }
+
+    /// <summary>The centre of <paramref name="target"/> as a position beside <paramref name="label"/> in its parent.</summary>
+    private static bool TryLocalPoint(UIRect label, UIRect target, out Vector2 at)
+    {
+        at = default;
+        var parent = label.SceneObject.Parent?.GetComponent<UIRect>();
+        var screen = target.ScreenRect;
+        if (parent == null || !target.SceneObject.ActiveInHierarchy || screen.Width <= 0) return false;
+        return parent.TryScreenToLocal(screen.Center, out at);
+    }
+
+    /// <summary>The growth message in the player's colour with the size reached (the max-size one at the top level).</summary>
+    public void ShowLevelUp(Color color, bool isMaxLevel, int level = 0)
     {
         if (levelUpText == null) return;
         var label = levelUpText;
-        label.Text = HudText.Translate(isMaxLevel ? "TXT_GAME_SIZE_MAX" : "TXT_GAME_SIZE_UP");
+        var cheer = HudText.Translate(isMaxLevel ? "TXT_GAME_SIZE_MAX" : "TXT_GAME_SIZE_UP");
+        label.Text = level > 0 && !isMaxLevel ? $"{cheer} {HudText.Translate("TXT_GAME_LEVEL")} {level}" : cheer;
         label.SceneObject.SetActive(true);
         label.Color = color;
         label.Rect.AnchoredPosition = new Vector2(0, 20);

@@ -12,6 +12,10 @@ public sealed class UIIndicator : Component
     private const float NAME_GAP = 24f;
     private const float NAME_SIDE_GAP = 80f;
     public static readonly Color ChestLabelColor = new(1f, 0.64f, 0.04f);
+    /// <summary>The colour a rival that can eat the player flashes in.</summary>
+    public static readonly Color DangerColor = new(1f, 0.18f, 0.22f);
+    /// <summary>Flashes of the danger colour per second.</summary>
+    public const float DANGER_FLASHES = 2.5f;
 
     public UIText? nameText;
     public UIImage? arrowImage;
@@ -22,16 +26,37 @@ public sealed class UIIndicator : Component
     private Hole? _target;
     private SceneObject? _eventTarget;
     private Color _mainColor = Color.White;
+    private bool _danger;
 
     public Hole? Target => _target;
+
+    /// <summary>Whether the target can eat the player: its name is marked and it flashes red.</summary>
+    public bool Danger => _danger;
 
     public void SetTarget(Hole target)
     {
         _target = target;
         _mainColor = target.CurrentSkinParameters?.mainColor ?? Color.White;
+        _danger = false;
         if (nameText != null) nameText.Text = target.Pseudo;
         Tint(_mainColor);
     }
+
+    /// <summary>Marks the target as one that can eat the player (or clears the mark).</summary>
+    public void SetDanger(bool danger)
+    {
+        if (danger == _danger || _target == null) return;
+        _danger = danger;
+        if (nameText != null) nameText.Text = DangerName(_target.Pseudo, danger);
+        if (!danger) Tint(_mainColor);
+    }
+
+    /// <summary>The name a rival carries while it can eat the player.</summary>
+    public static string DangerName(string pseudo, bool danger) => danger ? "! " + pseudo + " !" : pseudo;
+
+    /// <summary>The danger colour blended in and out with the rival's own.</summary>
+    public static Color DangerTint(Color own, float time) =>
+        Color.Lerp(own, DangerColor, 0.5f + 0.5f * MathF.Cos(time * DANGER_FLASHES * 2f * MathF.PI));
 
     /// <summary>Points at a world object (a chest) instead of a hole.</summary>
     public void SetTarget(SceneObject eventTarget)
@@ -67,7 +92,8 @@ public sealed class UIIndicator : Component
             var v = camera.WorldToViewportPoint(p, screen.X, screen.Y);
             Place(new Vector2(v.X, v.Y));
         }
-        if (_target.HoleMode == HoleModeEnum.WeakOpponentMode)
+        if (_danger) Tint(DangerTint(_mainColor, SceneObject.Runtime.Time.GameTime));
+        else if (_target.HoleMode == HoleModeEnum.WeakOpponentMode)
         {
             var t = SceneObject.Runtime.Time.GameTime / MathF.Max(weakOpponentCycleTime, 1e-3f);
             Tint(Color.Lerp(_mainColor, weakOpponentGradient.Evaluate(t - MathF.Floor(t)), 0.5f));
@@ -108,6 +134,20 @@ public sealed class UIIndicator : Component
         var pixel = new Vector2(Math.Clamp(s.X, 0.05f, size.X - 0.05f), Math.Clamp(s.Y, 0.1f, size.Y - 0.1f));
         ScreenPlacement.PlaceAtPixel(UIRect.Ensure(SceneObject), canvas, pixel);
     }
+
+    /// <summary>Screen pixels (y down) the arrow and its name cover; empty when off.</summary>
+    public RectF ScreenBounds
+    {
+        get
+        {
+            if (!SceneObject.ActiveInHierarchy) return default;
+            var bounds = arrowImage != null ? arrowImage.Rect.ScreenRect : UIRect.Ensure(SceneObject).ScreenRect;
+            return nameText == null ? bounds : Union(bounds, nameText.Rect.ScreenRect);
+        }
+    }
+
+    private static RectF Union(RectF a, RectF b) =>
+        a.Width <= 0 ? b : b.Width <= 0 ? a : RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private void Tint(Color c)
     {

@@ -18,6 +18,12 @@ public abstract class UIRealTimeRanking : Component
     public UIRealTimeRankingElement[] rankingElements = [];
     public UIRealTimeRankingElement? localPlayerElement;
 
+    /// <summary>The row showing the player since the last update (one of the rows or the extra one); null before any.</summary>
+    public UIRealTimeRankingElement? PlayerRow { get; private set; }
+
+    /// <summary>The player's row while it shows: where the player's points fly to.</summary>
+    public UIRect? ShownPlayerRow => PlayerRow is { } row && row.SceneObject.ActiveInHierarchy ? UIRect.Ensure(row.SceneObject) : null;
+
     /// <summary>Rivals' rows sit on a translucent black.</summary>
     public static readonly Color BotBackground = new(0f, 0f, 0f, 150f / 255f);
 
@@ -58,6 +64,7 @@ public abstract class UIRealTimeRanking : Component
                 continue;
             }
             Fill(row, ranks[i], max, i);
+            if (ranks[i].isLocalPlayer) PlayerRow = row;
             playerShown |= ranks[i].isLocalPlayer;
         }
         if (localPlayerElement == null) return;
@@ -67,7 +74,9 @@ public abstract class UIRealTimeRanking : Component
             return;
         }
         var j = Array.FindIndex(ranks, r => r.isLocalPlayer);
-        if (j >= 0) Fill(localPlayerElement, ranks[j], max, j);
+        if (j < 0) return;
+        Fill(localPlayerElement, ranks[j], max, j);
+        PlayerRow = localPlayerElement;
     }
 
     private static void Fill(UIRealTimeRankingElement row, GameRank rank, float max, int place)

@@ -74,8 +74,6 @@ public partial class Hole : Component
     public HoleModeEnum HoleMode { get; private set; } = HoleModeEnum.NormalMode;
     /// <summary>0-based place in the live ranking as last written by the mode (only the points bonus reads it).</summary>
     public new int Position { get; set; }
-    /// <summary>Read and cleared by the modes' level-change handlers to skip the level-up feedback once.</summary>
-    public bool WillLevelDown;
     /// <summary>While set, nothing falls into this hole.</summary>
     public bool Corked;
     public SkinParameters? CurrentSkinParameters { get; private set; }

@@ -1,5 +1,4 @@
 using Pitmaw.Services.Settings;
-using TimerMode = Pitmaw.Modes.defaultgame.GameManager;
 
 namespace Pitmaw.Modes;
 
@@ -12,5 +11,5 @@ public static class HalfTimeGuard
     /// <summary>True when half time is on and <paramref name="secondsLeft"/> is in its lead, before the hold at 60.</summary>
     public static bool IsNear(int secondsLeft) =>
         ABTestLoader.Current.halfTimeConfig.UseHalfTime &&
-        secondsLeft > TimerMode.HALF_TIME_AT && secondsLeft <= TimerMode.HALF_TIME_AT + TimerMode.HALF_TIME_LEAD;
+        secondsLeft > MatchClock.HALF_TIME_AT && secondsLeft <= MatchClock.HALF_TIME_AT + MatchClock.HALF_TIME_LEAD;
 }

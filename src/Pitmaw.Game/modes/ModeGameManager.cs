@@ -8,7 +8,7 @@ namespace Pitmaw.Modes;
 /// What the three mode managers share around <see cref="BaseGameManager"/>: their own typed instance, and a start
 /// that only opens a match when the run's first scene came before it.
 /// </summary>
-public abstract class ModeGameManager<TSelf> : BaseGameManager where TSelf : ModeGameManager<TSelf>
+public abstract partial class ModeGameManager<TSelf> : BaseGameManager where TSelf : ModeGameManager<TSelf>
 {
     public const int START_SCENE_INDEX = 0;
 

@@ -77,14 +77,25 @@ public sealed partial class PlayerData
 
     private void ReadBestScores(string text)
     {
-        foreach (var piece in text.Split(LIST_SEPARATOR))
+        var skipped = 0;
+        string? first = null;
+        // Walked in place: a list of millions of pieces is not split into millions of strings first.
+        foreach (var range in text.AsSpan().Split(LIST_SEPARATOR))
         {
-            if (!piece.Contains(SCORE_SEPARATOR)) continue;
-            var parts = piece.Split(SCORE_SEPARATOR);
-            if (ProfileText.TryParseFloat(parts[1], out var score)) _bestScores[parts[0]] = score;
-            else Log.Warning($"PlayerData: best score '{piece}' is unreadable and was skipped");
+            var piece = text.AsSpan(range);
+            var separator = piece.IndexOf(SCORE_SEPARATOR);
+            if (separator < 0) continue;
+            var rest = piece[(separator + 1)..];
+            var end = rest.IndexOf(SCORE_SEPARATOR);
+            if (ProfileText.TryParseFloat(end < 0 ? rest : rest[..end], out var score)) _bestScores[piece[..separator].ToString()] = score;
+            else if (skipped++ == 0) first = piece.ToString();
         }
+        // One line however many: a damaged list must not fill the log at every start.
+        if (skipped > 0)
+            Log.Warning($"PlayerData: {skipped} unreadable best score{(skipped == 1 ? "" : "s")} skipped (the first: '{Shortened(first!)}')");
     }
+
+    private static string Shortened(string piece) => piece.Length <= 80 ? piece : piece[..80] + "…";
 
     private string FormatBestScores()
     {

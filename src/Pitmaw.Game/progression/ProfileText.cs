@@ -29,7 +29,7 @@ public static class ProfileText
     public static string FormatFloat(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     /// <summary>Reads a stored float: invariant form first, then the machine culture's form.</summary>
-    public static bool TryParseFloat(string text, out float value) =>
+    public static bool TryParseFloat(ReadOnlySpan<char> text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
         || float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
 }

@@ -32,6 +32,7 @@ public sealed class StartScene : ISceneBuilder
         // First, so a save refused while the others wake is already told.
         new SceneObject(SaveFailureNotice.OBJECT_NAME).AddComponent<SaveFailureNotice>();
         new SceneObject(MardrelHost.OBJECT_NAME).AddComponent<MardrelHost>();
+        AddSettingsHolder();
         new SceneObject(SceneLoaderAnalytics.OBJECT_NAME).AddComponent<SceneLoaderAnalytics>();
         AddSound();
         AddModeCatalogue();
@@ -47,7 +48,6 @@ public sealed class StartScene : ISceneBuilder
         AutoPlayer.InstallIfAsked();
         FPSDisplay.Add();
         DebugTools.Add();
-        AddSettingsHolder();
         // Reports this scene's arrival when the start-scene guard sent a player here.
         new SceneObject("[SCENE_MARKER]").AddComponent<SceneLoadMarker>();
     }
@@ -85,7 +85,8 @@ public sealed class StartScene : ISceneBuilder
         modes.references.defaultMode = modes.references.gameModes[0];
     }
 
-    // Last, so the start-up it runs finds everything else awake.
+    // Early, so no one waking after it reads the compiled-in defaults instead; the start-up it runs waits for the
+    // publisher layer (frames later), so it still finds everything else awake.
     private static void AddSettingsHolder()
     {
         var holder = new SceneObject("[AB_TEST_LOADER]");

@@ -35,6 +35,13 @@ internal static class DesktopApp
     public static (int ExitCode, string Output) RunWithoutDisplay(string dll, IEnumerable<string> arguments, TimeSpan timeout) =>
         Run("dotnet", [dll, .. arguments], timeout);
 
+    /// <summary>
+    /// Runs the host with no window through the shell with <paramref name="redirections"/> applied (">&amp;-" starts it
+    /// with its standard output closed); returns its exit code and what it wrote where it still could.
+    /// </summary>
+    public static (int ExitCode, string Output) RunHeadlessRedirected(string dll, string redirections, IEnumerable<string> arguments, TimeSpan timeout) =>
+        Run("bash", ["-c", $"exec dotnet \"$0\" --headless \"$@\" {redirections}", dll, .. arguments], timeout);
+
     /// <summary>Starts the host with no window and leaves it running; the caller ends it.</summary>
     public static Process StartHeadless(string dll, IEnumerable<string> arguments) =>
         Process.Start(StartInfo("dotnet", [dll, "--headless", .. arguments]))!;

@@ -30,4 +30,34 @@ public class DataPathsTests
         Assert.Equal("/data/home/Pitmaw", DataPaths.Resolve(Array.Empty<string>(), Env(("XDG_DATA_HOME", "/data/home"))));
         Assert.EndsWith(Path.Combine(".local", "share", "Pitmaw"), DataPaths.Resolve(Array.Empty<string>(), Env()));
     }
+
+    [Theory]
+    [InlineData("/no/such/home")]
+    [InlineData("relative/home")]
+    [InlineData("")]
+    public void AHomeThatIsNoFolderGivesWayToTheAccountsHome_NeverTheWorkingFolder(string home)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var account = AccountHome.Lookup();
+        Assert.NotNull(account);
+
+        var folder = DataPaths.Resolve(Array.Empty<string>(), Env(("HOME", home)));
+
+        Assert.Equal(Path.Combine(account!, ".local", "share", "Pitmaw"), folder);
+    }
+
+    [Fact]
+    public void AHomeThatIsAFolderIsTheOneUsed()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var home = Directory.CreateTempSubdirectory("pitmaw-home-");
+        try
+        {
+            Assert.Equal(Path.Combine(home.FullName, ".local", "share", "Pitmaw"), DataPaths.Resolve(Array.Empty<string>(), Env(("HOME", home.FullName))));
+        }
+        finally
+        {
+            home.Delete();
+        }
+    }
 }

@@ -49,23 +49,43 @@ public class CameraSmoothFollowTests
     }
 
     [Fact]
-    public void DistanceSlidesAtThirtyUnitsPerSecond()
+    public void ALevelChangeEasesTheViewBack_SlowToStartAndToArrive_InTheTimeThirtyUnitsASecondTake()
     {
         var (host, rig, _) = Build();
         using var __ = host;
         host.Step();
         rig.SetDistance(175f);
         rig.SetHeight(130f);
-        host.RunSeconds(1f);
-        Assert.Equal(13f + 30f, rig.distance, 1);
-        Assert.Equal(16f + 30f, rig.height, 1);
+        var seen = new List<float>();
+        // Level 1 to 20: 162 units at thirty a second on average, 5.4 s.
+        for (var i = 0; i < 5.3f * 60; i++)
+        {
+            host.Step();
+            seen.Add(rig.distance);
+        }
+        var steps = seen.Zip(seen.Skip(1), (a, b) => b - a).ToList();
 
-        // Level 1 to 20: 162 units take 5.4 s.
-        host.RunSeconds(4.3f);
+        Assert.All(steps, s => Assert.True(s >= 0f, "the view came forward on its way back"));
+        Assert.True(steps[0] < steps[steps.Count / 2] / 4, $"a jolt at the start: {steps[0]:0.000} then {steps[steps.Count / 2]:0.000} a frame");
+        Assert.True(steps[^1] < steps[steps.Count / 2] / 4, "a jolt at the arrival");
+        Assert.InRange(seen[seen.Count / 2], 13f + 0.4f * 162f, 13f + 0.6f * 162f);
         Assert.True(rig.distance < 175f);
         host.RunSeconds(0.2f);
         Assert.Equal(175f, rig.distance);
         Assert.Equal(130f, rig.height);
+    }
+
+    [Fact]
+    public void AOneLevelStepStillEasesOverMoreThanHalfASecond()
+    {
+        var (host, rig, _) = Build();
+        using var __ = host;
+        host.Step();
+        rig.SetDistance(13f + 8.5f);
+        host.RunSeconds(CameraSmoothFollow.MIN_SLIDE_SECONDS * 0.5f);
+        Assert.InRange(rig.distance, 13f + 8.5f * 0.3f, 13f + 8.5f * 0.7f);
+        host.RunSeconds(CameraSmoothFollow.MIN_SLIDE_SECONDS * 0.5f + 0.05f);
+        Assert.Equal(21.5f, rig.distance, 3);
     }
 
     [Fact]

@@ -31,15 +31,15 @@ public class TransparencyManagerTests
 
         /// <summary>A building standing on the ground at (x, z), its collider on a child labelled as swallowable.</summary>
         public FallingObject Building(float x, float z, bool canBeTransparent = true, bool labelled = true,
-            float width = 4f)
+            float width = 4f, float height = 20f)
         {
             var root = new SceneObject("Building") { Position = new Vector3(x, 0f, z) };
             var fo = root.AddComponent<FallingObject>();
             fo.CanBeTransparent = canBeTransparent;
             var renderer = root.AddComponent<MeshRenderer>();
             renderer.Mesh = MeshBuilder.Box(Vector3.One);
-            var body = new SceneObject("Body", root) { LocalPosition = new Vector3(0f, 10f, 0f) };
-            body.AddComponent<BoxCollider>().Size = new Vector3(width, 20f, width);
+            var body = new SceneObject("Body", root) { LocalPosition = new Vector3(0f, height * 0.5f, 0f) };
+            body.AddComponent<BoxCollider>().Size = new Vector3(width, height, width);
             Host.Step();
             // Labelled after the object's own start (which labels its colliders) so the test decides.
             body.Tag = labelled ? FallingObject.FALLING_OBJECT_TAG : "Untagged";
@@ -67,18 +67,21 @@ public class TransparencyManagerTests
         Assert.Contains(tower.GetComponent<FallingObjectTransparency>()!, view.Manager.Handled);
     }
 
+    // Behind the camera, where only the line of sight (which starts one camera distance back) meets it: what hides
+    // the opening itself fades whatever it is allowed (see SeeingTheHoleTests).
     [Theory]
-    [InlineData(false, true)]  // not allowed to fade
-    [InlineData(true, false)]  // not labelled as swallowable
-    public void OnlyLabelledObjectsAllowedToFadeAreTouched(bool canBeTransparent, bool labelled)
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]  // not allowed to fade
+    [InlineData(true, false, false)]  // not labelled as swallowable
+    public void OnTheLineOfSightOnlyLabelledObjectsAllowedToFadeAreTouched(bool canBeTransparent, bool labelled, bool fades)
     {
         using var view = new View();
-        var tower = view.Building(0f, -8f, canBeTransparent, labelled);
+        var tower = view.Building(0f, -26f, canBeTransparent, labelled, height: 40f);
         view.Look();
         view.Host.RunFrames(3);
-        Assert.Null(tower.GetComponent<FallingObjectTransparency>());
-        Assert.True(tower.GetComponent<MeshRenderer>()!.IsDrawn);
-        Assert.Empty(view.Manager.Handled);
+        Assert.Equal(fades, tower.GetComponent<FallingObjectTransparency>() != null);
+        Assert.Equal(!fades, tower.GetComponent<MeshRenderer>()!.IsDrawn);
+        Assert.Equal(fades ? 1 : 0, view.Manager.Handled.Count);
     }
 
     [Fact]

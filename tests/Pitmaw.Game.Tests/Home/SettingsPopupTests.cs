@@ -60,6 +60,27 @@ public class SettingsPopupTests : IDisposable
         Assert.Equal("Sound\nNo", settings.soundLabel!.Text);
     }
 
+    [Theory]
+    // a rumbling pad, sounds allowed → vibrations shown, their x, the sound's x
+    [InlineData(false, true, false, 0, 0)]
+    [InlineData(true, true, true, -HomeSettings.SWITCH_X, HomeSettings.SWITCH_X)]
+    [InlineData(true, false, true, 0, HomeSettings.SWITCH_X)]
+    public void VibrationsShowOnlyWhileAPadThatCanRumbleIsConnected_AndALoneSwitchIsCentred(bool rumble, bool sounds,
+        bool vibrationsShown, float vibrationX, float soundX)
+    {
+        var settings = Open(sounds);
+        settings.CALLBACK_BUTTON_OpenSettings();
+        _run.Host.RunFrames(2);
+        Assert.False(settings.vibrationButton!.SceneObject.ActiveSelf, "no pad at first");
+
+        _run.Runtime.Input.RumblePadConnected = rumble;
+        _run.Host.RunFrames(2);
+
+        Assert.Equal(vibrationsShown, settings.vibrationButton.SceneObject.ActiveSelf);
+        if (vibrationsShown) Assert.Equal(vibrationX, settings.vibrationButton.AnchoredPosition.X);
+        if (sounds) Assert.Equal(soundX, UIRect.Ensure(settings.soundButton!).AnchoredPosition.X);
+    }
+
     [Fact]
     public void ThePopupOpensOverTheBackdropAndClosesOnEscapeOnlyOnceTheFadeIsDone()
     {

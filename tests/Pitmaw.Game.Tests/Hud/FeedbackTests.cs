@@ -94,25 +94,27 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void ArrowsPiledInOneCornerAreSpreadAlongTheEdge_AnArrowAloneStaysPut()
+    public void PointsRiseOverTheHole_ThenFlyIntoThePlayersRowWhichSwells()
     {
-        var layer = new SceneObject("Arrows");
-        UIRect Arrow(float x, float y)
-        {
-            var rect = new SceneObject("Arrow", layer).AddComponent<UIRect>();
-            rect.AnchorMin = rect.AnchorMax = new Vector2(x, y);
-            return rect;
-        }
-        var corner = new[] { Arrow(0.05f, 0.95f), Arrow(0.06f, 0.95f), Arrow(0.05f, 0.94f) };
-        var alone = Arrow(0.95f, 0.5f);
+        _hud.Ui.RankingComponent!.UpdateRanking([_hud.Hole("bot", 9, id: 1), _hud.Hole("me", 4, local: true, id: 0)]);
+        _hud.Host.Step();
+        var row = _hud.Ui.RankingComponent.ShownPlayerRow!;
+        float Away(UIText label) => Vector2.Distance(label.Rect.ScreenRect.Center, row.ScreenRect.Center);
 
-        UIIndicatorManager.Spread([.. corner, alone]);
+        Floating.ShowText("+3");
+        var label = Floating.PooledLabels.Single(l => l.ActiveSelf).GetComponent<UIText>()!;
+        var start = Away(label);
+        _hud.Run(UIFloatingText.RISE_SECONDS);
+        var risen = label.Rect.AnchoredPosition.Y;
+        _hud.Run(UIFloatingText.FLIGHT_SECONDS * 0.8f);
+        var near = Away(label);
+        _hud.Run(UIFloatingText.FLIGHT_SECONDS * 0.3f);
 
-        // Along the top edge, towards the middle, every other one a step lower.
-        Assert.Equal([Vector2.Zero, new Vector2(UIIndicatorManager.SPREAD, -UIIndicatorManager.STAGGER), new Vector2(2 * UIIndicatorManager.SPREAD, 0)],
-            corner.Select(r => r.AnchoredPosition));
-        Assert.Equal(Vector2.Zero, alone.AnchoredPosition);
-        // The anchors stay where the rule put them; only the offset spreads them.
-        Assert.Equal(new Vector2(0.05f, 0.94f), corner[2].AnchorMin);
+        Assert.True(risen > 40f, $"rose to {risen} only");
+        Assert.True(near < start * 0.4f, $"{near:0} pixels from the row, {start:0} at the start");
+        Assert.False(label.SceneObject.ActiveSelf);
+        Assert.True(row.SceneObject.LocalScale.X > 1.01f, "the row did not swell as the points landed");
+        _hud.Run(0.3f);
+        Assert.Equal(1f, row.SceneObject.LocalScale.X, 3);
     }
 }

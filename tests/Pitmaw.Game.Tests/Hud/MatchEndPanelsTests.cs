@@ -33,7 +33,7 @@ public sealed class MatchEndPanelsTests
         using var play = new PlayScript(f.Host);
         var ui = f.Hud;
         play.Step("start", f.Start);
-        play.Step("two seconds left", () => f.Match.gameDuration = 2);
+        play.Step("two seconds left", () => f.Match.Clock!.SecondsLeft = 2);
         play.Step("the player is eaten", () => f.Player.Die(respawn: true));
         play.Until("the clock runs out and extra time is offered", () => ui.extraTimeUI!.SceneObject.ActiveInHierarchy, 4);
         if (offer == "video still playing") play.Step("take the offer", () => ui.extraTimeUI!.CALLBACK_TakeExtraTime());
@@ -42,7 +42,7 @@ public sealed class MatchEndPanelsTests
         if (offer == "video still playing") play.Step("the video ends watched", () => ads.Playing!(true));
         play.Wait("a moment", 1f);
         play.Expect("no time was added and no HUD shows over the game over", () =>
-            f.Match.gameDuration <= 0 && !ui.hudRoot!.ActiveSelf && ui.GameOverComponent!.SceneObject.ActiveInHierarchy,
-            () => $"clock {f.Match.gameDuration}, HUD {ui.hudRoot!.ActiveSelf}");
+            f.Match.Clock!.SecondsLeft <= 0 && !ui.hudRoot!.ActiveSelf && ui.GameOverComponent!.SceneObject.ActiveInHierarchy,
+            () => $"clock {f.Match.Clock!.SecondsLeft}, HUD {ui.hudRoot!.ActiveSelf}");
     }
 }

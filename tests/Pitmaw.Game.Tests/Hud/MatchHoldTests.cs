@@ -25,13 +25,13 @@ public sealed class MatchHoldTests
             {
                 var f = new TimerFixture(s => s.startBiggerGameOver.StartBigger = false);
                 f.Start();
-                return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.gameDuration, f);
+                return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.Clock!.SecondsLeft, f);
             }
             case "SpeedRun":
             {
                 var f = new SpeedRunFixture();
                 f.Start();
-                return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.gameDuration, f);
+                return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.Clock!.SecondsLeft, f);
             }
             default:
             {
@@ -134,14 +134,14 @@ public sealed class MatchHoldTests
             f.Hud.HideHalfTime();
             f.RunUntilClock(clock);
         }
-        Assert.Equal(clock, f.Match.gameDuration);
+        Assert.Equal(clock, f.Match.Clock!.SecondsLeft);
 
         Assert.Equal(opens, f.Hud.pausePanel!.Open());
         f.Host.RunSeconds(3f);
         Assert.False(f.Hud.pausePanel.IsOpen && f.Hud.HalfTime!.SceneObject.ActiveInHierarchy, "both cards show");
     }
 
-    private const int HALF_TIME_AT = TimerMode.HALF_TIME_AT;
+    private const int HALF_TIME_AT = Pitmaw.Modes.MatchClock.HALF_TIME_AT;
 
     [Fact]
     public void AHoldForTwoReasonsLastsUntilBothAreLetGo_AndALeftMatchLeavesTimeRunning()

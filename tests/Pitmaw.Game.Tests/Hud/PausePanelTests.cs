@@ -51,13 +51,13 @@ public sealed class PausePanelTests
 
         Escape("in play");
         play.Expect("the panel shows and the match is held", () => pause.IsOpen && f.Match.GameIsPaused);
-        var clock = f.Match.gameDuration;
+        var clock = f.Match.Clock!.SecondsLeft;
         play.Wait("three seconds under the panel", 3f);
-        play.Expect("the clock stood still", () => f.Match.gameDuration == clock, () => $"{clock} -> {f.Match.gameDuration}");
+        play.Expect("the clock stood still", () => f.Match.Clock!.SecondsLeft == clock, () => $"{clock} -> {f.Match.Clock!.SecondsLeft}");
         Escape("again");
         play.Expect("Escape again resumes", () => !pause.IsOpen && !f.Match.GameIsPaused);
         play.Wait("a few seconds of play", 2.5f);
-        play.Expect("the clock runs again", () => f.Match.gameDuration < clock);
+        play.Expect("the clock runs again", () => f.Match.Clock!.SecondsLeft < clock);
 
         play.Step("the window loses focus", () => f.Host.Runtime.SendFocus(false));
         play.Expect("losing the window pauses", () => pause.IsOpen && f.Match.GameIsPaused);

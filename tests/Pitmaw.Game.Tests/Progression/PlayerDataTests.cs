@@ -184,6 +184,20 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal(0, PlayerData.Instance.TotalMass);
     }
 
+    [Fact]
+    public void ManyUnreadableBestScoresAreOneLogLine_AndTheReadableOnesStay()
+    {
+        var stored = string.Concat(Enumerable.Range(0, 120_000).Select(i => $"Map{i}_x{i};")) + "CityTimer_1500;";
+        Stores.Settings.SetString(PlayerData.PLAYER_PREFS_BEST_SCORE_MAPS, stored);
+        using var log = Log.Capture();
+
+        var profile = LoadWithCatalogue();
+
+        Assert.Equal(1500f, profile.GetBestScore("Timer"));
+        var said = Assert.Single(log.Lines, l => l.Message.Contains("best score"));
+        Assert.Contains("120000 unreadable best scores skipped (the first: 'Map0_x0')", said.Message);
+    }
+
     [Theory]
     [InlineData("-5", 0)]
     [InlineData("1e400", int.MaxValue)]

@@ -60,6 +60,17 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(1, Stores.Files.Get(ABTestLoader.CONFIGS_LOADED, 0));
     }
 
+    [Fact]
+    public void EveryoneWakingInTheFirstSceneReadsTheRunsSettingsHolder_NotTheCompiledInDefaults()
+    {
+        using var log = Log.Capture();
+        StartGame(sdkDelay: 0.2f);
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.True(InScene1);
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("No ABTestLoader in this run"));
+    }
+
     [Theory]
     [InlineData("remote_config.json")]
     [InlineData("remote_config_cache.json")]

@@ -19,7 +19,8 @@ public class TunableRecordsTests
     [InlineData("", new[] { 1f })]
     [InlineData("NaN,Infinity,-Infinity,∞,1e1,2", new[] { 1f, 1f, 1f, 1f, 1f, 2f })]
     [InlineData("1,1000000000000000000000000000000000000000000", new[] { 1f, 1f })]
-    [InlineData("-0.5, 3", new[] { -0.5f, 3f })]
+    [InlineData("-0.5, 3", new[] { 0f, 3f })] // a place never loses points for being behind
+    [InlineData("50, 3", new[] { CatchUpConfig.MAX_MULTIPLIER, 3f })]
     public void Multipliers_OnlyFiniteDecimalsCount(string text, float[] expected)
     {
         var config = new CatchUpConfig { Mutlipliers = text };

@@ -23,7 +23,7 @@ public class SpeedRunScoringTests
         Assert.Equal([100], f.Stars.Paid);
         Assert.Equal(100f, PlayerData.Instance.GetBestScore("SpeedRun"));
         Assert.True(f.Hud.references.gameOverRoot!.ActiveSelf);
-        Assert.True(f.Match.gameDuration > 100, "the clock had most of its time left");
+        Assert.True(f.Match.Clock!.SecondsLeft > 100, "the clock had most of its time left");
     }
 
     [Theory]

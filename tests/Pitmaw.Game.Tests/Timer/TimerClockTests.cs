@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
+using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Analytics;
@@ -45,7 +46,7 @@ public class TimerClockTests
     [InlineData(1, false, true)]
     [InlineData(0, false, false)]
     public void AlertsShowAtSixtyThirtyTenAndEachOfTheLastFiveSeconds(int left, bool halfTime, bool alert) =>
-        Assert.Equal(alert, GameManager.ShouldAlert(left, halfTime));
+        Assert.Equal(alert, MatchClock.ShouldAlert(left, halfTime));
 
     [Fact]
     public void TheClockRunsOneSecondATickFromOneHundredTwentyToTheEnd()
@@ -59,7 +60,7 @@ public class TimerClockTests
         f.Host.RunUntil(() => f.Match._hasGameEnded, 20_000);
 
         Assert.Equal(120f, f.Now - start, 1);
-        Assert.Equal(0, f.Match.gameDuration);
+        Assert.Equal(0, f.Match.Clock!.SecondsLeft);
     }
 
     [Fact]
@@ -74,12 +75,12 @@ public class TimerClockTests
         Assert.True(f.Hud.HalfTime!.SceneObject.ActiveSelf);
 
         f.Host.RunSeconds(10f);
-        Assert.Equal(60, f.Match.gameDuration);
+        Assert.Equal(60, f.Match.Clock!.SecondsLeft);
 
         f.Hud.WatchFSToHide();
         Assert.False(f.Match.GameIsPaused);
         f.Host.RunSeconds(1.05f);
-        Assert.Equal(59, f.Match.gameDuration);
+        Assert.Equal(59, f.Match.Clock!.SecondsLeft);
     }
 
     [Theory]
@@ -127,20 +128,20 @@ public class TimerClockTests
         f.Start();
         f.RunUntilClock(0);
         f.Host.Step();
-        Assert.True(f.Match.IsShowingExtraTime);
+        Assert.True(f.Match.Clock!.IsShowingExtraTime);
         Assert.True(f.Match.GameIsPaused);
         Assert.False(f.Match._hasGameEnded);
 
         f.Hud.extraTimeUI!.CALLBACK_TakeExtraTime();
         f.Host.RunSeconds(0.2f);
 
-        Assert.Equal(clockAfter, f.Match.gameDuration);
+        Assert.Equal(clockAfter, f.Match.Clock!.SecondsLeft);
         Assert.Equal(!watched, f.Match._hasGameEnded);
         if (!watched) return;
         var resumed = f.Now;
         f.Host.RunUntil(() => f.Match._hasGameEnded, 20_000);
         Assert.Equal(30f, f.Now - resumed, 0);
-        Assert.False(f.Match.IsShowingExtraTime);
+        Assert.False(f.Match.Clock!.IsShowingExtraTime);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed class TimerFixture : IDisposable
 
     /// <summary>Runs until the clock shows <paramref name="seconds"/> (or the match ends).</summary>
     public void RunUntilClock(int seconds) =>
-        Host.RunUntil(() => Match.gameDuration <= seconds || Match._hasGameEnded, 20_000);
+        Host.RunUntil(() => Match.Clock!.SecondsLeft <= seconds || Match._hasGameEnded, 20_000);
 
     /// <summary>A capturable object of size class <paramref name="points"/> at the spot.</summary>
     public FallingObjectBehaviour Thing(int points, Vector3 at, params string[] tags)

@@ -61,7 +61,7 @@ public class TimerPlayThroughTests
 
         s.Step("let go of the stick", s.ReleaseStick);
         s.Until("clock reaches 0", () => match._hasGameEnded, maxSeconds: 130f);
-        s.Expect("after 120 ticks", () => match.SecondsPlayed == GameManager.GAME_DURATION_IN_SECONDS && match.gameDuration == 0);
+        s.Expect("after 120 ticks", () => match.Clock!.SecondsPlayed == GameManager.GAME_DURATION_IN_SECONDS && match.Clock!.SecondsLeft == 0);
         s.Expect("stars paid by place", () =>
                 match.FinalPlace >= 0 && match.Reward == GameManager.STAR_REWARD_TABLE[match.FinalPlace] &&
                 PlayerData.Instance.Xp == match.Reward,

@@ -191,7 +191,7 @@ public class TimerScoringTests
         f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), bot.PlayerId);
 
         Assert.True(f.Match._hasGameEnded);
-        Assert.True(f.Match.gameDuration > 100);
+        Assert.True(f.Match.Clock!.SecondsLeft > 100);
         Assert.Equal(0, f.Match.Spins);
         // The event is over: the catalogue is back on the mode played before it.
         Assert.True(Pitmaw.Match.Lifecycle.GameModeManager.Instance!.IsModeTimer);

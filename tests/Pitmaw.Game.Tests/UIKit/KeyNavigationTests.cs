@@ -16,6 +16,8 @@ public sealed class KeyNavigationTests
     {
         using var run = new HomeRun().Start();
         using var play = new PlayScript(run.Host);
+        // A pad that can rumble is connected: the popup shows both switches above the volume.
+        run.Host.Runtime.Input.RumblePadConnected = true;
         var keys = new KeyPad(run.Host);
         var navigator = VaskNavigator.Of(run.Host.Runtime);
         var settings = run.Home.references.settings!;

@@ -102,7 +102,8 @@ public sealed class NavigationTargetsTests : IDisposable
 
         var names = Targets().Select(t => t.Element.Name).ToList();
 
-        Assert.Equal(["Close", "Controls", "FullScreen", "Language", "Privacy", "Sound", "Vibration", "VolumeTrack", "Windowed"], names.Order());
+        // No pad that can rumble: no vibrations switch to reach.
+        Assert.Equal(["Close", "Controls", "FullScreen", "Language", "Privacy", "Sound", "VolumeTrack", "Windowed"], names.Order());
     }
 
     [Fact]

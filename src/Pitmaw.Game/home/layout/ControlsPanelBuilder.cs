@@ -14,8 +14,8 @@ public static class ControlsPanelBuilder
     private static readonly Color Muted = new(0.72f, 0.76f, 0.9f);
     private static readonly Color Waiting = Color.FromHex("#FFC83D");
     private const float WIDTH = 600;
-    // The settings panel's own size and place, so the controls cover it exactly.
-    private const float HEIGHT = 970;
+    // The settings panel's tallest size and its place, so the controls cover it.
+    private const float HEIGHT = HomeSettings.PANEL_HEIGHT;
     private const float ROW = 44;
     private const float FIRST_ROW_Y = -150;
     private const float LABEL_WIDTH = 192;
@@ -31,6 +31,7 @@ public static class ControlsPanelBuilder
         UI.CreateImage(root, "Shade", new Color(0, 0, 0, 0.35f)).Rect.Stretch(-4);
         var card = UI.CreateImage(root, "Card", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.05f, 0))
             .At(Middle, new Vector2(0, HomeSettings.PANEL_SHOWN_Y), new Vector2(WIDTH, HEIGHT)).SceneObject;
+        PopupArea.Fit(UIRect.Ensure(card));
 
         Text(card, "Title", LocalizationManager.GetTranslation("TXT_CONTROLS"), 48, HomeLook.Ink, Top, new Vector2(0, -24), new Vector2(460, 64), bold: true);
         var close = HomeWidgets.Button(card, "Close", HomeLook.PanelLight, HomeLook.Circle).At(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(72, 72));

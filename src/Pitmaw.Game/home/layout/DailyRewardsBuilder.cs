@@ -48,6 +48,7 @@ public static class DailyRewardsBuilder
         var days = UI.CreateImage(holder, "Days", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.06f, 0))
             .At(Middle, new Vector2(0, -20), new Vector2(PANEL_WIDTH, 940));
         panel.daysPanel = days.Rect;
+        PopupArea.Fit(days.Rect);
         var d = days.SceneObject;
         Title(d, "TXT_DAILY_TITLE", -26);
         var close = HomeWidgets.Button(d, "Close", HomeLook.PanelLight, HomeLook.Circle).At(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(76, 76));
@@ -101,6 +102,7 @@ public static class DailyRewardsBuilder
         var panel = UI.CreateImage(root, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
             .At(Middle, Vector2.Zero, new Vector2(560, 640));
         claim.panel = panel.Rect;
+        PopupArea.Fit(panel.Rect);
         var p = panel.SceneObject;
         Title(p, "TXT_DAILY_TODAY", -30);
         var glow = UI.CreateImage(p, "Glow", HomeLook.Gold with { A = 0.22f }, HomeLook.Circle).At(Middle, new Vector2(0, 100), new Vector2(220, 220));
@@ -133,6 +135,7 @@ public static class DailyRewardsBuilder
         HomeWidgets.Backdrop(root, 0.35f);
         var panel = UI.CreateImage(root, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0))
             .At(Middle, new Vector2(0, -250), new Vector2(600, 500));
+        PopupArea.Fit(panel.Rect);
         var p = panel.SceneObject;
         Title(p, "TXT_DAILY_MISSED_TITLE", -30);
         var text = HomeWidgets.Text(p, "Text", LocalizationManager.GetTranslation("TXT_DAILY_MISSED_TEXT"), 32, HomeLook.Ink)
@@ -142,6 +145,7 @@ public static class DailyRewardsBuilder
         Icon(watch.SceneObject, SpriteShape.Triangle, HomeLook.Ink, 36, new Vector2(-170, 0)).Rect.Rotation = -90;
         Label(watch.SceneObject, "TXT_DAILY_MISSED_WATCH", 34, new Vector2(20, 0));
         watch.Clicked += skipped.ShowAd;
+        skipped.watchButton = watch;
         var decline = HomeWidgets.Button(p, "Decline", HomeLook.PanelLight).At(new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(300, 70));
         Label(decline.SceneObject, "TXT_DAILY_MISSED_DECLINE", 30, Vector2.Zero);
         decline.Clicked += skipped.RevertToInitialStreak;

@@ -2,6 +2,7 @@ using Pitmaw.Match.Lifecycle;
 using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
+using Pitmaw.Hud.Layout;
 using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
@@ -11,6 +12,8 @@ public static class ModePickerBuilder
 {
     public static readonly Vector2 CardSize = new(300, 400);
     public const float EDGE_MARGIN = 18f;
+    /// <summary>Wide windows: room for the three modes' cards side by side.</summary>
+    public const float WIDE_WIDTH = 3 * 300 + 140;
 
     public static HomeModes Build(SceneObject canvas, SceneObject popups)
     {
@@ -30,6 +33,10 @@ public static class ModePickerBuilder
         HomeWidgets.Backdrop(popup, 0.6f);
         var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, HomeLook.Rounded)
             .At(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(680, 680));
+        // A wide window shows every mode side by side; an upright one a carousel of them.
+        OrientationPlacement.On(panel.Rect, new(new Vector2(0.5f, 0.5f), new Vector2(0, 20), Size: new Vector2(680, 680)),
+            new(new Vector2(0.5f, 0.5f), new Vector2(0, 20), Size: new Vector2(WIDE_WIDTH, 680)));
+        PopupArea.Fit(panel.Rect);
         HomeWidgets.ShadowedText(panel.SceneObject, "Title", LocalizationManager.GetTranslation("TXT_CHOOSE_MODE"), 48, HomeLook.Gold,
             new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(560, 70));
         var close = HomeWidgets.Button(panel.SceneObject, "Close", Color.FromHex("#F2545B"), HomeLook.Circle);
@@ -52,6 +59,8 @@ public static class ModePickerBuilder
     {
         var view = UI.CreateImage(panel, "List", new Color(0, 0, 0, 0.001f))
             .At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(680, 470));
+        OrientationPlacement.On(view.Rect, new(new Vector2(0.5f, 0), new Vector2(0, 50), Size: new Vector2(680, 470)),
+            new(new Vector2(0.5f, 0), new Vector2(0, 50), Size: new Vector2(WIDE_WIDTH - 40, 470)));
         view.Rect.Pivot = new Vector2(0.5f, 0);
         var list = view.SceneObject.AddComponent<ScrollList>();
         view.SceneObject.AddComponent<SnapScrollView>();

@@ -59,8 +59,9 @@ public static class SettingsPopupBuilder
         s.settingsPopupObject = popup;
         s.fadeImage = HomeWidgets.Backdrop(popup, 0);
         var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.06f, 0))
-            .At(Middle, new Vector2(0, HomeSettings.PANEL_SHOWN_Y), new Vector2(PANEL_WIDTH, 970));
+            .At(Middle, new Vector2(0, HomeSettings.PANEL_SHOWN_Y), new Vector2(PANEL_WIDTH, HomeSettings.PANEL_HEIGHT));
         s.popupPanel = panel.Rect;
+        PopupArea.Fit(panel.Rect);
         var p = panel.SceneObject;
 
         Translated(s, p, "Title", "TXT_SETTINGS", 52, HomeLook.Ink, new Vector2(0, -28), new Vector2(440, 70), bold: true);
@@ -70,24 +71,27 @@ public static class SettingsPopupBuilder
         Press(close, s.CALLBACK_BUTTON_CloseSettings);
         VaskNavigable.Back(close);
 
-        var vibration = Toggle(p, "Vibration", new Vector2(-135, -120), s.CALLBACK_BUTTON_ToggleVibrations);
+        var vibration = Toggle(p, "Vibration", new Vector2(-HomeSettings.SWITCH_X, -120), s.CALLBACK_BUTTON_ToggleVibrations);
         (s.vibrationIcon, s.vibrationText) = vibration;
         s.vibrationOnSprite = Sprite.Procedural(SpriteShape.Vibrate);
         s.vibrationOffSprite = Sprite.Procedural(SpriteShape.VibrateOff);
         s.vibrationButton = vibration.Icon.SceneObject.Parent!.GetComponent<UIRect>();
-        var sound = Toggle(p, "Sound", new Vector2(135, -120), s.CALLBACK_BUTTON_ToggleSound);
+        var sound = Toggle(p, "Sound", new Vector2(HomeSettings.SWITCH_X, -120), s.CALLBACK_BUTTON_ToggleSound);
         (s.soundIcon, s.soundLabel) = sound;
         s.soundButton = sound.Icon.SceneObject.Parent;
         s.soundOnSprite = Sprite.Procedural(SpriteShape.Speaker);
         s.soundOffSprite = Sprite.Procedural(SpriteShape.SpeakerOff);
 
-        EffectsVolume(p, s, -340);
-        Language(p, s, -462);
-        WindowChoice(p, s, -606);
+        // The rows under the switches move up together when neither switch shows.
+        var rows = UI.CreateRect(p, "Rows").Stretch().SceneObject;
+        s.rowsUnderSwitches = UIRect.Ensure(rows);
+        EffectsVolume(rows, s, -340);
+        Language(rows, s, -462);
+        WindowChoice(rows, s, -606);
 
-        Controls(p, s, -790);
+        Controls(rows, s, -790);
 
-        var privacy = HomeWidgets.Button(p, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -880), new Vector2(280, 60));
+        var privacy = HomeWidgets.Button(rows, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -880), new Vector2(280, 60));
         Translated(s, privacy.SceneObject, "Label", "TXT_SETTINGS_PRIVACY", 28, HomeLook.Ink, Vector2.Zero, new Vector2(260, 50)).Rect.Place(Middle, Vector2.Zero, new Vector2(260, 50));
         Press(privacy, s.CALLBACK_BUTTON_ShowPrivacyPolicy);
         s.GDPRObject = privacy.SceneObject;

@@ -53,6 +53,7 @@ public static class SkinShopBuilder
         HomeWidgets.Backdrop(popup, 0.6f);
         var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.06f, 0))
             .At(Middle, new Vector2(0, 10), new Vector2(680, 1000));
+        PopupArea.Fit(panel.Rect);
         var p = panel.SceneObject;
         HomeWidgets.ShadowedText(p, "Title", LocalizationManager.GetTranslation("TXT_SKINS_TITLE"), 48, HomeLook.Gold,
             new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(540, 70));

@@ -51,6 +51,7 @@ public sealed partial class HomeSettings
             DrawEffectsVolume();
         }
         if (profile.Sound != _drawnSound) DrawSound();
+        if (SceneObject.Runtime.Input.RumblePadConnected != _shownRumble) ShowSwitches();
     }
 
     /// <summary>The effects volume as the popup shows it (0..1).</summary>

@@ -10,8 +10,8 @@ using Pitmaw.Services.Texts;
 namespace Pitmaw.Home;
 
 /// <summary>
-/// The settings popup behind the home screen's gear: vibrations, sound, privacy, and on the desktop the effects
-/// volume, the language and the window mode. Every choice is saved in the profile at once. The gear and the
+/// The settings popup behind the home screen's gear: vibrations (only while a pad that can rumble is connected),
+/// sound, privacy, and on the desktop the effects volume, the language and the window mode. Every choice is saved in the profile at once. The gear and the
 /// remove-adverts button slide with the home controls.
 /// </summary>
 public sealed partial class HomeSettings : VaskPopup
@@ -46,8 +46,13 @@ public sealed partial class HomeSettings : VaskPopup
     public Sprite? soundOffSprite;
     public UIText? soundLabel;
     public SceneObject? soundButton;
-    /// <summary>Centred when the sound button is hidden, so the row does not look half empty.</summary>
+    /// <summary>The two switches share a row; one shown alone is centred, so the row does not look half empty.</summary>
     public UIRect? vibrationButton;
+    public const float SWITCH_X = 135f;
+    /// <summary>The panel's height with its switches; without them the rows under them and the panel's foot move up by the row.</summary>
+    public const float PANEL_HEIGHT = 970f;
+    public const float SWITCH_ROW_HEIGHT = 200f;
+    public UIRect? rowsUnderSwitches;
     public SceneObject? GDPRObject;
 
     private Tween? _displayTween;
@@ -66,11 +71,8 @@ public sealed partial class HomeSettings : VaskPopup
         DrawVibrations();
         DrawSound();
         KorvaneServiceLocator.Ads?.RequestGdprApplicability(OnGDPRApplicabiliy);
-        if (!ABTestLoader.Current.generalConfig.IsSoundsEnabled)
-        {
-            soundButton?.SetActive(false);
-            if (vibrationButton != null) vibrationButton.AnchoredPosition = vibrationButton.AnchoredPosition with { X = 0 };
-        }
+        soundButton?.SetActive(ABTestLoader.Current.generalConfig.IsSoundsEnabled);
+        ShowSwitches();
         StartDesktopSettings();
     }
 
@@ -178,6 +180,25 @@ public sealed partial class HomeSettings : VaskPopup
         RaisePopupClosed();
         AfterClose();
     }
+
+    /// <summary>Vibrations only while a pad that can rumble is connected (looked at again as pads come and go).</summary>
+    private void ShowSwitches()
+    {
+        var rumble = _shownRumble = SceneObject.Runtime.Input.RumblePadConnected;
+        vibrationButton?.SceneObject.SetActive(rumble);
+        var both = rumble && soundButton is { ActiveSelf: true };
+        if (vibrationButton != null) vibrationButton.AnchoredPosition = vibrationButton.AnchoredPosition with { X = both ? -SWITCH_X : 0 };
+        if (soundButton != null)
+        {
+            var sound = UIRect.Ensure(soundButton);
+            sound.AnchoredPosition = sound.AnchoredPosition with { X = both ? SWITCH_X : 0 };
+        }
+        var none = !rumble && soundButton is not { ActiveSelf: true };
+        if (rowsUnderSwitches != null) rowsUnderSwitches.AnchoredPosition = new Vector2(0, none ? SWITCH_ROW_HEIGHT : 0);
+        if (popupPanel != null) popupPanel.Size = popupPanel.Size with { Y = PANEL_HEIGHT - (none ? SWITCH_ROW_HEIGHT : 0) };
+    }
+
+    private bool _shownRumble;
 
     private void DrawVibrations()
     {

@@ -9,7 +9,8 @@ namespace Pitmaw.Hud.Layout;
 /// </summary>
 public sealed class OrientationPlacement : Component
 {
-    public readonly record struct Placement(Vector2 Anchor, Vector2 Position, float Scale = 1f);
+    /// <summary>Where and how large; a size given replaces the element's own in that orientation.</summary>
+    public readonly record struct Placement(Vector2 Anchor, Vector2 Position, float Scale = 1f, Vector2? Size = null);
 
     public Placement portrait;
     public Placement landscape;
@@ -31,6 +32,7 @@ public sealed class OrientationPlacement : Component
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = p.Anchor;
         rect.AnchoredPosition = p.Position;
         rect.Scale = new Vector2(p.Scale, p.Scale);
+        if (p.Size is { } size) rect.Size = size;
     }
 
     /// <summary>Adds the two placements to an element.</summary>

@@ -29,7 +29,8 @@ public abstract partial class BaseGameManager : Component, IMatchReport
     public int _deathCount;
     public int _frenzyKillStreak;
     public double _massCollected;
-    protected bool ShouldShowExtraTime;
+    /// <summary>The extra-time offer may still come at the clock's end (decided once at the start).</summary>
+    protected internal bool ShouldShowExtraTime;
 
     public bool HasGameLoaded => _hasGameLoaded;
     public bool HasGameStarted => _hasGameStarted;

@@ -24,6 +24,7 @@ public static class BattleRoyaleHudBuilder
         refs.killCounter = TimerHudBuilder.BuildKillCounter(r);
         refs.ranking = TimerHudBuilder.BuildRanking<UIRealTimeRankingBattleRoyale>(r);
         refs.floatingText = TimerHudBuilder.BuildFloatingText(r);
+        refs.floatingText.scoreTarget = () => refs.ranking?.ShownPlayerRow;
         refs.countdown = TimerHudBuilder.BuildCountdown(r);
         refs.tutorial = TimerHudBuilder.BuildTutorial(r);
 

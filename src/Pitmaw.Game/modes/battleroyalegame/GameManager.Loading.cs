@@ -12,32 +12,20 @@ namespace Pitmaw.Modes.battleroyalegame;
 
 public sealed partial class GameManager
 {
-    private const float LOAD_POLL_SECONDS = 0.2f;
-    private const float LOAD_SETTLE_SECONDS = 1f;
-
     public override void GameInit()
     {
         base.GameInit();
         BotBattleRoyale.ResetCount();
         Ui?.ShowLoading(GetRandomTips(), MapManager.Instance?.CurrentMap, GameModeManager.Instance?.CurrentMode);
         Ui?.OnGameInit();
-        Ui?.KillCounterComponent?.SetCount(_killCount);
+        Ui?.references.killCounter?.SetCount(_killCount);
         StartRoutine(LoadRoutine());
     }
 
     private IEnumerator LoadRoutine()
     {
         yield return new WaitForSeconds(LOAD_SETTLE_SECONDS);
-        var mapScene = MapManager.Instance?.CurrentMap?.gameScene;
-        var load = string.IsNullOrEmpty(mapScene) ? null : SceneLoader.LoadSceneAsync(mapScene, SceneLoadMode.Additive);
-        if (load == null) Log.Warning("Battle royale: no map scene to load; looking for a map already in place.");
-        while (load is { IsDone: false })
-        {
-            Ui?.SetLoadingProgress(load.Progress * 0.8f);
-            yield return new WaitForSeconds(LOAD_POLL_SECONDS);
-        }
-        _hasGameLoaded = true;
-        Ui?.SetLoadingProgress(0.9f);
+        yield return LoadMapScene(progress => Ui?.SetLoadingProgress(progress));
         if (!SpawnHoles()) yield break;
         Ui?.SetLoadingProgress(1f);
         yield return new WaitForSeconds(LOAD_SETTLE_SECONDS);
@@ -45,25 +33,12 @@ public sealed partial class GameManager
         DisableEventObjects();
     }
 
-    /// <summary>Turns the map, draws a spawn set and places the player and the nineteen bots; false when that cannot be done.</summary>
+    /// <summary>Places the player and the nineteen bots on a spawn set; false when that cannot be done.</summary>
     private bool SpawnHoles()
     {
-        _currentMap = SceneObject.Runtime.FindComponent<Map>();
-        if (_currentMap == null || references.holeTemplate == null)
-        {
-            Log.Error(_currentMap == null ? "Battle royale: no map in the loaded scenes." : "Battle royale: no hole template.");
-            return false;
-        }
-        _currentMap.Rotate(GameRandom.Range(0, 4) * 90f);
-        var points = _currentMap.GetSpawnPoints(GameRandom.Range(0, _currentMap.spawnPoints.Length));
-        GameRandom.Shuffle(points);
-        if (points.Count < BOT_COUNT + 1)
-        {
-            Log.Error($"Battle royale: the spawn set holds {points.Count} points, {BOT_COUNT + 1} are needed.");
-            return false;
-        }
+        if (PlaceMap(references.holeTemplate, BOT_COUNT + 1) is not { } points) return false;
         var skins = SkinManager.Instance.Skins;
-        var player = MatchSpawning.SpawnPlayer(references.holeTemplate, points[0], skins, RankManager.Instance.CachedRank);
+        var player = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], skins, RankManager.Instance.CachedRank);
         player.OnLevelChanged += OnHoleLevelUp;
         AddHole(player);
         SpawnBots(points, skins);

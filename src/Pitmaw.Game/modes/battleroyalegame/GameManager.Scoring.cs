@@ -19,13 +19,6 @@ public sealed partial class GameManager
     /// <summary>The hole that swallowed the player, if one did.</summary>
     public Hole? Killer { get; private set; }
 
-    /// <summary>Raised for every paid capture: the eater and what it swallowed.</summary>
-    public event Action<Hole, FallingObject>? Captured;
-    /// <summary>Raised for every kill: the killer and the victim, who is out.</summary>
-    public event Action<Hole, Hole>? Killed;
-    /// <summary>Raised once when the match has ended and its stars are paid.</summary>
-    public event Action<GameManager>? MatchEnded;
-
     private static IGameSounds? Sounds => GameServices.Get<IGameSounds>();
 
     public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
@@ -38,10 +31,10 @@ public sealed partial class GameManager
         var level = hole.Level;
         var p = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
         Award(hole, p);
-        Captured?.Invoke(hole, fo);
+        RaiseCaptured(hole, fo);
         if (hole.IsLocalPlayer)
         {
-            Ui?.FloatingTextComponent?.ShowText($"+{p}");
+            Ui?.references.floatingText?.ShowText($"+{p}");
             if (fo.ObjectType == FallingObjectType.Animal && fo.ObjectTags.Length >= 2)
                 CheckAnimalsAchievement(fo.ObjectTags[0], fo.ObjectTags[1]);
             if (PlayerData.Instance.Vibrations) VibrationUtils.Vibrate(VibrationType.Medium);
@@ -70,7 +63,7 @@ public sealed partial class GameManager
         {
             _deathCount++;
             Killer = killer;
-            Ui?.GameOverComponent?.SetKiller(killer);
+            Ui?.references.gameOver?.SetKiller(killer);
         }
         killer.AddPoints(worth);
         var level = Math.Clamp(killer.Level, 0, XP_TABLE.Length - 2);
@@ -78,8 +71,8 @@ public sealed partial class GameManager
         if (victim.GetComponent<HoleController>() is { } controller) controller.CanMove = false;
         victim.Die(false);
         _currentHoles.Remove(victim);
-        Killed?.Invoke(killer, victim);
-        Ui?.PlayerCounterComponent?.SetCount(_currentHoles.Count);
+        RaiseKilled(killer, victim);
+        Ui?.references.playerCounter?.SetCount(_currentHoles.Count);
         CheckGameOver();
     }
 
@@ -88,7 +81,7 @@ public sealed partial class GameManager
         var now = Time.GameTime;
         Sounds?.PlaySound("Kill");
         _consecutiveKillCount++;
-        Ui?.KillCounterComponent?.SetCount(_consecutiveKillCount);
+        Ui?.references.killCounter?.SetCount(_consecutiveKillCount);
         // Only a kill more than five seconds after the previous one counts for the report and raises the streak.
         if (now - _lastKillTime > GAME_KILL_COOLDOWN)
         {
@@ -97,7 +90,7 @@ public sealed partial class GameManager
         }
         else _killStreakCount = 1;
         _lastKillTime = now;
-        Ui?.FloatingTextComponent?.ShowKill(MainColor(victim), _killStreakCount, worth);
+        Ui?.references.floatingText?.ShowKill(MainColor(victim), _killStreakCount, worth);
     }
 
     /// <summary>
@@ -111,7 +104,7 @@ public sealed partial class GameManager
     private void CheckGameOver()
     {
         if (_hasGameEnded) return;
-        var gameOver = Ui?.GameOverComponent;
+        var gameOver = Ui?.references.gameOver;
         if (_currentHole != null && _currentHoles.Contains(_currentHole))
         {
             var othersLeft = _currentHoles.Count > 1;
@@ -144,25 +137,22 @@ public sealed partial class GameManager
         // The shared end has already reported it to analytics, with the same figures.
         CheckEndGameAchievements();
         if (PlayerData.Instance.Vibrations) VibrationUtils.StrongVibrate();
-        Log.Info(Summary());
-        MatchEnded?.Invoke(this);
+        ReportEnded();
     }
 
-    /// <summary>The player's hole changed level: reframe the camera, cheer the growth.</summary>
+    /// <summary>The player's hole changed level: reframe the camera (the HUD's player feedback cheers a growth).</summary>
     public void OnHoleLevelUp(int level)
     {
         var player = _currentHole;
         if (player == null) return;
         if (TimerMode.CameraDistance(HoleModeEnum.NormalMode, (level - 1) / 19f) is var (distance, height))
             CameraManager.Instance?.SetDistance(distance, height);
-        if (!player.WillLevelDown) Ui?.FloatingTextComponent?.ShowLevelUp(MainColor(player), level == Hole.HOLE_LEVEL_MAX);
-        player.WillLevelDown = false;
     }
 
     private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;
 
     /// <summary>One line a tester can read: how it ended, the player's place, the holes left, kills and stars.</summary>
-    public string Summary()
+    public override string Summary()
     {
         var left = string.Join("; ", SortByLevelThenPoints(_currentHoles).Select(h =>
             $"{h.Pseudo}{(h.IsLocalPlayer ? " (you)" : "")} L{h.Level} {h.Points} pts"));

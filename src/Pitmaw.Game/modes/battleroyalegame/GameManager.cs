@@ -36,14 +36,12 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
 
     protected override string MatchName => "the battle royale";
 
-    private Map? _currentMap;
     private float _lastKillTime;
     /// <summary>The player's kills in this match, on the kill counter.</summary>
     private int _consecutiveKillCount;
     /// <summary>The streak number shown with the kill text.</summary>
     private int _killStreakCount;
 
-    public Map? CurrentMap => _currentMap;
     public int ConsecutiveKillCount => _consecutiveKillCount;
     public int KillStreakNumber => _killStreakCount;
 

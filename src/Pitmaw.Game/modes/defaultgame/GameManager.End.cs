@@ -11,9 +11,6 @@ public sealed partial class GameManager
     /// <summary>The player's final place (0-based), or −1 before the end.</summary>
     public int FinalPlace { get; private set; } = -1;
 
-    /// <summary>Raised once when the match has ended and its stars are paid.</summary>
-    public event Action<GameManager>? MatchEnded;
-
     /// <summary>
     /// Ends the match once: ranks the holes by points, pays the stars of the player's place, keeps the best score,
     /// reports the end and shows the game over. <paramref name="position"/> is −1 from every caller.
@@ -39,8 +36,7 @@ public sealed partial class GameManager
         ReportGameEnd(eaten, position);
         if (PlayerData.Instance.Vibrations) Services.Sound.VibrationUtils.StrongVibrate();
         if (IsEventMatch) WrapUpEvent();
-        Log.Info(Summary());
-        MatchEnded?.Invoke(this);
+        ReportEnded();
     }
 
     private void KeepBestScore()
@@ -53,11 +49,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>One line a tester can read: each hole's place, name, points, level, and the player's kills and stars.</summary>
-    public string Summary()
+    public override string Summary()
     {
         var rows = FinalRanking.Select((h, i) =>
             $"{i + 1}. {h.Pseudo}{(h.IsLocalPlayer ? " (you)" : "")} {h.Points} pts L{h.Level}");
-        return $"Timer match over after {SecondsPlayed} s: {string.Join("; ", rows)} | " +
+        return $"Timer match over after {Clock?.SecondsPlayed ?? 0} s: {string.Join("; ", rows)} | " +
                $"player place {FinalPlace + 1}, kills {_killCount}, deaths {_deathCount}, stars {_reward}";
     }
 }

@@ -9,6 +9,7 @@ using Pitmaw.Progression;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
+using Pitmaw.Services.Settings;
 using Pitmaw.World;
 
 namespace Pitmaw.Modes.defaultgame;
@@ -17,8 +18,6 @@ public sealed partial class GameManager
 {
     public const string PLAYER_OBJECT_NAME = MatchSpawning.PLAYER_OBJECT_NAME;
     public const int PLAYER_HOLE_LAYER_INDEX = MatchSpawning.PLAYER_HOLE_LAYER_INDEX;
-    private const float LOAD_POLL_SECONDS = 0.2f;
-    private const float LOAD_SETTLE_SECONDS = 1f;
 
     public override void GameInit()
     {
@@ -30,18 +29,12 @@ public sealed partial class GameManager
 
     private IEnumerator LoadRoutine()
     {
-        var mapScene = MapManager.Instance?.CurrentMap?.gameScene;
-        var load = string.IsNullOrEmpty(mapScene) ? null : SceneLoader.LoadSceneAsync(mapScene, SceneLoadMode.Additive);
-        if (load == null) Log.Warning("Timer match: no map scene to load; looking for a map already in place.");
-        while (load is { IsDone: false })
-        {
-            Ui.SetLoadingProgress(load.Progress * 0.8f);
-            yield return new WaitForSeconds(LOAD_POLL_SECONDS);
-        }
-        _hasGameLoaded = true;
-        Ui.SetLoadingProgress(0.9f);
+        yield return LoadMapScene(Ui.SetLoadingProgress);
         yield return new WaitForSeconds(LOAD_SETTLE_SECONDS);
-        if (!SpawnHoles()) yield break;
+        if (PlaceMap(references.holeTemplate, BOT_COUNT + 1) is not { } points) yield break;
+        var skins = SkinCatalogue();
+        SpawnPlayer(points[0], skins);
+        SpawnBots(points, skins);
         Ui.SetLoadingProgress(1f);
         yield return new WaitForSeconds(LOAD_SETTLE_SECONDS);
         CountdownStart();
@@ -49,27 +42,21 @@ public sealed partial class GameManager
         else DisableEventObjects();
     }
 
-    /// <summary>Turns the map, draws a spawn set and places the player and the six bots; false when that cannot be done.</summary>
-    private bool SpawnHoles()
+    /// <summary>The holes are in place: 3, 2 and 1 show a second each, and the match starts as 0 shows.</summary>
+    public void CountdownStart()
     {
-        _currentMap = SceneObject.Runtime.FindComponent<Map>();
-        if (_currentMap == null || references.holeTemplate == null)
-        {
-            Log.Error(_currentMap == null ? "Timer match: no map in the loaded scenes." : "Timer match: no hole template.");
-            return false;
-        }
-        _currentMap.Rotate(GameRandom.Range(0, 4) * 90f);
-        var points = _currentMap.GetSpawnPoints(GameRandom.Range(0, _currentMap.spawnPoints.Length));
-        GameRandom.Shuffle(points);
-        if (points.Count < BOT_COUNT + 1)
-        {
-            Log.Error($"Timer match: the spawn set holds {points.Count} points, {BOT_COUNT + 1} are needed.");
-            return false;
-        }
-        var skins = SkinCatalogue();
-        SpawnPlayer(points[0], skins);
-        SpawnBots(points, skins);
-        return true;
+        Ui.OnGameStart();
+        StartCountdown(Ui.Countdown);
+    }
+
+    public override void GameStart()
+    {
+        ReleaseHoles();
+        var phases = ABTestLoader.Current.blackHoleConfig;
+        Ui.OnMatchRunning(IsEventMatch, phases.FrenzyModeEnabled || phases.ChaseModeEnabled);
+        StartClock();
+        StartRankingRefresh();
+        base.GameStart();
     }
 
     private void SpawnPlayer(Vector3 point, IReadOnlyList<SkinParameters> skins)

@@ -14,11 +14,6 @@ public sealed partial class GameManager
     /// <summary>A swallowed hole pays this many points and experience per level.</summary>
     public const int KILL_POINTS_PER_LEVEL = 5;
 
-    /// <summary>Raised for every paid capture: the eater and what it swallowed.</summary>
-    public event Action<Hole, FallingObject>? Captured;
-    /// <summary>Raised for every paid kill: the killer and the victim.</summary>
-    public event Action<Hole, Hole>? Killed;
-
     /// <summary>Experience and points of one swallowed object, by the mode's tables.</summary>
     public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
     {
@@ -29,7 +24,7 @@ public sealed partial class GameManager
         base.ProcessCapture(fob, holeId);
         var p = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
         Award(hole, p, p);
-        Captured?.Invoke(hole, fo);
+        RaiseCaptured(hole, fo);
         if (hole.IsLocalPlayer)
         {
             Ui.OnPlayerCapture(hole, fo, p);
@@ -72,7 +67,7 @@ public sealed partial class GameManager
         var worth = victim.Level * KILL_POINTS_PER_LEVEL;
         Award(killer, worth, worth);
         victim.Die(true);
-        Killed?.Invoke(killer, victim);
+        RaiseKilled(killer, victim);
         if (killer.IsLocalPlayer) CountPlayerKill(victim, worth);
         if (victim.IsLocalPlayer)
         {
@@ -106,7 +101,7 @@ public sealed partial class GameManager
 
     private int _lastPlayerLevel = Hole.HOLE_LEVEL_MIN;
 
-    /// <summary>The player's hole changed level (or was set to the same one): reframe the camera, cheer the growth.</summary>
+    /// <summary>The player's hole changed level (or was set to the same one): reframe the camera, count the growth (the HUD's player feedback cheers it).</summary>
     public void OnHoleLevelUp(int level)
     {
         var player = _currentHole;
@@ -115,13 +110,7 @@ public sealed partial class GameManager
         if (CameraDistance(player.HoleMode, t) is var (distance, height)) Ui.SetCameraDistance(distance, height);
         if (_hasGameStarted && level > _lastPlayerLevel) RegisterLevelUp();
         _lastPlayerLevel = level;
-        if (level == Hole.HOLE_LEVEL_MAX)
-        {
-            Ui.ShowLevelUp(player, maxSize: true);
-            CountMaxSize();
-        }
-        else if (!player.WillLevelDown) Ui.ShowLevelUp(player, maxSize: false);
-        player.WillLevelDown = false;
+        if (level == Hole.HOLE_LEVEL_MAX) CountMaxSize();
     }
 
     /// <summary>Camera distance and height by the player's mode; none for a weakened opponent's mode.</summary>

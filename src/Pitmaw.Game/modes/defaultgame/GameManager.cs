@@ -45,20 +45,16 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
 
     protected override string MatchName => "the timer match";
 
-    private Map? _currentMap;
     private float _lastKillTime;
     private int _consecutiveKillCount;
     private readonly List<SceneObject> _icons = new();
     private readonly List<int> _durationsForSizeUp = new();
-    /// <summary>Seconds left on the match clock.</summary>
-    public int gameDuration = GAME_DURATION_IN_SECONDS;
 
     /// <summary>Event chests swallowed by the player in this match.</summary>
     public int Spins { get; set; }
     /// <summary>Event chests swallowed by anyone in this match.</summary>
     public int EventObjectsEaten { get; set; }
     public IReadOnlyList<int> DurationsForSizeUp => _durationsForSizeUp;
-    public Map? CurrentMap => _currentMap;
     public int KillStreakNumber => _consecutiveKillCount;
 
 
@@ -68,12 +64,24 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public static int GetStarRewardByRank(int rank) => STAR_REWARD_TABLE[Math.Clamp(rank, 0, STAR_REWARD_TABLE.Length - 1)];
 
     /// <summary>Notes when the player's hole grew, in elapsed match seconds.</summary>
-    public void RegisterLevelUp() => _durationsForSizeUp.Add(GAME_DURATION_IN_SECONDS - gameDuration);
+    public void RegisterLevelUp() => _durationsForSizeUp.Add(Clock?.Elapsed ?? 0);
 
     public override void RegisterFallingObject(FallingObject fo) => AttachBehaviour(fo);
 
     public override void UnregisterFallingObject(FallingObject fo) => DetachBehaviour(fo);
 
-    /// <summary>Cheat: the match ends five seconds from now.</summary>
-    public override void FinishGame() => gameDuration = 5;
+    /// <summary>The match waits, frozen, on the extra-time offer.</summary>
+    protected override MatchClock MakeClock() => new(this, GAME_DURATION_IN_SECONDS, pausesForExtraTime: true, () => Ui);
+
+    protected override List<Hole> RankingOrder(IEnumerable<Hole> holes) => SortByPoints(holes);
+
+    protected override void ShowRanking(List<Hole> ranking) => Ui.UpdateRanking(ranking);
+
+    /// <summary>A copy sorted by points, highest first.</summary>
+    public static List<Hole> SortByPoints(IEnumerable<Hole> holes)
+    {
+        var sorted = holes.ToList();
+        sorted.Sort((a, b) => b.Points - a.Points);
+        return sorted;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
+using Pitmaw.Hud.Feedback;
 using Pitmaw.Hud.Layout;
 
 namespace Pitmaw.Modes.defaultgame;
@@ -20,9 +21,11 @@ public static partial class TimerHudBuilder
         refs.indicators = BuildIndicators(root);
         refs.indicators.SceneObject.SetSiblingIndex(0);
         refs.floatingText = BuildFloatingText(root);
+        refs.floatingText.scoreTarget = () => refs.ranking?.ShownPlayerRow;
         refs.countdown = BuildCountdown(root);
         refs.remainingTimeAlert = BuildRemainingTime(root);
         refs.finalRemainingTimeAlert = BuildFinalAlert(root);
+        ClearOfPlayerRow.On(refs.finalRemainingTimeAlert.timeText!.Rect, refs.ranking);
         refs.tutorial = BuildTutorial(root);
         BuildChestCelebration(root);
     }
@@ -51,6 +54,7 @@ public static partial class TimerHudBuilder
         var layer = HudStyle.Group(root, "Floating Texts", OverTheHole, Vector2.Zero, new Vector2(300, 0));
         layer.Scale = new Vector2(FLOATING_SCALE, FLOATING_SCALE);
         var floating = layer.SceneObject.AddComponent<UIFloatingText>();
+        layer.SceneObject.AddComponent<PlayerFeedback>().floating = floating;
         var template = FloatingLabel(layer.SceneObject, "Points", 20);
         template.SceneObject.SetActive(false);
         floating.textTemplate = template;

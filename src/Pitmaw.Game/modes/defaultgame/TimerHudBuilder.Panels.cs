@@ -21,9 +21,10 @@ public static partial class TimerHudBuilder
         box.SceneObject.SetActive(false);
         var death = box.SceneObject.AddComponent<UIDeath>();
         var card = HudStyle.CardBox(box.SceneObject, "Card", HudStyle.Centre, Vector2.Zero, new Vector2(800, 400));
+        // Only the Revive button takes presses: the card and its texts let the stick through, the group does not
+        // shut its button off.
         card.TakesInput = false;
         var group = card.SceneObject.AddComponent<FadingGroup>();
-        group.BlocksInput = false;
         death.contentGroup = group;
         death.gameOver = HudStyle.Label(card.SceneObject, "Title", 70, HudStyle.TopCentre, new Vector2(0, -24), new Vector2(720, 170));
         death.gameOver.Color = HudStyle.Alarm;
@@ -32,7 +33,8 @@ public static partial class TimerHudBuilder
             HudText.Translate("TXT_GAME_REVIVE_OFFER"));
         var (button, _) = VideoButton(card.SceneObject, "Revive", HudStyle.BottomCentre, new Vector2(0, 34), new Vector2(460, 120),
             HudText.Translate("TXT_GAME_REVIVE"));
-        death.rvRevivebutton = button;
+        // The keys' focus starts on it, so Enter or Space reaches it without a hunt while the countdown runs.
+        death.rvRevivebutton = VaskNavigable.Default(button);
         return death;
     }
 
@@ -89,6 +91,10 @@ public static partial class TimerHudBuilder
         return offer;
     }
 
+    private static readonly Vector2 HalfTimeCard = new(700, 430);
+    /// <summary>Wide windows: the half-time column's left edge, canvas units.</summary>
+    private const float HALF_TIME_LEFT = 96;
+
     internal static HalfTimeUI BuildHalfTime(SceneObject layer, UIManager.EditorReferences refs)
     {
         var box = HudStyle.Group(layer, "Half Time", HudStyle.Centre, default, default).Stretch();
@@ -104,9 +110,11 @@ public static partial class TimerHudBuilder
         // Until the backdrop takes taps, a clear shade keeps presses off the paused field.
         HudStyle.Backdrop(box.SceneObject, "Hold", new Color(0, 0, 0, 0.25f), takesInput: true).SceneObject.SetSiblingIndex(0);
 
-        var card = HudStyle.CardBox(box.SceneObject, "Card", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(700, 430));
-        // Landscape has no height to spare above the hole but room beside it: the card to the left, the ways on to the right.
-        OrientationPlacement.On(card.Rect, new(new Vector2(0.5f, 0.7f), Vector2.Zero), new(new Vector2(0.05f, 0.5f), Vector2.Zero));
+        var card = HudStyle.CardBox(box.SceneObject, "Card", new Vector2(0.5f, 0.7f), Vector2.Zero, HalfTimeCard);
+        // Landscape has no height to spare above the hole but room beside it: the card, its offer and the way on
+        // stand together in a column left of the hole, one under the other.
+        OrientationPlacement.On(card.Rect, new(new Vector2(0.5f, 0.7f), Vector2.Zero), new(new Vector2(0, 0.62f), new Vector2(HALF_TIME_LEFT, 0)));
+        ClearOfPlayerRow.On(card.Rect, refs.ranking);
         card.TakesInput = false;
         HudStyle.Label(card.SceneObject, "Title", 68, HudStyle.TopCentre, new Vector2(0, -28), new Vector2(640, 96),
             HudText.Translate("TXT_GAME_HALF_TIME"));
@@ -121,13 +129,22 @@ public static partial class TimerHudBuilder
 
         var hint = HudStyle.Label(box.SceneObject, "Continue", 50, HudStyle.BottomCentre, new Vector2(0, 300), new Vector2(900, 90),
             HudText.Translate("TXT_GAME_CLICK_TO_CONTINUE"));
-        OrientationPlacement.On(hint.Rect, new(HudStyle.BottomCentre, new Vector2(0, 300)), new(new Vector2(0.95f, 0.36f), Vector2.Zero));
+        hint.AutoSize = true;
+        hint.MaxSize = 50;
+        hint.Wrap = false;
+        // Wide: as wide as the card, under the offer.
+        OrientationPlacement.On(hint.Rect, new(HudStyle.BottomCentre, new Vector2(0, 300), Size: new Vector2(900, 90)),
+            new(new Vector2(0, 0.13f), new Vector2(HALF_TIME_LEFT, 0), Size: new Vector2(HalfTimeCard.X, 90)));
         half.ClickToContinueText = hint;
         hint.SceneObject.SetActive(false);
         var (bigger, _) = VideoButton(box.SceneObject, "Get Bigger", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(580, 140),
             HudText.Translate("TXT_GAME_GET_BIGGER"));
-        OrientationPlacement.On(bigger.Rect, new(new Vector2(0.5f, 0.3f), Vector2.Zero), new(new Vector2(0.95f, 0.52f), Vector2.Zero));
+        OrientationPlacement.On(bigger.Rect, new(new Vector2(0.5f, 0.3f), Vector2.Zero),
+            new(new Vector2(0, 0.26f), new Vector2(HALF_TIME_LEFT + (HalfTimeCard.X - 580) / 2, 0)));
         half.HalfTimeGetBigger = refs.HalfTimeGetBigger = bigger;
+        // The player's row, then the card and the offer above the hint: each keeps clear of what comes before it.
+        ClearOfPlayerRow.On(bigger.Rect, refs.ranking, card.Rect);
+        ClearOfPlayerRow.On(hint.Rect, refs.ranking, card.Rect, bigger.Rect);
         bigger.SceneObject.SetActive(false);
 
         var look = box.SceneObject.AddComponent<StateLook>();

@@ -38,7 +38,8 @@ public static partial class TimerHudBuilder
 
     internal static UICounter BuildKillCounter(SceneObject root)
     {
-        var pill = HudStyle.PillBox(root, "Kills", HudStyle.TopLeft, new Vector2(24, -36), new Vector2(300, 84));
+        // Wide enough for "Rivals eaten: 12" at a size that reads beside the clock.
+        var pill = HudStyle.PillBox(root, "Kills", HudStyle.TopLeft, new Vector2(24, -36), new Vector2(340, 84));
         var mouth = HudStyle.Icon(pill.SceneObject, "Mouth", SpriteShape.Circle, Color.Black, new Vector2(0, 0.5f), new Vector2(46, 0), 50);
         HudStyle.Icon(mouth.SceneObject, "Rim", SpriteShape.Ring, DefaultRim, HudStyle.Centre, Vector2.Zero, 50);
         var counter = pill.SceneObject.AddComponent<UICounter>();

@@ -13,7 +13,7 @@ namespace Pitmaw.Modes.defaultgame;
 /// (<see cref="UIManager"/> and its widgets) shows it. An offer with no panel to show it (half time, extra time)
 /// is answered at once, so the match never waits on a screen that is not there.
 /// </summary>
-public sealed class TimerMatchView
+public sealed class TimerMatchView : IMatchClockView
 {
     private readonly GameManager _match;
     private readonly List<ChestIndicator> _chests = new();
@@ -133,7 +133,6 @@ public sealed class TimerMatchView
 
     public void SetCameraDistance(float distance, float height) => CameraManager.Instance?.SetDistance(distance, height);
 
-    public void ShowLevelUp(Hole player, bool maxSize) => Widgets?.floatingText?.ShowLevelUp(MainColor(player), maxSize);
 
     public void OnStartFrenzy()
     {

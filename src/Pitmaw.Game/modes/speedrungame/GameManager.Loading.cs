@@ -10,32 +10,20 @@ namespace Pitmaw.Modes.speedrungame;
 
 public sealed partial class GameManager
 {
-    private const float LOAD_POLL_SECONDS = 0.2f;
-    private const float LOAD_SETTLE_SECONDS = 1f;
-
     public override void GameInit()
     {
         base.GameInit();
         Ui?.ShowLoading(GetRandomTips(), MapManager.Instance?.CurrentMap, GameModeManager.Instance?.CurrentMode);
         Ui?.OnGameInit();
-        Ui?.TimerComponent?.SetTime(GAME_DURATION_IN_SECONDS);
-        Ui?.ProgressionComponent?.SetProgression(0, 1);
-        Ui?.ProgressionComponent?.SetBest(PlayerData.Instance.GetBestScore(GameModeId));
+        Ui?.SetClock(GAME_DURATION_IN_SECONDS);
+        Ui?.references.progression?.SetProgression(0, 1);
+        Ui?.references.progression?.SetBest(PlayerData.Instance.GetBestScore(GameModeId));
         StartRoutine(LoadRoutine());
     }
 
     private IEnumerator LoadRoutine()
     {
-        var mapScene = MapManager.Instance?.CurrentMap?.gameScene;
-        var load = string.IsNullOrEmpty(mapScene) ? null : SceneLoader.LoadSceneAsync(mapScene, SceneLoadMode.Additive);
-        if (load == null) Log.Warning("Speed run: no map scene to load; looking for a map already in place.");
-        while (load is { IsDone: false })
-        {
-            Ui?.SetLoadingProgress(load.Progress * 0.8f);
-            yield return new WaitForSeconds(LOAD_POLL_SECONDS);
-        }
-        _hasGameLoaded = true;
-        Ui?.SetLoadingProgress(0.9f);
+        yield return LoadMapScene(progress => Ui?.SetLoadingProgress(progress));
         yield return new WaitForSeconds(LOAD_SETTLE_SECONDS);
         if (!SpawnPlayer()) yield break;
         Ui?.SetLoadingProgress(1f);
@@ -44,24 +32,25 @@ public sealed partial class GameManager
         DisableEventObjects();
     }
 
-    /// <summary>Turns the map, draws a spawn set and places the player's hole on its first point; false when that cannot be done.</summary>
+    /// <summary>The hole is in place: 3, 2 and 1 a second each; the run starts as 0 shows, the extra-time decision when the countdown hides.</summary>
+    public void CountdownStart()
+    {
+        Ui?.OnGameStart();
+        StartCountdown(Ui?.references.countdown, () => base.GameStart());
+    }
+
+    public override void GameStart()
+    {
+        ReleaseHoles();
+        Ui?.OnRunStarted();
+        StartClock();
+    }
+
+    /// <summary>Places the player's hole on the first point of a spawn set; false when that cannot be done.</summary>
     private bool SpawnPlayer()
     {
-        _currentMap = SceneObject.Runtime.FindComponent<Map>();
-        if (_currentMap == null || references.holeTemplate == null)
-        {
-            Log.Error(_currentMap == null ? "Speed run: no map in the loaded scenes." : "Speed run: no hole template.");
-            return false;
-        }
-        _currentMap.Rotate(GameRandom.Range(0, 4) * 90f);
-        var points = _currentMap.GetSpawnPoints(GameRandom.Range(0, _currentMap.spawnPoints.Length));
-        GameRandom.Shuffle(points);
-        if (points.Count == 0)
-        {
-            Log.Error("Speed run: the spawn set holds no point.");
-            return false;
-        }
-        var hole = MatchSpawning.SpawnPlayer(references.holeTemplate, points[0], SkinManager.Instance.Skins,
+        if (PlaceMap(references.holeTemplate, 1) is not { } points) return false;
+        var hole = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], SkinManager.Instance.Skins,
             RankManager.Instance.CachedRank);
         hole.OnLevelChanged += OnHoleLevelUp;
         AddHole(hole);

@@ -13,11 +13,6 @@ public sealed partial class GameManager
     /// <summary>The share of the map swallowed at the end, 0..1; −1 before the end.</summary>
     public float FinalScore { get; private set; } = -1f;
 
-    /// <summary>Raised for every capture the run pays (all of them count for the player's hole).</summary>
-    public event Action<FallingObject>? Captured;
-    /// <summary>Raised once when the run has ended and its stars are paid.</summary>
-    public event Action<GameManager>? MatchEnded;
-
     /// <summary>The share of the map's size points swallowed so far, 0..1 (0 on a map with nothing to swallow).</summary>
     public float Share => _totalPoints <= 0 || _currentHole == null ? 0f : Math.Clamp(_currentHole.Points / (float)_totalPoints, 0f, 1f);
 
@@ -33,7 +28,7 @@ public sealed partial class GameManager
         var level = Math.Clamp(player.Level, 0, XP_TABLE.Length - 2);
         player.AddXp(xp, XP_TABLE[level], XP_TABLE[level + 1]);
         player.AddPoints(fo.Points);
-        Captured?.Invoke(fo);
+        RaiseCaptured(player, fo);
         Ui?.OnPlayerCapture(Math.Clamp(player.Points, 0, _totalPoints), _totalPoints, fo.Points);
         if (fo.ObjectType == FallingObjectType.Animal && fo.ObjectTags.Length >= 2)
             CheckAnimalsAchievement(fo.ObjectTags[0], fo.ObjectTags[1]);
@@ -41,15 +36,13 @@ public sealed partial class GameManager
         if (_totalPoints > 0 && player.Points >= _totalPoints) GameEnd(false, -1);
     }
 
-    /// <summary>The hole changed level: reframe the camera, cheer the growth.</summary>
+    /// <summary>The hole changed level: reframe the camera (the HUD's player feedback cheers a growth).</summary>
     public void OnHoleLevelUp(int level)
     {
         var player = _currentHole;
         if (player == null) return;
         if (TimerMode.CameraDistance(HoleModeEnum.NormalMode, (level - 1) / 19f) is var (distance, height))
             CameraManager.Instance?.SetDistance(distance, height);
-        if (!player.WillLevelDown) Ui?.ShowLevelUp(player, level == Hole.HOLE_LEVEL_MAX);
-        player.WillLevelDown = false;
     }
 
     /// <summary>Ends the run once: the share, the best share of the mode, the stars of the threshold reached, the result screen.</summary>
@@ -66,8 +59,7 @@ public sealed partial class GameManager
         Ui?.OnGameEnd(_currentHole, FinalScore);
         CheckEndGameAchievements();
         if (PlayerData.Instance.Vibrations) VibrationUtils.StrongVibrate();
-        Log.Info(Summary());
-        MatchEnded?.Invoke(this);
+        ReportEnded();
     }
 
     /// <summary>The first threshold, from the top, that the share reaches.</summary>
@@ -96,10 +88,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>One line a tester can read: the share swallowed, the time used, the stars.</summary>
-    public string Summary()
+    public override string Summary()
     {
         var swallowed = _currentHole?.Points ?? 0;
         var level = _currentHole?.Level ?? 0;
-        return FormattableString.Invariant($"Speed run over after {SecondsPlayed} s: swallowed {swallowed} of {_totalPoints} size points ({FinalScore * 100:0.00}%), player L{level}, stars {_reward}");
+        return FormattableString.Invariant($"Speed run over after {Clock?.SecondsPlayed ?? 0} s: swallowed {swallowed} of {_totalPoints} size points ({FinalScore * 100:0.00}%), player L{level}, stars {_reward}");
     }
 }

@@ -42,17 +42,13 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
 
     protected override string MatchName => "the speed run";
 
-    private Map? _currentMap;
     /// <summary>Size points of every object registered and not swallowed, plus those swallowed during the run.</summary>
     private int _totalPoints;
     private readonly List<FallingObject> _fallingObjects = new();
-    /// <summary>Seconds left on the clock.</summary>
-    public int gameDuration = GAME_DURATION_IN_SECONDS;
 
     private static UIManager? Ui => UIManager.Instance;
 
     public int TotalPoints => _totalPoints;
-    public Map? CurrentMap => _currentMap;
     /// <summary>The objects still to swallow.</summary>
     public IReadOnlyList<FallingObject> FallingObjects => _fallingObjects;
 
@@ -89,6 +85,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     {
     }
 
-    /// <summary>Cheat: the run ends five seconds from now.</summary>
-    public override void FinishGame() => gameDuration = 5;
+    // Unlike the timer match, the run is not paused meanwhile: the hole keeps swallowing while the offer shows.
+    protected override MatchClock MakeClock() => new(this, GAME_DURATION_IN_SECONDS, pausesForExtraTime: false, () => Ui);
 }

@@ -25,6 +25,8 @@ public static class SpeedRunHudBuilder
         refs.timer = TimerHudBuilder.BuildClock(r);
         refs.progression = BuildProgression(r);
         refs.floatingText = TimerHudBuilder.BuildFloatingText(r);
+        var share = refs.progression.progressionImage!.Rect;
+        refs.floatingText.scoreTarget = () => share;
         refs.countdown = TimerHudBuilder.BuildCountdown(r);
         refs.remainingTimeAlert = TimerHudBuilder.BuildRemainingTime(r);
         refs.finalRemainingTimeAlert = TimerHudBuilder.BuildFinalAlert(r);

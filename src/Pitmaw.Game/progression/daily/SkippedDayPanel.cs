@@ -10,6 +10,8 @@ public sealed class SkippedDayPanel : Component
     /// <summary>The calendar's other elements, hidden while this panel asks.</summary>
     public List<SceneObject> otherElements = new();
     public DailyRewardsPanel? main;
+    /// <summary>Keeps the streak for a video.</summary>
+    public UIButton? watchButton;
 
     public bool IsOpen => SceneObject.ActiveSelf;
 

@@ -5,15 +5,19 @@ using Pitmaw.Hud;
 using Pitmaw.Services.Connectivity;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Modes.defaultgame;
+using Pitmaw.Progression.Daily;
+using Pitmaw.Progression.Junkyard;
 using UIGameOverSpeedRun = Pitmaw.Modes.speedrungame.UIGameOverSpeedRun;
 using UIGameOverBattleRoyale = Pitmaw.Modes.battleroyalegame.UIGameOverBattleRoyale;
 
 namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
-/// Presses the buttons a run puts in front of the player: consent, revive, leave the half time, the extra time, the
-/// game-over exits, play on the home screen. One that takes offers watches every video offered (revive, extra time,
-/// double reward); one that does not refuses the extra time, lets the death countdown run out and leaves by the plain exits. A button is pressed once it has stood ready (shown and
+/// Presses the buttons a run puts in front of the player: consent, the daily calendar, revive, leave the half time, the
+/// extra time, the game-over exits, the junkyard, play on the home screen: every screen the game can show has an
+/// answer, so an unattended run always comes home. One that takes offers watches every video offered (revive, extra
+/// time, double rewards); one that does not refuses the extra time, lets the death countdown run out and leaves by
+/// the plain exits. A button is pressed once it has stood ready (shown and
 /// interactable) for <see cref="PRESS_DELAY"/> real seconds, as a person would, and pressed through the canvas
 /// (pointer down on it, up the next frame), so only a button the player could really touch gets pressed.
 /// Adverts play out by themselves.
@@ -80,6 +84,16 @@ public sealed class AutoAnswers
         // The offline pop-up over a held start: close it, then play is tried again.
         if (FlightModeController.Instance is { IsPopUpShown: true, IsInGamePopupOpen: false } gate)
             yield return gate.references.closeButton?.GetComponent<UIButton>();
+        // The daily calendar opens by itself over the home: the missed day kept by video (or let go), today's prize
+        // (doubled when offered and taken) claimed, the week closed.
+        if (DailyRewardsPanel.Instance is { IsShowing: true } daily)
+        {
+            if (daily.skippedDayPanel is { IsOpen: true } missed)
+                yield return takesOffers ? missed.watchButton : Exit(missed.SceneObject, takesOffers: false);
+            if (takesOffers) yield return daily.rewardPanel?.doubleButton;
+            yield return daily.rewardPanel?.closeButton;
+            yield return daily.closeButton;
+        }
         // Home: a rank-up popup covers the play button until it is closed; then play, once it takes presses.
         if (HomeManager.Instance?.references.level is { IsRankUpShown: true } level) yield return level.rankUpButton;
         if (HomeManager.Instance is { AcceptsPlay: true } home) yield return home.references.play?.playButton?.GetComponent<UIButton>();
@@ -93,6 +107,13 @@ public sealed class AutoAnswers
             yield return gameOver.continueNormalObject?.GetComponent<UIButton>();
         }
         yield return Exit(UIManager.Instance?.references.Revenge, takesOffers);
+        // The junkyard after a match paid in mass: smash, take the doubled mass (an offer), then the way home.
+        if (runtime.FindComponent<JunkyardUI>() is { } junkyard)
+        {
+            yield return junkyard.references.smashButton;
+            if (takesOffers) yield return junkyard.references.duplicateButton;
+            yield return junkyard.references.continueButton;
+        }
         foreach (var exit in ResultExits(runtime, takesOffers)) yield return exit;
     }
 

@@ -111,8 +111,8 @@ public static class AllModesSoak
             {
                 match = arrived;
                 started = host.Runtime.Time.GameTime;
-                captures = ModeHooks.CountCaptures(arrived);
-                if (captures != null) watch = new SoakWatch(arrived, captures, SoakRun.WallBound(host.Runtime));
+                captures = CountCaptures(arrived);
+                watch = new SoakWatch(arrived, captures, SoakRun.WallBound(host.Runtime));
             }
             if (match != null && !match.IsDestroyed) watch?.Observe(host.Runtime);
             if (match is { _hasGameEnded: true, IsDestroyed: false } && host.Runtime.FindComponent<HalfTimeUI>() != null) halfTimeOpen = true;
@@ -140,7 +140,7 @@ public static class AllModesSoak
             EscapedHoles = watch?.EscapedHoles ?? 0,
             HalfTimeLeftOpen = halfTimeOpen,
             HomeMemoryBytes = memory,
-            Summary = match == null ? "no match opened" : match._hasGameEnded ? ModeHooks.Summary(match) : "the match did not end",
+            Summary = match == null ? "no match opened" : match._hasGameEnded ? match.Summary() : "the match did not end",
             Notes = (watch?.Notes ?? new List<string>())
                 .Concat(errors.Concat(warnings).Select(e => $"[{e.Level}] {FirstLine(e.Message)}").Distinct().Take(KEPT_LOG_LINES))
                 // Where a match that never ended got stuck.
@@ -197,5 +197,13 @@ public static class AllModesSoak
         {
             // A leftover temp folder is harmless.
         }
+    }
+
+    /// <summary>A counter of the captures <paramref name="match"/> pays from now on.</summary>
+    private static Func<int> CountCaptures(BaseGameManager match)
+    {
+        var paid = 0;
+        match.Captured += (_, _) => paid++;
+        return () => paid;
     }
 }

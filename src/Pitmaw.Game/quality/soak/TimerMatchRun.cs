@@ -96,7 +96,7 @@ public static class TimerMatchRun
             LoadWallSeconds = beforePlay,
             Holes = match.CurrentHoles.Count,
             BotFlights = match.CurrentHoles.Sum(h => h.GetComponent<FleeingBot>()?.Flights ?? 0),
-            GameSeconds = match.SecondsPlayed,
+            GameSeconds = match.Clock!.SecondsPlayed,
             Summary = match._hasGameEnded ? match.Summary() : "the match did not end",
             Fingerprint = MatchFingerprint.Of(host.Runtime, match),
             Ended = match._hasGameEnded,

@@ -20,7 +20,7 @@ public static class DevelopmentScenes
         new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),
         new HudHalfTimeScene(), new HudGameOverScene(), new HudChestsScene(), new HudPauseScene(), new WidgetGallery(), new RankUpDemo(), new TrafficHoleDemo(), new SettingsPopupDemo(), new JunkyardDemo(), new StringTablesDemo(),
         ..ModeStageScene.All(), ..TesterWindowDemo.All(),
-        ..SkinShopDemo.All(),
+        ..SkinShopDemo.All(), ..HomePopupDemo.All(), ..SwallowFitDemo.All(),
     ];
 
     public static IEnumerable<string> Names() => All().Select(s => s.Name);

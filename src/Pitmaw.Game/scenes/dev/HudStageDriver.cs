@@ -2,6 +2,7 @@ using System.Collections;
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Quality.Autoplay;
 using Pitmaw.Services.Settings;
@@ -66,12 +67,12 @@ public sealed class HudStageDriver : Component
                 yield return Hold(0.8f);
                 break;
             case HudStage.HalfTime:
-                match.gameDuration = GameManager.HALF_TIME_AT + 2;
+                match.Clock!.SecondsLeft = MatchClock.HALF_TIME_AT + 2;
                 yield return new WaitUntil(() => ui.HalfTime!.Background!.SceneObject.ActiveInHierarchy);
                 yield return Hold(1.5f);
                 break;
             case HudStage.ExtraTime:
-                match.gameDuration = 2;
+                match.Clock!.SecondsLeft = 2;
                 yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
                 yield return Hold(1.2f);
                 break;
@@ -85,7 +86,7 @@ public sealed class HudStageDriver : Component
                 yield return Hold(1.2f);
                 break;
             case HudStage.GameOver:
-                match.gameDuration = 2;
+                match.Clock!.SecondsLeft = 2;
                 yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
                 if (!match._hasGameEnded) _tap.Press(SceneObject.Runtime.Input, ui.extraTimeUI!.refuseButton!.Rect);
                 yield return new WaitUntil(() => match._hasGameEnded);

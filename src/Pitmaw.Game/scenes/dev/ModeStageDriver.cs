@@ -54,8 +54,8 @@ public sealed class ModeStageDriver : Component
         {
             case ModeStage.SpeedRunAt30 when match is SpeedRun run:
                 yield return new WaitForSeconds(PLAY_SECONDS);
-                run.gameDuration = 31;
-                yield return new WaitUntil(() => run.gameDuration <= 30);
+                run.Clock!.SecondsLeft = 31;
+                yield return new WaitUntil(() => run.Clock!.SecondsLeft <= 30);
                 yield return Hold(0.3f);
                 break;
             case ModeStage.SpeedRunResult when match is SpeedRun run:

@@ -1,3 +1,5 @@
+using Pitmaw.Services.Settings;
+
 namespace Pitmaw.Services.Connectivity;
 
 /// <summary>Remotely tuned rules of the connectivity gate. Field names are the remote configuration's.</summary>
@@ -6,7 +8,7 @@ public sealed class FlightModeConfig
     /// <summary>Master switch of the start gate and the in-game watch.</summary>
     public bool FlightModeEnabled;
     /// <summary>The publisher's game count from which the gate applies.</summary>
-    public int AllowedGames = 1;
+    [RemoteRange(0, int.MaxValue)] public int AllowedGames = 1;
     /// <summary>The start gate may hold a start with its pop-up.</summary>
     public bool UsePopUp;
     /// <summary>Replaces the pop-up's text when not empty.</summary>
@@ -16,7 +18,7 @@ public sealed class FlightModeConfig
     /// <summary>Carried, read by nothing.</summary>
     public bool ForceNoInterstitial;
     /// <summary>Carried, read by nothing.</summary>
-    public int AdSeconds = 5;
+    [RemoteRange(0, 60)] public int AdSeconds = 5;
     /// <summary>A running match freezes while the network is gone.</summary>
     public bool InGamePopupEnabled;
     /// <summary>The start pop-up offers the no-ads purchase.</summary>

@@ -33,9 +33,13 @@ internal static class MardrelAnalytics
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             if (new FileInfo(path) is { Exists: true, Length: >= MAX_FILE_BYTES } && LogFileRotation.Shift(path, KEPT_OLDER_FILES) is { } refused)
                 Log.Warning($"Mardrel: the full analytics file could not be moved aside ({refused}); appending to it");
-            File.AppendAllText(path, JsonSerializer.Serialize(line, SdkFiles.Json) + "\n");
+            var text = JsonSerializer.Serialize(line, SdkFiles.Json) + "\n";
+            using var file = new StreamWriter(AppendFile.Open(path, out var link));
+            if (link != null) Log.Warning($"Mardrel: '{path}' was a link to '{link}'; a plain file replaces it");
+            file.Write(text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        // Whatever an event holds (a value JSON cannot carry, a refused disk), the game goes on without it.
+        catch (Exception e)
         {
             Log.Error($"Mardrel: analytics event '{line.GetValueOrDefault("event")}' not written ({e.Message})");
         }

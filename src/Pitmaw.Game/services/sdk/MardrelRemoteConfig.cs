@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pitmaw.Engine;
+using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Services.Sdk;
 
@@ -60,7 +61,7 @@ public sealed class MardrelRemoteConfig
         if (_config?[name] is not JsonObject node) return new T();
         try
         {
-            return node.Deserialize<T>(SdkFiles.Json) ?? new T();
+            return RemoteRecord.Bounded(node.Deserialize<T>(SdkFiles.Json) ?? new T());
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {

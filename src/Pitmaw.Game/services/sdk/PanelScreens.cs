@@ -90,8 +90,13 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             var text = UI.CreateText(_banner.SceneObject, "Text", "Advert · Pitmaw: swallow the whole town", 40);
             text.Color = SdkPanelKit.TextColor;
             text.Rect.Stretch(10);
+            BannerSpace.Set(layer.SceneObject.Runtime, _banner.Rect);
         }
-        else if (!visible && _banner is { IsDestroyed: false }) SceneObject.Destroy(_banner!.Rect.Canvas!.SceneObject);
+        else if (!visible && _banner is { IsDestroyed: false })
+        {
+            BannerSpace.Set(_banner.SceneObject.Runtime, null);
+            SceneObject.Destroy(_banner!.Rect.Canvas!.SceneObject);
+        }
     }
 
     public void SetCrossPromoVisible(bool visible)
@@ -109,12 +114,15 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
     }
 
     public const string CONSENT_LAYER = "[CONSENT]";
+    public const int CONSENT_SORTING_ORDER = ScreenLayers.MODAL + 5;
     public const string CONSENT_ACCEPT = "Accept";
 
     public void ShowConsentBanner(Action<bool> answered)
     {
-        var layer = SdkPanelKit.Layer(CONSENT_LAYER, SORTING_ORDER);
-        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(1000, 520), -600).SceneObject;
+        // Over the banner but under the game's popups: an opened popup (today's prize, a rank-up) is never drawn over.
+        var layer = SdkPanelKit.Layer(CONSENT_LAYER, CONSENT_SORTING_ORDER);
+        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(1000, 520)).SceneObject;
+        layer.SceneObject.AddComponent<ConsentCardPlacement>().card = UIRect.Ensure(card);
         SdkPanelKit.Label(card, "Text", "We use data to improve the game and to show adverts that suit you.", 90, 44, 220);
         var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, answered);
         VaskNavigable.Default(SdkPanelKit.Button(card, CONSENT_ACCEPT, "Accept", SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true)));

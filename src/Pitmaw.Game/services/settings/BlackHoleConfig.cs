@@ -5,16 +5,16 @@ public sealed class BlackHoleConfig
 {
     public bool FrenzyModeEnabled;
     /// <summary>Seconds.</summary>
-    public float FrenzyModeTime = 6f;
-    public float FrenzyModeMinSizeMult = 3f;
-    public float FrenzyModeMaxSizeMult = 1.2f;
-    public float FrenzyModeMinSpeedMult = 1.1f;
-    public float FrenzyModeMaxSpeedMult = 1.2f;
+    [RemoteRange(0.5, 60)] public float FrenzyModeTime = 6f;
+    [RemoteRange(0.25, 5)] public float FrenzyModeMinSizeMult = 3f;
+    [RemoteRange(0.25, 5)] public float FrenzyModeMaxSizeMult = 1.2f;
+    [RemoteRange(0.25, 4)] public float FrenzyModeMinSpeedMult = 1.1f;
+    [RemoteRange(0.25, 4)] public float FrenzyModeMaxSpeedMult = 1.2f;
     public bool ChaseModeEnabled;
     /// <summary>Seconds.</summary>
-    public float ChaseModeTime = 7f;
-    public float ChaseModeMinSizeMult = 3f;
-    public float ChaseModeMaxSizeMult = 1.2f;
-    public float ChaseModeMinSpeedMult = 1.1f;
-    public float ChaseModeMaxSpeedMult = 1.2f;
+    [RemoteRange(0.5, 60)] public float ChaseModeTime = 7f;
+    [RemoteRange(0.25, 5)] public float ChaseModeMinSizeMult = 3f;
+    [RemoteRange(0.25, 5)] public float ChaseModeMaxSizeMult = 1.2f;
+    [RemoteRange(0.25, 4)] public float ChaseModeMinSpeedMult = 1.1f;
+    [RemoteRange(0.25, 4)] public float ChaseModeMaxSpeedMult = 1.2f;
 }

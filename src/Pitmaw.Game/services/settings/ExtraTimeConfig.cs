@@ -5,5 +5,5 @@ public sealed class ExtraTimeConfig
 {
     public bool ExtraTimeEnabled = true;
     /// <summary>Seconds added by the offer.</summary>
-    public int ExtraTime = 30;
+    [RemoteRange(0, 120)] public int ExtraTime = 30;
 }

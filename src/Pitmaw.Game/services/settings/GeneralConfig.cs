@@ -12,9 +12,9 @@ public sealed class GeneralConfig
     /// <summary>Enables the level-dependent speed factor for the player and the bots.</summary>
     public bool ModifySpeed;
     /// <summary>Speed factor at level 0.</summary>
-    public float StartSpeedModifier = 1f;
+    [RemoteRange(0.25, 4)] public float StartSpeedModifier = 1f;
     /// <summary>Speed factor at level 20.</summary>
-    public float EndSpeedModifier = 1f;
+    [RemoteRange(0.25, 4)] public float EndSpeedModifier = 1f;
     /// <summary>Carried, read by nothing.</summary>
     public bool DebugScreenAvailable;
     /// <summary>Hides the rank everywhere and pays no rank experience.</summary>

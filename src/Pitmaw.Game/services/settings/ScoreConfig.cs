@@ -6,24 +6,24 @@ public sealed class ScoreConfig
     public const int SCORE_COUNT = 18;
 
     public bool UseScore;
-    public int Score1 = 1;
-    public int Score2 = 2;
-    public int Score3 = 3;
-    public int Score4 = 4;
-    public int Score5 = 5;
-    public int Score6 = 6;
-    public int Score7 = 7;
-    public int Score8 = 8;
-    public int Score9 = 9;
-    public int Score10 = 10;
-    public int Score11 = 11;
-    public int Score12 = 12;
-    public int Score13 = 13;
-    public int Score14 = 14;
-    public int Score15 = 15;
-    public int Score16 = 16;
-    public int Score17 = 17;
-    public int Score18 = 18;
+    [RemoteRange(0, 100)] public int Score1 = 1;
+    [RemoteRange(0, 100)] public int Score2 = 2;
+    [RemoteRange(0, 100)] public int Score3 = 3;
+    [RemoteRange(0, 100)] public int Score4 = 4;
+    [RemoteRange(0, 100)] public int Score5 = 5;
+    [RemoteRange(0, 100)] public int Score6 = 6;
+    [RemoteRange(0, 100)] public int Score7 = 7;
+    [RemoteRange(0, 100)] public int Score8 = 8;
+    [RemoteRange(0, 100)] public int Score9 = 9;
+    [RemoteRange(0, 100)] public int Score10 = 10;
+    [RemoteRange(0, 100)] public int Score11 = 11;
+    [RemoteRange(0, 100)] public int Score12 = 12;
+    [RemoteRange(0, 100)] public int Score13 = 13;
+    [RemoteRange(0, 100)] public int Score14 = 14;
+    [RemoteRange(0, 100)] public int Score15 = 15;
+    [RemoteRange(0, 100)] public int Score16 = 16;
+    [RemoteRange(0, 100)] public int Score17 = 17;
+    [RemoteRange(0, 100)] public int Score18 = 18;
 
     /// <summary>The size requirement for objects worth <paramref name="points"/> (1..18).</summary>
     public int ScoreFor(int points) => points switch

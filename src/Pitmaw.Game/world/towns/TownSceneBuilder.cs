@@ -88,7 +88,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
     }
 
     /// <summary>Animals stand about where they are placed, breathing or grazing; every other prop is still.</summary>
-    private static SceneObject Template(PropPrototype prototype) => prototype.Type == FallingObjectType.Animal
+    public static SceneObject Template(PropPrototype prototype) => prototype.Type == FallingObjectType.Animal
         ? MoverTemplates.BuildIdle(prototype, MoverGait.IDLE, MoverGait.GRAZE)
         : TownProps.Template(prototype);
 

@@ -97,16 +97,16 @@ public sealed class OfflineHomeTests : IDisposable
 
         Mardrel.NetworkSwitchedOff = true;
         Assert.True(_run.Host.RunUntil(() => FlightModeController.Instance!.IsInGamePopupOpen, 60 * 7));
-        var frozenAt = match.gameDuration;
+        var frozenAt = match.Clock!.SecondsLeft;
         _run.Host.RunSeconds(5f);
-        Assert.Equal(frozenAt, match.gameDuration);
+        Assert.Equal(frozenAt, match.Clock!.SecondsLeft);
         Assert.Equal(0f, Time.TimeScale);
 
         Mardrel.NetworkSwitchedOff = false;
         _run.Host.RunSeconds(1.1f);
         Assert.Equal(1f, Time.TimeScale);
         _run.Host.RunSeconds(3f);
-        Assert.InRange(match.gameDuration, frozenAt - 4, frozenAt - 2);
+        Assert.InRange(match.Clock!.SecondsLeft, frozenAt - 4, frozenAt - 2);
     }
 
     private sealed class EmptyScene(string name) : ISceneBuilder

@@ -1,3 +1,5 @@
+using Pitmaw.Services.Settings;
+
 namespace Pitmaw.Match.Lifecycle.Triggers;
 
 /// <summary>
@@ -10,31 +12,31 @@ public abstract class TriggerBase
     /// <summary>Apply the four rates below.</summary>
     public bool FrequencyRestrictions = false;
     /// <summary>More than this many days must have passed since the last firing.</summary>
-    public int DayRate = -1;
+    [RemoteRange(-1, 3650)] public int DayRate = -1;
     /// <summary>More than this many hours must have passed since the last firing.</summary>
-    public int HourRate = -1;
+    [RemoteRange(-1, 87600)] public int HourRate = -1;
     /// <summary>Held back in every application launch whose number is a multiple of it.</summary>
-    public int SessionRate = -1;
+    [RemoteRange(-1, 1e9)] public int SessionRate = -1;
     /// <summary>Held back in every game whose number is a multiple of it.</summary>
-    public int GameRate = -1;
+    [RemoteRange(-1, 1e9)] public int GameRate = -1;
     /// <summary>Not consulted.</summary>
-    public int MapRate = -1;
+    [RemoteRange(-1, 1e9)] public int MapRate = -1;
     /// <summary>Apply the caps below.</summary>
     public bool UseCaps = true;
     /// <summary>At most this many firings per day.</summary>
-    public int DayCap = -1;
+    [RemoteRange(-1, 3650)] public int DayCap = -1;
     /// <summary>Not consulted.</summary>
-    public int HourCap = -1;
+    [RemoteRange(-1, 87600)] public int HourCap = -1;
     /// <summary>At most this many firings per application launch.</summary>
-    public int SessionCap = -1;
+    [RemoteRange(-1, 1e9)] public int SessionCap = -1;
     /// <summary>At most this many firings per game.</summary>
-    public int GameCap = 1;
+    [RemoteRange(-1, 1e9)] public int GameCap = 1;
     /// <summary>Apply the score bounds below.</summary>
     public bool UseConditions = false;
     /// <summary>The score must be below it.</summary>
-    public int LessThanScore = -1;
+    [RemoteRange(-1, 1e9)] public int LessThanScore = -1;
     /// <summary>The score must be above it.</summary>
-    public int MoreThanScore = -1;
+    [RemoteRange(-1, 1e9)] public int MoreThanScore = -1;
 
     /// <summary>Key of this trigger's counters in the file-backed store: its type name.</summary>
     public string StorageKey => GetType().Name;

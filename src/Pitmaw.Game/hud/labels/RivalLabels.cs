@@ -1,0 +1,101 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match;
+
+namespace Pitmaw.Hud.Labels;
+
+/// <summary>
+/// Once a frame: which rivals keep their edge arrow (<see cref="RivalSelection"/>), which are marked as able to eat
+/// the player, and where the arrows and the holes' name tags go (<see cref="LabelPlacement"/>) so that none sits on
+/// the interface or on another label. The player's own tag and the dangerous rivals come first.
+/// </summary>
+public sealed class RivalLabels
+{
+    // Placed before every rival's label, the player's own tag first of all.
+    private const float PLAYER_TAG = 2e6f;
+    private const float DANGER_TAG = 1e6f;
+
+    private readonly List<RectF> _reserved = new();
+    private readonly List<LabelRequest> _requests = new();
+    private readonly List<Action<LabelSpot>> _apply = new();
+    private readonly HashSet<Hole> _marked = new();
+
+    /// <summary>The interface rectangles the last placement kept out of (screen pixels, y down).</summary>
+    public IReadOnlyList<RectF> Reserved => _reserved;
+
+    public void Arrange(Runtime runtime, IReadOnlyList<UIIndicator> indicators, Hole? player)
+    {
+        var system = CanvasSystem.Of(runtime);
+        HudKeepOut.Collect(system, _reserved);
+        _requests.Clear();
+        _apply.Clear();
+        var from = player?.CurrentPosition ?? Vector3.Zero;
+        var picked = player == null ? null : RivalSelection.Pick(from, player.Size, indicators.Select(i => View(i.Target)).ToList());
+        var time = runtime.Time.GameTime;
+        for (var i = 0; i < indicators.Count; i++)
+        {
+            var indicator = indicators[i];
+            var target = indicator.Target;
+            var danger = player != null && target != null && RivalSelection.CanEatPlayer(View(target), player.Size);
+            indicator.SetDanger(danger);
+            if (target != null) MarkTag(target, danger, time);
+            if (picked is { } p && !p[i]) indicator.SceneObject.SetActive(false);
+            if (target != null) AddTag(target, danger ? DANGER_TAG : -Distance(target, from));
+            if (!indicator.SceneObject.ActiveSelf || target == null) continue;
+            _requests.Add(new LabelRequest(indicator.ScreenBounds, -Distance(target, from), danger));
+            _apply.Add(spot => Apply(indicator, spot));
+        }
+        if (player != null) AddTag(player, PLAYER_TAG);
+        var screen = system.ScreenSize;
+        var spots = LabelPlacement.Place(_requests, _reserved, new RectF(0, 0, screen.X, screen.Y));
+        for (var i = 0; i < spots.Length; i++) _apply[i](spots[i]);
+    }
+
+    public static RivalView View(Hole? hole) =>
+        hole == null ? new RivalView(Vector3.Zero, 0, true) : new RivalView(hole.CurrentPosition, hole.Size, hole.IsDead);
+
+    private static float Distance(Hole hole, Vector3 from) => Vector3.Distance(hole.CurrentPosition, from);
+
+    private void AddTag(Hole hole, float importance)
+    {
+        if (hole.references.pseudoText is not { } tag) return;
+        tag.ScreenOffset = Vector2.Zero;
+        tag.Crowded = false;
+        if (hole.IsDead || !tag.SceneObject.ActiveInHierarchy || !tag.TryGetProjectedBounds(out var bounds)) return;
+        _requests.Add(new LabelRequest(bounds, importance));
+        _apply.Add(spot =>
+        {
+            tag.Crowded = !spot.Shown;
+            tag.ScreenOffset = spot.Offset;
+        });
+    }
+
+    /// <summary>A rival that can eat the player flashes red over its hole, its name between warning marks.</summary>
+    private void MarkTag(Hole hole, bool danger, float time)
+    {
+        if (hole.references.pseudoText is not { } tag) return;
+        var own = hole.CurrentSkinParameters?.shadowColor ?? Color.White;
+        if (danger) tag.Color = UIIndicator.DangerTint(own, time);
+        if (danger == _marked.Contains(hole)) return;
+        if (danger) _marked.Add(hole);
+        else
+        {
+            _marked.Remove(hole);
+            tag.Color = own;
+        }
+        tag.Text = UIIndicator.DangerName(hole.Pseudo, danger);
+    }
+
+    private static void Apply(UIIndicator indicator, LabelSpot spot)
+    {
+        if (!spot.Shown)
+        {
+            indicator.SceneObject.SetActive(false);
+            return;
+        }
+        var rect = UIRect.Ensure(indicator.SceneObject);
+        var scale = rect.Canvas?.ScaleFactor ?? 1f;
+        // Screen pixels run down, canvas units up.
+        rect.AnchoredPosition = new Vector2(spot.Offset.X, -spot.Offset.Y) / MathF.Max(scale, 1e-6f);
+    }
+}
