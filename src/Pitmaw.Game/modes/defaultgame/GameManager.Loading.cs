@@ -62,6 +62,7 @@ public sealed partial class GameManager
     private void SpawnPlayer(Vector3 point, IReadOnlyList<SkinParameters> skins)
     {
         var hole = MatchSpawning.SpawnPlayer(references.holeTemplate!, point, skins, PlayerRank);
+        FollowGrowth(hole);
         hole.OnLevelChanged += OnHoleLevelUp;
         AddHole(hole);
     }
