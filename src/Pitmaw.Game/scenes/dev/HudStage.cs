@@ -14,4 +14,8 @@ public enum HudStage
     Chests,
     /// <summary>The pause panel over live play.</summary>
     Pause,
+    /// <summary>Thirty seconds of real play.</summary>
+    MatchAt30,
+    /// <summary>Thirty seconds of real play, then the clock taken on to ten seconds before the end.</summary>
+    MatchAt110,
 }

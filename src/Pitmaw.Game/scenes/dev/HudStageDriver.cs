@@ -48,7 +48,7 @@ public sealed class HudStageDriver : Component
             yield break;
         }
         yield return new WaitUntil(() => match.HasGameStarted);
-        yield return new WaitForSeconds(stage == HudStage.Match ? 9f : 1.5f);
+        yield return new WaitForSeconds(stage is HudStage.Match or HudStage.MatchAt30 or HudStage.MatchAt110 ? 9f : 1.5f);
         var ui = UIManager.Instance!;
         switch (stage)
         {
@@ -75,6 +75,16 @@ public sealed class HudStageDriver : Component
                 match.Clock!.SecondsLeft = 2;
                 yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
                 yield return Hold(1.2f);
+                break;
+            case HudStage.MatchAt30:
+                yield return new WaitForSeconds(21f);
+                yield return Hold(0f);
+                break;
+            case HudStage.MatchAt110:
+                yield return new WaitForSeconds(21f);
+                // Past half time without stopping for it: the moment is the last seconds' alerts.
+                match.Clock!.SecondsLeft = 12;
+                yield return Hold(2f);
                 break;
             case HudStage.Pause:
                 ui.pausePanel!.Open();

@@ -66,3 +66,13 @@ public sealed class HudPauseScene : HudStageScene
 {
     protected override HudStage Stage => HudStage.Pause;
 }
+
+public sealed class HudMatchAt30Scene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.MatchAt30;
+}
+
+public sealed class HudMatchAt110Scene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.MatchAt110;
+}
