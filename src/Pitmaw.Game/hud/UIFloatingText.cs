@@ -29,6 +29,8 @@ public sealed class UIFloatingText : Component
     public const float FLIGHT_SECONDS = 0.45f;
     /// <summary>How much the score swells as points land in it.</summary>
     public const float LANDING_SWELL = 1.12f;
+    /// <summary>The size a points text shrinks to as it lands.</summary>
+    public const float LANDING_SCALE = 0.6f;
 
     /// <summary>Where the player's score shows now (the ranking's own row, the share bar); points fly there. None: they rise and fade.</summary>
     public Func<UIRect?>? scoreTarget;
@@ -65,8 +67,11 @@ public sealed class UIFloatingText : Component
             label.TweenFade(0f, 0.3f).OnComplete(() => SwitchOff(obj));
             return;
         }
-        label.Rect.TweenAnchoredPosition(at, FLIGHT_SECONDS).SetEase(Ease.InQuad);
-        Tweens.Scale(obj, new Vector3(0.6f), FLIGHT_SECONDS).SetEase(Ease.InQuad);
+        // The label is placed by its pivot: its middle, shrunk as it lands, goes to the score's middle.
+        var rect = label.Rect;
+        at.Y -= rect.Size.Y * LANDING_SCALE * (0.5f - rect.Pivot.Y);
+        rect.TweenAnchoredPosition(at, FLIGHT_SECONDS).SetEase(Ease.InQuad);
+        Tweens.Scale(obj, new Vector3(LANDING_SCALE), FLIGHT_SECONDS).SetEase(Ease.InQuad);
         label.TweenFade(0.2f, FLIGHT_SECONDS).SetEase(Ease.InQuart).OnComplete(() =>
         {
             SwitchOff(obj);

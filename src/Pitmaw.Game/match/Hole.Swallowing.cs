@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Match;
@@ -29,13 +30,21 @@ public partial class Hole
             var behaviour = _swallowing[i];
             var y = behaviour.SceneObject.Position.Y;
             var settled = ((Component)behaviour).IsDestroyed || behaviour.IsDestroyed || behaviour.HoleId != PlayerId;
-            if (!settled && y >= BELOW_SHAFT_DEPTH && !IsBackOnTheGround(behaviour.SceneObject)) continue;
+            if (!settled && y >= BELOW_SHAFT_DEPTH && !IsBackOnTheGround(behaviour.SceneObject))
+            {
+                if (behaviour.GetComponent<PhysicsBody>() is { } body)
+                    ShaftPull.Apply(body, SceneObject.Position, Size * 0.5f, Velocity, Time.FixedDeltaTime);
+                continue;
+            }
             _swallowing.RemoveAt(i);
             if (settled) continue;
             if (y < BELOW_SHAFT_DEPTH) behaviour.DisableObject();
             else behaviour.FallingInto(FallingObjectBehaviour.NO_HOLE);
         }
     }
+
+    /// <summary>How fast the hole's body, and so its rim and walls, moves.</summary>
+    private Vector3 Velocity => GetComponent<PhysicsBody>()?.Velocity ?? Vector3.Zero;
 
     // Slid back off the opening: every piece is on the ground layer again.
     private static bool IsBackOnTheGround(SceneObject root)

@@ -67,9 +67,22 @@ public class HoleTrigger : Component
         var fallingObject = piece.GetComponentInParent<FallingObject>();
         if (fallingObject == null || _currentSize < fallingObject.SizeRequired) return;
         if (OwnHole is { HoleMode: HoleModeEnum.ChaseMode } && fallingObject.CanBeTransparent) return;
+        if (!IsOverOpening(fallingObject)) return;
         fallingObject.RaiseFallingStateChanged(true);
         piece.Layer = _layerOnEnter;
         if (OwnHole is { } hole) hole.Swallowing(fallingObject);
+    }
+
+    /// <summary>
+    /// The object's centre is over the opening. Let through any earlier, a thing only grazed by the opening lies on
+    /// the rim, and the leading rim pushes it ahead of the hole instead of sliding under it.
+    /// </summary>
+    private bool IsOverOpening(FallingObject fallingObject)
+    {
+        if (OwnHole is not { } hole) return true;
+        var offset = fallingObject.SceneObject.Position - hole.SceneObject.Position;
+        var radius = hole.Size * 0.5f;
+        return offset.X * offset.X + offset.Z * offset.Z < radius * radius;
     }
 
     /// <summary>

@@ -82,6 +82,26 @@ public abstract class BaseUIManager : Component
         if (BaseGameManager.Instance is { } match) match.GameIsPaused = false;
     }
 
+    /// <summary>While the match loads: no HUD, no result screen under <paramref name="gameOverRoot"/>, none of <paramref name="widgets"/>.</summary>
+    protected void HideForLoading(SceneObject? gameOverRoot, params Component?[] widgets)
+    {
+        hudRoot?.SetActive(false);
+        gameOverRoot?.SetActive(false);
+        foreach (var widget in widgets) Hide(widget);
+    }
+
+    /// <summary>The countdown starts: the HUD appears with the steering hint, the loading screen gone.</summary>
+    protected void ShowForCountdown(UILoading? loading, UITutorial? tutorial)
+    {
+        hudRoot?.SetActive(true);
+        loading?.Hide();
+        tutorial?.Show();
+    }
+
+    protected static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
+
+    protected static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
+
     /// <summary>Fades to black, then leaves through the match manager.</summary>
     protected void FadeThen(Action<BaseGameManager> leave)
     {

@@ -16,9 +16,9 @@ public sealed class PlayerFeedback : Component
     public const float LEVEL_UP_POP = 0.25f;
     public const float CAPTURE_POP_SECONDS = 0.18f;
     public const float LEVEL_UP_POP_SECONDS = 0.45f;
-    public const int CAPTURE_SPARKS = 10;
+    public const int CAPTURE_SPARKS = 12;
     public const int LEVEL_UP_SPARKS = 36;
-    public static readonly Color CaptureSparkColor = new(1f, 0.93f, 0.6f);
+    public static readonly Color CaptureSparkColor = new(1f, 0.78f, 0.25f);
 
     /// <summary>Shows the size reached.</summary>
     public UIFloatingText? floating;

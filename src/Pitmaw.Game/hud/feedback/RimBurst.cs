@@ -10,6 +10,8 @@ public sealed class RimBurst : Component
     public const string CHILD = "Rim Burst";
     /// <summary>Seconds a burst throws its sparks over.</summary>
     public const float BURST_SECONDS = 0.08f;
+    /// <summary>World units above the ground the sparks start at, clear of the road's paint.</summary>
+    public const float LIFT = 0.3f;
 
     private ParticleEmitter? _emitter;
 
@@ -18,7 +20,7 @@ public sealed class RimBurst : Component
     /// <summary>The hole's burst, made on first use.</summary>
     public static RimBurst On(Hole hole)
     {
-        var child = hole.SceneObject.Find(CHILD) ?? new SceneObject(CHILD, hole.SceneObject);
+        var child = hole.SceneObject.Find(CHILD) ?? new SceneObject(CHILD, hole.SceneObject) { LocalPosition = new Vector3(0, LIFT, 0) };
         return child.GetComponent<RimBurst>() ?? child.AddComponent<RimBurst>();
     }
 
@@ -47,7 +49,7 @@ public sealed class RimBurst : Component
         e.duration = BURST_SECONDS;
         e.startColor = color;
         e.endColor = color.WithAlpha(0f);
-        e.startSize = MathF.Max(0.15f, size * 0.06f) * strength;
+        e.startSize = (0.6f + size * 0.12f) * strength;
         e.velocity = new Vector3(0, 3f + size * 0.35f, 0) * strength;
         e.radialSpeed = (1.5f + size * 0.25f) * strength;
         e.Play();

@@ -8,7 +8,7 @@ public sealed partial class GameManager
     public void CountdownStart()
     {
         Ui?.OnGameStart();
-        StartCountdown(Ui?.CountdownComponent);
+        StartCountdown(Ui?.references.countdown);
     }
 
     public override void GameStart()

@@ -4,7 +4,6 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Sound;
-using TimerMode = Pitmaw.Modes.defaultgame.GameManager;
 
 namespace Pitmaw.Modes.battleroyalegame;
 
@@ -29,25 +28,17 @@ public sealed partial class GameManager
         if (hole == null || fo == null) return;
         base.ProcessCapture(fob, holeId);
         var level = hole.Level;
-        var p = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
-        Award(hole, p);
+        var p = ScoreTables.PointsOfSize(fo.Points);
+        ScoreTables.Award(hole, p, p);
         RaiseCaptured(hole, fo);
         if (hole.IsLocalPlayer)
         {
-            Ui?.FloatingTextComponent?.ShowText($"+{p}");
+            Ui?.references.floatingText?.ShowText($"+{p}");
             if (fo.ObjectType == FallingObjectType.Animal && fo.ObjectTags.Length >= 2)
                 CheckAnimalsAchievement(fo.ObjectTags[0], fo.ObjectTags[1]);
             if (PlayerData.Instance.Vibrations) VibrationUtils.Vibrate(VibrationType.Medium);
         }
         if (hole.Level != level) CheckGameOver();
-    }
-
-    /// <summary>Experience by the table row of the hole's level before the award, then the points.</summary>
-    private static void Award(Hole hole, int worth)
-    {
-        var level = Math.Clamp(hole.Level, 0, XP_TABLE.Length - 2);
-        hole.AddXp(worth, XP_TABLE[level], XP_TABLE[level + 1]);
-        hole.AddPoints(worth);
     }
 
     /// <summary>A hole swallowed by a bigger one is out for good; the killer is paid by the victim's level.</summary>
@@ -57,22 +48,22 @@ public sealed partial class GameManager
         var killer = GetHole(killerHoleId);
         var victim = GetHole(victimHoleId);
         if (killer == null || victim == null || victim.IsDead || !_currentHoles.Contains(victim)) return;
-        var worth = victim.Level * KILL_POINTS_PER_LEVEL;
+        var worth = victim.Level * ScoreTables.KILL_POINTS_PER_LEVEL;
         if (killer.IsLocalPlayer) CountPlayerKill(victim, worth);
         if (victim.IsLocalPlayer)
         {
             _deathCount++;
             Killer = killer;
-            Ui?.GameOverComponent?.SetKiller(killer);
+            Ui?.references.gameOver?.SetKiller(killer);
         }
         killer.AddPoints(worth);
-        var level = Math.Clamp(killer.Level, 0, XP_TABLE.Length - 2);
-        killer.AddXp(worth, XP_TABLE[level], XP_TABLE[level + 1]);
+        var level = Math.Clamp(killer.Level, 1, ScoreTables.XP_TABLE.Length - 2);
+        killer.AddXp(worth, ScoreTables.XP_TABLE[level], ScoreTables.XP_TABLE[level + 1]);
         if (victim.GetComponent<HoleController>() is { } controller) controller.CanMove = false;
         victim.Die(false);
         _currentHoles.Remove(victim);
         RaiseKilled(killer, victim);
-        Ui?.PlayerCounterComponent?.SetCount(_currentHoles.Count);
+        Ui?.references.playerCounter?.SetCount(_currentHoles.Count);
         CheckGameOver();
     }
 
@@ -81,7 +72,7 @@ public sealed partial class GameManager
         var now = Time.GameTime;
         Sounds?.PlaySound("Kill");
         _consecutiveKillCount++;
-        Ui?.KillCounterComponent?.SetCount(_consecutiveKillCount);
+        Ui?.references.killCounter?.SetCount(_consecutiveKillCount);
         // Only a kill more than five seconds after the previous one counts for the report and raises the streak.
         if (now - _lastKillTime > GAME_KILL_COOLDOWN)
         {
@@ -90,7 +81,7 @@ public sealed partial class GameManager
         }
         else _killStreakCount = 1;
         _lastKillTime = now;
-        Ui?.FloatingTextComponent?.ShowKill(MainColor(victim), _killStreakCount, worth);
+        Ui?.references.floatingText?.ShowKill(MainColor(victim), _killStreakCount, worth);
     }
 
     /// <summary>
@@ -98,13 +89,13 @@ public sealed partial class GameManager
     /// so only a direct level change makes a hole 20). Holes in play that have all reached it can no longer grow
     /// and, of one size, not swallow each other: waiting for level 20 there would never end the match.
     /// </summary>
-    public static readonly int TOP_GROWN_LEVEL = Array.IndexOf(XP_TABLE, Hole.NO_FURTHER_LEVEL) - 1;
+    public static readonly int TOP_GROWN_LEVEL = ScoreTables.XP_TABLE.IndexOf(Hole.NO_FURTHER_LEVEL) - 1;
 
     /// <summary>Ends the match when the player is out, is the last hole, or when nobody in play can grow any further.</summary>
     private void CheckGameOver()
     {
         if (_hasGameEnded) return;
-        var gameOver = Ui?.GameOverComponent;
+        var gameOver = Ui?.references.gameOver;
         if (_currentHole != null && _currentHoles.Contains(_currentHole))
         {
             var othersLeft = _currentHoles.Count > 1;
@@ -138,15 +129,6 @@ public sealed partial class GameManager
         CheckEndGameAchievements();
         if (PlayerData.Instance.Vibrations) VibrationUtils.StrongVibrate();
         ReportEnded();
-    }
-
-    /// <summary>The player's hole changed level: reframe the camera (the HUD's player feedback cheers a growth).</summary>
-    public void OnHoleLevelUp(int level)
-    {
-        var player = _currentHole;
-        if (player == null) return;
-        if (TimerMode.CameraDistance(HoleModeEnum.NormalMode, (level - 1) / 19f) is var (distance, height))
-            CameraManager.Instance?.SetDistance(distance, height);
     }
 
     private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;

@@ -11,10 +11,8 @@ namespace Pitmaw.Modes.battleroyalegame;
 /// the player's kills, the arrows to the rivals, the floating feedback, then the result screen. It takes no part in
 /// half time or extra time, which this match has not.
 /// </summary>
-public sealed class UIManager : BaseUIManager
+public sealed class UIManager : ModeUIManager<UIManager>
 {
-    public static UIManager? Instance => Runtime.Current?.Registry.Get<UIManager>();
-
     public sealed class EditorReferences
     {
         public UITutorial? tutorial;
@@ -31,41 +29,19 @@ public sealed class UIManager : BaseUIManager
 
     public EditorReferences references = new();
 
-    public UICountdown? CountdownComponent => references.countdown;
-    public UILoading? LoadingComponent => references.loading;
-    public UIRealTimeRanking? RankingComponent => references.ranking;
-    public UICounter? PlayerCounterComponent => references.playerCounter;
-    public UICounter? KillCounterComponent => references.killCounter;
-    public UIIndicatorManager? IndicatorsComponent => references.indicators;
-    public UIFloatingText? FloatingTextComponent => references.floatingText;
-    public UIGameOverBattleRoyale? GameOverComponent => references.gameOver;
 
     // Not the base's instance: the half-time and extra-time panels it serves do not exist here.
-    protected override void OnWake() => SceneObject.Runtime.Registry.Set<UIManager>(this);
-
-    protected override void OnRemoved()
-    {
-        SceneObject.Runtime.Registry.Remove<UIManager>(this);
-    }
+    protected override bool ServesTheClockPanels => false;
 
     /// <summary>While the match loads: only the loading screen.</summary>
     public void OnGameInit()
     {
-        hudRoot?.SetActive(false);
-        references.gameOverRoot?.SetActive(false);
-        Hide(references.tutorial);
-        Hide(references.ranking);
-        Hide(references.killCounter);
-        Hide(references.playerCounter);
+        HideForLoading(references.gameOverRoot, references.tutorial, references.ranking, references.killCounter,
+            references.playerCounter);
     }
 
     /// <summary>The countdown starts: the HUD with the steering hint.</summary>
-    public void OnGameStart()
-    {
-        references.loading?.Hide();
-        hudRoot?.SetActive(true);
-        references.tutorial?.Show();
-    }
+    public void OnGameStart() => ShowForCountdown(references.loading, references.tutorial);
 
     /// <summary>The match is on: the kill counter, the live ranking and the holes in play.</summary>
     public void OnMatchRunning(int holesInPlay)
@@ -91,8 +67,4 @@ public sealed class UIManager : BaseUIManager
     public void UpdateRanking(List<Hole> ranking) => references.ranking?.UpdateRanking(ranking);
 
     public void AddIndicator(Hole? player, Hole bot) => references.indicators?.AddIndicator(player?.SceneObject, bot);
-
-    private static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
-
-    private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
 }

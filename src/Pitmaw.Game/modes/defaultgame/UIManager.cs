@@ -12,12 +12,10 @@ namespace Pitmaw.Modes.defaultgame;
 /// The timer match's interface: shows and hides the HUD at each phase of the match, raises the time alerts and
 /// the half-time panel, hands over to the leaderboard and may then offer a revenge rematch.
 /// </summary>
-public sealed partial class UIManager : BaseUIManager, IDeathPanel
+public sealed partial class UIManager : ModeUIManager<UIManager>, IDeathPanel
 {
     /// <summary>From this many seconds left the big last-seconds number counts instead of the alert.</summary>
     public const int FINAL_ALERT_SECONDS = RemainingTimeAlerts.FINAL_ALERT_SECONDS;
-
-    public static UIManager? Instance => Runtime.Current?.Registry.Get<UIManager>();
 
     public sealed class EditorReferences
     {
@@ -64,42 +62,18 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     public UILoading? LoadingComponent => references.loading;
     public UIFrenzyPanel? FrenzyPanelComponent => references.frenzyPanel;
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        SceneObject.Runtime.Registry.Set<UIManager>(this);
-    }
-
-    protected override void OnRemoved()
-    {
-        base.OnRemoved();
-        SceneObject.Runtime.Registry.Remove<UIManager>(this);
-    }
-
     /// <summary>While the match loads: only the loading screen.</summary>
     public void OnGameInit()
     {
-        hudRoot?.SetActive(false);
-        references.gameOverRoot?.SetActive(false);
+        HideForLoading(references.gameOverRoot, references.tutorial, references.death, references.ranking, references.timer,
+            references.eventScore, references.killCounter, references.frenzyPanel);
         references.Revenge?.SetActive(false);
         references.loading?.Show();
         HideAlerts();
-        Hide(references.tutorial);
-        Hide(references.death);
-        Hide(references.ranking);
-        Hide(references.timer);
-        Hide(references.eventScore);
-        Hide(references.killCounter);
-        Hide(references.frenzyPanel);
     }
 
     /// <summary>The countdown starts: the HUD appears with the steering hint.</summary>
-    public void OnGameStart()
-    {
-        hudRoot?.SetActive(true);
-        references.loading?.Hide();
-        references.tutorial?.Show();
-    }
+    public void OnGameStart() => ShowForCountdown(references.loading, references.tutorial);
 
     public void OnGameEnd(bool eaten, int position)
     {
@@ -135,6 +109,4 @@ public sealed partial class UIManager : BaseUIManager, IDeathPanel
     public void ShowDeath() => references.death?.Show();
 
     public void HideDeath() => references.death?.Hide();
-
-    private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
 }

@@ -16,8 +16,8 @@ public sealed partial class GameManager
         Ui?.ShowLoading(GetRandomTips(), MapManager.Instance?.CurrentMap, GameModeManager.Instance?.CurrentMode);
         Ui?.OnGameInit();
         Ui?.SetClock(GAME_DURATION_IN_SECONDS);
-        Ui?.ProgressionComponent?.SetProgression(0, 1);
-        Ui?.ProgressionComponent?.SetBest(PlayerData.Instance.GetBestScore(GameModeId));
+        Ui?.references.progression?.SetProgression(0, 1);
+        Ui?.references.progression?.SetBest(PlayerData.Instance.GetBestScore(GameModeId));
         StartRoutine(LoadRoutine());
     }
 
@@ -36,7 +36,7 @@ public sealed partial class GameManager
     public void CountdownStart()
     {
         Ui?.OnGameStart();
-        StartCountdown(Ui?.CountdownComponent, () => base.GameStart());
+        StartCountdown(Ui?.references.countdown, () => base.GameStart());
     }
 
     public override void GameStart()
@@ -52,7 +52,7 @@ public sealed partial class GameManager
         if (PlaceMap(references.holeTemplate, 1) is not { } points) return false;
         var hole = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], SkinManager.Instance.Skins,
             RankManager.Instance.CachedRank);
-        hole.OnLevelChanged += OnHoleLevelUp;
+        FollowGrowth(hole);
         AddHole(hole);
         if (_totalPoints <= 0) Log.Warning("Speed run: the map registered nothing to swallow; the share stays at 0.");
         return true;

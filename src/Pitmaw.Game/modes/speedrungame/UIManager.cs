@@ -11,10 +11,8 @@ namespace Pitmaw.Modes.speedrungame;
 /// The speed run's interface: the loading screen, the countdown, the clock and the progress bar with the best
 /// share, the floating shares, the time alerts and half time, then the result screen.
 /// </summary>
-public sealed class UIManager : BaseUIManager, IMatchClockView
+public sealed class UIManager : ModeUIManager<UIManager>, IMatchClockView
 {
-    public static UIManager? Instance => Runtime.Current?.Registry.Get<UIManager>();
-
     public sealed class EditorReferences
     {
         public UITutorial? tutorial;
@@ -33,43 +31,16 @@ public sealed class UIManager : BaseUIManager, IMatchClockView
 
     public EditorReferences references = new();
 
-    public UICountdown? CountdownComponent => references.countdown;
-    public UILoading? LoadingComponent => references.loading;
-    public UITimer? TimerComponent => references.timer;
-    public UIFloatingText? FloatingTextComponent => references.floatingText;
-    public UIProgressionSpeedRun? ProgressionComponent => references.progression;
-    public UIGameOverSpeedRun? GameOverComponent => references.gameOver;
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        SceneObject.Runtime.Registry.Set<UIManager>(this);
-    }
-
-    protected override void OnRemoved()
-    {
-        base.OnRemoved();
-        SceneObject.Runtime.Registry.Remove<UIManager>(this);
-    }
 
     /// <summary>While the run loads: only the loading screen.</summary>
     public void OnGameInit()
     {
-        hudRoot?.SetActive(false);
-        references.gameOverRoot?.SetActive(false);
+        HideForLoading(references.gameOverRoot, references.tutorial, references.timer, references.progression);
         HideAlerts();
-        Hide(references.tutorial);
-        Hide(references.timer);
-        Hide(references.progression);
     }
 
     /// <summary>The countdown starts: the HUD with the steering hint, the loading screen gone.</summary>
-    public void OnGameStart()
-    {
-        references.loading?.Hide();
-        hudRoot?.SetActive(true);
-        references.tutorial?.Show();
-    }
+    public void OnGameStart() => ShowForCountdown(references.loading, references.tutorial);
 
     /// <summary>The run is on: the clock and the progress bar.</summary>
     public void OnRunStarted()
@@ -131,8 +102,4 @@ public sealed class UIManager : BaseUIManager, IMatchClockView
 
     public static string FloatingShare(int points, int max) =>
         string.Format(CultureInfo.InvariantCulture, "+{0:0.00}%", points / (float)max * 100f);
-
-    private static void Show(Component? widget) => widget?.SceneObject.SetActive(true);
-
-    private static void Hide(Component? widget) => widget?.SceneObject.SetActive(false);
 }

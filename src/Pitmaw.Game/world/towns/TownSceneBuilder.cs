@@ -46,6 +46,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         BuildFallback(root, layout.HalfSize);
         map.spawnPoints = BuildSpawnSets(root, layout);
         BuildEvents(root, layout);
+        ChasePowerUps.Build(root, layout);
         root.AddComponent<MapPaths>().paths = layout.Paths;
         TownTraffic.Build(root, layout);
         if (Camera.Main == null) TownPreviewCamera.Add(root, layout, theme, previewFromAbove);
@@ -88,7 +89,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
     }
 
     /// <summary>Animals stand about where they are placed, breathing or grazing; every other prop is still.</summary>
-    private static SceneObject Template(PropPrototype prototype) => prototype.Type == FallingObjectType.Animal
+    public static SceneObject Template(PropPrototype prototype) => prototype.Type == FallingObjectType.Animal
         ? MoverTemplates.BuildIdle(prototype, MoverGait.IDLE, MoverGait.GRAZE)
         : TownProps.Template(prototype);
 

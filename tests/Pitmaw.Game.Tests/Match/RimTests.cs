@@ -1,0 +1,67 @@
+using System.Numerics;
+using Pitmaw.Engine;
+using Pitmaw.Match;
+using Pitmaw.Match.Sandbox;
+using Pitmaw.Quality.SwallowFit;
+using Pitmaw.World.Towns;
+
+namespace Pitmaw.Game.Tests.Match;
+
+/// <summary>Town props met by a real hole driving over them at full stick, as the swallow-fit bench plays them.</summary>
+public class RimTests
+{
+    public static TheoryData<string, int, int, bool> Approaches => new()
+    {
+        // A tree's box is as wide as its crown at its foot: grazed, it lay on the rim and rode ahead of the hole.
+        { "Maple", 3, 0, true },
+        { "Maple", 3, 5, true },
+        { "Oak", 6, 2, true },
+        // Long things taken from the corner.
+        { "Bus", 7, 1, true },
+        { "Cow", 5, 3, true },
+        { "Bin", 2, 6, true },
+        // One level short: the rules keep it out however the hole comes.
+        { "Cow", 4, 3, false },
+        { "Bus", 6, 1, false },
+        { "Bin", 1, 6, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Approaches))]
+    public void APropThatFitsFallsInWithinTheTimeAndOneTooBigStaysOut(string id, int level, int direction, bool fallsIn)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        host.Runtime.RethrowComponentErrors = true;
+        var prop = TownThemes.City().Props.First(p => p.Id == id);
+
+        var result = SwallowFitField.Play(host, new[] { new SwallowFitCase(prop, level, direction) }, SwallowFitApproach.Player).Single();
+
+        Assert.Equal(fallsIn, result.FellIn);
+        if (fallsIn) Assert.InRange(result.Seconds, 0.1f, SwallowFitField.TIME_LIMIT);
+    }
+
+    [Fact]
+    public void APropOnlyGrazedByTheOpeningStaysOnTheGroundUntilItsCentreIsOver()
+    {
+        using var host = new HeadlessHost(seed: 1, frameTime: 1f / 50f);
+        host.Runtime.RethrowComponentErrors = true;
+        var manager = SandboxScene.BuildMatch(60f, new Dictionary<string, int>(),
+            new List<SandboxGameManager.Spawn> { new(new Vector3(-20, 0, 0), 6) }, playerDrives: false, withCamera: false);
+        var prop = TownSceneBuilder.Template(TownThemes.City().Props.First(p => p.Id == "Oak")).Clone();
+        prop.Position = new Vector3(8.5f, 0, 0);
+        prop.SetActive(true);
+        host.Step();
+        var hole = manager.CurrentHoles.Single();
+        SceneObject.Destroy(hole.GetComponent<SandboxWander>()!);
+        var piece = prop.GetComponentInChildren<Collider>()!.SceneObject;
+
+        // The opening (radius 6) reaches 0.3 into the crown-wide box (half side 2.3): touching, but the trunk is outside.
+        hole.SceneObject.Position = Vector3.Zero;
+        host.RunFrames(10);
+        Assert.Equal(HoleLayers.OnGround, piece.Layer);
+        Assert.InRange(prop.Position.Y, -0.05f, 0.05f);
+
+        hole.SceneObject.AddComponent<HoleApproach>().target = new Vector3(4f, 0, 0);
+        Assert.True(host.RunUntil(() => prop.IsDestroyed || prop.Position.Y < -3f, maxFrames: 150), $"oak at {prop.Position}");
+    }
+}
