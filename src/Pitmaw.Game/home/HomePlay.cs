@@ -23,6 +23,8 @@ public sealed class HomePlay : Component
     public static readonly Vector2 CenteredPlayButton = new(0f, 60f);
 
     public UIRect? playButton;
+    /// <summary>The treasure-hunt (event) button beside play, which moves with it.</summary>
+    public UIRect? bonusButton;
     public SceneObject? startBiggerButton;
     public UIText? playText;
     public UIText? bestScoreText;
@@ -73,9 +75,12 @@ public sealed class HomePlay : Component
     public void CenterPlayButton()
     {
         if (playButton != null) playButton.AnchoredPosition = CenteredPlayButton;
+        if (bonusButton != null) bonusButton.AnchoredPosition = bonusButton.AnchoredPosition with { Y = CenteredPlayButton.Y };
     }
 
     public void CALLBACK_BUTTON_Play() => HomeManager.Instance?.Play(false);
+
+    public void CALLBACK_BUTTON_PlayBonus() => HomeManager.Instance?.BonusPlayButtonClick();
 
     public void CALLBACK_BUTTON_PlayBigger() => KorvaneServiceLocator.Ads?.ShowRV(completed =>
     {

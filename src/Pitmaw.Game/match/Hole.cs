@@ -190,6 +190,10 @@ public partial class Hole : Component
     private static float NormalSpeed(float r) => GameMath.Lerp(HOLE_MIN_SPEED_NORMAL_MODE, HOLE_MAX_SPEED_NORMAL_MODE, r);
     private static float NormalSize(float r) => GameMath.Lerp(HOLE_MIN_SIZE_NORMAL_MODE, HOLE_MAX_SIZE_NORMAL_MODE, r);
 
+    /// <summary>Diameter of a hole at that level under the normal rule.</summary>
+    public static float NormalSizeAt(int level) =>
+        NormalSize((Math.Clamp(level, HOLE_LEVEL_MIN, HOLE_LEVEL_MAX) - 1) / (float)(HOLE_LEVEL_MAX - HOLE_LEVEL_MIN));
+
     /// <summary>Sets the diameter and scales every size piece to it, at once or with a short out-back tween.</summary>
     public void SetSize(float size, bool animated, float animationDelay)
     {

@@ -3,6 +3,7 @@ using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
 using Pitmaw.Hud.Layout;
+using Pitmaw.Hud.UI;
 using Pitmaw.Modes.defaultgame;
 
 namespace Pitmaw.Modes;
@@ -33,6 +34,19 @@ public static class ResultScreenParts
         var star = HudStyle.Icon(reward.SceneObject, "Star", SpriteShape.Star, HudStyle.Gold, new Vector2(0, 0.5f), new Vector2(80, 0), 100);
         var count = HudStyle.Label(reward.SceneObject, "Stars", 88, new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(240, 100), "0");
         return (star.SceneObject, count);
+    }
+
+    /// <summary>The treasure-hunt offer of a game over: a video button, switched off until the game over offers it.</summary>
+    public static UIEventGameModeButton EventOffer(SceneObject screen, BaseUIManager manager, Vector2 anchor, Vector2 position)
+    {
+        var box = HudStyle.Group(screen, "Event Game Mode", anchor, position, new Vector2(380, 110));
+        var offer = box.SceneObject.AddComponent<UIEventGameModeButton>();
+        offer.group = box.SceneObject.AddComponent<FadingGroup>();
+        (offer.button, _) = TimerHudBuilder.VideoButton(box.SceneObject, "Treasure Hunt", HudStyle.Centre, Vector2.Zero, new Vector2(380, 110),
+            HudText.Translate("TXT_MODE_EVENT"));
+        offer.button.Clicked += manager.CALLBACK_BUTTON_ReloadGameWithEventGameMode;
+        box.SceneObject.SetActive(false);
+        return offer;
     }
 
     /// <summary>

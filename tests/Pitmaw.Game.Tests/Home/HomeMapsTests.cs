@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services.Texts;
 using Pitmaw.World;
 
 namespace Pitmaw.Game.Tests.Home;
@@ -28,6 +29,25 @@ public sealed class HomeMapsTests : IDisposable
         Assert.Equal(offered, string.Join(' ', HomeMaps.Instance!.maps.Select(m => m.mapParameters.id)));
         Assert.Equal([MapManager.Instance!.CurrentMap!.id], Shown());
         Assert.Equal(selection, _run.Home.references.mapSelectionArrows is { IsDestroyed: false, ActiveInHierarchy: true });
+    }
+
+    [Theory]
+    [InlineData("English", "City", "Pirate harbour")]
+    [InlineData("Spanish", "Ciudad", "Puerto pirata")]
+    public void UnderTheCarouselTheMapsNameFollowsTheArrows_InTheRunsLanguage(string language, string first, string next)
+    {
+        WithMapSelection(true);
+        LocalizationManager.SetLanguage(language);
+        _run.Start();
+        var arrows = _run.Home.references.mapSelectionArrows!;
+        var name = arrows.Find("MapName")!.GetComponent<UIImage>()!.SceneObject.GetComponentInChildren<UIText>()!;
+        _run.Host.RunFrames(2);
+        Assert.Equal(first, name.Text);
+
+        arrows.Find("Right")!.GetComponent<UIButton>()!.Click();
+        _run.Host.RunSeconds(MapManager.CAROUSEL_SECONDS + 0.1f);
+
+        Assert.Equal(next, name.Text);
     }
 
     [Fact]

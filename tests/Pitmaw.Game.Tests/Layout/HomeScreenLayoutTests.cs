@@ -12,7 +12,7 @@ namespace Pitmaw.Game.Tests.Layout;
 /// </summary>
 public sealed class HomeScreenLayoutTests
 {
-    public enum Screen { Home, Settings, Controls, ModePicker, SkinShop, DailyPrize, DailyWeek }
+    public enum Screen { Home, HomeWithMapChoice, Settings, Controls, ModePicker, SkinShop, DailyPrize, DailyWeek }
 
     public static TheoryData<Screen, int, int> Cases()
     {
@@ -62,6 +62,8 @@ public sealed class HomeScreenLayoutTests
     {
         using var run = new HomeRun();
         CanvasSystem.Of(run.Host.Runtime).ScreenSize = new(width, height);
+        if (screen == Screen.HomeWithMapChoice)
+            File.WriteAllText(run.Data.PathOf("remote_config.json"), "{ \"GeneralConfig\": { \"IsMapSelectionEnabled\": true } }");
         run.Start();
         new PanelScreens(new MardrelOptions()).SetBannerVisible(true);
         run.Host.RunSeconds(1f);

@@ -79,6 +79,21 @@ public class GameModeManagerTests : IDisposable
         Assert.True(_manager.IsModeBattleRoyale);
     }
 
+    [Theory]
+    // how the event became current, the mode current after it
+    [InlineData("from the battle royale", "BattleRoyale")]
+    [InlineData("from the command line", "Timer")]
+    public void LeavingAnEventGoesBackToTheModeBeforeIt_OrToTheDefaultWhenNoneWasPlayed(string how, string after)
+    {
+        _manager.SetLastMode("BattleRoyale");
+        if (how == "from the command line") _manager.SetLastMode("Event");
+        else _manager.EnterEventMode();
+
+        _manager.LeaveEventMode();
+
+        Assert.Equal(after, _manager.CurrentMode?.id);
+    }
+
     [Fact]
     public void ACatalogueWithoutAnEventModeLogsAndKeepsTheMode()
     {

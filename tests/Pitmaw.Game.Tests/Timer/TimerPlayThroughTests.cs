@@ -1,5 +1,6 @@
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Match;
+using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Progression;
 using Pitmaw.Quality.Autoplay;
@@ -53,7 +54,7 @@ public class TimerPlayThroughTests
         s.Step("the level key takes the player past every bot", () =>
             player.SetLevel(match.CurrentHoles.Max(h => h.Level) + 4, false, 0));
         s.Until("eat a bot", () => match._killCount == 1, maxSeconds: 40f, eachFrame: HuntNearestBot);
-        s.Expect("paid five points a level", () => player.Points >= pointsBefore + victim.Level * GameManager.KILL_POINTS_PER_LEVEL,
+        s.Expect("paid five points a level", () => player.Points >= pointsBefore + victim.Level * ScoreTables.KILL_POINTS_PER_LEVEL,
             () => $"points {pointsBefore} → {player.Points} for a level-{victim.Level} bot");
         s.Until("frenzy after three kills", () => match._killCount == 3, maxSeconds: 60f, eachFrame: HuntNearestBot);
         s.Expect("the player is in its frenzy", () => player.HoleMode == HoleModeEnum.FrenzyMode && match.PhaseRemaining > 5f,

@@ -28,6 +28,8 @@ public static class PlayGroupBuilder
         play.bestScoreText = HomeWidgets.Text(button.SceneObject, "BestScore", "", 15, HomeLook.PlayGreen, bold: true)
             .At(new Vector2(0.5f, 0), new Vector2(0, 9), new Vector2(190, 20));
 
+        play.bonusButton = BuildBonus(group.SceneObject, play);
+
         var bigger = HomeWidgets.Button(group.SceneObject, "StartBigger", HomeLook.VideoPurple);
         bigger.At(new Vector2(0.5f, 0), new Vector2(0, 178), new Vector2(170, 42));
         bigger.Rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -44,5 +46,26 @@ public static class PlayGroupBuilder
         label.Wrap = false;
         play.startBiggerButton = bigger.SceneObject;
         return play;
+    }
+
+    /// <summary>
+    /// Right of play, level with it: the event match's own way in (the mode picker does not list it); the left
+    /// corner is the consent card's in a wide window.
+    /// </summary>
+    public static readonly Vector2 BonusButtonRest = new(140, PlayButtonRest.Y);
+
+    private static UIRect BuildBonus(SceneObject group, HomePlay play)
+    {
+        // The round home buttons are drawn in screen units: the holder undoes the group's design scale.
+        var holder = UI.CreateRect(group, "BonusPlay").Place(new Vector2(0.5f, 0), BonusButtonRest, new Vector2(100, 100));
+        holder.Pivot = new Vector2(0.5f, 0.5f);
+        holder.Scale = new Vector2(1 / DESIGN_SCALE, 1 / DESIGN_SCALE);
+        var button = HomeWidgets.IconButton(holder.SceneObject, "BonusPlayButton", Sprite.Procedural(SpriteShape.Chest), HomeLook.Gold,
+            LocalizationManager.GetTranslation("TXT_MODE_EVENT"));
+        button.Rect.Stretch();
+        // The caption shrinks to the gap between the screen's edge and play.
+        if (button.SceneObject.Find("Caption")?.GetComponent<UIText>() is { } caption) caption.Rect.Size = new Vector2(110, 30);
+        button.Clicked += play.CALLBACK_BUTTON_PlayBonus;
+        return holder;
     }
 }

@@ -51,6 +51,13 @@ public sealed class GameModeManager : RunWideManager<GameModeManager>
         CurrentMode = references.gameModes[GameModeCatalogue.EVENT_MODE_INDEX];
     }
 
-    /// <summary>Back to the mode played before the event.</summary>
-    public void LeaveEventMode() => CurrentMode = EventPreviousMode;
+    /// <summary>
+    /// Back to the mode played before the event; when none was remembered (an event chosen on the command line),
+    /// the default mode, so the run never goes on without a mode.
+    /// </summary>
+    public void LeaveEventMode()
+    {
+        CurrentMode = EventPreviousMode ?? references.defaultMode ?? references.gameModes.FirstOrDefault();
+        EventPreviousMode = null;
+    }
 }

@@ -39,7 +39,7 @@ public sealed partial class GameManager
         if (PlaceMap(references.holeTemplate, BOT_COUNT + 1) is not { } points) return false;
         var skins = SkinManager.Instance.Skins;
         var player = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], skins, RankManager.Instance.CachedRank);
-        player.OnLevelChanged += OnHoleLevelUp;
+        FollowGrowth(player);
         AddHole(player);
         SpawnBots(points, skins);
         return true;

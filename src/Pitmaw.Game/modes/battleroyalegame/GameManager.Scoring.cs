@@ -4,7 +4,6 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Sound;
-using TimerMode = Pitmaw.Modes.defaultgame.GameManager;
 
 namespace Pitmaw.Modes.battleroyalegame;
 
@@ -29,8 +28,8 @@ public sealed partial class GameManager
         if (hole == null || fo == null) return;
         base.ProcessCapture(fob, holeId);
         var level = hole.Level;
-        var p = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
-        Award(hole, p);
+        var p = ScoreTables.PointsOfSize(fo.Points);
+        ScoreTables.Award(hole, p, p);
         RaiseCaptured(hole, fo);
         if (hole.IsLocalPlayer)
         {
@@ -42,14 +41,6 @@ public sealed partial class GameManager
         if (hole.Level != level) CheckGameOver();
     }
 
-    /// <summary>Experience by the table row of the hole's level before the award, then the points.</summary>
-    private static void Award(Hole hole, int worth)
-    {
-        var level = Math.Clamp(hole.Level, 0, XP_TABLE.Length - 2);
-        hole.AddXp(worth, XP_TABLE[level], XP_TABLE[level + 1]);
-        hole.AddPoints(worth);
-    }
-
     /// <summary>A hole swallowed by a bigger one is out for good; the killer is paid by the victim's level.</summary>
     public override void ProcessKill(int killerHoleId, int victimHoleId)
     {
@@ -57,7 +48,7 @@ public sealed partial class GameManager
         var killer = GetHole(killerHoleId);
         var victim = GetHole(victimHoleId);
         if (killer == null || victim == null || victim.IsDead || !_currentHoles.Contains(victim)) return;
-        var worth = victim.Level * KILL_POINTS_PER_LEVEL;
+        var worth = victim.Level * ScoreTables.KILL_POINTS_PER_LEVEL;
         if (killer.IsLocalPlayer) CountPlayerKill(victim, worth);
         if (victim.IsLocalPlayer)
         {
@@ -66,8 +57,8 @@ public sealed partial class GameManager
             Ui?.references.gameOver?.SetKiller(killer);
         }
         killer.AddPoints(worth);
-        var level = Math.Clamp(killer.Level, 0, XP_TABLE.Length - 2);
-        killer.AddXp(worth, XP_TABLE[level], XP_TABLE[level + 1]);
+        var level = Math.Clamp(killer.Level, 1, ScoreTables.XP_TABLE.Length - 2);
+        killer.AddXp(worth, ScoreTables.XP_TABLE[level], ScoreTables.XP_TABLE[level + 1]);
         if (victim.GetComponent<HoleController>() is { } controller) controller.CanMove = false;
         victim.Die(false);
         _currentHoles.Remove(victim);
@@ -98,7 +89,7 @@ public sealed partial class GameManager
     /// so only a direct level change makes a hole 20). Holes in play that have all reached it can no longer grow
     /// and, of one size, not swallow each other: waiting for level 20 there would never end the match.
     /// </summary>
-    public static readonly int TOP_GROWN_LEVEL = Array.IndexOf(XP_TABLE, Hole.NO_FURTHER_LEVEL) - 1;
+    public static readonly int TOP_GROWN_LEVEL = ScoreTables.XP_TABLE.IndexOf(Hole.NO_FURTHER_LEVEL) - 1;
 
     /// <summary>Ends the match when the player is out, is the last hole, or when nobody in play can grow any further.</summary>
     private void CheckGameOver()
@@ -138,15 +129,6 @@ public sealed partial class GameManager
         CheckEndGameAchievements();
         if (PlayerData.Instance.Vibrations) VibrationUtils.StrongVibrate();
         ReportEnded();
-    }
-
-    /// <summary>The player's hole changed level: reframe the camera (the HUD's player feedback cheers a growth).</summary>
-    public void OnHoleLevelUp(int level)
-    {
-        var player = _currentHole;
-        if (player == null) return;
-        if (TimerMode.CameraDistance(HoleModeEnum.NormalMode, (level - 1) / 19f) is var (distance, height))
-            CameraManager.Instance?.SetDistance(distance, height);
     }
 
     private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;

@@ -1,9 +1,9 @@
+using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.World;
-using TimerMode = Pitmaw.Modes.defaultgame.GameManager;
 
 namespace Pitmaw.Modes.battleroyalegame;
 
@@ -16,13 +16,8 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
 {
     public const float GAME_KILL_COOLDOWN = 5.0f;
     public const int BOT_COUNT = 19;
-    /// <summary>A swallowed hole pays this many points and experience per level.</summary>
-    public const int KILL_POINTS_PER_LEVEL = TimerMode.KILL_POINTS_PER_LEVEL;
-
-    public static readonly int[] XP_TABLE = TimerMode.XP_TABLE;
-    public static readonly int[] POINTS_PER_SIZE_TABLE = TimerMode.POINTS_PER_SIZE_TABLE;
     /// <summary>Stars by the player's final place (0 = winner); every place from 10 on pays nothing.</summary>
-    public static readonly int[] STAR_REWARD_TABLE = { 30, 20, 15, 10, 8, 6, 4, 3, 2, 1, 0 };
+    public static readonly ImmutableArray<int> STAR_REWARD_TABLE = [30, 20, 15, 10, 8, 6, 4, 3, 2, 1, 0];
 
 
     [AuthoredData]

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
@@ -19,16 +20,8 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public const int NB_KILL_STREAK_FOR_FRENZY_MODE = 3;
     public const int BOT_COUNT = 6;
 
-    /// <summary>Entry L: experience a level-L hole needs for L + 1; −1 ends the table.</summary>
-    public static readonly int[] XP_TABLE =
-        { 0, 10, 17, 24, 31, 38, 45, 52, 59, 66, 73, 80, 87, 94, 101, 108, 115, 122, 129, 136, -1, -1 };
-
-    /// <summary>Points (and experience) of a swallowed object, by its size class.</summary>
-    public static readonly int[] POINTS_PER_SIZE_TABLE =
-        { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 16, 18, 20, 23, 28, 30 };
-
     /// <summary>Stars paid by the player's final place (0 = first of seven).</summary>
-    public static readonly int[] STAR_REWARD_TABLE = { 20, 10, 5, 2, 2, 1, 1 };
+    public static readonly ImmutableArray<int> STAR_REWARD_TABLE = [20, 10, 5, 2, 2, 1, 1];
 
 
     [AuthoredData]

@@ -60,12 +60,19 @@ public static partial class TimerHudBuilder
         VaskNavigable.Back(decline);
         gameOver.continueRVObject = doubled.SceneObject;
 
+        // Between the board and the ways home; in a landscape window beside the board, where the height is short.
+        gameOver.eventGameMode = ResultScreenParts.EventOffer(screen.SceneObject, manager, HudStyle.BottomCentre, EventOfferAt);
+        OrientationPlacement.On(gameOver.eventGameMode.SceneObject.GetComponent<UIRect>()!, new(HudStyle.BottomCentre, EventOfferAt),
+            new(new Vector2(0, 0.5f), new Vector2(150, -60)));
+
         var (optOut, _) = HudStyle.Button(screen.SceneObject, "Event Opt Out", HudStyle.Quiet, new Vector2(1, 0), new Vector2(-160, 400),
             new Vector2(260, 80), HudText.Translate("TXT_GAME_EVENT_OPT_OUT"), 36);
         optOut.SceneObject.AddComponent<UIEventOptOutButton>();
         optOut.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
         refs.eventOptOut = optOut.SceneObject;
     }
+
+    private static readonly Vector2 EventOfferAt = new(0, 385);
 
     private static UIGameOverTimer.GameOverRank BoardRow(SceneObject board, int i)
     {

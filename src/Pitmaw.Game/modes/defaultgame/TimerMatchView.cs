@@ -131,8 +131,6 @@ public sealed class TimerMatchView : IMatchClockView
 
     private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;
 
-    public void SetCameraDistance(float distance, float height) => CameraManager.Instance?.SetDistance(distance, height);
-
 
     public void OnStartFrenzy()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
+using Pitmaw.Hud.UI;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services.Settings;
@@ -36,6 +37,8 @@ public sealed class UIGameOverTimer : Component
     public SceneObject? continueNormalObject;
     public SceneObject? continueRVObject;
     public UIText? doubleRewardButtonText;
+    /// <summary>The treasure-hunt offer beside the ways home.</summary>
+    public UIEventGameModeButton? eventGameMode;
 
     public void SetLeaderboard(List<Hole> holes)
     {
@@ -108,6 +111,7 @@ public sealed class UIGameOverTimer : Component
             group.Interactable = false;
             group.TweenFade(1f, 0.2f).SetDelay(ContinueDelay(ranks.Length)).OnComplete(() => group.Interactable = true);
         }
+        eventGameMode?.Show(ContinueDelay(ranks.Length));
         var doubled = OffersDoubleReward(MatchAdverts.IsRewardedAvailable, BaseGameManager.Instance?.Reward ?? 0);
         continueRVObject?.SetActive(doubled);
         continueNormalObject?.SetActive(!doubled);

@@ -52,7 +52,7 @@ public sealed partial class GameManager
         if (PlaceMap(references.holeTemplate, 1) is not { } points) return false;
         var hole = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], SkinManager.Instance.Skins,
             RankManager.Instance.CachedRank);
-        hole.OnLevelChanged += OnHoleLevelUp;
+        FollowGrowth(hole);
         AddHole(hole);
         if (_totalPoints <= 0) Log.Warning("Speed run: the map registered nothing to swallow; the share stays at 0.");
         return true;

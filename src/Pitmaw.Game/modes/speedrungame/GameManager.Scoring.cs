@@ -4,7 +4,6 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
 using Pitmaw.Services;
 using Pitmaw.Services.Sound;
-using TimerMode = Pitmaw.Modes.defaultgame.GameManager;
 
 namespace Pitmaw.Modes.speedrungame;
 
@@ -24,25 +23,14 @@ public sealed partial class GameManager
         if (_hasGameEnded || player == null || fo == null) return;
         _fallingObjects.Remove(fo);
         base.ProcessCapture(fob, player.PlayerId);
-        var xp = POINTS_PER_SIZE_TABLE[Math.Clamp(fo.Points, 0, POINTS_PER_SIZE_TABLE.Length - 1)];
-        var level = Math.Clamp(player.Level, 0, XP_TABLE.Length - 2);
-        player.AddXp(xp, XP_TABLE[level], XP_TABLE[level + 1]);
-        player.AddPoints(fo.Points);
+        // Experience by the object's size class; the points are its size points, the share's own measure.
+        ScoreTables.Award(player, ScoreTables.PointsOfSize(fo.Points), fo.Points);
         RaiseCaptured(player, fo);
         Ui?.OnPlayerCapture(Math.Clamp(player.Points, 0, _totalPoints), _totalPoints, fo.Points);
         if (fo.ObjectType == FallingObjectType.Animal && fo.ObjectTags.Length >= 2)
             CheckAnimalsAchievement(fo.ObjectTags[0], fo.ObjectTags[1]);
         if (PlayerData.Instance.Vibrations) VibrationUtils.Vibrate(VibrationType.Medium);
         if (_totalPoints > 0 && player.Points >= _totalPoints) GameEnd(false, -1);
-    }
-
-    /// <summary>The hole changed level: reframe the camera (the HUD's player feedback cheers a growth).</summary>
-    public void OnHoleLevelUp(int level)
-    {
-        var player = _currentHole;
-        if (player == null) return;
-        if (TimerMode.CameraDistance(HoleModeEnum.NormalMode, (level - 1) / 19f) is var (distance, height))
-            CameraManager.Instance?.SetDistance(distance, height);
     }
 
     /// <summary>Ends the run once: the share, the best share of the mode, the stars of the threshold reached, the result screen.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pitmaw.Engine;
 using Pitmaw.Home;
+using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
@@ -29,6 +30,7 @@ public sealed class HudStageDriver : Component
         SceneLoading.Load(StartScene.NAME);
         yield return new WaitUntil(() => HomeManager.Instance?.references.play?.playButton != null);
         if (stage == HudStage.Frenzy) ABTestLoader.Current.blackHoleConfig.FrenzyModeEnabled = true;
+        if (stage is HudStage.PowerUp or HudStage.Chase) ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled = true;
         if (stage == HudStage.Chests) GameModeManager.Instance?.EnterEventMode();
         // Home takes presses after a moment; a first run's consent question is answered, then play, as a player would.
         yield return new WaitForRealSeconds(HomeManager.PLAY_GUARD_SECONDS + 0.5f);
@@ -48,7 +50,7 @@ public sealed class HudStageDriver : Component
             yield break;
         }
         yield return new WaitUntil(() => match.HasGameStarted);
-        yield return new WaitForSeconds(stage == HudStage.Match ? 9f : 1.5f);
+        yield return new WaitForSeconds(stage is HudStage.Match or HudStage.MatchAt30 or HudStage.MatchAt110 ? 9f : 1.5f);
         var ui = UIManager.Instance!;
         switch (stage)
         {
@@ -76,9 +78,28 @@ public sealed class HudStageDriver : Component
                 yield return new WaitUntil(() => ui.extraTimeUI!.SceneObject.ActiveInHierarchy || match._hasGameEnded);
                 yield return Hold(1.2f);
                 break;
+            case HudStage.MatchAt30:
+                yield return new WaitForSeconds(21f);
+                yield return Hold(0f);
+                break;
+            case HudStage.MatchAt110:
+                yield return new WaitForSeconds(21f);
+                // Past half time without stopping for it: the moment is the last seconds' alerts.
+                match.Clock!.SecondsLeft = 12;
+                yield return Hold(2f);
+                break;
             case HudStage.Pause:
                 ui.pausePanel!.Open();
                 yield return Hold(0.8f);
+                break;
+            case HudStage.PowerUp:
+                PlaceAPowerUp(match, 7f);
+                yield return Hold(0.5f);
+                break;
+            case HudStage.Chase:
+                PlaceAPowerUp(match, 0f);
+                yield return new WaitUntil(() => match.CurrentHole!.HoleMode == HoleModeEnum.ChaseMode);
+                yield return Hold(1.5f);
                 break;
             case HudStage.Chests:
                 // A chest counted as if the player had swallowed one: the celebration flies to the counter.
@@ -93,6 +114,14 @@ public sealed class HudStageDriver : Component
                 yield return Hold(3f);
                 break;
         }
+    }
+
+    /// <summary>One of the town's own power-ups, set down <paramref name="ahead"/> units in front of the player.</summary>
+    private void PlaceAPowerUp(GameManager match, float ahead)
+    {
+        var powerUp = SceneObject.Runtime.FindWithTag(BaseGameManager.POWER_UPS_TAG)?.Children.FirstOrDefault();
+        if (powerUp != null) powerUp.Position = match.CurrentHole!.CurrentPosition + new System.Numerics.Vector3(0, 0, ahead);
+        else Log.Warning("HUD stage: the town has no power-up");
     }
 
     private UIButton? FindButton(string name) =>

@@ -18,10 +18,10 @@ public static class MoverTemplates
     public static SceneObject Build(PropPrototype prototype, float minSpeed, float maxSpeed)
     {
         var isVehicle = prototype.Type == FallingObjectType.Vehicle;
-        var (root, collider) = Animated(prototype, isVehicle ? MoverGait.DRIVE : MoverGait.WALK);
+        var (root, colliders) = Animated(prototype, isVehicle ? MoverGait.DRIVE : MoverGait.WALK);
         root.GetComponent<FallingObject>()!.PooledObject = true;
         // While it is a trigger on its path, the holes' volumes find it; it need not look for them.
-        collider.IsPassive = true;
+        foreach (var collider in colliders) collider.IsPassive = true;
         var follower = root.AddComponent<PathFollower>();
         var adapter = root.AddComponent<MovableSplineAdapter>();
         root.AddComponent<MovableAnimation>().references.fallingAnimations = new[] { MoverGait.FALL };
@@ -55,9 +55,9 @@ public static class MoverTemplates
         return root;
     }
 
-    /// <summary>The switched-off prop with its box collider, its ground parts as limbs, an animator entering
+    /// <summary>The switched-off prop with its solid shape, its ground parts as limbs, an animator entering
     /// <paramref name="entry"/> and the gait that reads it.</summary>
-    private static (SceneObject Root, BoxCollider Collider) Animated(PropPrototype prototype, string entry)
+    private static (SceneObject Root, List<BoxCollider> Colliders) Animated(PropPrototype prototype, string entry)
     {
         var ground = prototype.Parts.Where(p => p.Min.Y <= GROUND).ToList();
         var body = prototype.Parts.Where(p => p.Min.Y > GROUND).ToList();
@@ -70,14 +70,14 @@ public static class MoverTemplates
         root.Name = prototype.Id;
         root.SetActive(false);
         root.GetComponent<FallingObject>()!.ObjectTags = prototype.Tags.ToArray();
-        var collider = ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f);
+        var colliders = PropColliders.Add(root, prototype);
         var model = root.Children.First(c => c.Name == "Model");
         var limbs = body == ground ? new List<SceneObject>() : ground.Select((p, i) => Limb(model, p, i, isVehicle)).ToList();
         model.AddComponent<Animator>().Graph = MoverGait.Graph(entry);
         var gait = model.AddComponent<MoverGait>();
         gait.limbs = limbs.ToArray();
         gait.wheels = isVehicle;
-        return (root, collider);
+        return (root, colliders);
     }
 
     private static List<PropPart> SplitAcross(PropPart p)

@@ -5,7 +5,7 @@ using Pitmaw.World.Props;
 
 namespace Pitmaw.World.Towns;
 
-/// <summary>Templates of a town's props: the shared prop assembly with the prototype's mesh, labels and box.</summary>
+/// <summary>Templates of a town's props: the shared prop assembly with the prototype's mesh, labels and solid shape.</summary>
 public static class TownProps
 {
     /// <summary>A switched-off template of the prototype, to clone into the town.</summary>
@@ -14,7 +14,7 @@ public static class TownProps
         var root = PropBuilder.Assemble(prototype.Id, prototype.SizeClass, prototype.Type, prototype.CanBeTransparent,
             prototype.Size, PropMeshes.For(prototype));
         root.GetComponent<FallingObject>()!.ObjectTags = prototype.Tags.ToArray();
-        ContentKit.Box(ContentKit.Child(root, "Collider"), prototype.Size, (prototype.BoundsMin + prototype.BoundsMax) * 0.5f);
+        PropColliders.Add(root, prototype);
         return root;
     }
 }
