@@ -26,7 +26,7 @@ internal sealed class HostCommandLine
     private readonly Option<bool> _headless = Flag("--headless", "Run the game loop with no window or GPU");
     private readonly Option<(int, int)?> _size = WindowSize();
     private readonly Option<bool> _reportFps = Flag("--report-fps", "Uncap the frame rate and log frame-time figures at the end");
-    private readonly Option<bool> _autoplay = Flag("--autoplay", "A scripted player steers the player's hole");
+    private readonly Option<string?> _autoplay = AutoplayStyleName();
     private readonly Option<string?> _mode = Text("--mode", "<id>", "Game mode to open instead of the last one played");
     private readonly Option<bool> _offline = Flag("--offline", "Play as if there were no network");
     private readonly Option<bool> _debug = Flag("--debug", "Tester switches on");
@@ -95,7 +95,8 @@ internal sealed class HostCommandLine
             WindowSize = result.GetValue(_size),
             Game = new LaunchOptions
             {
-                Autoplay = result.GetValue(_autoplay),
+                Autoplay = result.GetResult(_autoplay) != null,
+                AutoplayStyle = LaunchOptions.ParseAutoplayStyle(result.GetValue(_autoplay)) ?? AutoplayStyle.Expert,
                 Mode = result.GetValue(_mode),
                 Offline = result.GetValue(_offline),
                 Debug = result.GetValue(_debug),
@@ -122,6 +123,25 @@ internal sealed class HostCommandLine
             if (string.IsNullOrWhiteSpace(value)) r.AddError($"Option {name} needs a non-empty value.");
             // "--data-dir --headless" is a forgotten value, not a folder called "--headless".
             else if (value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"Option {name} needs a value before the next flag, got '{value}'.");
+        });
+        return option;
+    }
+
+    private static readonly string[] AutoplayStyles = Enum.GetNames<AutoplayStyle>().Select(n => n.ToLowerInvariant()).ToArray();
+
+    /// <summary>A flag with an optional word after it: which scripted player steers (the expert when none is given).</summary>
+    private static Option<string?> AutoplayStyleName()
+    {
+        var option = new Option<string?>("--autoplay")
+        {
+            Description = $"A scripted player steers the player's hole ({string.Join(" or ", AutoplayStyles)}; expert when left out)",
+            HelpName = "style", Arity = ArgumentArity.ZeroOrOne,
+        };
+        option.Validators.Add(r =>
+        {
+            var word = r.GetValueOrDefault<string?>();
+            if (word != null && LaunchOptions.ParseAutoplayStyle(word) == null)
+                r.AddError($"Option --autoplay takes {string.Join(" or ", AutoplayStyles)} or nothing, got '{word}'.");
         });
         return option;
     }

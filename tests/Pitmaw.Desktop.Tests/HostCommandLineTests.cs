@@ -1,3 +1,5 @@
+using Pitmaw.Services;
+
 namespace Pitmaw.Desktop.Tests;
 
 public sealed class HostCommandLineTests
@@ -79,7 +81,7 @@ public sealed class HostCommandLineTests
     [Theory]
     [InlineData("--offline=yes", "yes")]
     [InlineData("--report-fps 5", "5")]
-    [InlineData("--autoplay extra", "extra")]
+    [InlineData("--debug extra", "extra")]
     public void AValueNoFlagTakesIsNamedAsAValueNotAsAFlag(string line, string value)
     {
         var (options, exit, _, warnings) = Parse(line.Split(' '));
@@ -87,6 +89,30 @@ public sealed class HostCommandLineTests
         Assert.Equal(0, exit);
         Assert.NotNull(options);
         Assert.Equal([$"Value '{value}' ignored: no flag before it takes a value."], warnings);
+    }
+
+    [Theory]
+    [InlineData("--autoplay", AutoplayStyle.Expert)]
+    [InlineData("--autoplay expert", AutoplayStyle.Expert)]
+    [InlineData("--autoplay Newcomer --headless", AutoplayStyle.Newcomer)]
+    public void AutoplayTakesAnOptionalStyle(string line, AutoplayStyle style)
+    {
+        var (options, exit, _, _) = Parse(line.Split(' '));
+
+        Assert.Equal(0, exit);
+        Assert.True(options!.Game.Autoplay);
+        Assert.Equal(style, options.Game.AutoplayStyle);
+    }
+
+    [Theory]
+    [InlineData("extra")]
+    [InlineData("1")]
+    public void AutoplayRefusesAStyleItDoesNotKnow(string word)
+    {
+        var (options, exit, _, _) = Parse("--autoplay", word);
+
+        Assert.Null(options);
+        Assert.Equal(2, exit);
     }
 
     [Fact]

@@ -20,13 +20,8 @@ public sealed partial class GameManager
 
     private static IGameSounds? Sounds => GameServices.Get<IGameSounds>();
 
-    public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
+    protected override void PayCapture(Hole hole, FallingObjectBehaviour fob, FallingObject fo)
     {
-        if (holeId == -1 || _hasGameEnded) return;
-        var hole = GetHole(holeId);
-        var fo = fob.FallingObject;
-        if (hole == null || fo == null) return;
-        base.ProcessCapture(fob, holeId);
         var level = hole.Level;
         var p = ScoreTables.PointsOfSize(fo.Points);
         ScoreTables.Award(hole, p, p);

@@ -72,13 +72,15 @@ public sealed partial class GameManager
         var botSkins = MatchSpawning.BotSkins(catalogue, BOT_COUNT, "Timer match");
         var names = MatchSpawning.BotNames();
         var rankCount = RankTableSize;
+        var gentle = TimerBotDraw.IsGentle(GamesStartedBefore);
+        if (gentle) Log.Info($"Timer match: gentle bots for a newcomer ({GamesStartedBefore} matches started before)");
         for (var i = 0; i < BOT_COUNT; i++)
         {
             var hole = MatchSpawning.CloneHole(references.holeTemplate!, $"Bot {i}", points[i + 1]);
             hole.PlayerId = i + 1;
             var v = GameRandom.Value;
-            var rank = TimerBotDraw.Rank(rankCount, GameRandom.Range);
-            hole.SceneObject.AddComponent(BotProfiles.Create(TimerBotDraw.Profile(IsEventMatch, rank, rankCount, v)));
+            var rank = TimerBotDraw.Rank(rankCount, GameRandom.Range, gentle);
+            hole.SceneObject.AddComponent(BotProfiles.Create(TimerBotDraw.Profile(IsEventMatch, rank, rankCount, v, gentle)));
             hole.SetLevel(1, false, 0);
             hole.SetHoleLayerIndex(i);
             MatchSpawning.DressBot(hole, i, botSkins, names);

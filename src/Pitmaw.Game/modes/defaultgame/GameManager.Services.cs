@@ -4,6 +4,7 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;
+using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Sound;
 using Pitmaw.Services.Texts;
 
@@ -22,6 +23,9 @@ public sealed partial class GameManager
 
     /// <summary>Number of ranks in the rank table; it sets the bots' ranks and profile mix.</summary>
     private static int RankTableSize => RankManager.Instance.RankCount;
+
+    /// <summary>Matches the player started before this one, as the publisher layer counts them; many without it.</summary>
+    private static int GamesStartedBefore => GameServices.Get<IPlayCounts>()?.GameCount ?? int.MaxValue;
 
     private static string Language => LocalizationManager.GetLanguage();
 

@@ -7,17 +7,27 @@ public static class TimerBotDraw
 {
     /// <summary>The share of bots that keep the first profile of their band.</summary>
     public const float FIRST_PROFILE_SHARE = 0.7f;
+    /// <summary>
+    /// Matches a player has started before the bots stop going easy on them: a newcomer learning the keys meets only
+    /// the gentlest profile, at the lowest rank.
+    /// </summary>
+    public const int GENTLE_MATCHES = 5;
 
-    /// <summary>A bot's rank: uniform among 0 .. n/2 − 1 (0 when n/2 is 0).</summary>
-    public static int Rank(int rankCount, Func<int, int, int> range) => range(0, rankCount / 2);
+    /// <summary>Whether a player who had started <paramref name="gamesStarted"/> matches before this one still meets gentle bots.</summary>
+    public static bool IsGentle(int gamesStarted) => gamesStarted < GENTLE_MATCHES;
+
+    /// <summary>A bot's rank: uniform among 0 .. n/2 − 1 (0 when n/2 is 0); 0 for a newcomer's bots.</summary>
+    public static int Rank(int rankCount, Func<int, int, int> range, bool gentle = false) => gentle ? 0 : range(0, rankCount / 2);
 
     /// <summary>
     /// The profile for a drawn rank and a draw <paramref name="v"/> in [0, 1]: low ranks are easy (some hard), high
-    /// ranks hard (some extreme); the medium band only exists for tables of fewer than three ranks.
+    /// ranks hard (some extreme); the medium band only exists for tables of fewer than three ranks. A newcomer's
+    /// bots are all easy.
     /// </summary>
-    public static BotProfile Profile(bool eventMode, int rank, int rankCount, float v)
+    public static BotProfile Profile(bool eventMode, int rank, int rankCount, float v, bool gentle = false)
     {
         if (eventMode) return BotProfile.Event;
+        if (gentle) return BotProfile.Easy;
         var first = v <= FIRST_PROFILE_SHARE;
         if (rank < rankCount / 3) return first ? BotProfile.Easy : BotProfile.Hard;
         if (rank > rankCount / 6) return first ? BotProfile.Hard : BotProfile.Extreme;

@@ -11,7 +11,7 @@ namespace Pitmaw.Quality.Autoplay;
 /// object), or roams when nothing is in reach. Now and then it is distracted and wanders off for a moment, eyes off
 /// the rivals, as people do. Seeded, so a run replays.
 /// </summary>
-public sealed class AutoPilot
+public sealed class AutoPilot : IHolePilot
 {
     /// <summary>Gap beyond the two rims within which a bigger hole counts as a threat.</summary>
     public const float THREAT_GAP = 6f;
@@ -34,7 +34,6 @@ public sealed class AutoPilot
 
     public AutoPilot(int seed) => _random = new Random(seed);
 
-    /// <summary>Writes this frame's stick for <paramref name="hole"/> among <paramref name="rivals"/>.</summary>
     public void Drive(InputState input, Hole hole, IReadOnlyList<Hole> rivals, IEnumerable<FallingObjectBehaviour> food,
         float frameTime)
     {

@@ -7,16 +7,16 @@ using Pitmaw.Services.Connectivity;
 namespace Pitmaw.Quality.Autoplay;
 
 /// <summary>
-/// A scripted player for unattended runs: steers the player's hole in every match and presses whatever the run
-/// offers (half time, extra time, revive, adverts, the game-over buttons) after a short human pause. Kept for the
-/// whole run; <see cref="MatchesOver"/> counts the matches it saw end.
+/// A scripted player for unattended runs: steers the player's hole in every match and presses the buttons the run
+/// puts up after a short human pause: the expert takes every offer (extra time, revive, double rewards), the
+/// newcomer none. Kept for the whole run; <see cref="MatchesOver"/> counts the matches it saw end.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
     public const string OBJECT_NAME = "[AUTOPLAY]";
 
-    private AutoPilot _pilot = new(0);
-    private readonly AutoAnswers _answers = new();
+    private IHolePilot _pilot = new AutoPilot(0);
+    private AutoAnswers _answers = new();
     private BaseGameManager? _match;
 
     public int MatchesOver { get; private set; }
@@ -44,8 +44,12 @@ public sealed class AutoPlayer : Component
         var holder = new SceneObject(OBJECT_NAME);
         holder.KeepAlive();
         var player = holder.AddComponent<AutoPlayer>();
-        player._pilot = new AutoPilot(runtime.Seed);
-        Log.Info("Autoplay: a scripted player has the controls");
+        var style = LaunchOptions.Current.AutoplayStyle;
+        player._pilot = style == AutoplayStyle.Newcomer
+            ? new NewcomerPilot(runtime.Seed, p => ScreenSight.Sees(runtime, p))
+            : new AutoPilot(runtime.Seed);
+        player._answers = new AutoAnswers(takesOffers: style != AutoplayStyle.Newcomer);
+        Log.Info($"Autoplay: a scripted player ({style.ToString().ToLowerInvariant()}) has the controls");
         return player;
     }
 

@@ -7,16 +7,20 @@ public readonly record struct SizeBand(int MinClass, int MaxClass, float Share)
     public override string ToString() => $"{MinClass}-{MaxClass}";
 }
 
-/// <summary>How a town's swallowable objects spread over the size classes, smallest first.</summary>
+/// <summary>
+/// How a town's swallowable objects spread over the size classes, smallest first. Small things are most of a town:
+/// a hole of the first levels must always have some in view, and there are few enough of the big ones that reaching
+/// the top level still takes good play.
+/// </summary>
 public static class SizeBands
 {
     public static readonly SizeBand[] Mix =
     {
-        new(1, 2, 0.40f),
-        new(3, 5, 0.30f),
-        new(6, 9, 0.15f),
-        new(10, 14, 0.10f),
-        new(15, 20, 0.05f),
+        new(1, 2, 0.695f),
+        new(3, 5, 0.16f),
+        new(6, 9, 0.07f),
+        new(10, 14, 0.05f),
+        new(15, 20, 0.025f),
     };
 
     /// <summary>An object that needs swallow size L must fit an opening 2L across, with room to tip in.</summary>

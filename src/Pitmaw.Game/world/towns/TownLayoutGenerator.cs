@@ -9,7 +9,7 @@ namespace Pitmaw.World.Towns;
 /// then every size band from the biggest down, each prop in a zone it belongs to and on free ground.
 /// Deterministic for the theme's seed.
 /// </summary>
-public sealed class TownLayoutGenerator
+public sealed partial class TownLayoutGenerator
 {
     private const int ATTEMPTS_PER_PROP = 120;
     private const float LOT_MARGIN = 0.5f;
@@ -63,6 +63,7 @@ public sealed class TownLayoutGenerator
             var band = SizeBands.Mix[i];
             var placed = _layout.Props.Count(p => band.Contains(p.Prototype.SizeClass));
             var missing = targets[i] - placed;
+            if (i == 0) missing -= ScatterInGroups(band, (int)(missing * _theme.GroupedShare));
             var shortfall = 0;
             for (var n = 0; n < missing; n++)
                 if (!PlaceFromBand(band)) shortfall++;
@@ -290,13 +291,15 @@ public sealed class TownLayoutGenerator
         _ => false,
     };
 
-    private PropPrototype Draw(IReadOnlyList<PropPrototype> choices)
+    /// <summary>A prototype drawn by its weight, times <paramref name="favour"/> when given.</summary>
+    private PropPrototype Draw(IReadOnlyList<PropPrototype> choices, Func<PropPrototype, float>? favour = null)
     {
-        var total = choices.Sum(c => c.Weight);
+        float WeightOf(PropPrototype c) => c.Weight * (favour?.Invoke(c) ?? 1f);
+        var total = choices.Sum(WeightOf);
         var pick = _random.Range(0f, total);
         foreach (var c in choices)
         {
-            pick -= c.Weight;
+            pick -= WeightOf(c);
             if (pick <= 0) return c;
         }
         return choices[^1];

@@ -32,7 +32,7 @@ public sealed class TownTheme
     public float MaxStreetGap { get; init; } = 48f;
 
     /// <summary>About how many swallowable objects the town holds, spread over the size bands.</summary>
-    public int ObjectCount { get; init; } = 1700;
+    public int ObjectCount { get; init; } = 3800;
     /// <summary>Stretches of street left out, each joining two blocks into one.</summary>
     public int StreetGaps { get; init; }
     /// <summary>Blocks left as open ground (parks, squares, craters) instead of building plots.</summary>
@@ -40,7 +40,11 @@ public sealed class TownTheme
     public int SpawnSets { get; init; } = 3;
     public int PointsPerSpawnSet { get; init; } = 22;
     /// <summary>Small things within a few seconds' drive of each spawn point, so a new hole has food at once.</summary>
-    public int SmallThingsPerSpawnPoint { get; init; } = 12;
+    public int SmallThingsPerSpawnPoint { get; init; } = 30;
+    /// <summary>Share of the smallest band that stands in groups on the free ground of the blocks, away from the pavements.</summary>
+    public float GroupedShare { get; init; } = 0.8f;
+    /// <summary>How many small things stand together in one group.</summary>
+    public int GroupSize { get; init; } = 8;
     public int EventPositions { get; init; } = 12;
     public int EventChests { get; init; } = 8;
 }

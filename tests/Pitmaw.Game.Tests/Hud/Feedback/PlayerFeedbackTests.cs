@@ -27,14 +27,14 @@ public sealed class PlayerFeedbackTests
 
         for (var i = 0; i < 3; i++)
         {
-            f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player.PlayerId);
+            f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player);
             f.Host.Step();
         }
         Assert.Equal((3, 0), (feedback.CapturePops, feedback.LevelUpPops));
         Assert.True(sparks.EmittedCount > 0, "no sparks at the rim");
 
         // A size-19 thing takes a level-1 hole to level 2: one pop, the level-up's.
-        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player.PlayerId);
+        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player);
         f.Host.Step();
         Assert.Equal(2, f.Player.Level);
         Assert.Equal((3, 1), (feedback.CapturePops, feedback.LevelUpPops));
@@ -44,8 +44,8 @@ public sealed class PlayerFeedbackTests
 
         // Two captures in one frame are two captures, the one that gains a level among them a level-up.
         var xp = f.Player.Xp;
-        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player.PlayerId);
-        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player.PlayerId);
+        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player);
+        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player);
         f.Host.Step();
         Assert.Equal(3, f.Player.Level);
         Assert.Equal((4, 2), (feedback.CapturePops, feedback.LevelUpPops));
@@ -58,7 +58,7 @@ public sealed class PlayerFeedbackTests
         var feedback = Feedback(f);
         var bot = f.Bots.First();
 
-        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), bot.PlayerId);
+        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), bot);
         f.Host.Step();
         // A respawn and a power phase set the level the hole already has.
         f.Player.SetLevel(f.Player.Level, true, 0);
@@ -76,7 +76,7 @@ public sealed class PlayerFeedbackTests
         using var f = Started();
         var skin = f.Player.references.skinParent!.Children[0];
 
-        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player.PlayerId);
+        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player);
         var widest = 0f;
         for (var i = 0; i < 4; i++)
         {
