@@ -1,9 +1,6 @@
 using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Lifecycle;
-using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Modes.battleroyalegame;
 
@@ -18,7 +15,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public const int BOT_COUNT = 19;
     /// <summary>Stars by the player's final place (0 = winner); every place from 10 on pays nothing.</summary>
     public static readonly ImmutableArray<int> STAR_REWARD_TABLE = [30, 20, 15, 10, 8, 6, 4, 3, 2, 1, 0];
-
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -41,9 +37,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public int KillStreakNumber => _killStreakCount;
 
     private static UIManager? Ui => UIManager.Instance;
-
-
-
 
     /// <summary>The stars of a final place, the place clamped to 0..10.</summary>
     public static int GetStarRewardByRank(int rank) => STAR_REWARD_TABLE[Math.Clamp(rank, 0, STAR_REWARD_TABLE.Length - 1)];

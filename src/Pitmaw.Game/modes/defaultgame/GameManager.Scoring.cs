@@ -15,13 +15,8 @@ public sealed partial class GameManager
     public override bool OffersChase => !IsEventMatch && ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled;
 
     /// <summary>Experience and points of one swallowed object, by the mode's tables.</summary>
-    public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
+    protected override void PayCapture(Hole hole, FallingObjectBehaviour fob, FallingObject fo)
     {
-        if (holeId == -1 || _hasGameEnded) return;
-        var hole = GetHole(holeId);
-        var fo = fob.FallingObject;
-        if (hole == null || fo == null) return;
-        base.ProcessCapture(fob, holeId);
         var p = ScoreTables.PointsOfSize(fo.Points);
         ScoreTables.Award(hole, p, p);
         RaiseCaptured(hole, fo);

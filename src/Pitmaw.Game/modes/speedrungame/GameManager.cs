@@ -1,9 +1,6 @@
 using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Lifecycle;
-using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Modes.speedrungame;
 
@@ -27,7 +24,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     /// </summary>
     public static readonly ImmutableArray<float> STAR_REWARD_THRESHOLD_TABLE = [0.25f, 0.2f, 0.16f, 0.12f, 0.08f, 0.05f, 0.02f, 0.0f];
 
-
     [AuthoredData]
     public sealed class EditorReferences
     {
@@ -48,9 +44,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public int TotalPoints => _totalPoints;
     /// <summary>The objects still to swallow.</summary>
     public IReadOnlyList<FallingObject> FallingObjects => _fallingObjects;
-
-
-
 
     /// <summary>Counts the object's size points towards the map's total; it is not bots' food (there are none).</summary>
     public override void RegisterFallingObject(FallingObject fo)
