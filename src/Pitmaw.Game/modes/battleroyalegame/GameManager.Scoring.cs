@@ -15,6 +15,8 @@ public sealed partial class GameManager
     public Ending Outcome { get; private set; } = Ending.None;
     /// <summary>The place shown on the result screen (0 = winner); −1 before the end.</summary>
     public int FinalPlace { get; private set; } = -1;
+
+    public override bool PlayerWon => FinalPlace == 0;
     /// <summary>The hole that swallowed the player, if one did.</summary>
     public Hole? Killer { get; private set; }
 
