@@ -41,6 +41,8 @@ public sealed class VisibilityBench : IBenchmark
         public int Hidden;
         public int Walls;
         public int SeeThrough;
+        public int RivalSamples;
+        public int RivalHidden;
         public readonly List<double> SearchMs = new();
         public readonly Dictionary<string, int> Hiders = new();
         public readonly Dictionary<string, int> WallMakers = new();
@@ -51,6 +53,8 @@ public sealed class VisibilityBench : IBenchmark
             Hidden += other.Hidden;
             Walls += other.Walls;
             SeeThrough += other.SeeThrough;
+            RivalSamples += other.RivalSamples;
+            RivalHidden += other.RivalHidden;
             SearchMs.AddRange(other.SearchMs);
             foreach (var (k, v) in other.Hiders) Hiders[k] = Hiders.GetValueOrDefault(k) + v;
             foreach (var (k, v) in other.WallMakers) WallMakers[k] = WallMakers.GetValueOrDefault(k) + v;
@@ -83,6 +87,8 @@ public sealed class VisibilityBench : IBenchmark
         double At(double share) => total.SearchMs.Count == 0 ? 0 : total.SearchMs[(int)((total.SearchMs.Count - 1) * share)];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"see-through per frame={total.SeeThrough / (double)samples:0.00} search_ms median={At(0.5):0.000} p99={At(0.99):0.000}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"rivals able to eat the player, near: hidden_frames={total.RivalHidden / (double)Math.Max(1, total.RivalSamples):0.000} samples={total.RivalSamples}"));
     }
 
     private static Vector2 ScreenFor(int index) => index % 2 == 0 ? Portrait : Landscape;
@@ -126,7 +132,7 @@ public sealed class VisibilityBench : IBenchmark
             host.Step();
             if (frame % FRAME_STEP != 0 || !match.HasGameStarted || match._hasGameEnded) continue;
             if (match.CurrentHole is not { IsDead: false } hole || Camera.Main is not { } camera) continue;
-            Look(host.Runtime, probe, camera, hole, tally);
+            Look(host.Runtime, probe, camera, match, hole, tally);
         }
         return tally;
     }
@@ -135,7 +141,15 @@ public sealed class VisibilityBench : IBenchmark
     private static readonly System.Reflection.MethodInfo SearchPass = typeof(TransparencyManager).GetMethod("OnLateFrame",
         System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
 
-    private static void Look(Runtime runtime, ViewCoverProbe probe, Camera camera, Hole hole, Tally tally)
+    /// <summary>Bigger than the player (so it could eat it), alive, its rim within the camera's distance of the player.</summary>
+    private static bool Threatens(Hole rival, Hole player, float cameraDistance)
+    {
+        if (rival == player || rival.IsDead || rival.Size <= player.Size) return false;
+        var apart = rival.CurrentPosition - player.CurrentPosition;
+        return new Vector2(apart.X, apart.Z).Length() - rival.Size * 0.5f <= cameraDistance;
+    }
+
+    private static void Look(Runtime runtime, ViewCoverProbe probe, Camera camera, BaseGameManager match, Hole hole, Tally tally)
     {
         if (hole.GetComponent<GroundOpening>() is not { Radius: > 0f } opening) return;
         tally.Samples++;
@@ -153,6 +167,12 @@ public sealed class VisibilityBench : IBenchmark
         {
             tally.Hidden++;
             Count(tally.Hiders, hider);
+        }
+        foreach (var rival in match.CurrentHoles)
+        {
+            if (!Threatens(rival, hole, Vector3.Distance(eye, centre)) || rival.GetComponent<GroundOpening>() is not { } theirs) continue;
+            tally.RivalSamples++;
+            if (probe.HiddenShare(runtime, eye, theirs.Position, theirs.Radius).Share > HIDDEN_SHARE) tally.RivalHidden++;
         }
         var (cover, wall) = probe.NearCover(runtime, camera, NEAR_SHARE * Vector3.Distance(eye, centre));
         if (cover > WALL_SHARE)

@@ -38,12 +38,9 @@ public class HostCore : IDisposable
             _signals.Add(PosixSignalRegistration.Create(signal, context =>
             {
                 context.Cancel = true;
-                RequestStop();
+                _stopRequested = true;
             }));
     }
-
-    /// <summary>Asks the run to stop, as an interrupt does.</summary>
-    public void RequestStop() => _stopRequested = true;
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Tick(float deltaTime) => Runtime.Tick(deltaTime);

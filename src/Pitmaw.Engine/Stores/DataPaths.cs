@@ -63,11 +63,15 @@ public static class DataPaths
 
     private static string UserDataFolder(Func<string, string?> environment)
     {
-        if (OperatingSystem.IsWindows()) return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        var home = UserHome(environment);
-        if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Application Support");
+        if (OperatingSystem.IsWindows())
+        {
+            // Empty when the folder is missing: a relative path would put the saves wherever the game was started.
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            return appData != "" ? appData : throw new IOException($"the user has no application data folder; give a data folder with {Flag} or {EnvironmentVariable}");
+        }
+        if (OperatingSystem.IsMacOS()) return Path.Combine(UserHome(environment), "Library", "Application Support");
         var xdg = environment("XDG_DATA_HOME");
-        return !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        return !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(UserHome(environment), ".local", "share");
     }
 
     /// <summary>

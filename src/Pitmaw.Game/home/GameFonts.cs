@@ -7,8 +7,4 @@ public static class GameFonts
     public const string CJK_JAPANESE = "NotoSansCJK-JP-Subset";
     /// <summary>Noto Sans CJK, Simplified Chinese forms, cut to the game's texts.</summary>
     public const string CJK_SIMPLIFIED = "NotoSansCJK-SC-Subset";
-
-    public static readonly IReadOnlyList<string> All = [CJK_JAPANESE, CJK_SIMPLIFIED];
-
-    public static bool IsFontAsset(string? name) => name != null && All.Contains(name);
 }

@@ -67,6 +67,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         KorvaneServiceLocator.Ads?.ShowBanner(_ => { });
         KorvaneServiceLocator.Analytics?.MainView();
         _startHomeTime = Time.RealTimeSinceStartup;
+        RatingPrompt.AfterMatch();
         if (App.Instance is not { revenge: true } app) return;
         app.revenge = false;
         app.enableBigStart = true;

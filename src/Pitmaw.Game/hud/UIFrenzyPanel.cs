@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Korvane.UI;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
 
@@ -20,7 +21,8 @@ public sealed class UIFrenzyPanel : Component
     public const string END_CHASE = "EndChase";
 
     public Animator[] frenzyKillListItems = [];
-    public UIImage? frenzyBarFill;
+    /// <summary>The phase bar: its striped picture scrolls while it shortens.</summary>
+    public UIRawImageTextureOffsetAnim? frenzyBar;
     public Animator? animator;
 
     public void Show() => Prepare(marksVisible: true);
@@ -47,7 +49,7 @@ public sealed class UIFrenzyPanel : Component
     /// <summary>The phase bar: remaining time over the phase's duration.</summary>
     public void SetFillAmount(float f)
     {
-        if (frenzyBarFill != null) frenzyBarFill.FillAmount = f;
+        if (frenzyBar != null) frenzyBar.fillAmount = f;
     }
 
     public void OnStartFrenzyMode()

@@ -38,10 +38,21 @@ public sealed class UIIndicatorManager : Component
         _indicators.Add(indicator);
     }
 
-    protected override void OnFrame()
+    // Switching the object off stops the routine: it starts again with it.
+    protected override void OnEnabled() => StartRoutine(EachFrameAfterTheCamera());
+
+    /// <summary>
+    /// The camera follows the hole in the late phase of a frame: arrows and tags are placed after it, where the
+    /// frame draws them, or a fast hole's tags would be drawn a few pixels off where they were placed.
+    /// </summary>
+    private System.Collections.IEnumerator EachFrameAfterTheCamera()
     {
-        _indicators.RemoveAll(i => i.SceneObject.IsDestroyed);
-        foreach (var indicator in _indicators) indicator.UpdatePosition();
-        _labels.Arrange(SceneObject.Runtime, _indicators, _player);
+        while (true)
+        {
+            yield return WaitForLatePhase.Instance;
+            _indicators.RemoveAll(i => i.SceneObject.IsDestroyed);
+            foreach (var indicator in _indicators) indicator.UpdatePosition();
+            _labels.Arrange(SceneObject.Runtime, _indicators, _player);
+        }
     }
 }

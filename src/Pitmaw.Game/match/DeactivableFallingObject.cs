@@ -8,7 +8,7 @@ public class DeactivableFallingObject : RemovableFallingObject
     protected override void OnEnabled()
     {
         _isDestroyed = false;
-        _holeId = NO_HOLE;
+        _eater = null;
         ObjectMotion.Stop(SceneObject);
     }
 

@@ -19,13 +19,15 @@ public abstract class FallingObjectBehaviour : Component
 
     protected BaseGameManager? _gameManager;
     protected FallingObject? _fallingObject;
-    protected int _holeId = NO_HOLE;
+    protected Hole? _eater;
     protected bool _isDestroyed;
 
     public FallingObject? FallingObject => _fallingObject;
     public new bool IsDestroyed => _isDestroyed;
-    /// <summary>Id of the hole whose shaft the object passed, or -1.</summary>
-    public int HoleId => _holeId;
+    /// <summary>The hole the object went into, or null.</summary>
+    public Hole? Eater => _eater;
+    /// <summary>Id of the hole the object went into, or <see cref="NO_HOLE"/>.</summary>
+    public int HoleId => _eater?.PlayerId ?? NO_HOLE;
 
     /// <summary>Where the object stands (bots aim at it).</summary>
     public Vector3 TargetPosition => SceneObject.Position;
@@ -47,10 +49,9 @@ public abstract class FallingObjectBehaviour : Component
 
     /// <summary>
     /// The object went over a hole's opening: its capture is that hole's, even when it never reaches the shaft's
-    /// volumes (the hole died or moved on) and ends on the fallback floor. <see cref="NO_HOLE"/> once it slid back
-    /// onto the ground.
+    /// volumes (the hole died or moved on) and ends on the fallback floor. Null once it slid back onto the ground.
     /// </summary>
-    public void FallingInto(int holeId) => _holeId = holeId;
+    public void FallingInto(Hole? hole) => _eater = hole;
 
     /// <summary>
     /// A piece of the object entered a trigger volume: a shaft bottom records its hole, unless the object already
@@ -59,9 +60,9 @@ public abstract class FallingObjectBehaviour : Component
     /// </summary>
     public void EnteredVolume(SceneObject volume)
     {
-        if (!volume.CompareTag(PIPE_BOTTOM_TAG) || _holeId != NO_HOLE) return;
+        if (!volume.CompareTag(PIPE_BOTTOM_TAG) || _eater != null) return;
         var hole = volume.GetComponentInParent<Hole>(includeInactive: true);
-        if (hole != null) _holeId = hole.PlayerId;
+        if (hole != null) _eater = hole;
     }
 
     /// <summary>A piece of the object left a trigger volume: leaving the destroy volume is the capture.</summary>
@@ -74,12 +75,12 @@ public abstract class FallingObjectBehaviour : Component
 
     protected override void OnTriggerExited(Collider other) => ExitedVolume(other.SceneObject);
 
-    /// <summary>Reports the capture to the match unless it was reported already; false when it was.</summary>
+    /// <summary>Reports the capture, with its hole, to the match unless it was reported already; false when it was.</summary>
     protected bool Report()
     {
         if (_isDestroyed) return false;
         _isDestroyed = true;
-        _gameManager?.ProcessCapture(this, _holeId);
+        _gameManager?.ProcessCapture(this, _eater);
         return true;
     }
 

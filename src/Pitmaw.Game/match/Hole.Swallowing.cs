@@ -19,7 +19,7 @@ public partial class Hole
     {
         var behaviour = fallingObject.GetComponent<FallingObjectBehaviour>();
         if (behaviour == null) return;
-        behaviour.FallingInto(PlayerId);
+        behaviour.FallingInto(this);
         if (!_swallowing.Contains(behaviour)) _swallowing.Add(behaviour);
     }
 
@@ -39,7 +39,7 @@ public partial class Hole
             _swallowing.RemoveAt(i);
             if (settled) continue;
             if (y < BELOW_SHAFT_DEPTH) behaviour.DisableObject();
-            else behaviour.FallingInto(FallingObjectBehaviour.NO_HOLE);
+            else behaviour.FallingInto(null);
         }
     }
 

@@ -60,7 +60,7 @@ public class RespawnableFallingObject : FallingObjectBehaviour
         SceneObject.LocalPosition = _startPosition;
         SceneObject.LocalRotation = _startRotation;
         _isDestroyed = false;
-        _holeId = NO_HOLE;
+        _eater = null;
         foreach (var piece in SceneObject.SelfAndDescendants())
             if (HoleLayers.IsInHole(piece.Layer)) piece.Layer = HoleLayers.OnGround;
         _fallingObject?.RaiseFallingStateChanged(false);

@@ -50,6 +50,7 @@ public abstract partial class ModeGameManager<TSelf>
             Log.Error(_currentMap == null ? $"{LogName}: no map in the loaded scenes." : $"{LogName}: no hole template.");
             return null;
         }
+        KeepPowerUps();
         _currentMap.Rotate(GameRandom.Range(0, 4) * 90f);
         var points = _currentMap.GetSpawnPoints(GameRandom.Range(0, _currentMap.spawnPoints.Length));
         GameRandom.Shuffle(points);

@@ -81,11 +81,11 @@ public class BattleRoyaleEndingTests
         foreach (var hole in f.Match.CurrentHoles.Where(h => h != f.Player)) hole.SetLevel(botLevel, false, 0);
         f.Player.SetLevel(18, false, 0);
         var food = MatchFixture.MakeCapturable(19);
-        f.Match.ProcessCapture(food, f.Player.PlayerId);
+        f.Match.ProcessCapture(food, f.Player);
         Assert.False(f.Match._hasGameEnded);
 
         // Big swallows take the player to the last level experience reaches (19); that level change ends the match.
-        for (var i = 0; i < 10 && f.Player.Level < 19; i++) f.Match.ProcessCapture(food, f.Player.PlayerId);
+        for (var i = 0; i < 10 && f.Player.Level < 19; i++) f.Match.ProcessCapture(food, f.Player);
 
         Assert.Equal(19, GameManager.TOP_GROWN_LEVEL);
         Assert.Equal(Ending.AllAtTopLevel, f.Match.Outcome);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Engine.Tests.Canvas;
 using Pitmaw.Game.Tests.Services;
+using Korvane.UI;
 using Pitmaw.Home;
 using Pitmaw.Services.Texts;
 
@@ -31,40 +32,6 @@ public class FrontEndPiecesTests
         var visibleHeight = MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad / 2) / MathF.Tan(30 * GameMath.Deg2Rad);
         Assert.Equal(adjusted ? 1.214f : 1f, visibleHeight, 3);
         Assert.Equal(adjusted ? 0.9f : 1f, content.Scale.X, 4);
-    }
-
-    [Theory]
-    [InlineData("Japanese", GameFonts.CJK_JAPANESE)]
-    [InlineData("Chinese", GameFonts.CJK_SIMPLIFIED)]
-    [InlineData("English", "Authored")]
-    [InlineData("Spanish", "Authored")]
-    public void AScreenTextTakesItsLanguagesFontOrFallsBack(string language, string font)
-    {
-        using var run = new DataFolderRun();
-        Localization.Clear();
-        LocalizationManager.SetLanguage("English");
-        var text = Pitmaw.Engine.UI.CreateText(Pitmaw.Engine.UI.CreateCanvas("Root").SceneObject, "Name", "名前");
-        text.Font = "Authored";
-        text.SceneObject.AddComponent<LocalizedScreenTextFont>();
-
-        LocalizationManager.SetLanguage(language);
-
-        Assert.Equal(font, text.Font);
-        Localization.Clear();
-    }
-
-    [Fact]
-    public void AnEntryThatIsNoFontLeavesTheTextWithoutOne()
-    {
-        using var run = new DataFolderRun();
-        var label = new SceneObject("Tag").AddComponent<WorldLabel>();
-        label.Font = "Authored";
-        var localized = label.SceneObject.AddComponent<LocalizedTextFont>();
-
-        localized.OnLocalize("NotAFont");
-        Assert.Null(label.Font);
-        localized.OnLocalize(null);
-        Assert.Equal("Authored", label.Font);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Pitmaw.Engine;
 using Pitmaw.Hud;
 
 namespace Pitmaw.Game.Tests.Hud;
@@ -30,7 +31,7 @@ public sealed class FrenzyPanelTests : IDisposable
         _hud.Run(0.1f);
         Assert.Equal(HudAnimations.FRENZY, Panel.animator.CurrentState);
         Assert.All(Marks(), m => Assert.Equal(HudAnimations.HIDDEN, m));
-        Assert.Equal(0.4f, Panel.frenzyBarFill!.FillAmount, 3);
+        Assert.Equal(0.4f, Panel.frenzyBar!.fillAmount, 3);
 
         Panel.OnEndFrenzyMode();
         _hud.Run(0.1f);
@@ -51,6 +52,22 @@ public sealed class FrenzyPanelTests : IDisposable
         Assert.Equal(frenzy, Panel.animator!.GetBool(UIFrenzyPanel.IS_FRENZY_MODE));
         Assert.Equal(chase, Panel.animator.GetBool(UIFrenzyPanel.IS_CHASE_MODE));
         Assert.All(Panel.frenzyKillListItems, m => Assert.Equal(marksVisible, m.GetBool(UIFrenzyPanel.IS_VISIBLE)));
+    }
+
+    [Fact]
+    public void ThePhaseBarIsCutFromItsLeftEndWhileItsStripesScroll()
+    {
+        Panel.Show();
+        Panel.OnStartFrenzyMode();
+        var image = Panel.frenzyBar!.SceneObject.GetComponent<UIImage>()!;
+        Panel.SetFillAmount(0.5f);
+        _hud.Run(1f);
+
+        Assert.Equal(0.5f, image.SceneObject.LocalScale.X, 3);
+        Assert.Equal(0.5f, image.UVRect.Width, 3);
+        Assert.Equal(0f, image.Rect.Pivot.X);
+        Assert.InRange(image.UVRect.X, 0.4f, 0.6f);
+        Assert.Equal(FrenzyBarStripes.Sprite, image.Sprite);
     }
 
     [Fact]

@@ -35,6 +35,7 @@ public sealed class HomeScreenLayoutTests
                 r.settings!.CALLBACK_BUTTON_OpenSettings();
                 run.Host.RunSeconds(1f);
                 r.settings.CALLBACK_BUTTON_OpenControls();
+                Assert.False(r.settings.popupPanel!.SceneObject.ActiveInHierarchy, "the settings do not show past the controls");
                 return run.Host.Runtime.Find("ControlsPanel")!.Find("CardArea")!.Children[0];
             case Screen.ModePicker:
                 r.modes!.CALLBACK_BUTTON_OpenGameModes();

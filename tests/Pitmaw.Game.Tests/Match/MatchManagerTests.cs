@@ -41,17 +41,33 @@ public class MatchManagerTests
     }
 
     [Theory]
-    [InlineData(true, 0, 2.0)]
-    [InlineData(true, 1, 0.0)]
-    [InlineData(false, 0, 0.0)]
-    public void Currency_CountsOnlyTheLocalPlayersCaptures(bool useCurrency, int holeId, double expected)
+    [InlineData(true, true, 2.0)]
+    [InlineData(true, false, 0.0)]
+    [InlineData(false, true, 0.0)]
+    public void Currency_CountsOnlyTheLocalPlayersCaptures(bool useCurrency, bool byPlayer, double expected)
     {
         using var f = new MatchFixture();
         f.Settings.currencyConfig.UseCurrency = useCurrency;
         f.Settings.currencyConfig.sizeMultiplier = 0.5;
-        var (manager, _, _) = MakeMatch(f);
-        manager.ProcessCapture(MatchFixture.MakeCapturable(points: 4), holeId);
+        var (manager, player, bot) = MakeMatch(f);
+        manager.ProcessCapture(MatchFixture.MakeCapturable(points: 4), byPlayer ? player : bot);
         Assert.Equal(expected, manager._massCollected, 6);
+    }
+
+    [Fact]
+    public void ACaptureReportedForAHoleTheMatchDoesNotHold_IsCountedUnpaid_AndPaysNobody()
+    {
+        using var f = new MatchFixture();
+        var (manager, player, _) = MakeMatch(f);
+        // Same id as the player's, yet another hole: the report names the hole, not a number to look up.
+        var stranger = f.MakeHole(playerId: 0, local: true);
+
+        manager.ProcessCapture(MatchFixture.MakeCapturable(points: 4), stranger);
+        manager.ProcessCapture(MatchFixture.MakeCapturable(points: 4), null);
+        manager.ProcessCapture(MatchFixture.MakeCapturable(points: 4), player);
+
+        Assert.Equal((3, 1), (manager.CaptureCount, manager.UnpaidCaptures));
+        Assert.Equal((4, 0), (player.Points, stranger.Points));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class RemoteBoundsTests : IDisposable
 
     public static TheoryData<Type> RemoteRecords()
     {
-        var records = typeof(ABTestLoader).GetFields(BindingFlags.Public | BindingFlags.Instance)
+        var records = typeof(ABTestLoader).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Select(f => f.FieldType).Where(t => t.IsClass && t != typeof(string)).Append(typeof(FlightModeConfig));
         var data = new TheoryData<Type>();
         foreach (var record in records) data.Add(record);

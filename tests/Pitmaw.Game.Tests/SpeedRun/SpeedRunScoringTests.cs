@@ -13,10 +13,10 @@ public class SpeedRunScoringTests
         var things = new[] { f.Thing(3), f.Thing(5), f.Thing(12) };
         f.Start();
 
-        f.Match.ProcessCapture(things[0], 0);
-        f.Match.ProcessCapture(things[1], 0);
+        f.Match.ProcessCapture(things[0], f.Player);
+        f.Match.ProcessCapture(things[1], f.Player);
         Assert.False(f.Match._hasGameEnded);
-        f.Match.ProcessCapture(things[2], 0);
+        f.Match.ProcessCapture(things[2], f.Player);
 
         Assert.True(f.Match._hasGameEnded);
         Assert.Equal(1f, f.Match.FinalScore);
@@ -70,7 +70,7 @@ public class SpeedRunScoringTests
         f.Thing(20 - swallowed);
         f.Start();
 
-        f.Match.ProcessCapture(eaten, 0);
+        f.Match.ProcessCapture(eaten, f.Player);
         f.Match.GameEnd(false, -1);
 
         Assert.Equal(after, PlayerData.Instance.GetBestScore("SpeedRun"));
@@ -87,7 +87,7 @@ public class SpeedRunScoringTests
         var thing = f.Thing(4);
         f.Thing(6);
         if (what != "switched off before the start") f.Start();
-        if (what.StartsWith("swallowed")) f.Match.ProcessCapture(thing, 0);
+        if (what.StartsWith("swallowed")) f.Match.ProcessCapture(thing, f.Player);
 
         thing.SceneObject.SetActive(false);
 
@@ -102,7 +102,7 @@ public class SpeedRunScoringTests
         f.Thing(4);
         f.Start();
 
-        f.Match.ProcessCapture(thing, 5);
+        f.Match.ProcessCapture(thing, null);
         f.Match.ProcessKill(5, 0);
 
         Assert.Equal(4, f.Player.Points);

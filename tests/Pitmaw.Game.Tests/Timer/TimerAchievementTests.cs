@@ -32,7 +32,7 @@ public class TimerAchievementTests
         f.Start();
         var thing = f.Thing(3, new Vector3(0, 0, 90), tags);
         thing.FallingObject!.ObjectType = type;
-        f.Match.ProcessCapture(thing, f.Player.PlayerId);
+        f.Match.ProcessCapture(thing, f.Player);
         var m = AchievementManager.Instance;
         Assert.True(counters == Temporary(m, EatAnything, EatPeople, EatCar, EatBuilding, EatCop), what);
         Assert.Equal(f.Player.Points, m.GetData(Score));
@@ -43,7 +43,7 @@ public class TimerAchievementTests
     {
         using var f = new TimerFixture(NoHalfTime);
         f.Start();
-        f.Match.ProcessCapture(f.Thing(3, new Vector3(0, 0, 90)), f.Bots.First().PlayerId);
+        f.Match.ProcessCapture(f.Thing(3, new Vector3(0, 0, 90)), f.Bots.First());
         Assert.Empty(AchievementManager.Instance.TemporaryDataStore);
     }
 
@@ -57,7 +57,7 @@ public class TimerAchievementTests
         {
             var animal = f.Thing(3, new Vector3(0, 0, 90), id, id.ToUpperInvariant());
             animal.FallingObject!.ObjectType = FallingObjectType.Animal;
-            f.Match.ProcessCapture(animal, f.Player.PlayerId);
+            f.Match.ProcessCapture(animal, f.Player);
         }
         Assert.Equal(2, AchievementManager.Instance.GetData(Zoo));
     }

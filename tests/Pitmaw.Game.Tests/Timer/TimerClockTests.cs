@@ -95,7 +95,7 @@ public class TimerClockTests
         Assert.True(f.Hud.HalfTime!.SceneObject.ActiveSelf);
 
         for (var i = 0; i < GameManager.EVENT_CHESTS_TO_END; i++)
-            f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), f.Player.PlayerId);
+            f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), f.Player);
 
         Assert.True(f.Match._hasGameEnded);
         Assert.True(f.Hud.references.gameOverRoot!.ActiveSelf);

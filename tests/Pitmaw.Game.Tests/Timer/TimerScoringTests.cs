@@ -29,7 +29,7 @@ public class TimerScoringTests
         using var f = Started();
         var thing = f.Thing(19, new Vector3(0, 0, 90));
 
-        f.Match.ProcessCapture(thing, f.Player.PlayerId);
+        f.Match.ProcessCapture(thing, f.Player);
 
         Assert.Equal(28, f.Player.Points);
         Assert.Equal(2, f.Player.Level);
@@ -46,7 +46,7 @@ public class TimerScoringTests
         var thing = f.Thing(5, new Vector3(0, 0, 90));
         if (why == "after the end") f.Match.GameEnd(false, -1);
 
-        f.Match.ProcessCapture(thing, why == "no hole" ? -1 : f.Player.PlayerId);
+        f.Match.ProcessCapture(thing, why == "no hole" ? null : f.Player);
 
         Assert.Equal(0, f.Player.Points);
     }
@@ -123,7 +123,7 @@ public class TimerScoringTests
         var bots = f.Bots.ToList();
         for (var i = 0; i < bots.Count; i++) bots[i].SetLevel(2 + i, false, 0);
 
-        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90), GameManager.BLACK_HOLE_POWER_UP_TAG), f.Player.PlayerId);
+        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90), GameManager.BLACK_HOLE_POWER_UP_TAG), f.Player);
         f.Host.Step();
 
         Assert.Equal(HoleModeEnum.ChaseMode, f.Player.HoleMode);
@@ -183,12 +183,12 @@ public class TimerScoringTests
         using var f = Started(s => s.halfTimeConfig.UseHalfTime = false, eventMode: true);
         var bot = f.Bots.First();
         for (var i = 0; i < 4; i++)
-            f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), i % 2 == 0 ? bot.PlayerId : f.Player.PlayerId);
+            f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), i % 2 == 0 ? bot : f.Player);
         Assert.False(f.Match._hasGameEnded);
         Assert.Equal(2, f.Match.Spins);
         Assert.True(Pitmaw.Match.Lifecycle.GameModeManager.Instance!.IsModeEvent);
 
-        f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), bot.PlayerId);
+        f.Match.ProcessCapture(f.Thing(2, new Vector3(0, 0, 90), EventChest.LABEL), bot);
 
         Assert.True(f.Match._hasGameEnded);
         Assert.True(f.Match.Clock!.SecondsLeft > 100);

@@ -16,15 +16,18 @@ public static class HomeWidgets
     /// </summary>
     public static readonly Vector2 LandscapeReference = new(1280, 960);
 
-    /// <summary>A root canvas laid out against the home's upright reference, or its wide one in a landscape window.</summary>
-    public static SceneObject Canvas(string name, int sortingOrder)
+    /// <summary>
+    /// A root canvas laid out against the home's upright reference, or a wide one in a landscape window (the
+    /// home's own unless a screen needs more width than a 4:3 window gives it).
+    /// </summary>
+    public static SceneObject Canvas(string name, int sortingOrder, Vector2? landscape = null)
     {
         var canvas = UI.CreateCanvas(name, sortingOrder);
         canvas.ReferenceResolution = Reference;
         var fit = canvas.SceneObject.AddComponent<HudCanvasFit>();
         fit.canvas = canvas;
         fit.portrait = Reference;
-        fit.landscape = LandscapeReference;
+        fit.landscape = landscape ?? LandscapeReference;
         return canvas.SceneObject;
     }
 

@@ -11,6 +11,11 @@ namespace Pitmaw.Home.Layout;
 /// </summary>
 internal static class JunkyardLandscape
 {
+    /// <summary>
+    /// Wide enough for the two columns (the unlock card's 560 and the yard's 760) even in a 4:3 window; a 16:9
+    /// window is limited by its height, so it reads as the home does.
+    /// </summary>
+    public static readonly Vector2 Reference = new(1480, 960);
     public const float LEFT_COLUMN_X = -390f;
     public const float YARD_COLUMN_X = 350f;
     // The header comes down a little, so it and the buttons share the left column's height.

@@ -54,6 +54,9 @@ public static class PlayGroupBuilder
     /// </summary>
     public static readonly Vector2 BonusButtonRest = new(140, PlayButtonRest.Y);
 
+    public const float BONUS_SHIMMER_SECONDS = 2.5f;
+    private static readonly Color BonusShimmer = Color.FromHex("#C9A2FF");
+
     private static UIRect BuildBonus(SceneObject group, HomePlay play)
     {
         // The round home buttons are drawn in screen units: the holder undoes the group's design scale.
@@ -65,6 +68,13 @@ public static class PlayGroupBuilder
         button.Rect.Stretch();
         // The caption shrinks to the gap between the screen's edge and play.
         if (button.SceneObject.Find("Caption")?.GetComponent<UIText>() is { } caption) caption.Rect.Size = new Vector2(110, 30);
+        // The chest shimmers from gold to violet and back: a limited-time match calls for a look.
+        if (button.SceneObject.Find("Icon") is { } icon)
+        {
+            var shimmer = icon.AddComponent<SpriteColorCycler>();
+            shimmer.colorsCycleGradient = new Gradient(HomeLook.Gold, BonusShimmer, HomeLook.Gold);
+            shimmer.cycleTime = BONUS_SHIMMER_SECONDS;
+        }
         button.Clicked += play.CALLBACK_BUTTON_PlayBonus;
         return holder;
     }

@@ -96,6 +96,7 @@ public static class SettingsPopupBuilder
         Press(privacy, s.CALLBACK_BUTTON_ShowPrivacyPolicy);
         s.GDPRObject = privacy.SceneObject;
         s.controlsPanel = ControlsPanelBuilder.Build(popup);
+        s.controlsPanel.covered = panel.SceneObject.Parent;
     }
 
     private static void Controls(SceneObject panel, HomeSettings s, float y)

@@ -20,6 +20,8 @@ public sealed class ControlsPanel : VaskPopup
     public readonly List<Chip> chips = new();
     public UIText? hintText;
     public UIButton? resetButton;
+    /// <summary>The settings panel under it, hidden while it is open (the two are fitted to the window apart, so one could show past the other).</summary>
+    public SceneObject? covered;
 
     private Chip? _waiting;
     private int _waitingSince;
@@ -49,6 +51,7 @@ public sealed class ControlsPanel : VaskPopup
         if (IsOpen) return;
         RaisePopupOpening();
         SceneObject.SetActive(true);
+        covered?.SetActive(false);
         Draw();
         RaisePopupOpened();
     }
@@ -59,6 +62,7 @@ public sealed class ControlsPanel : VaskPopup
         StopWaiting();
         RaisePopupClosing();
         SceneObject.SetActive(false);
+        covered?.SetActive(true);
         RaisePopupClosed();
     }
 

@@ -29,6 +29,7 @@ public sealed class RivalLabels
         HudKeepOut.Collect(system, _reserved);
         _requests.Clear();
         _apply.Clear();
+        var screen = new RectF(0, 0, system.ScreenSize.X, system.ScreenSize.Y);
         var from = player?.CurrentPosition ?? Vector3.Zero;
         var picked = player == null ? null : RivalSelection.Pick(from, player.Size, indicators.Select(i => View(i.Target)).ToList());
         var time = runtime.Time.GameTime;
@@ -40,14 +41,19 @@ public sealed class RivalLabels
             indicator.SetDanger(danger);
             if (target != null) MarkTag(target, danger, time);
             if (picked is { } p && !p[i]) indicator.SceneObject.SetActive(false);
-            if (target != null) AddTag(target, danger ? DANGER_TAG : -Distance(target, from));
-            if (!indicator.SceneObject.ActiveSelf || target == null) continue;
+            if (target == null) continue;
+            // A rival at the edge whose tag still shows just inside: its arrow names it once.
+            if (!indicator.SceneObject.ActiveSelf)
+            {
+                AddTag(target, danger ? DANGER_TAG : -Distance(target, from), screen);
+                continue;
+            }
+            HideTag(target);
             _requests.Add(new LabelRequest(indicator.ScreenBounds, -Distance(target, from), danger));
             _apply.Add(spot => Apply(indicator, spot));
         }
-        if (player != null) AddTag(player, PLAYER_TAG);
-        var screen = system.ScreenSize;
-        var spots = LabelPlacement.Place(_requests, _reserved, new RectF(0, 0, screen.X, screen.Y));
+        if (player != null) AddTag(player, PLAYER_TAG, screen);
+        var spots = LabelPlacement.Place(_requests, _reserved, screen);
         for (var i = 0; i < spots.Length; i++) _apply[i](spots[i]);
     }
 
@@ -56,18 +62,31 @@ public sealed class RivalLabels
 
     private static float Distance(Hole hole, Vector3 from) => Vector3.Distance(hole.CurrentPosition, from);
 
-    private void AddTag(Hole hole, float importance)
+    private void AddTag(Hole hole, float importance, RectF screen)
     {
         if (hole.references.pseudoText is not { } tag) return;
         tag.ScreenOffset = Vector2.Zero;
         tag.Crowded = false;
         if (hole.IsDead || !tag.SceneObject.ActiveInHierarchy || !tag.TryGetProjectedBounds(out var bounds)) return;
+        // A tag whose hole is off screen is not pulled in: the arrow (or nothing) stands for it.
+        if (!screen.Contains(bounds.Center))
+        {
+            tag.Crowded = true;
+            return;
+        }
         _requests.Add(new LabelRequest(bounds, importance));
         _apply.Add(spot =>
         {
             tag.Crowded = !spot.Shown;
             tag.ScreenOffset = spot.Offset;
         });
+    }
+
+    private static void HideTag(Hole hole)
+    {
+        if (hole.references.pseudoText is not { } tag) return;
+        tag.ScreenOffset = Vector2.Zero;
+        tag.Crowded = true;
     }
 
     /// <summary>A rival that can eat the player flashes red over its hole, its name between warning marks.</summary>

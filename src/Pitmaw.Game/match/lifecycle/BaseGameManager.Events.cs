@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Services;
 
 namespace Pitmaw.Match.Lifecycle;
 
@@ -11,6 +12,9 @@ public abstract partial class BaseGameManager
     /// <summary>Raised once when the match has ended and its stars are paid.</summary>
     public event Action<BaseGameManager>? MatchEnded;
 
+    /// <summary>The ended match was won by the player (a mode without a winner never is).</summary>
+    public virtual bool PlayerWon => false;
+
     /// <summary>One line a tester can read about the ended match.</summary>
     public virtual string Summary() => $"a match of {GetType().FullName}";
 
@@ -22,6 +26,7 @@ public abstract partial class BaseGameManager
     protected void ReportEnded()
     {
         Log.Info(Summary());
+        if (App.Instance is { } app) app.lastMatchWon = PlayerWon;
         MatchEnded?.Invoke(this);
     }
 }

@@ -47,12 +47,38 @@ public abstract partial class BaseGameManager
         if (!eaten) sounds?.PlaySound(SoundNames.LEVEL_COMPLETE);
     }
 
+    /// <summary>
+    /// The one way a capture travels: the object reports it, once, with the hole it went into (null for none); the
+    /// mode pays that hole, which grows, and the views hear of it through <see cref="Captured"/>. Nothing is paid
+    /// once the match is over, nor to a hole this match does not hold.
+    /// </summary>
+    public void ProcessCapture(FallingObjectBehaviour fob, Hole? eater)
+    {
+        if (_hasGameEnded) return;
+        var paid = PaidHole(eater);
+        CaptureReported(eater, paid);
+        if (paid == null || fob.FallingObject is not { } fo) return;
+        CollectMass(paid, fo);
+        PayCapture(paid, fob, fo);
+    }
+
+    /// <summary>Whose capture it is: the hole it went into, when that is one of this match's.</summary>
+    protected virtual Hole? PaidHole(Hole? eater) => eater != null && GetHole(eater.PlayerId) == eater ? eater : null;
+
+    /// <summary>Hears every report while the match runs, paid or not.</summary>
+    protected virtual void CaptureReported(Hole? eater, Hole? paid)
+    {
+    }
+
+    /// <summary>The mode's pay for <paramref name="fo"/> swallowed by <paramref name="eater"/>.</summary>
+    protected abstract void PayCapture(Hole eater, FallingObjectBehaviour fob, FallingObject fo);
+
     /// <summary>The base's share of a capture: currency mass for the local player's captures.</summary>
-    public virtual void ProcessCapture(FallingObjectBehaviour fob, int holeId)
+    private void CollectMass(Hole eater, FallingObject fo)
     {
         var currency = ABTestLoader.Current.currencyConfig;
-        if (!currency.UseCurrency || _currentHole == null || holeId != _currentHole.PlayerId) return;
-        _massCollected += currency.sizeMultiplier * (fob.FallingObject?.Points ?? 0);
+        if (!currency.UseCurrency || eater != _currentHole) return;
+        _massCollected += currency.sizeMultiplier * fo.Points;
     }
 
     /// <summary>A rewarded video watched to the end pays the match's star reward again.</summary>

@@ -109,17 +109,14 @@ public class SandboxGameManager : BaseGameManager
 
     public override void UnregisterFallingObject(FallingObject fo) => DetachBehaviour(fo);
 
-    public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
+    protected override void CaptureReported(Hole? eater, Hole? paid)
     {
-        if (_hasGameEnded) return;
         CaptureCount++;
-        base.ProcessCapture(fob, holeId);
-        var hole = GetHole(holeId);
-        // Id -1 is no capture: the object fell off the map without going over any opening.
-        if (hole == null && holeId >= 0) UnpaidCaptures++;
-        if (hole == null || fob.FallingObject == null) return;
-        Award(hole, fob.FallingObject.Points, fob.FallingObject.Points);
+        // No hole is no capture: the object fell off the map without going over any opening.
+        if (paid == null && eater != null) UnpaidCaptures++;
     }
+
+    protected override void PayCapture(Hole eater, FallingObjectBehaviour fob, FallingObject fo) => Award(eater, fo.Points, fo.Points);
 
     public override void ProcessKill(int killerHoleId, int victimHoleId)
     {

@@ -15,18 +15,15 @@ public sealed partial class GameManager
     public Ending Outcome { get; private set; } = Ending.None;
     /// <summary>The place shown on the result screen (0 = winner); −1 before the end.</summary>
     public int FinalPlace { get; private set; } = -1;
+
+    public override bool PlayerWon => FinalPlace == 0;
     /// <summary>The hole that swallowed the player, if one did.</summary>
     public Hole? Killer { get; private set; }
 
     private static IGameSounds? Sounds => GameServices.Get<IGameSounds>();
 
-    public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
+    protected override void PayCapture(Hole hole, FallingObjectBehaviour fob, FallingObject fo)
     {
-        if (holeId == -1 || _hasGameEnded) return;
-        var hole = GetHole(holeId);
-        var fo = fob.FallingObject;
-        if (hole == null || fo == null) return;
-        base.ProcessCapture(fob, holeId);
         var level = hole.Level;
         var p = ScoreTables.PointsOfSize(fo.Points);
         ScoreTables.Award(hole, p, p);

@@ -1,9 +1,5 @@
-using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Lifecycle;
-using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Modes.battleroyalegame;
 
@@ -14,11 +10,12 @@ namespace Pitmaw.Modes.battleroyalegame;
 /// </summary>
 public sealed partial class GameManager : ModeGameManager<GameManager>
 {
-    public const float GAME_KILL_COOLDOWN = 5.0f;
-    public const int BOT_COUNT = 19;
     /// <summary>Stars by the player's final place (0 = winner); every place from 10 on pays nothing.</summary>
     public static readonly ImmutableArray<int> STAR_REWARD_TABLE = [30, 20, 15, 10, 8, 6, 4, 3, 2, 1, 0];
+    public const float GAME_KILL_COOLDOWN = 5.0f;
+    public const int BOT_COUNT = 19;
 
+    protected override string MatchName => "the battle royale";
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -28,8 +25,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     }
 
     public EditorReferences references = new();
-
-    protected override string MatchName => "the battle royale";
 
     private float _lastKillTime;
     /// <summary>The player's kills in this match, on the kill counter.</summary>
@@ -41,9 +36,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public int KillStreakNumber => _killStreakCount;
 
     private static UIManager? Ui => UIManager.Instance;
-
-
-
 
     /// <summary>The stars of a final place, the place clamped to 0..10.</summary>
     public static int GetStarRewardByRank(int rank) => STAR_REWARD_TABLE[Math.Clamp(rank, 0, STAR_REWARD_TABLE.Length - 1)];

@@ -10,6 +10,10 @@ public sealed partial class GameManager
     public IReadOnlyList<Hole> FinalRanking { get; private set; } = Array.Empty<Hole>();
     /// <summary>The player's final place (0-based), or −1 before the end.</summary>
     public int FinalPlace { get; private set; } = -1;
+    /// <summary>The match ended with the player swallowed.</summary>
+    public bool EndedEaten { get; private set; }
+
+    public override bool PlayerWon => FinalPlace == 0 && !EndedEaten;
 
     /// <summary>
     /// Ends the match once: ranks the holes by points, pays the stars of the player's place, keeps the best score,
@@ -26,6 +30,7 @@ public sealed partial class GameManager
             if (hole.GetComponent<HoleController>() is { } controller) controller.CanMove = false;
         FinalRanking = _currentHoles.ToArray();
         FinalPlace = place;
+        EndedEaten = eaten;
         Ui.SetLeaderboard(FinalRanking);
         _reward = GetStarRewardByRank(place);
         PayStars(_reward);

@@ -9,17 +9,14 @@ namespace Pitmaw.Modes.defaultgame;
 public sealed partial class GameManager
 {
     public const string EVENT_ITEM_TAG = EventChest.LABEL;
-    public const string BLACK_HOLE_POWER_UP_TAG = "BlackHolePowerUp";
+    public const string BLACK_HOLE_POWER_UP_TAG = ChasePowerUps.LABEL;
     public const int EVENT_CHESTS_TO_END = 5;
 
+    public override bool OffersChase => !IsEventMatch && ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled;
+
     /// <summary>Experience and points of one swallowed object, by the mode's tables.</summary>
-    public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
+    protected override void PayCapture(Hole hole, FallingObjectBehaviour fob, FallingObject fo)
     {
-        if (holeId == -1 || _hasGameEnded) return;
-        var hole = GetHole(holeId);
-        var fo = fob.FallingObject;
-        if (hole == null || fo == null) return;
-        base.ProcessCapture(fob, holeId);
         var p = ScoreTables.PointsOfSize(fo.Points);
         ScoreTables.Award(hole, p, p);
         RaiseCaptured(hole, fo);
@@ -29,9 +26,7 @@ public sealed partial class GameManager
             CountPlayerCaptureAchievements(hole, fo);
         }
         if (fo.HasObjectTag(EVENT_ITEM_TAG)) CountEventChest(fob, hole);
-        if (hole.IsLocalPlayer && fo.HasObjectTag(BLACK_HOLE_POWER_UP_TAG) &&
-            ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled)
-            StartChase();
+        if (hole.IsLocalPlayer && fo.HasObjectTag(BLACK_HOLE_POWER_UP_TAG) && OffersChase) StartChase();
     }
 
     private void CountEventChest(FallingObjectBehaviour fob, Hole eater)

@@ -1,9 +1,5 @@
-using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Lifecycle;
-using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Modes.defaultgame;
 
@@ -22,7 +18,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
 
     /// <summary>Stars paid by the player's final place (0 = first of seven).</summary>
     public static readonly ImmutableArray<int> STAR_REWARD_TABLE = [20, 10, 5, 2, 2, 1, 1];
-
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -49,9 +44,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public int EventObjectsEaten { get; set; }
     public IReadOnlyList<int> DurationsForSizeUp => _durationsForSizeUp;
     public int KillStreakNumber => _consecutiveKillCount;
-
-
-
 
     /// <summary>The stars of a final place, the place clamped to 0..6.</summary>
     public static int GetStarRewardByRank(int rank) => STAR_REWARD_TABLE[Math.Clamp(rank, 0, STAR_REWARD_TABLE.Length - 1)];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Korvane.UI;
 using Pitmaw.Hud;
 using Pitmaw.Hud.Layout;
 using UIEventScore = Pitmaw.Modes.battleroyalegame.UIEventScore;
@@ -94,6 +95,9 @@ public static partial class TimerHudBuilder
         return element;
     }
 
+    /// <summary>Bar lengths per second the frenzy bar's stripes run by.</summary>
+    public const float FRENZY_BAR_SCROLL = 0.5f;
+
     private static UIFrenzyPanel BuildFrenzyPanel(SceneObject root)
     {
         var box = HudStyle.Group(root, "Frenzy", HudStyle.TopLeft, new Vector2(24, -136), new Vector2(330, 150));
@@ -114,11 +118,14 @@ public static partial class TimerHudBuilder
         title.Alignment = TextAlignment.Left;
         title.Color = HudStyle.Accent;
         var track = HudStyle.PillBox(phase.SceneObject, "Track", HudStyle.TopLeft, new Vector2(0, -84), new Vector2(320, 34));
-        var fill = Kit.CreateImage(track.SceneObject, "Fill", HudStyle.Accent, HudStyle.Rounded);
+        var fill = Kit.CreateImage(track.SceneObject, "Fill", Color.White, FrenzyBarStripes.Sprite);
         fill.Rect.Stretch(5);
-        fill.FillMethod = FillMethod.Horizontal;
+        // Shortened from its left end, as the time runs out towards it.
+        fill.Rect.Pivot = new Vector2(0, 0.5f);
         fill.TakesInput = false;
-        panel.frenzyBarFill = fill;
+        var bar = fill.SceneObject.AddComponent<UIRawImageTextureOffsetAnim>();
+        bar.uvAnimationRate = new Vector2(FRENZY_BAR_SCROLL, 0);
+        panel.frenzyBar = bar;
 
         var look = box.SceneObject.AddComponent<StateLook>();
         look.Animator = animator;

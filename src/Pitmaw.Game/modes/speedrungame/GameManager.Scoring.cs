@@ -1,4 +1,3 @@
-using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
@@ -15,14 +14,12 @@ public sealed partial class GameManager
     /// <summary>The share of the map's size points swallowed so far, 0..1 (0 on a map with nothing to swallow).</summary>
     public float Share => _totalPoints <= 0 || _currentHole == null ? 0f : Math.Clamp(_currentHole.Points / (float)_totalPoints, 0f, 1f);
 
-    /// <summary>Every capture is the player's (the only hole), whatever id the shaft recorded.</summary>
-    public override void ProcessCapture(FallingObjectBehaviour fob, int holeId)
+    /// <summary>Every capture is the player's (the only hole), whatever hole the shaft recorded.</summary>
+    protected override Hole? PaidHole(Hole? eater) => _currentHole;
+
+    protected override void PayCapture(Hole player, FallingObjectBehaviour fob, FallingObject fo)
     {
-        var player = _currentHole;
-        var fo = fob.FallingObject;
-        if (_hasGameEnded || player == null || fo == null) return;
         _fallingObjects.Remove(fo);
-        base.ProcessCapture(fob, player.PlayerId);
         // Experience by the object's size class; the points are its size points, the share's own measure.
         ScoreTables.Award(player, ScoreTables.PointsOfSize(fo.Points), fo.Points);
         RaiseCaptured(player, fo);

@@ -1,9 +1,5 @@
-using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Lifecycle;
-using Pitmaw.Services;
-using Pitmaw.World;
 
 namespace Pitmaw.Modes.speedrungame;
 
@@ -25,7 +21,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     /// </summary>
     public static readonly ImmutableArray<float> STAR_REWARD_THRESHOLD_TABLE = [0.99f, 0.95f, 0.9f, 0.8f, 0.7f, 0.5f, 0.2f, 0.0f];
 
-
     [AuthoredData]
     public sealed class EditorReferences
     {
@@ -46,9 +41,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     public int TotalPoints => _totalPoints;
     /// <summary>The objects still to swallow.</summary>
     public IReadOnlyList<FallingObject> FallingObjects => _fallingObjects;
-
-
-
 
     /// <summary>Counts the object's size points towards the map's total; it is not bots' food (there are none).</summary>
     public override void RegisterFallingObject(FallingObject fo)

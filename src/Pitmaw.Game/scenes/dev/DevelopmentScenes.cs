@@ -18,7 +18,7 @@ public static class DevelopmentScenes
         ..SeeThroughStage.All(), new CityOverviewScene(), new PiratesOverviewScene(), new MarsOverviewScene(),
         new CanvasDemo(), new CanvasWorldDemo(), new LoadingScreenDemo(), new SkinGallery(), new SdkScreensScene(),
         new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),
-        new HudHalfTimeScene(), new HudGameOverScene(), new HudChestsScene(), new HudPauseScene(), new HudMatchAt30Scene(), new HudMatchAt110Scene(), new WidgetGallery(), new RankUpDemo(), new TrafficHoleDemo(), new SettingsPopupDemo(), new JunkyardDemo(), new StringTablesDemo(),
+        new HudHalfTimeScene(), new HudGameOverScene(), new HudChestsScene(), new HudPauseScene(), new HudMatchAt30Scene(), new HudMatchAt110Scene(), new HudPowerUpScene(), new HudChaseScene(), new WidgetGallery(), new RankUpDemo(), new TrafficHoleDemo(), new SettingsPopupDemo(), new JunkyardDemo(), new StringTablesDemo(),
         ..ModeStageScene.All(), ..TesterWindowDemo.All(),
         ..SkinShopDemo.All(), ..HomePopupDemo.All(), ..SwallowFitDemo.All(),
     ];

@@ -14,6 +14,10 @@ public enum HudStage
     Chests,
     /// <summary>The pause panel over live play.</summary>
     Pause,
+    /// <summary>The chase on: one of the town's power-ups set down just ahead of the player.</summary>
+    PowerUp,
+    /// <summary>The chase on: the player has swallowed a power-up and chases the weakened rivals.</summary>
+    Chase,
     /// <summary>Thirty seconds of real play.</summary>
     MatchAt30,
     /// <summary>Thirty seconds of real play, then the clock taken on to ten seconds before the end.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pitmaw.Engine;
 using Pitmaw.Home;
+using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
@@ -29,6 +30,7 @@ public sealed class HudStageDriver : Component
         SceneLoading.Load(StartScene.NAME);
         yield return new WaitUntil(() => HomeManager.Instance?.references.play?.playButton != null);
         if (stage == HudStage.Frenzy) ABTestLoader.Current.blackHoleConfig.FrenzyModeEnabled = true;
+        if (stage is HudStage.PowerUp or HudStage.Chase) ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled = true;
         if (stage == HudStage.Chests) GameModeManager.Instance?.EnterEventMode();
         // Home takes presses after a moment; a first run's consent question is answered, then play, as a player would.
         yield return new WaitForRealSeconds(HomeManager.PLAY_GUARD_SECONDS + 0.5f);
@@ -90,6 +92,15 @@ public sealed class HudStageDriver : Component
                 ui.pausePanel!.Open();
                 yield return Hold(0.8f);
                 break;
+            case HudStage.PowerUp:
+                PlaceAPowerUp(match, 7f);
+                yield return Hold(0.5f);
+                break;
+            case HudStage.Chase:
+                PlaceAPowerUp(match, 0f);
+                yield return new WaitUntil(() => match.CurrentHole!.HoleMode == HoleModeEnum.ChaseMode);
+                yield return Hold(1.5f);
+                break;
             case HudStage.Chests:
                 // A chest counted as if the player had swallowed one: the celebration flies to the counter.
                 ui.EventUIComponent?.IncrementScore();
@@ -103,6 +114,14 @@ public sealed class HudStageDriver : Component
                 yield return Hold(3f);
                 break;
         }
+    }
+
+    /// <summary>One of the town's own power-ups, set down <paramref name="ahead"/> units in front of the player.</summary>
+    private void PlaceAPowerUp(GameManager match, float ahead)
+    {
+        var powerUp = SceneObject.Runtime.FindWithTag(BaseGameManager.POWER_UPS_TAG)?.Children.FirstOrDefault();
+        if (powerUp != null) powerUp.Position = match.CurrentHole!.CurrentPosition + new System.Numerics.Vector3(0, 0, ahead);
+        else Log.Warning("HUD stage: the town has no power-up");
     }
 
     private UIButton? FindButton(string name) =>

@@ -67,6 +67,16 @@ public sealed class HudPauseScene : HudStageScene
     protected override HudStage Stage => HudStage.Pause;
 }
 
+public sealed class HudPowerUpScene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.PowerUp;
+}
+
+public sealed class HudChaseScene : HudStageScene
+{
+    protected override HudStage Stage => HudStage.Chase;
+}
+
 public sealed class HudMatchAt30Scene : HudStageScene
 {
     protected override HudStage Stage => HudStage.MatchAt30;

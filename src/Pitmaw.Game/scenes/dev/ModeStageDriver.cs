@@ -93,7 +93,7 @@ public sealed class ModeStageDriver : Component
         foreach (var fo in run.FallingObjects.OrderByDescending(f => f.Points).ToList())
         {
             if (run.Share >= share) return;
-            if (fo.GetComponent<FallingObjectBehaviour>() is { } fob) run.ProcessCapture(fob, 0);
+            if (fo.GetComponent<FallingObjectBehaviour>() is { } fob) run.ProcessCapture(fob, run.CurrentHole);
         }
     }
 

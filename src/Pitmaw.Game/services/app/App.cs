@@ -38,6 +38,8 @@ public sealed class App : RunWideManager<App>
     public bool enableBigStart;
     /// <summary>The home screen starts the next match at once, bigger (nothing in the game sets it today).</summary>
     public bool revenge;
+    /// <summary>The match just ended was won; the home reads it for the rating prompt.</summary>
+    public bool lastMatchWon;
     /// <summary>Event matches played one after another; the opt-out button at the end of one resets it.</summary>
     public int EventConsecutivePlays;
 

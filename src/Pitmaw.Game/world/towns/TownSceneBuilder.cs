@@ -46,6 +46,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         BuildFallback(root, layout.HalfSize);
         map.spawnPoints = BuildSpawnSets(root, layout);
         BuildEvents(root, layout);
+        ChasePowerUps.Build(root, layout);
         root.AddComponent<MapPaths>().paths = layout.Paths;
         TownTraffic.Build(root, layout);
         if (Camera.Main == null) TownPreviewCamera.Add(root, layout, theme, previewFromAbove);

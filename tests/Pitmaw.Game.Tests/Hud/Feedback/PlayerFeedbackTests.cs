@@ -1,16 +1,32 @@
 using System.Numerics;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Hud.Feedback;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Game.Tests.Hud.Feedback;
 
 /// <summary>A timer match's captures and growth as the player feels them: a pop and a burst each, never two.</summary>
 public sealed class PlayerFeedbackTests
 {
-    private static TimerFixture Started()
+    /// <summary>The sounds the match asks for, by name.</summary>
+    private sealed class SoundsHeard : IGameSounds
+    {
+        public readonly List<string> Played = new();
+        public void PlaySound(string name) => Played.Add(name);
+        public void PlaySound(string name, int loops) => Played.Add(name);
+        public void PlayMovingSound(float volume) { }
+        public void MuteMovingSound() { }
+        public int Count(string name) => Played.Count(p => p == name);
+        public int Gulps => Played.Count(p => p.StartsWith("Swallow_"));
+    }
+
+    private readonly SoundsHeard _heard = new();
+
+    private TimerFixture Started()
     {
         var f = new TimerFixture(s => s.halfTimeConfig.UseHalfTime = false);
         f.Start();
+        f.Host.Runtime.Registry.Set<IGameSounds>(_heard);
         f.Host.Step();
         return f;
     }
@@ -27,14 +43,14 @@ public sealed class PlayerFeedbackTests
 
         for (var i = 0; i < 3; i++)
         {
-            f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player.PlayerId);
+            f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player);
             f.Host.Step();
         }
         Assert.Equal((3, 0), (feedback.CapturePops, feedback.LevelUpPops));
         Assert.True(sparks.EmittedCount > 0, "no sparks at the rim");
 
         // A size-19 thing takes a level-1 hole to level 2: one pop, the level-up's.
-        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player.PlayerId);
+        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player);
         f.Host.Step();
         Assert.Equal(2, f.Player.Level);
         Assert.Equal((3, 1), (feedback.CapturePops, feedback.LevelUpPops));
@@ -44,11 +60,27 @@ public sealed class PlayerFeedbackTests
 
         // Two captures in one frame are two captures, the one that gains a level among them a level-up.
         var xp = f.Player.Xp;
-        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player.PlayerId);
-        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player.PlayerId);
+        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player);
+        f.Match.ProcessCapture(f.Thing(1, new Vector3(0, 0, 90)), f.Player);
         f.Host.Step();
         Assert.Equal(3, f.Player.Level);
         Assert.Equal((4, 2), (feedback.CapturePops, feedback.LevelUpPops));
+        // A gulp for each of the six captures, the growth sound for each of the two levels.
+        Assert.Equal((6, 2), (_heard.Gulps, _heard.Count(SoundNames.SIZE_UP)));
+    }
+
+    [Fact]
+    public void ALevelGainedWithoutACapture_ThroughTheHalfTimeVideoOrARevive_IsCheeredToo()
+    {
+        using var f = Started();
+        var feedback = Feedback(f);
+
+        f.Player.SetLevel(f.Player.Level + 1, false, 0);
+        f.Host.Step();
+
+        Assert.Equal((0, 1), (feedback.CapturePops, feedback.LevelUpPops));
+        Assert.Equal(1, _heard.Count(SoundNames.SIZE_UP));
+        Assert.Equal("Bigger! Size 2", f.Hud.FloatingTextComponent!.levelUpText!.Text);
     }
 
     [Fact]
@@ -58,7 +90,7 @@ public sealed class PlayerFeedbackTests
         var feedback = Feedback(f);
         var bot = f.Bots.First();
 
-        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), bot.PlayerId);
+        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), bot);
         f.Host.Step();
         // A respawn and a power phase set the level the hole already has.
         f.Player.SetLevel(f.Player.Level, true, 0);
@@ -68,6 +100,8 @@ public sealed class PlayerFeedbackTests
 
         Assert.Equal(2, bot.Level);
         Assert.Equal((0, 1), (feedback.CapturePops, feedback.LevelUpPops));
+        Assert.Equal(1, _heard.Count(SoundNames.SIZE_UP));
+        Assert.Equal(0, _heard.Gulps);
     }
 
     [Fact]
@@ -76,7 +110,7 @@ public sealed class PlayerFeedbackTests
         using var f = Started();
         var skin = f.Player.references.skinParent!.Children[0];
 
-        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player.PlayerId);
+        f.Match.ProcessCapture(f.Thing(19, new Vector3(0, 0, 90)), f.Player);
         var widest = 0f;
         for (var i = 0; i < 4; i++)
         {

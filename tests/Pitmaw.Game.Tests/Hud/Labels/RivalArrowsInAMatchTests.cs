@@ -29,6 +29,8 @@ public sealed class RivalArrowsInAMatchTests
         Assert.True(bigArrow.SceneObject.ActiveSelf, "the rival that can eat the player lost its arrow");
         Assert.Equal($"! {big.Pseudo} !", bigArrow.nameText!.Text);
         Assert.Equal($"! {big.Pseudo} !", big.references.pseudoText!.Text);
+        // A rival with an arrow is named once: its tag over the hole (just inside the edge, perhaps) stays hidden.
+        Assert.All(shown, i => Assert.True(i.Target!.references.pseudoText!.Crowded, $"{i.Target.Pseudo} named twice"));
         Assert.NotEmpty(manager.Labels.Reserved);
         foreach (var arrow in shown)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 
-namespace Pitmaw.Home;
+namespace Korvane.UI;
 
 /// <summary>
 /// A bar whose texture keeps scrolling while its length (<see cref="fillAmount"/>) changes: the element is
