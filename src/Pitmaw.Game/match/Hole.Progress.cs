@@ -32,7 +32,6 @@ public partial class Hole
             XpBarFill = GameMath.Clamp01(Xp / (float)requiredXp);
             return;
         }
-        if (IsLocalPlayer) Sounds?.PlaySound(SoundNames.SIZE_UP);
         SetLevel(Level + 1, false, 0);
         Xp -= requiredXp;
         XpBarFill = GameMath.Clamp01(Xp / (float)requiredXpNextLevel);

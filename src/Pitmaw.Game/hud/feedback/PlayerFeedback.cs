@@ -2,13 +2,16 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Services;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Hud.Feedback;
 
 /// <summary>
 /// What the player feels of the own hole's progress, in every mode: each capture pops the rim with a short burst
-/// of sparks at it; a level gained pops it harder, with a bigger burst in the skin's colour, and shows the size
-/// reached. One pop per capture: a capture that gains a level pops once, as a level-up.
+/// of sparks at it (the hole's gulp sounds with it); a level gained, whatever gained it, pops it harder, with a
+/// bigger burst in the skin's colour, the growth sound and the size reached. One pop per capture: a capture that
+/// gains a level pops once, as a level-up.
 /// </summary>
 public sealed class PlayerFeedback : Component
 {
@@ -94,6 +97,7 @@ public sealed class PlayerFeedback : Component
         var color = _player.CurrentSkinParameters?.mainColor ?? Color.White;
         _burst?.Play(_player.Size, LEVEL_UP_SPARKS, color, 1.4f);
         floating?.ShowLevelUp(color, level == Hole.HOLE_LEVEL_MAX, level);
+        GameServices.Get<IGameSounds>()?.PlaySound(SoundNames.SIZE_UP);
     }
 
     private int Frame => SceneObject.Runtime.Time.FrameCount;

@@ -1,16 +1,32 @@
 using System.Numerics;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Hud.Feedback;
+using Pitmaw.Services.Sound;
 
 namespace Pitmaw.Game.Tests.Hud.Feedback;
 
 /// <summary>A timer match's captures and growth as the player feels them: a pop and a burst each, never two.</summary>
 public sealed class PlayerFeedbackTests
 {
-    private static TimerFixture Started()
+    /// <summary>The sounds the match asks for, by name.</summary>
+    private sealed class SoundsHeard : IGameSounds
+    {
+        public readonly List<string> Played = new();
+        public void PlaySound(string name) => Played.Add(name);
+        public void PlaySound(string name, int loops) => Played.Add(name);
+        public void PlayMovingSound(float volume) { }
+        public void MuteMovingSound() { }
+        public int Count(string name) => Played.Count(p => p == name);
+        public int Gulps => Played.Count(p => p.StartsWith("Swallow_"));
+    }
+
+    private readonly SoundsHeard _heard = new();
+
+    private TimerFixture Started()
     {
         var f = new TimerFixture(s => s.halfTimeConfig.UseHalfTime = false);
         f.Start();
+        f.Host.Runtime.Registry.Set<IGameSounds>(_heard);
         f.Host.Step();
         return f;
     }
@@ -49,6 +65,22 @@ public sealed class PlayerFeedbackTests
         f.Host.Step();
         Assert.Equal(3, f.Player.Level);
         Assert.Equal((4, 2), (feedback.CapturePops, feedback.LevelUpPops));
+        // A gulp for each of the six captures, the growth sound for each of the two levels.
+        Assert.Equal((6, 2), (_heard.Gulps, _heard.Count(SoundNames.SIZE_UP)));
+    }
+
+    [Fact]
+    public void ALevelGainedWithoutACapture_ThroughTheHalfTimeVideoOrARevive_IsCheeredToo()
+    {
+        using var f = Started();
+        var feedback = Feedback(f);
+
+        f.Player.SetLevel(f.Player.Level + 1, false, 0);
+        f.Host.Step();
+
+        Assert.Equal((0, 1), (feedback.CapturePops, feedback.LevelUpPops));
+        Assert.Equal(1, _heard.Count(SoundNames.SIZE_UP));
+        Assert.Equal("Bigger! Size 2", f.Hud.FloatingTextComponent!.levelUpText!.Text);
     }
 
     [Fact]
@@ -68,6 +100,8 @@ public sealed class PlayerFeedbackTests
 
         Assert.Equal(2, bot.Level);
         Assert.Equal((0, 1), (feedback.CapturePops, feedback.LevelUpPops));
+        Assert.Equal(1, _heard.Count(SoundNames.SIZE_UP));
+        Assert.Equal(0, _heard.Gulps);
     }
 
     [Fact]
