@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 
@@ -11,10 +10,12 @@ namespace Pitmaw.Modes.battleroyalegame;
 /// </summary>
 public sealed partial class GameManager : ModeGameManager<GameManager>
 {
-    public const float GAME_KILL_COOLDOWN = 5.0f;
-    public const int BOT_COUNT = 19;
     /// <summary>Stars by the player's final place (0 = winner); every place from 10 on pays nothing.</summary>
     public static readonly ImmutableArray<int> STAR_REWARD_TABLE = [30, 20, 15, 10, 8, 6, 4, 3, 2, 1, 0];
+    public const float GAME_KILL_COOLDOWN = 5.0f;
+    public const int BOT_COUNT = 19;
+
+    protected override string MatchName => "the battle royale";
 
     [AuthoredData]
     public sealed class EditorReferences
@@ -24,8 +25,6 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     }
 
     public EditorReferences references = new();
-
-    protected override string MatchName => "the battle royale";
 
     private float _lastKillTime;
     /// <summary>The player's kills in this match, on the kill counter.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 
