@@ -306,23 +306,44 @@ public sealed class MardrelTests : IDisposable
         Assert.False(result);
     }
 
-    [Fact]
-    public void InterstitialsKeepTheirIntervalAndSkipPremiumPlayersButAlwaysComplete()
+    // One pass of a player through a placement: whether the advert showed, and that the game went on either way.
+    private bool Pass(string placement)
     {
-        _run.Runtime.SetService(new MardrelOptions { InterstitialInterval = 10 });
-        var completions = 0;
+        using var log = Log.Capture();
+        var completed = false;
+        Mardrel.ShowInterstitial(() => completed = true, false, placement);
+        Assert.True(completed);
+        var shown = log.Lines.Any(l => l.Message == $"Mardrel: interstitial '{placement}'");
+        Assert.NotEqual(shown, log.Contains($"Mardrel: interstitial '{placement}' held back ("));
+        return shown;
+    }
 
-        Assert.True(Mardrel.IsInterstitialAvailable());
-        Mardrel.ShowInterstitial(() => completions++, false, "GameOver");
-        Assert.False(Mardrel.IsInterstitialAvailable());
-        Mardrel.ShowInterstitial(() => completions++, false, "GameOver");
-        _run.Host.RunSeconds(10.1f);
-        Assert.True(Mardrel.IsInterstitialAvailable());
+    [Fact]
+    public void InterstitialsWaitOutTheFirstMatchesKeepTheirIntervalSkipAPlacementThatJustShowedAndPremiumPlayers()
+    {
+        _run.Runtime.SetService(new MardrelOptions());
+        var shown = new List<string>();
+        void Match(string step, float playedSeconds, params string[] placements)
+        {
+            Mardrel.OnGameStarted("City");
+            _run.Host.RunSeconds(playedSeconds);
+            foreach (var p in placements) if (Pass(p)) shown.Add($"{step}:{p}");
+        }
+
+        Match("1", 200, "HalfTime", "GameOver");
+        Match("2", 200, "HalfTime", "GameOver");
+        Match("3", 200, "HalfTime", "GameOver");
+        Assert.Empty(shown);
+        Match("4", 200, "HalfTime", "GameOver");
+        Match("5", 200, "HalfTime", "GameOver");
+        Match("6", 100, "HalfTime", "GameOver");
+        Match("7", 200, "HalfTime", "GameOver");
+
+        // One per match at most, three minutes apart, and a placement that showed skips its next pass.
+        Assert.Equal(["4:HalfTime", "5:GameOver", "7:HalfTime"], shown);
         Mardrel.EnablePremium();
-        Assert.False(Mardrel.IsInterstitialAvailable());
-        Mardrel.ShowInterstitial(() => completions++, false, "GameOver");
-
-        Assert.Equal(3, completions);
+        Match("8", 400, "HalfTime", "GameOver");
+        Assert.Equal(3, shown.Count);
     }
 
     private sealed class RecordingDelegate : IMardrelPurchaseDelegate

@@ -43,6 +43,28 @@ public sealed class SimulatedScreensTests : IDisposable
     }
 
     [Fact]
+    public void AnInterstitialLastsTwoSecondsAndCanBeClosedAfterTheFirst()
+    {
+        var closed = 0;
+        Mardrel.ShowInterstitial(() => closed++, ignoreConditions: true, placement: "GameOver");
+        _run.Host.RunSeconds(0.5f);
+
+        Panel.CloseButton!.Click();
+        _run.Host.RunFrames(1);
+        Assert.Equal(0, closed);
+        _run.Host.RunSeconds(0.6f);
+        Panel.CloseButton!.Click();
+        _run.Host.RunFrames(1);
+        Assert.Equal(1, closed);
+
+        Mardrel.ShowInterstitial(() => closed++, ignoreConditions: true, placement: "GameOver");
+        _run.Host.RunSeconds(1.9f);
+        Assert.Equal(1, closed);
+        _run.Host.RunSeconds(0.2f);
+        Assert.Equal(2, closed);
+    }
+
+    [Fact]
     public void TheAdvertCountsInRealTimeWhileTheGameIsFrozen()
     {
         var results = new List<bool>();

@@ -42,7 +42,7 @@ public sealed class AdManager : RunWideManager<AdManager>, IAdverts
 
     public bool IsRewardedVideoAvailable() => Mardrel.IsRewardedVideoAvailable();
 
-    public bool IsInterstitialAvailable() => Mardrel.IsInterstitialAvailable();
+    public bool IsInterstitialAvailable(string placement = "") => Mardrel.IsInterstitialAvailable(placement);
 
     /// <summary>Interstitial with placement <paramref name="type"/>; <paramref name="onComplete"/> runs once when it is over.</summary>
     public void ShowFS(Action? onComplete, string type)

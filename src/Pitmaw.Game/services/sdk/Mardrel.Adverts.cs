@@ -6,9 +6,11 @@ public static partial class Mardrel
 {
     public static bool IsRewardedVideoAvailable() => Host.Options.RewardedVideoAvailable;
 
-    /// <summary>Interstitials stay away from premium players and keep their interval.</summary>
-    public static bool IsInterstitialAvailable() =>
-        !Host.State.Premium && Time.UnscaledTime - Host.LastInterstitialTime >= Host.Options.InterstitialInterval;
+    /// <summary>Whether an interstitial at <paramref name="placement"/> would show now (see <see cref="InterstitialPacing"/>).</summary>
+    public static bool IsInterstitialAvailable(string placement = "") => InterstitialHeldBack(placement) == null;
+
+    private static string? InterstitialHeldBack(string placement) =>
+        Host.Interstitials.HoldBack(placement, Time.UnscaledTime, Host.State, Host.Options);
 
     public static bool IsBannerAvailable() => !Host.State.Premium;
 
@@ -19,15 +21,17 @@ public static partial class Mardrel
     public static void ShowInterstitial(Action? onComplete, bool ignoreConditions = false, string placement = "")
     {
         var host = Host;
-        if (!ignoreConditions && !IsInterstitialAvailable())
+        if (!ignoreConditions && InterstitialHeldBack(placement) is { } reason)
         {
+            Log.Info($"Mardrel: interstitial '{placement}' held back ({reason})");
+            host.Interstitials.HeldBack(placement);
             onComplete?.Invoke();
             return;
         }
         Log.Info($"Mardrel: interstitial '{placement}'");
         host.Screens.ShowAdvert(AdvertKind.Interstitial, placement, _ =>
         {
-            host.LastInterstitialTime = Time.UnscaledTime;
+            host.Interstitials.Shown(placement, Time.UnscaledTime);
             onComplete?.Invoke();
         });
     }

@@ -22,8 +22,8 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     public bool InitFinished { get; private set; }
     internal bool NetworkSwitchedOff { get; set; }
     internal IMardrelPurchaseDelegate? PurchaseDelegate { get; set; }
-    /// <summary>Real time the last interstitial ended; none yet at start.</summary>
-    internal float LastInterstitialTime { get; set; } = float.NegativeInfinity;
+    /// <summary>When interstitials may show this run.</summary>
+    internal InterstitialPacing Interstitials { get; } = new();
 
     /// <summary>How the layer's screens appear, chosen on first use.</summary>
     public ISimulatedScreens Screens

@@ -23,11 +23,17 @@ public sealed class MardrelOptions
     public float StoreProcessingSeconds = 1.5f;
 
     /// <summary>Length of the simulated adverts, in real seconds.</summary>
-    public float InterstitialSeconds = 4f;
+    public float InterstitialSeconds = 2f;
     public float RewardedVideoSeconds = 6f;
 
+    /// <summary>Real seconds before an interstitial's close button answers.</summary>
+    public float InterstitialClosableAfter = 1f;
+
     /// <summary>Least real time between two interstitials.</summary>
-    public float InterstitialInterval = 30f;
+    public float InterstitialInterval = 180f;
+
+    /// <summary>A player's first matches (counted from the first started) show no interstitial at all.</summary>
+    public int InterstitialFreeMatches = 3;
 
     public bool RewardedVideoAvailable = true;
     /// <summary>Height of the banner, in reference pixels.</summary>

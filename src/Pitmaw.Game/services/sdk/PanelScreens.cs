@@ -36,7 +36,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         layer.SceneObject.AddComponent<SimulatedAdvertPanel>().Begin(
             rewarded ? options.RewardedVideoSeconds : options.InterstitialSeconds,
             rewarded ? "Reward in {0}" : "Ends in {0}",
-            countdown, close, finished);
+            countdown, close, finished, rewarded ? 0 : options.InterstitialClosableAfter);
     }
 
     /// <summary>
