@@ -88,12 +88,16 @@ public sealed class RenderBench : IBenchmark
             drawer.Draw(runtime, Width, Height);
             CanvasDrawer.Draw(runtime, Width, Height);
         }
+        // Processor time per frame, all threads (the software rasteriser's too): on a busy machine it moves far less
+        // than the wall time, which waits for the processor.
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var ms = Measure.MedianMs(() =>
         {
             Raylib.BeginDrawing();
             DrawFrame();
             Raylib.EndDrawing();
         }, warmup: 30, samples: 200);
+        var cpuMs = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / 230;
         // The interface alone over a cleared frame, and the cleared frame alone, to tell the interface's share apart.
         double Cleared(Action? draw) => Measure.MedianMs(() =>
         {
@@ -113,7 +117,7 @@ public sealed class RenderBench : IBenchmark
         SaveScreenshot(args, DrawFrame);
         var nodes = CanvasSystem.Of(runtime).DrawList().Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render-match-ms median={ms:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} see-through={drawer.Scene.SeeThroughDrawn} quality={quality} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
+            $"render-match-ms median={ms:F2} frame-cpu-ms={cpuMs:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} see-through={drawer.Scene.SeeThroughDrawn} quality={quality} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
     }
 
     /// <summary>The demo town, or with <c>--town</c> one of the game's towns seen from its first spawn point.</summary>

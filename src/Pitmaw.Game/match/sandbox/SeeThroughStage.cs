@@ -76,15 +76,15 @@ public abstract class SeeThroughStage : ISceneBuilder
     {
         var (distance, _) = CameraFraming.ForLevel(level);
         var radius = Hole.NormalSizeAt(level) * 0.5f;
-        var depth = size.Z * 0.5f;
+        var halfDepth = size.Z * 0.5f;
         return moment switch
         {
             // Between the rim and the camera, at a third of the way where it fits.
-            Moment.Tower => PlayerSpawn - new Vector3(0f, 0f, MathF.Min(MathF.Max(distance / 3f, radius + 1f + depth), distance - depth - 1f)),
+            Moment.Tower => PlayerSpawn - new Vector3(0f, 0f, MathF.Min(MathF.Max(distance / 3f, radius + 1f + halfDepth), distance - halfDepth - 1f)),
             // Just in front of the near rim, beside the line to the centre.
-            Moment.Rim => PlayerSpawn + new Vector3(MathF.Max(0.5f * radius, size.X * 0.5f + 0.1f * radius), 0f, -radius - depth - 0.2f),
+            Moment.Rim => PlayerSpawn + new Vector3(MathF.Max(0.5f * radius, size.X * 0.5f + 0.1f * radius), 0f, -radius - halfDepth - 0.2f),
             // A seventh of the way from the camera.
-            _ => PlayerSpawn - new Vector3(0f, 0f, distance - MathF.Max(distance / 7f, 1.5f) - depth),
+            _ => PlayerSpawn - new Vector3(0f, 0f, distance - MathF.Max(distance / 7f, 1.5f) - halfDepth),
         };
     }
 
