@@ -11,8 +11,9 @@ namespace Pitmaw.Bench;
 /// at full stick from 8 directions with the prop half the opening's radius off its centre line, and a hole one level
 /// too small the same way. Prints the share of allowed approaches that fell in within 3 s, the weakest prop and
 /// level, allowed approaches missed by holes two levels or more above the prop's class, and forbidden ones that fell
-/// in. Usage: swallow-fit [--town Name] [--aim share] [--centred] [--details] (--aim: the prop's distance off the hole's line
-/// as a share of the opening's radius, 0.5 by default; --centred: aimed at the centre, stopping under it).
+/// in. Usage: swallow-fit [--town Name] [--aim share] [--centred] [--traffic] [--details] (--aim: the prop's distance off the hole's line
+/// as a share of the opening's radius, 0.5 by default; --centred: aimed at the centre, stopping under it;
+/// --traffic: people, vehicles and animals as the traffic's movers).
 /// </summary>
 public sealed class SwallowFitBench : IBenchmark
 {
@@ -22,6 +23,7 @@ public sealed class SwallowFitBench : IBenchmark
     {
         var town = Option(args, "--town");
         var details = args.Contains("--details");
+        var traffic = args.Contains("--traffic");
         var aim = Option(args, "--aim");
         var approach = args.Contains("--centred") ? SwallowFitApproach.Centred
             : aim != null ? SwallowFitApproach.Player with { AimOffset = float.Parse(aim, CultureInfo.InvariantCulture) }
@@ -36,7 +38,7 @@ public sealed class SwallowFitBench : IBenchmark
         foreach (var prop in props)
         {
             using var host = new HeadlessHost(seed: 1);
-            results.AddRange(SwallowFitField.Play(host, CasesOf(prop), approach));
+            results.AddRange(SwallowFitField.Play(host, CasesOf(prop), approach, traffic));
         }
 
         var allowed = results.Where(r => r.Case.Allowed).ToList();

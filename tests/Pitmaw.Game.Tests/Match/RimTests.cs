@@ -10,31 +10,36 @@ namespace Pitmaw.Game.Tests.Match;
 /// <summary>Town props met by a real hole driving over them at full stick, as the swallow-fit bench plays them.</summary>
 public class RimTests
 {
-    public static TheoryData<string, int, int, bool> Approaches => new()
+    public static TheoryData<string, int, int, float, bool> Approaches => new()
     {
-        // A tree's box is as wide as its crown at its foot: grazed, it lay on the rim and rode ahead of the hole.
-        { "Maple", 3, 0, true },
-        { "Maple", 3, 5, true },
-        { "Oak", 6, 2, true },
+        // A tree's box was as wide as its crown at its foot: grazed, it lay on the rim and rode ahead of the hole.
+        { "Maple", 3, 0, 0.5f, true },
+        { "Maple", 3, 5, 0.5f, true },
+        { "Oak", 6, 2, 0.5f, true },
         // Long things taken from the corner.
-        { "Bus", 7, 1, true },
-        { "Cow", 5, 3, true },
-        { "Bin", 2, 6, true },
+        { "Bus", 7, 1, 0.5f, true },
+        { "Cow", 5, 3, 0.5f, true },
+        { "Bin", 2, 6, 0.5f, true },
+        // Tall and thin, or met near the edge of the opening: still tipping in when the trailing rim comes by.
+        { "LampPost", 3, 2, 0.5f, true },
+        { "Walker", 1, 3, 0.9f, true },
         // One level short: the rules keep it out however the hole comes.
-        { "Cow", 4, 3, false },
-        { "Bus", 6, 1, false },
-        { "Bin", 1, 6, false },
+        { "Cow", 4, 3, 0.5f, false },
+        { "Bus", 6, 1, 0f, false },
+        { "Bin", 1, 6, 0.5f, false },
     };
 
     [Theory]
     [MemberData(nameof(Approaches))]
-    public void APropThatFitsFallsInWithinTheTimeAndOneTooBigStaysOut(string id, int level, int direction, bool fallsIn)
+    public void APropThatFitsFallsInWithinTheTimeAndOneTooBigStaysOut(string id, int level, int direction, float aim, bool fallsIn)
     {
         using var host = new HeadlessHost(seed: 1);
         host.Runtime.RethrowComponentErrors = true;
         var prop = TownThemes.City().Props.First(p => p.Id == id);
 
-        var result = SwallowFitField.Play(host, new[] { new SwallowFitCase(prop, level, direction) }, SwallowFitApproach.Player).Single();
+        var approach = SwallowFitApproach.Player with { AimOffset = aim };
+
+        var result = SwallowFitField.Play(host, new[] { new SwallowFitCase(prop, level, direction) }, approach).Single();
 
         Assert.Equal(fallsIn, result.FellIn);
         if (fallsIn) Assert.InRange(result.Seconds, 0.1f, SwallowFitField.TIME_LIMIT);

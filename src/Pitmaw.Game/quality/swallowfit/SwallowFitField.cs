@@ -3,6 +3,7 @@ using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
 using Pitmaw.Match.Sandbox;
+using Pitmaw.World.Movables;
 using Pitmaw.World.Towns;
 
 namespace Pitmaw.Quality.SwallowFit;
@@ -25,6 +26,8 @@ public sealed class SwallowFitField
     /// <summary>A prop the rules keep out that sank this far under the ground went through the opening anyway.</summary>
     private const float SUNK_DEPTH = -1f;
 
+    /// <summary>Speed a mover would walk or drive at; standing off any path, it does not move.</summary>
+    private const float TRAFFIC_SPEED = 2f;
     private static readonly Color GroundColor = Color.FromHex("#7CB86A");
 
     private sealed class Watched
@@ -39,15 +42,18 @@ public sealed class SwallowFitField
     private readonly List<Watched> _watched;
     private float _startedAt = -1f;
 
-    /// <summary>Builds every case into the current runtime, which should hold nothing else; the holes wait.</summary>
-    public SwallowFitField(IReadOnlyList<SwallowFitCase> cases, SwallowFitApproach approach)
+    /// <summary>
+    /// Builds every case into the current runtime, which should hold nothing else; the holes wait. With
+    /// <paramref name="asTraffic"/> people, vehicles and animals are the traffic's movers, standing off any path.
+    /// </summary>
+    public SwallowFitField(IReadOnlyList<SwallowFitCase> cases, SwallowFitApproach approach, bool asTraffic = false)
     {
         var manager = SandboxScene.BuildManager(new List<SandboxGameManager.Spawn>(), playerDrives: false, withCamera: false);
         var templates = new Dictionary<PropPrototype, SceneObject>();
         var side = (int)MathF.Ceiling(MathF.Sqrt(cases.Count));
         _watched = cases.Select((c, i) =>
         {
-            if (!templates.TryGetValue(c.Prop, out var template)) templates[c.Prop] = template = TownSceneBuilder.Template(c.Prop);
+            if (!templates.TryGetValue(c.Prop, out var template)) templates[c.Prop] = template = Template(c.Prop, asTraffic);
             var at = new Vector3((i % side - (side - 1) * 0.5f) * CELL, 0, (i / side - (side - 1) * 0.5f) * CELL);
             return Place(manager, template, c, i, at, approach);
         }).ToList();
@@ -77,14 +83,20 @@ public sealed class SwallowFitField
         _watched.Select(w => new SwallowFitResult(w.Case, w.FellAt <= TIME_LIMIT, w.FellAt ?? TIME_LIMIT)).ToList();
 
     /// <summary>Builds the cases in <paramref name="host"/>'s empty runtime and plays them to the end.</summary>
-    public static List<SwallowFitResult> Play(HeadlessHost host, IReadOnlyList<SwallowFitCase> cases, SwallowFitApproach approach)
+    public static List<SwallowFitResult> Play(HeadlessHost host, IReadOnlyList<SwallowFitCase> cases, SwallowFitApproach approach,
+        bool asTraffic = false)
     {
-        var field = new SwallowFitField(cases, approach);
+        var field = new SwallowFitField(cases, approach, asTraffic);
         host.RunSeconds(SETTLE_SECONDS);
         field.Start(host.Runtime.Time.GameTime);
         while (!field.Check(host.Runtime.Time.GameTime)) host.Step();
         return field.Results();
     }
+
+    private static SceneObject Template(PropPrototype prop, bool asTraffic) =>
+        asTraffic && prop.Type is FallingObjectType.People or FallingObjectType.Vehicle or FallingObjectType.Animal
+            ? MoverTemplates.Build(prop, TRAFFIC_SPEED, TRAFFIC_SPEED)
+            : TownSceneBuilder.Template(prop);
 
     private static Watched Place(SandboxGameManager manager, SceneObject template, SwallowFitCase c, int index, Vector3 at,
         SwallowFitApproach approach)
