@@ -13,6 +13,10 @@ public static class ResultScreenParts
 {
     public const float TITLE_START_Y = 130f;
     public const float TITLE_END_Y = 210f;
+    /// <summary>Landscape: the title's centre under the top edge, and the card's place and size between it and the buttons.</summary>
+    public const float WIDE_TITLE_FROM_TOP = 95f;
+    public static readonly Vector2 WideCardAt = new(0, 57);
+    public const float WIDE_CARD_SCALE = 0.85f;
 
     /// <summary>A full-screen result layer, switched off, with its fading shade and its gold title.</summary>
     public static (UIRect Screen, FadingGroup Background, UIText Title) Screen(SceneObject layer, float width)
@@ -22,9 +26,24 @@ public static class ResultScreenParts
         var shade = HudStyle.Backdrop(screen.SceneObject, "Background", HudStyle.Dim, takesInput: true);
         var background = shade.SceneObject.AddComponent<FadingGroup>();
         var header = HudStyle.Group(screen.SceneObject, "Header", new Vector2(0.5f, 0.86f), new Vector2(0, -TITLE_END_Y), new Vector2(width, 10));
+        // Landscape has a third less height: the title ends near the top (it drops in by TITLE_END_Y), leaving the card its room.
+        OrientationPlacement.On(header, new(new Vector2(0.5f, 0.86f), new Vector2(0, -TITLE_END_Y)), new(new Vector2(0.5f, 1), new Vector2(0, -WIDE_TITLE_FROM_TOP - TITLE_END_Y)));
         var title = HudStyle.Label(header.SceneObject, "Title", 92, HudStyle.Centre, new Vector2(0, TITLE_START_Y), new Vector2(1000, 130));
         title.Color = HudStyle.Gold;
         return (screen, background, title);
+    }
+
+    /// <summary>
+    /// The result card at its upright place, and in landscape between the title and the buttons, a little smaller.
+    /// It stands in a holder of its size that takes the place and the size, as the card's own scale is its pop-in's.
+    /// </summary>
+    public static void PlaceCard(UIRect card, Vector2 upright)
+    {
+        var holder = HudStyle.Group(card.SceneObject.Parent!, "CardPlace", HudStyle.Centre, upright, card.Size);
+        holder.SceneObject.SetSiblingIndex(card.SceneObject.SiblingIndex);
+        card.SceneObject.SetParent(holder.SceneObject, keepWorldPlacement: false);
+        card.AnchoredPosition = Vector2.Zero;
+        OrientationPlacement.On(holder, new(HudStyle.Centre, upright), new(HudStyle.Centre, WideCardAt, WIDE_CARD_SCALE));
     }
 
     /// <summary>The star reward: a big star and its count.</summary>

@@ -21,6 +21,7 @@ public static class BattleRoyaleResultBuilder
         (gameOver.background, gameOver.title) = (background, title);
 
         var card = HudStyle.CardBox(screen.SceneObject, "Card", HudStyle.Centre, new Vector2(0, 110), new Vector2(CARD_WIDTH, 620));
+        ResultScreenParts.PlaceCard(card.Rect, new Vector2(0, 110));
         card.TakesInput = false;
         var c = card.SceneObject;
         var medal = HudStyle.Icon(c, "Crown", SpriteShape.Crown, HudStyle.Gold, HudStyle.TopCentre, new Vector2(0, -90), 120);

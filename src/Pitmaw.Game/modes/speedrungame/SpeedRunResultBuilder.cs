@@ -27,6 +27,7 @@ public static class SpeedRunResultBuilder
         (gameOver.background, gameOver.title) = (background, title);
 
         var card = HudStyle.CardBox(screen.SceneObject, "Card", HudStyle.Centre, new Vector2(0, 110), new Vector2(BAR_WIDTH + 80, 720));
+        ResultScreenParts.PlaceCard(card.Rect, new Vector2(0, 110));
         card.TakesInput = false;
         var c = card.SceneObject;
         HudStyle.Label(c, "Caption", 44, HudStyle.TopCentre, new Vector2(0, -36), new Vector2(BAR_WIDTH, 60),
