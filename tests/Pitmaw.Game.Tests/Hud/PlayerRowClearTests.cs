@@ -56,15 +56,21 @@ public sealed class PlayerRowClearTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WindowsAndPlaces))]
-    public void TheLastSecondsClockNeverCoversThePlayersRow(int w, int h, int place)
+    public void TheSecondsLeftAlertAndTheLastSecondsClockNeverCoverThePlayersRow(int w, int h, int place)
     {
         ShowRanking(w, h, place);
+        var refs = _hud.Ui.references;
+
+        _hud.Ui.AlertRemainingTime(30);
+        _hud.Run(0.6f);
+        var alert = UIRect.Ensure(refs.remainingTimeAlert!.content!);
+        var row = UIRect.Ensure(_hud.Ui.RankingComponent!.PlayerRow!.SceneObject).ScreenRect;
+        Assert.True(alert.SceneObject.ActiveInHierarchy);
+        Assert.False(LabelPlacement.Overlap(alert.ScreenRect, row), $"the alert {alert.ScreenRect} covers the row {row}");
 
         _hud.Ui.AlertRemainingTime(5);
         _hud.Run(0.6f);
-
-        var row = UIRect.Ensure(_hud.Ui.RankingComponent!.PlayerRow!.SceneObject).ScreenRect;
-        var clock = _hud.Ui.references.finalRemainingTimeAlert!.timeText!.Rect;
+        var clock = refs.finalRemainingTimeAlert!.timeText!.Rect;
         Assert.True(clock.SceneObject.ActiveInHierarchy);
         Assert.False(LabelPlacement.Overlap(clock.ScreenRect, row), $"the clock {clock.ScreenRect} covers the row {row}");
     }

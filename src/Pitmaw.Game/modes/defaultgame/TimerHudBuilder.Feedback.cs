@@ -25,6 +25,8 @@ public static partial class TimerHudBuilder
         refs.countdown = BuildCountdown(root);
         refs.remainingTimeAlert = BuildRemainingTime(root);
         refs.finalRemainingTimeAlert = BuildFinalAlert(root);
+        // The seconds-left alert and the last seconds' clock leave the player's own ranking row in sight.
+        ClearOfPlayerRow.On(UIRect.Ensure(refs.remainingTimeAlert.SceneObject), refs.ranking);
         ClearOfPlayerRow.On(refs.finalRemainingTimeAlert.timeText!.Rect, refs.ranking);
         refs.tutorial = BuildTutorial(root);
         BuildChestCelebration(root);
