@@ -29,6 +29,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         public HomeHole? hole;
         public HomeSettings? settings;
         public HomeSkins? skins;
+        public HomeStatistics? statistics;
     }
 
     public static HomeManager? Instance => Runtime.Current?.Registry.Get<HomeManager>();
@@ -149,6 +150,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         r.hole?.DisplayWithAnimation(state);
         r.level?.DisplayWithAnimation(state);
         r.skins?.DisplayWithAnimation(state);
+        r.statistics?.DisplayWithAnimation(state);
         if (r.mapSelectionArrows != null && General.IsMapSelectionEnabled) r.mapSelectionArrows.SetActive(state);
         if (r.dailyButton != null && General.IsDailyRewardEnabled) r.dailyButton.SetActive(state);
         r.modes?.DisplayWithAnimation(state);

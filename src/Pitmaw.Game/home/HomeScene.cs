@@ -41,6 +41,7 @@ public sealed class HomeScene : ISceneBuilder
         r.settings = SettingsPopupBuilder.Build(root, popups);
         r.dailyButton = DailyRewardsBuilder.Build(root, popups);
         r.skins = SkinShopBuilder.Build(root, popups);
+        r.statistics = StatisticsButtonBuilder.Build(root, popups);
         NoAdsButtonBuilder.Build(root, r.settings);
         r.missions = MissionsBuilder.Build(root, popups);
         // Every home text is read in the language it was built in: a new language rebuilds the screen.

@@ -1,6 +1,7 @@
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Home;
+using Pitmaw.Home;
 using Pitmaw.Progression.Daily;
 using Pitmaw.Services.Sdk;
 
@@ -12,7 +13,7 @@ namespace Pitmaw.Game.Tests.Layout;
 /// </summary>
 public sealed class HomeScreenLayoutTests
 {
-    public enum Screen { Home, HomeWithMapChoice, Settings, Controls, ModePicker, SkinShop, DailyPrize, DailyWeek }
+    public enum Screen { Home, HomeWithMapChoice, Settings, Controls, ModePicker, SkinShop, DailyPrize, DailyWeek, Statistics }
 
     public static TheoryData<Screen, int, int> Cases()
     {
@@ -52,6 +53,10 @@ public sealed class HomeScreenLayoutTests
                 DailyRewardsPanel.Instance.rewardPanel!.CALLBACK_BUTTON_Claim();
                 run.Host.RunSeconds(1f);
                 return DailyRewardsPanel.Instance.daysPanel!.SceneObject;
+            case Screen.Statistics:
+                var statistics = run.Host.Runtime.Find("StatisticsEdge")!.GetComponent<HomeStatistics>()!;
+                statistics.CALLBACK_BUTTON_OpenStatistics();
+                return statistics.popupPanel!.SceneObject;
             default:
                 return null;
         }
