@@ -116,15 +116,18 @@ public sealed class PlayStatisticsTests
     }
 
     [Fact]
-    public void TheChartKeepsTheLastThirtyMatchesInOrder_ByMode_AndPassesOverADamagedEntry()
+    public void TheChartKeepsTheLastThirtyMatchesOfEachModeInOrder_AndPassesOverADamagedEntry()
     {
         using var run = new DataFolderRun();
-        for (var i = 0; i < 35; i++)
-            PlayStatistics.Add(Match(i % 2 == 0 ? GameModeIds.TIMER : GameModeIds.BATTLE_ROYALE, score: i, place: i % 7), Monday);
+        // 40 of the timer, interleaved with 5 speed runs: the speed runs stay though 30 later timer matches came.
+        for (var i = 0; i < 45; i++)
+            PlayStatistics.Add(Match(i % 9 == 0 ? GameModeIds.SPEED_RUN : GameModeIds.TIMER, score: i, place: i % 7), Monday);
 
-        var recent = PlayStatistics.Recent();
-        Assert.Equal(Enumerable.Range(5, 30), recent.Select(r => r.Score));
-        Assert.Equal(Enumerable.Range(5, 30).Where(i => i % 2 == 0), PlayStatistics.Recent(GameModeIds.TIMER).Select(r => r.Score));
+        var timer = Enumerable.Range(0, 45).Where(i => i % 9 != 0).TakeLast(30).ToList();
+        Assert.Equal(timer, PlayStatistics.Recent(GameModeIds.TIMER).Select(r => r.Score));
+        Assert.Equal([0, 9, 18, 27, 36], PlayStatistics.Recent(GameModeIds.SPEED_RUN).Select(r => r.Score));
+        Assert.Equal(Enumerable.Range(0, 45).Where(i => i % 9 == 0 || timer.Contains(i)), PlayStatistics.Recent().Select(r => r.Score));
+        Assert.All(PlayStatistics.Recent(), r => Assert.Equal(r.Score % 7, r.Place));
         Assert.All(PlayStatistics.Recent(GameModeIds.BATTLE_ROYALE), r => Assert.Equal(r.Score % 7, r.Place));
 
         Stores.Settings.SetString("stats_recent", "Timer:5:0;Timer:x:1;;BattleRoyale:-3:2;Timer:7");

@@ -24,7 +24,7 @@ public static class StatisticsChartBuilder
     public static void Build(SceneObject holder, IReadOnlyList<RecentMatch> matches)
     {
         var size = holder.GetComponent<UIRect>()!.Size;
-        UI.CreateImage(holder, "Plate", HomeLook.PanelLight, HomeLook.Rounded).Rect.Stretch();
+        UI.CreateImage(holder, "Plate", HomeLook.PanelLight, Sprite.Procedural(SpriteShape.RoundedRect, 0.08f, 0)).Rect.Stretch();
         var title = HomeWidgets.Text(holder, "Title", string.Format(LocalizationManager.GetTranslation("TXT_STATS_CHART"), matches.Count), 24, HomeLook.Ink, bold: true)
             .At(TopLeft, new Vector2(16, -HEADER / 2), new Vector2(size.X / 2, HEADER - 8));
         title.Rect.Pivot = new Vector2(0, 0.5f);
@@ -66,7 +66,10 @@ public static class StatisticsChartBuilder
         }
     }
 
-    /// <summary>One bar per size class (1 first) of <paramref name="counts"/>, filling <paramref name="holder"/>.</summary>
+    /// <summary>
+    /// One bar per size class (1 first) of <paramref name="counts"/>, filling <paramref name="holder"/>; heights go by
+    /// the square root, as the smallest things are swallowed a hundred times as often as the largest.
+    /// </summary>
     public static void BuildSizeClasses(SceneObject holder, IReadOnlyList<int> counts)
     {
         var size = holder.GetComponent<UIRect>()!.Size;
@@ -76,7 +79,7 @@ public static class StatisticsChartBuilder
         {
             var x = step * (i + 0.5f);
             var bar = UI.CreateImage(holder, "Class" + (i + 1), PlaceColor, Sprite.Procedural(SpriteShape.RoundedRect, 0.3f, 0))
-                .At(BottomLeft, new Vector2(x, 26), new Vector2(step - 6, Math.Max(3, (size.Y - 30) * counts[i] / max)));
+                .At(BottomLeft, new Vector2(x, 26), new Vector2(step - 6, Math.Max(3, (size.Y - 30) * MathF.Sqrt(counts[i] / (float)max))));
             bar.Rect.Pivot = new Vector2(0.5f, 0);
             bar.TakesInput = false;
             if (i % 4 == 0 || i == counts.Count - 1) AxisLabel(holder, new Vector2(x, 12), Count(i + 1), Muted, TextAlignment.Center);

@@ -91,8 +91,8 @@ public static class StatisticsPageBuilder
         Row(area, 1, "TXT_STATS_TIME", time);
         Row(area, 2, "TXT_STATS_DAYS", Count(PlayStatistics.DaysPlayed));
         HomeWidgets.Text(area, "SwallowedLabel", LocalizationManager.GetTranslation("TXT_STATS_SWALLOWED"), 24, Muted)
-            .At(Top, new Vector2(0, -3 * ROW - 10), new Vector2(WIDTH - 80, 32));
-        var swallowed = UI.CreateRect(area, "Swallowed").Place(Top, new Vector2(0, -3 * ROW - 30), new Vector2(WIDTH - 80, 100));
+            .At(Top, new Vector2(0, -3 * ROW - 22), new Vector2(WIDTH - 80, 30));
+        var swallowed = UI.CreateRect(area, "Swallowed").Place(Top, new Vector2(0, -3 * ROW - 40), new Vector2(WIDTH - 80, 96));
         swallowed.Pivot = new Vector2(0.5f, 1);
         StatisticsChartBuilder.BuildSizeClasses(swallowed.SceneObject,
             Enumerable.Range(1, PlayStatistics.MAX_SIZE_CLASS).Select(PlayStatistics.Swallowed).ToArray());

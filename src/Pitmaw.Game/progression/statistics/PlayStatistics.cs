@@ -5,8 +5,8 @@ namespace Pitmaw.Progression.Statistics;
 
 /// <summary>
 /// The player's statistics, kept in the profile's settings store (saved whole, with its copy): counts per mode and
-/// overall that only grow, stopping at the int range's end, and the last <see cref="RECENT_MATCHES"/> matches for the
-/// chart. A profile from before the statistics reads as zeros.
+/// overall that only grow, stopping at the int range's end, and the last <see cref="RECENT_MATCHES"/> matches of each
+/// mode for the chart. A profile from before the statistics reads as zeros.
 /// </summary>
 public static class PlayStatistics
 {
@@ -39,7 +39,7 @@ public static class PlayStatistics
             AddTo(DAYS, 1);
             store.SetString(LAST_DAY, day);
         }
-        var recent = Recent().Append(new RecentMatch(match.Mode, Math.Max(0, match.Score), match.Place)).TakeLast(RECENT_MATCHES);
+        var recent = KeepLastOfEachMode(Recent().Append(new RecentMatch(match.Mode, Math.Max(0, match.Score), match.Place)).ToList());
         store.SetString(RECENT, string.Join(';', recent.Select(r => FormattableString.Invariant($"{r.Mode}:{r.Score}:{r.Place}"))));
         store.Save();
     }
@@ -59,7 +59,7 @@ public static class PlayStatistics
 
     public static int Swallowed(int sizeClass) => Read(SwallowedKey(sizeClass));
 
-    /// <summary>The last matches, oldest first; an unreadable entry is passed over.</summary>
+    /// <summary>The last matches of every mode, oldest first; an unreadable entry is passed over.</summary>
     public static IReadOnlyList<RecentMatch> Recent()
     {
         var list = new List<RecentMatch>();
@@ -71,7 +71,21 @@ public static class PlayStatistics
                 && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var place) && place >= -1)
                 list.Add(new RecentMatch(parts[0], score, place));
         }
-        return list.TakeLast(RECENT_MATCHES).ToList();
+        return KeepLastOfEachMode(list);
+    }
+
+    // Newest first, each mode's entries past its last RECENT_MATCHES are dropped; the order stays as played.
+    private static List<RecentMatch> KeepLastOfEachMode(List<RecentMatch> matches)
+    {
+        var seen = new Dictionary<string, int>();
+        var kept = new List<RecentMatch>();
+        for (var i = matches.Count - 1; i >= 0; i--)
+        {
+            var n = seen[matches[i].Mode] = seen.GetValueOrDefault(matches[i].Mode) + 1;
+            if (n <= RECENT_MATCHES) kept.Add(matches[i]);
+        }
+        kept.Reverse();
+        return kept;
     }
 
     /// <summary>The last matches of <paramref name="mode"/>, oldest first.</summary>
