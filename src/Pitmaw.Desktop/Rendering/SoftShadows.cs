@@ -9,7 +9,8 @@ namespace Pitmaw.Desktop.Rendering;
 /// <summary>
 /// Soft contact shadows: a dark patch on the ground under every solid standing on it, a little wider than its
 /// footprint and pushed away from the sun, and a dark ring round every opening, so things sit on the ground and
-/// openings read as deep. Patches fade as things rise and are left out over openings (what falls in, and a
+/// openings read as deep. Where the sun's shadow map casts the real shadow, the patch only darkens where a thing meets
+/// the ground: tighter, fainter and not pushed. Patches fade as things rise and are left out over openings (what falls in, and a
 /// hole's own rim). Drawn after the ground, blended, without writing depth.
 /// </summary>
 internal sealed class SoftShadows : IDisposable
@@ -29,17 +30,25 @@ internal sealed class SoftShadows : IDisposable
     private const float FADE_HEIGHT = 1.5f;
     private const float MIN_HEIGHT = 0.2f;
     private const float LIGHT_PUSH = 0.18f;
+    // Under the sun's shadow map: the ambient darkening at the foot of things only.
+    private const float CONTACT_STRENGTH = 0.26f;
+    private const float CONTACT_PAD = 0.2f;
+    private const float CONTACT_PAD_PER_HEIGHT = 0.08f;
+    private const float CONTACT_MAX_PAD = 1.2f;
 
     private readonly LitShader _shader = new(LitShader.Kind.Shadow);
     private readonly MeshBatch _patches;
     private readonly List<Vector3> _openings = new();
+    private bool _contactOnly;
 
     public SoftShadows() => _patches = new MeshBatch(UnitQuad(), _shader);
 
     public int Count => _patches.Count;
 
-    public void BeginFrame(IReadOnlyList<Vector3> openings)
+    /// <param name="contactOnly">The sun's shadow map casts the shadows: patches only darken the feet of things.</param>
+    public void BeginFrame(IReadOnlyList<Vector3> openings, bool contactOnly)
     {
+        _contactOnly = contactOnly;
         _patches.Clear();
         _openings.Clear();
         _openings.AddRange(openings);
@@ -72,16 +81,21 @@ internal sealed class SoftShadows : IDisposable
         var forwardLength = forward.Length();
         if (rightLength < 1e-4f || forwardLength < 1e-4f) return;
         var ground = MathF.Max(bottom, 0f);
-        var pad = MathF.Min(PAD + (top - ground) * PAD_PER_HEIGHT, MAX_PAD);
+        var height = top - ground;
+        var pad = _contactOnly
+            ? MathF.Min(CONTACT_PAD + height * CONTACT_PAD_PER_HEIGHT, CONTACT_MAX_PAD)
+            : MathF.Min(PAD + height * PAD_PER_HEIGHT, MAX_PAD);
         right *= mesh.BoundsSize.X * 0.5f + pad / rightLength;
         forward *= mesh.BoundsSize.Z * 0.5f + pad / forwardLength;
-        var push = -new Vector2(LitShader.ToLight.X, LitShader.ToLight.Z) * MathF.Min(top - ground, MAX_PAD / LIGHT_PUSH) * LIGHT_PUSH;
+        var push = _contactOnly
+            ? Vector2.Zero
+            : -new Vector2(LitShader.ToLight.X, LitShader.ToLight.Z) * MathF.Min(height, MAX_PAD / LIGHT_PUSH) * LIGHT_PUSH;
         var model = new Matrix4x4(
             right.X, 0, right.Y, 0,
             0, 1, 0, 0,
             forward.X, 0, forward.Y, 0,
             centre.X + push.X, ground + LIFT, centre.Z + push.Y, 1);
-        var strength = PATCH_STRENGTH * (1f - GameMath.Clamp01(ground / FADE_HEIGHT));
+        var strength = (_contactOnly ? CONTACT_STRENGTH : PATCH_STRENGTH) * (1f - GameMath.Clamp01(ground / FADE_HEIGHT));
         _patches.Add(model, new EngineColor(0f, 0f, 0f, strength));
     }
 
