@@ -35,6 +35,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GroupTable _ground;
     private readonly GroupTable _solid;
     private readonly GroupTable _seeThrough;
+    // What casts into the sun's map: the solids big enough on screen, at a coarse level (a shadow needs no detail, and a
+    // software rasteriser sets up every triangle twice otherwise).
+    private readonly GroupTable _casters;
+    private const float CASTER_MIN_PIXELS = 4f;
     private const float SHAFT_LIP = 0.1f;
     private readonly MeshBatch _shafts;
     private readonly int _shaftTriangles;
@@ -52,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground = new GroupTable(_groundShader);
         _solid = new GroupTable(_lit);
         _seeThrough = new GroupTable(_seeThroughShader);
+        _casters = new GroupTable(_lit);
         var shaft = ShaftMesh.Build();
         _shaftTriangles = shaft.TriangleCount;
         _shafts = new MeshBatch(shaft, _lit);
@@ -100,9 +105,11 @@ internal sealed class SceneRenderer : IDisposable
         Collect(RenderSet.Of(runtime), quality, camera.Position, new ViewFrustum(viewProjection), pixelScale);
         // The sun's map is drawn before the off-screen picture is bound, as it binds a framebuffer of its own.
         var sunShadows = quality.Shadows == ShadowKind.SunMap;
-        if (sunShadows) _sun.Render(view, camera, aspect, _ => _solid.DrawAll(FlushEveryTriangles));
-        if (finish) _finish.Begin(width, height, quality.RenderScale);
+        if (sunShadows) _sun.Render(view, camera, aspect, _ => _casters.DrawAll(FlushEveryTriangles));
+        var (pictureWidth, pictureHeight) = finish ? _finish.Begin(width, height, quality.RenderScale) : (width, height);
         Raylib.ClearBackground(ToRaylib(camera.Background));
+        SkyGradient.Draw(camera.Position, Vector3.Transform(Vector3.UnitZ, camera.Rotation), viewProjection, pictureWidth, pictureHeight,
+            camera.Background);
         DrawPasses(runtime, view, projection, camera.Position, sunShadows && _sun.Ready);
         if (finish) _finish.End(quality.SmoothEdges, grey);
     }
@@ -112,6 +119,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground.BeginFrame();
         _solid.BeginFrame();
         _seeThrough.BeginFrame();
+        _casters.BeginFrame();
         _shafts.Clear();
         _sorted.Clear();
         _circles.Clear();
@@ -119,6 +127,7 @@ internal sealed class SceneRenderer : IDisposable
             if (opening.IsActiveAndEnabled && opening.Radius > 0)
                 _circles.Add(new Vector3(opening.Position.X, opening.Position.Z, opening.Radius));
         var shadows = quality.Shadows != ShadowKind.None;
+        var casts = quality.Shadows == ShadowKind.SunMap;
         _shadows.BeginFrame(_circles, contactOnly: quality.Shadows == ShadowKind.SunMap);
         var drawn = 0;
         var triangles = 0;
@@ -138,7 +147,12 @@ internal sealed class SceneRenderer : IDisposable
             r.ReportInView(inView);
             if (!inView) continue;
             var distance = Vector3.DistanceSquared(centre, eye);
-            if (r.IsSeeThrough) _sorted.Add((distance, r));
+            if (r.IsSeeThrough)
+            {
+                // Faded, it casts no shadow of its own; it still meets the ground.
+                _sorted.Add((distance, r));
+                if (shadows) _shadows.AddUnder(mesh, world);
+            }
             else if (r.IsGround) _ground.For(mesh).Add(world, r.DrawColor, distance);
             else
             {
@@ -147,6 +161,8 @@ internal sealed class SceneRenderer : IDisposable
                 var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels, quality.MaximumLodLevel);
                 _solid.For(_detail.At(mesh, level)).Add(world, r.DrawColor, distance);
                 if (shadows && pixels >= PATCH_MIN_PIXELS) _shadows.AddUnder(mesh, world);
+                if (casts && pixels >= CASTER_MIN_PIXELS)
+                    _casters.For(_detail.At(mesh, Math.Max(level, LevelOfDetail.COARSE))).Add(world, r.DrawColor);
                 mesh = _detail.At(mesh, level);
             }
             drawn++;
@@ -209,6 +225,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground.EvictIdle(EvictAfterFrames);
         _solid.EvictIdle(EvictAfterFrames);
         _seeThrough.EvictIdle(EvictAfterFrames);
+        _casters.EvictIdle(EvictAfterFrames);
     }
 
     private void DrawOverlays(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
@@ -250,6 +267,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground.Dispose();
         _solid.Dispose();
         _seeThrough.Dispose();
+        _casters.Dispose();
         _shafts.Dispose();
         _finish.Dispose();
         _shadows.Dispose();

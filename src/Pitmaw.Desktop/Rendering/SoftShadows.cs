@@ -65,38 +65,51 @@ internal sealed class SoftShadows : IDisposable
     /// <summary>The patch under one solid, when it stands on the ground and not over an opening.</summary>
     public void AddUnder(EngineMesh mesh, in Matrix4x4 world)
     {
+        if (TryPatch(mesh, world, _openings, _contactOnly, out var model, out var strength))
+            _patches.Add(model, new EngineColor(0f, 0f, 0f, strength));
+    }
+
+    /// <summary>
+    /// Where the patch under a solid lies (a placement of the unit quad) and how dark it is; false when it casts
+    /// none: too flat, too high, or over an opening (falling in, or a hole's own rim).
+    /// </summary>
+    public static bool TryPatch(EngineMesh mesh, in Matrix4x4 world, IReadOnlyList<Vector3> openings, bool contactOnly,
+        out Matrix4x4 model, out float strength)
+    {
+        model = default;
+        strength = 0f;
         var (bottom, top) = VerticalExtent(mesh, world);
-        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || top <= 0f) return;
+        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || top <= 0f) return false;
         var centre = Vector3.Transform(mesh.BoundsCenter, world);
-        foreach (var o in _openings)
+        foreach (var o in openings)
         {
             var dx = centre.X - o.X;
             var dz = centre.Z - o.Y;
-            if (dx * dx + dz * dz < o.Z * o.Z * 1.5625f) return;
+            if (dx * dx + dz * dz < o.Z * o.Z * 1.5625f) return false;
         }
         // The object's own right and forward on the ground, each as long as its half footprint (plus a margin).
         var right = new Vector2(world.M11, world.M13);
         var forward = new Vector2(world.M31, world.M33);
         var rightLength = right.Length();
         var forwardLength = forward.Length();
-        if (rightLength < 1e-4f || forwardLength < 1e-4f) return;
+        if (rightLength < 1e-4f || forwardLength < 1e-4f) return false;
         var ground = MathF.Max(bottom, 0f);
         var height = top - ground;
-        var pad = _contactOnly
+        var pad = contactOnly
             ? MathF.Min(CONTACT_PAD + height * CONTACT_PAD_PER_HEIGHT, CONTACT_MAX_PAD)
             : MathF.Min(PAD + height * PAD_PER_HEIGHT, MAX_PAD);
         right *= mesh.BoundsSize.X * 0.5f + pad / rightLength;
         forward *= mesh.BoundsSize.Z * 0.5f + pad / forwardLength;
-        var push = _contactOnly
+        var push = contactOnly
             ? Vector2.Zero
             : -new Vector2(LitShader.ToLight.X, LitShader.ToLight.Z) * MathF.Min(height, MAX_PAD / LIGHT_PUSH) * LIGHT_PUSH;
-        var model = new Matrix4x4(
+        model = new Matrix4x4(
             right.X, 0, right.Y, 0,
             0, 1, 0, 0,
             forward.X, 0, forward.Y, 0,
             centre.X + push.X, ground + LIFT, centre.Z + push.Y, 1);
-        var strength = (_contactOnly ? CONTACT_STRENGTH : PATCH_STRENGTH) * (1f - GameMath.Clamp01(ground / FADE_HEIGHT));
-        _patches.Add(model, new EngineColor(0f, 0f, 0f, strength));
+        strength = (contactOnly ? CONTACT_STRENGTH : PATCH_STRENGTH) * (1f - GameMath.Clamp01(ground / FADE_HEIGHT));
+        return true;
     }
 
     public void Draw(Matrix4x4 viewProjection, ReadOnlySpan<Vector3> openings)
