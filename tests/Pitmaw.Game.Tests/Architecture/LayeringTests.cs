@@ -28,7 +28,7 @@ public class LayeringTests
 
     /// <summary>
     /// Run-wide objects and shared records that every subsystem reaches by design, wherever the Layout files them:
-    /// the texts of the front end, the rank manager, the mode and map catalogues and the player's profile.
+    /// the rank manager, the mode and map catalogues, the player's profile and the one settings popup.
     /// </summary>
     private static readonly Dictionary<string, string> SharedWithEveryLayer = new()
     {
