@@ -51,21 +51,31 @@ public class GroundMarksTests(TownsFixture towns) : IClassFixture<TownsFixture>
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void GroundPatchesStayInsideTheBuildingBlocks(string town)
+    public void TheFloorVariesAroundTheThemesGroundAndIsTheSameEveryBuild(string town)
     {
-        var layout = towns.Layouts[town];
-        var patches = GroundMarks.GroundPatches(layout, 0.02f).ToList();
-        var blocks = layout.Streets.Blocks().Where(b => !layout.Parks.Contains(b)).ToList();
-        Assert.True(patches.Count >= blocks.Count, $"{patches.Count} patches over {blocks.Count} blocks");
-        Assert.All(patches, p =>
+        var theme = towns.Layouts[town].Theme;
+        var floor = GroundMarks.Floor(theme, 1000f);
+        Assert.All(floor.Normals.ToArray(), n => Assert.Equal(Vector3.UnitY, n));
+        Assert.All(floor.Vertices.ToArray(), v => Assert.True(v.Y == 0f && MathF.Abs(v.X) <= 500f && MathF.Abs(v.Z) <= 500f));
+        Assert.InRange(Area(floor), 0.999e6f, 1.001e6f);
+        var reds = floor.Colors.ToArray().Select(c => c.R / theme.Ground.R).ToList();
+        Assert.All(reds, r => Assert.InRange(r, 1f - GroundMarks.FLOOR_SHADE - 1e-4f, 1f + GroundMarks.FLOOR_SHADE + 1e-4f));
+        Assert.True(reds.Max() - reds.Min() > GroundMarks.FLOOR_SHADE, "the floor is one flat colour");
+        Assert.Equal(floor.Colors.ToArray(), GroundMarks.Floor(theme, 1000f).Colors.ToArray());
+    }
+
+    // Area covered seen from above, from the triangles (each counted once, whatever its winding).
+    private static float Area(Mesh mesh)
+    {
+        var total = 0f;
+        var v = mesh.Vertices.ToArray();
+        var idx = mesh.Indices.ToArray();
+        for (var i = 0; i < idx.Length; i += 3)
         {
-            var half = new Vector2(p.Scale.X, p.Scale.Z) * 0.5f;
-            Assert.Contains(blocks, b => b.Contains(p.Position.X - half.X, p.Position.Z - half.Y) &&
-                                         b.Contains(p.Position.X + half.X, p.Position.Z + half.Y));
-            Assert.NotEqual(layout.Theme.Ground, p.Tint);
-        });
-        // Seeded by the town: built twice, the same.
-        Assert.Equal(patches, GroundMarks.GroundPatches(layout, 0.02f));
+            var (a, b, c) = (v[idx[i]], v[idx[i + 1]], v[idx[i + 2]]);
+            total += MathF.Abs((b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z)) * 0.5f;
+        }
+        return total;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

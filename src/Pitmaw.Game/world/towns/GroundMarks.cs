@@ -5,9 +5,8 @@ namespace Pitmaw.World.Towns;
 
 /// <summary>
 /// The details painted over a town's streets and blocks so its ground is not flat colour: kerbs along the road side
-/// of every pavement, zebra crossings across the lanes where a street meets a crossing, and patches of lighter and
-/// darker ground in the building blocks. Each is a flat strip laid from the layout; <see cref="RoadMeshes"/> puts them in
-/// its one mesh.
+/// of every pavement, zebra crossings across the lanes where a street meets a crossing (flat strips laid from the
+/// layout, which <see cref="RoadMeshes"/> puts in its one mesh), and a floor of lighter and darker ground.
 /// </summary>
 public static class GroundMarks
 {
@@ -20,8 +19,9 @@ public static class GroundMarks
     public const float ZEBRA_LENGTH = 2.4f;
     /// <summary>Gap between a crossing's edge and its zebra.</summary>
     private const float ZEBRA_INSET = 0.4f;
-    private const int PATCHES_PER_BLOCK = 3;
-    private const float PATCH_SHADE = 0.1f;
+    /// <summary>Cells along each side of the floor: shades change about every block.</summary>
+    public const int FLOOR_CELLS = 24;
+    public const float FLOOR_SHADE = 0.09f;
 
     /// <summary>The two kerbs of one stretch of street between crossings, along the outer edge of the parking strips.</summary>
     public static IEnumerable<MeshPart> Kerbs(TownTheme theme, float at, float from, float to, bool alongZ)
@@ -50,26 +50,38 @@ public static class GroundMarks
                     theme.LaneMarking, alongZ);
     }
 
-    /// <summary>Patches of lighter and darker ground inside the building blocks (not the parks), seeded by the theme.</summary>
-    public static IEnumerable<MeshPart> GroundPatches(TownLayout layout, float height)
+    /// <summary>
+    /// The plain ground under everything, <paramref name="side"/> across: a grid whose corners take lighter and darker
+    /// shades of the theme's ground, seeded by the theme, so the open ground reads as uneven without a second layer
+    /// to fill (a software rasteriser pays for every layer of ground it shades).
+    /// </summary>
+    public static Mesh Floor(TownTheme theme, float side)
     {
-        var random = new RandomSource(layout.Theme.Seed ^ 0x5A7C4);
-        foreach (var block in layout.Streets.Blocks())
+        var random = new RandomSource(theme.Seed ^ 0x5A7C4);
+        var cells = FLOOR_CELLS;
+        var step = side / cells;
+        var vertices = new Vector3[(cells + 1) * (cells + 1)];
+        var normals = new Vector3[vertices.Length];
+        var colours = new Color[vertices.Length];
+        for (var i = 0; i <= cells; i++)
+        for (var j = 0; j <= cells; j++)
         {
-            if (layout.Parks.Contains(block) || block.MaxZ <= layout.Streets.StreetStart) continue;
-            for (var i = 0; i < PATCHES_PER_BLOCK; i++)
-            {
-                var width = block.Width * random.Range(0.25f, 0.6f);
-                var depth = block.Depth * random.Range(0.25f, 0.6f);
-                var x = random.Range(block.MinX + width * 0.5f, block.MaxX - width * 0.5f);
-                var z = random.Range(MathF.Max(block.MinZ, layout.Streets.StreetStart) + depth * 0.5f, block.MaxZ - depth * 0.5f);
-                if (z - depth * 0.5f < block.MinZ) continue;
-                var shade = 1f + random.Range(-PATCH_SHADE, PATCH_SHADE);
-                var colour = new Color(layout.Theme.Ground.R * shade, layout.Theme.Ground.G * (shade + PATCH_SHADE * 0.3f),
-                    layout.Theme.Ground.B * shade);
-                yield return new MeshPart(RoadMeshes.UnitPlane, new Vector3(x, height, z), Quaternion.Identity, new Vector3(width, 1, depth),
-                    colour);
-            }
+            var k = i * (cells + 1) + j;
+            vertices[k] = new Vector3(-side * 0.5f + i * step, 0f, -side * 0.5f + j * step);
+            normals[k] = Vector3.UnitY;
+            var shade = 1f + random.Range(-FLOOR_SHADE, FLOOR_SHADE);
+            // Lighter ground leans a little yellow, darker a little green, as grass and dust do.
+            colours[k] = new Color(theme.Ground.R * shade, theme.Ground.G * (1f + (shade - 1f) * 0.6f), theme.Ground.B * (2f - shade));
         }
+        var indices = new int[cells * cells * 6];
+        var n = 0;
+        for (var i = 0; i < cells; i++)
+        for (var j = 0; j < cells; j++)
+        {
+            int a = i * (cells + 1) + j, b = a + 1, c = a + cells + 2, d = a + cells + 1;
+            indices[n++] = a; indices[n++] = b; indices[n++] = c;
+            indices[n++] = a; indices[n++] = c; indices[n++] = d;
+        }
+        return new Mesh(theme.Name + " floor", vertices, normals, indices, colours);
     }
 }

@@ -4,7 +4,7 @@ using Pitmaw.Engine;
 namespace Pitmaw.World.Towns;
 
 /// <summary>
-/// The painted floor of a town over its plain ground: parks, patches of ground, lanes, parking strips, pavements,
+/// The painted floor of a town over its plain ground: parks, lanes, parking strips, pavements,
 /// kerbs and markings (<see cref="GroundMarks"/>), one mesh.
 /// </summary>
 public static class RoadMeshes
@@ -31,7 +31,6 @@ public static class RoadMeshes
         foreach (var park in layout.Parks)
             parts.Add(new MeshPart(UnitPlane, new Vector3(park.Center.X, OPEN_GROUND, park.Center.Y), Quaternion.Identity,
                 new Vector3(park.Width, 1, park.Depth), theme.Park));
-        parts.AddRange(GroundMarks.GroundPatches(layout, OPEN_GROUND));
         if (streets.HasHarbour)
         {
             // The bay runs on past the walls to the horizon.
