@@ -121,6 +121,8 @@ internal sealed class LitShader : IDisposable
         // shadow edges are soft at the cost of a single lookup.
         float sunlit()
         {
+            // A face turned from the sun has no sun to lose, and one outside the map is left lit: no lookup for either.
+            if (max(vDirect.r, max(vDirect.g, vDirect.b)) < 0.002) return 1.0;
             if (vSun.x <= 0.0 || vSun.x >= 1.0 || vSun.y <= 0.0 || vSun.y >= 1.0 || vSun.z >= 1.0) return 1.0;
             return texture(uSunMap, vec3(vSun.xy, vSun.z - SUN_BIAS));
         }
