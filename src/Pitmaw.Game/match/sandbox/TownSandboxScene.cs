@@ -50,15 +50,50 @@ public sealed class MarsSandboxScene : TownSandboxScene
 }
 
 /// <summary>A town's sandbox with the player's hole at a higher level, its camera pulled back to match ("SandboxCityAt8").</summary>
-public sealed class TownSandboxAtLevelScene(Func<TownSceneBuilder> town, int level) : TownSandboxScene
+public abstract class TownSandboxAtLevelScene : TownSandboxScene
 {
     /// <summary>Every town at levels 8 and 16, for looking at the ground and the light at those framings.</summary>
     public static IEnumerable<ISceneBuilder> All() =>
-        from level in new[] { 8, 16 }
-        from town in new Func<TownSceneBuilder>[] { () => new CityMapScene(), () => new PiratesMapScene(), () => new MarsMapScene() }
-        select new TownSandboxAtLevelScene(town, level);
+    [
+        new CityAt8SandboxScene(), new PiratesAt8SandboxScene(), new MarsAt8SandboxScene(),
+        new CityAt16SandboxScene(), new PiratesAt16SandboxScene(), new MarsAt16SandboxScene(),
+    ];
 
-    protected override TownSceneBuilder CreateTown() => town();
-    protected override int PlayerLevel => level;
-    public override string Name => $"Sandbox{town().Name}At{level}";
+    public override string Name => base.Name + "At" + PlayerLevel;
+}
+
+public sealed class CityAt8SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new CityMapScene();
+    protected override int PlayerLevel => 8;
+}
+
+public sealed class PiratesAt8SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new PiratesMapScene();
+    protected override int PlayerLevel => 8;
+}
+
+public sealed class MarsAt8SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new MarsMapScene();
+    protected override int PlayerLevel => 8;
+}
+
+public sealed class CityAt16SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new CityMapScene();
+    protected override int PlayerLevel => 16;
+}
+
+public sealed class PiratesAt16SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new PiratesMapScene();
+    protected override int PlayerLevel => 16;
+}
+
+public sealed class MarsAt16SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new MarsMapScene();
+    protected override int PlayerLevel => 16;
 }
