@@ -15,12 +15,12 @@ public static class GroundMarks
     public const float KERB_TOP = 0.083f;
     /// <summary>How much darker a kerb is than its pavement.</summary>
     public const float KERB_SHADE = 0.66f;
-    private const float ZEBRA_STRIPE = 0.55f;
+    private const float ZEBRA_STRIPE = 0.7f;
     public const float ZEBRA_LENGTH = 2.4f;
     /// <summary>Gap between a crossing's edge and its zebra.</summary>
     private const float ZEBRA_INSET = 0.4f;
     /// <summary>Cells along each side of the floor: shades change about every block.</summary>
-    public const int FLOOR_CELLS = 24;
+    public const int FLOOR_CELLS = 16;
     public const float FLOOR_SHADE = 0.09f;
 
     /// <summary>The two kerbs of one stretch of street between crossings, along the outer edge of the parking strips.</summary>
