@@ -20,7 +20,7 @@ public class LayeringTests
         ("the match interface", ["Pitmaw.Hud"]),
         ("bots", ["Pitmaw.Bots"]),
         ("the map", ["Pitmaw.World"]),
-        ("the match", ["Pitmaw.Match"]),
+        ("the match", ["Pitmaw.Match", "Pitmaw.Replays"]),
         ("progression", ["Pitmaw.Progression"]),
         ("services and scene loading", ["Pitmaw.Services", "Pitmaw.Scenes"]),
         ("widget kit and shared helpers", ["Korvane", "Colorful", "Pitmaw"]),
