@@ -23,8 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     // parts lets it fill the first while the rest is still being set up (about a sixth off a busy frame).
     private const int FlushEveryTriangles = 8000;
     // Things smaller than this on screen (bounding radius, pixels) get no shadow patch: it would be a smudge, and a
-    // far view of the town holds thousands of them.
-    private const float PATCH_MIN_PIXELS = 6f;
+    // far view of the town holds thousands of them. Blobs (Low) are wider than contact patches, so they stop sooner.
+    private const float CONTACT_MIN_PIXELS = 6f;
+    private const float BLOB_MIN_PIXELS = 12f;
 
     private readonly LitShader _lit = new(LitShader.Kind.Surface);
     private readonly LitShader _groundShader = new(LitShader.Kind.Ground);
@@ -151,7 +152,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 // Faded, it casts no shadow of its own; it still meets the ground.
                 _sorted.Add((distance, r));
-                if (shadows) _shadows.AddUnder(mesh, world);
+                if (shadows) _shadows.AddUnder(mesh, world, distance);
             }
             else if (r.IsGround) _ground.For(mesh).Add(world, r.DrawColor, distance);
             else
@@ -160,7 +161,7 @@ internal sealed class SceneRenderer : IDisposable
                 if (pixels < quality.HideBelowPixels) continue;
                 var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels, quality.MaximumLodLevel);
                 _solid.For(_detail.At(mesh, level)).Add(world, r.DrawColor, distance);
-                if (shadows && pixels >= PATCH_MIN_PIXELS) _shadows.AddUnder(mesh, world);
+                if (shadows && pixels >= (casts ? CONTACT_MIN_PIXELS : BLOB_MIN_PIXELS)) _shadows.AddUnder(mesh, world, distance);
                 if (casts && pixels >= CASTER_MIN_PIXELS)
                     _casters.For(_detail.At(mesh, Math.Max(level, LevelOfDetail.COARSE))).Add(world, r.DrawColor);
                 mesh = _detail.At(mesh, level);

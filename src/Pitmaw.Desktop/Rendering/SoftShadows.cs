@@ -43,7 +43,11 @@ internal sealed class SoftShadows : IDisposable
 
     public SoftShadows() => _patches = new MeshBatch(UnitQuad(), _shader);
 
-    public int Count => _patches.Count;
+    // The nearest this many are drawn: a far view of the whole town would otherwise blend a patch under every speck.
+    private const int MAX_PATCHES = 240;
+
+    /// <summary>Patches and rings drawn (or to be drawn) this frame.</summary>
+    public int Count => Math.Min(_patches.Count, MAX_PATCHES);
 
     /// <param name="contactOnly">The sun's shadow map casts the shadows: patches only darken the feet of things.</param>
     public void BeginFrame(IReadOnlyList<Vector3> openings, bool contactOnly)
@@ -59,14 +63,15 @@ internal sealed class SoftShadows : IDisposable
     {
         var size = opening.Z * (1f + RING_WIDTH);
         _patches.Add(Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(opening.X, RING_LIFT, opening.Y),
-            new EngineColor(1f, 0f, 0f, RING_STRENGTH));
+            new EngineColor(1f, 0f, 0f, RING_STRENGTH), -1f);
     }
 
     /// <summary>The patch under one solid, when it stands on the ground and not over an opening.</summary>
-    public void AddUnder(EngineMesh mesh, in Matrix4x4 world)
+    /// <param name="distance">How far from the eye (any monotonic measure): the nearest patches are kept.</param>
+    public void AddUnder(EngineMesh mesh, in Matrix4x4 world, float distance)
     {
         if (TryPatch(mesh, world, _openings, _contactOnly, out var model, out var strength))
-            _patches.Add(model, new EngineColor(0f, 0f, 0f, strength));
+            _patches.Add(model, new EngineColor(0f, 0f, 0f, strength), distance);
     }
 
     /// <summary>
@@ -119,7 +124,9 @@ internal sealed class SoftShadows : IDisposable
         _shader.SetOpenings(openings);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        _patches.DrawAll();
+        // Rings first (placed nearest of all), then the nearest patches.
+        _patches.SortNearestFirst();
+        _patches.Draw(0, Count);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
