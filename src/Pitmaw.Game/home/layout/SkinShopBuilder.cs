@@ -3,6 +3,7 @@ using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Services.Purchases;
+using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
@@ -101,7 +102,7 @@ public static class SkinShopBuilder
         buy.SceneObject.AddComponent<VaskButton>();
         buy.SceneObject.AddComponent<UIInApp>();
         Label(buy.SceneObject, string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetTranslation("TXT_SKIN_BUY"),
-            IAPManager.SKIN_PRICE.ToString("0.00", CultureInfo.InvariantCulture)), Color.White);
+            StorePrice.Text(IAPManager.SKIN_PRICE)), Color.White);
         shop.buySkinButton = buy.SceneObject;
 
         var locked = UI.CreateImage(panel, "Locked", HomeLook.PanelLight, HomeLook.Rounded).At(bottom, at, size);
