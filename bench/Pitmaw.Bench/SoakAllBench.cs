@@ -33,14 +33,15 @@ public sealed class SoakAllBench : IBenchmark
         var last = compared == 0 ? 0 : runs.Skip(runs.Count - compared).Average(r => r.HomeMemoryBytes);
         var growth = first > 0 ? last / first - 1 : 0;
         var faults = runs.Sum(r => r.Exceptions + r.DoubleCounted + r.Uncounted + r.FallingForever) +
-                     runs.Count(r => !r.Ended || r.HalfTimeLeftOpen);
+                     runs.Count(r => !r.Ended || r.HalfTimeLeftOpen || r.TooManyAdverts);
         if (runs.Count < matches || faults > 0 || growth > MEMORY_SLACK) Environment.ExitCode = 1;
         var perMode = string.Join(",", runs.GroupBy(r => r.Mode).Select(g => $"{g.Key}:{g.Count()}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"soak-all matches={runs.Count}/{matches} seed={seed} modes={perMode} ended={runs.Count(r => r.Ended)} " +
             $"exceptions={runs.Sum(r => r.Exceptions)} errors={runs.Sum(r => r.Errors)} warnings={runs.Sum(r => r.Warnings)} " +
             $"double={runs.Sum(r => r.DoubleCounted)} uncounted={runs.Sum(r => r.Uncounted)} sank={runs.Sum(r => r.Sank)} forever={runs.Sum(r => r.FallingForever)} " +
-            $"escaped={runs.Sum(r => r.EscapedHoles)} halftime_open={runs.Count(r => r.HalfTimeLeftOpen)} captures={runs.Sum(r => r.Captures)} game_h={runs.Sum(r => r.GameSeconds) / 3600:0.00} " +
+            $"escaped={runs.Sum(r => r.EscapedHoles)} halftime_open={runs.Count(r => r.HalfTimeLeftOpen)} " +
+            $"interstitials={runs.Sum(r => r.Interstitials)} interstitials_max={(runs.Count == 0 ? 0 : runs.Max(r => r.Interstitials))} captures={runs.Sum(r => r.Captures)} game_h={runs.Sum(r => r.GameSeconds) / 3600:0.00} " +
             $"wall_s={runs.Sum(r => r.WallSeconds):0} home_mem_mb first{compared}={first / 1048576:0.0} last{compared}={last / 1048576:0.0} " +
             $"growth={growth * 100:+0.0;-0.0}% (limit {MEMORY_SLACK * 100:0}%)"));
     }

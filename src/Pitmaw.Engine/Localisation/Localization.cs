@@ -159,6 +159,10 @@ public static class Localization
         if (state.Current != null && !state.Tables.ContainsKey(state.Current)) state.Current = null;
     }
 
+    /// <summary>The table of <paramref name="language"/>, key → text; empty when it has none.</summary>
+    public static IReadOnlyDictionary<string, string> TableOf(string language) =>
+        Tables.TryGetValue(language, out var table) ? table : new Dictionary<string, string>();
+
     /// <summary>The text of <paramref name="key"/> in the current language, or the key itself.</summary>
     public static string Get(string key)
     {

@@ -100,6 +100,34 @@ public static class MeshBuilder
         return sheet.ToMesh("Sphere");
     }
 
+    /// <summary>
+    /// The upper half of a sphere of that radius, stretched to that height, on a flat base; centred like the other
+    /// shapes (the base at -height/2). A dome drawn whole hid its lower half under the ground, to show it falling.
+    /// </summary>
+    public static Mesh Dome(float radius, float height, int segments = 12, int rings = 3)
+    {
+        segments = Math.Max(3, segments);
+        rings = Math.Max(1, rings);
+        var sheet = new MeshSheet();
+        var stretch = new Vector3(1f, height / radius, 1f);
+        var down = new Vector3(0, -height * 0.5f, 0);
+        Vector3 At(float lat, float lon) => OnSphere(radius, lat, lon) * stretch + down;
+        for (var r = 0; r < rings; r++)
+        {
+            float lat0 = MathF.PI * 0.5f * r / rings, lat1 = MathF.PI * 0.5f * (r + 1) / rings;
+            for (var s = 0; s < segments; s++)
+            {
+                float lon0 = 2 * MathF.PI * s / segments, lon1 = 2 * MathF.PI * (s + 1) / segments;
+                var (a, b, c, d) = (At(lat0, lon0), At(lat0, lon1), At(lat1, lon1), At(lat1, lon0));
+                if (r == 0) sheet.Triangle(b, d, c, FlatNormal(b, d, c));
+                else sheet.Quad(a, d, c, b, Vector3.Normalize(FlatNormal(a, d, c) + FlatNormal(a, c, b)));
+            }
+        }
+        var rim = Enumerable.Range(0, segments).Select(s => At(MathF.PI * 0.5f, 2 * MathF.PI * s / segments)).Reverse().ToList();
+        sheet.Fan(down, rim, -Vector3.UnitY);
+        return sheet.ToMesh("Dome");
+    }
+
     /// <summary>One mesh holding every part at its placement, each painted with its tint.</summary>
     public static Mesh Combine(string name, IEnumerable<MeshPart> parts)
     {

@@ -7,8 +7,10 @@ namespace Pitmaw.Hud;
 /// The live ranking beside the play field: the first places as rows, and the player's own row under them when
 /// the player is further down. Rows are switched on and off, never created.
 /// </summary>
-public abstract class UIRealTimeRanking : Component
+public abstract class UIRealTimeRanking : Component, IFollowsLanguage
 {
+    private List<Hole> _shown = new();
+
     /// <summary>How much of the slide each place lower gives up.</summary>
     public const float PLACE_STEP = 0.1f;
 
@@ -47,9 +49,13 @@ public abstract class UIRealTimeRanking : Component
             : new GameRank(h.Points, content, skin?.botRankingColor ?? Color.White, BotBackground, false);
     }
 
+    /// <summary>The rows again from the holes last shown, in the language now current.</summary>
+    public void Relocalise() => UpdateRanking(_shown);
+
     /// <summary>Fills the rows from every hole of the match, sorted best first by the caller.</summary>
     public void UpdateRanking(List<Hole> holes)
     {
+        _shown = holes;
         var ranks = ConvertToRanking(holes);
         if (ranks.Length == 0) return;
         var max = (float)ranks[0].points;

@@ -7,7 +7,7 @@ namespace Pitmaw.Hud;
 /// The steering hint at the start of a match: shown, then faded out after a few seconds. On the player's first
 /// match a second line names the keys (as bound now) that steer and pause; the profile remembers it was shown.
 /// </summary>
-public sealed class UITutorial : Component
+public sealed class UITutorial : Component, IFollowsLanguage
 {
     public const float SHOWN_SECONDS = 4f;
     public const float KEYS_SHOWN_SECONDS = 7f;
@@ -33,6 +33,12 @@ public sealed class UITutorial : Component
         FadeLater(keysContent, KEYS_SHOWN_SECONDS);
         Stores.Settings.SetInt(KEYS_HINT_SHOWN_KEY, 1);
         Stores.Settings.Save();
+    }
+
+    /// <summary>The keys' line again, in the language now current.</summary>
+    public void Relocalise()
+    {
+        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Current);
     }
 
     /// <summary>"W A S D / Up Left Down Right to move · Esc / P to pause", from the bindings.</summary>

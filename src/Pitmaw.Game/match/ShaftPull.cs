@@ -5,8 +5,8 @@ namespace Pitmaw.Match;
 
 /// <summary>
 /// A hole draws in what hangs over its opening. An object whose centre is over the opening is eased towards the
-/// shaft's axis and along with the hole: otherwise a thing that fits can stay balanced on the rim, and a hole driving
-/// on bats a thing still tipping in back over its trailing rim.
+/// shaft's axis, down, and along with the hole: otherwise a thing that fits can stay balanced on the rim, and a hole
+/// driving on bats a thing still tipping in back over its trailing rim.
 /// </summary>
 public static class ShaftPull
 {
@@ -14,6 +14,11 @@ public static class ShaftPull
     public const float PULL = 6f;
     /// <summary>How fast the object takes on the hole's own motion (1/s).</summary>
     public const float FOLLOW = 4f;
+    /// <summary>
+    /// Downward acceleration on top of gravity (m/s²): in a busy town several things go in together and jostle in the
+    /// shaft; a little more than gravity keeps them going down.
+    /// </summary>
+    public const float SINK = 3f;
 
     /// <summary>
     /// One physics step of the pull on <paramref name="body"/>, for a hole whose axis passes through
@@ -27,6 +32,6 @@ public static class ShaftPull
         if (toAxis.LengthSquared() >= radius * radius) return;
         var velocity = body.Velocity;
         var drift = new Vector3(velocity.X - holeVelocity.X, 0, velocity.Z - holeVelocity.Z);
-        body.Velocity = velocity + (toAxis * PULL - drift * FOLLOW) * dt;
+        body.Velocity = velocity + (toAxis * PULL - drift * FOLLOW - Vector3.UnitY * SINK) * dt;
     }
 }

@@ -26,7 +26,7 @@ public abstract partial class ModeGameManager<TSelf>
     /// </summary>
     protected IEnumerator LoadMapScene(Action<float> progress)
     {
-        var mapScene = MapManager.Instance?.CurrentMap?.gameScene;
+        var mapScene = MapManager.Instance?.CurrentMap?.SceneFor(GameModeId);
         var load = string.IsNullOrEmpty(mapScene) ? null : SceneLoader.LoadSceneAsync(mapScene, SceneLoadMode.Additive);
         if (load == null) Log.Warning($"{LogName}: no map scene to load; looking for a map already in place.");
         while (load is { IsDone: false })

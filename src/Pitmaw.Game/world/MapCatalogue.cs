@@ -8,9 +8,9 @@ public static class MapCatalogue
 
     public static List<MapParameters> Create() => new()
     {
-        new() { id = "City", loadingSprite = "LoadingCity", gameScene = "City" },
-        new() { id = "Pirates", loadingSprite = "LoadingPirates", gameScene = "Pirates" },
-        new() { id = SELECTION_ONLY_MAP, loadingSprite = "LoadingMars", gameScene = "Mars" },
+        new() { id = "City", loadingSprite = "LoadingCity", gameScene = "City", speedRunScene = "CityRun" },
+        new() { id = "Pirates", loadingSprite = "LoadingPirates", gameScene = "Pirates", speedRunScene = "PiratesRun" },
+        new() { id = SELECTION_ONLY_MAP, loadingSprite = "LoadingMars", gameScene = "Mars", speedRunScene = "MarsRun" },
     };
 
     /// <summary>The catalogue as the game offers it: without "Mars" unless map selection is on, order kept.</summary>

@@ -94,7 +94,7 @@ public sealed class MapManager : RunWideManager<MapManager>
             return;
         }
         preloader.PreLoadScene(mode.gameScene, SceneLoadMode.Single);
-        preloader.PreLoadScene(CurrentMap.gameScene, SceneLoadMode.Additive);
+        preloader.PreLoadScene(CurrentMap.SceneFor(mode.id), SceneLoadMode.Additive);
     }
 
     /// <summary>A map drawn at random; with map selection on, the profile's last map instead.</summary>

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.World;
 
@@ -13,6 +14,12 @@ public sealed class MapParameters
     public float InitialXPos;
     /// <summary>Name of the map's scene, loaded on top of the mode's game scene.</summary>
     public string gameScene = "";
+    /// <summary>Name of the map's compact town for the speed run, swallowable in two minutes; empty plays the map's own scene.</summary>
+    public string speedRunScene = "";
+
+    /// <summary>The map scene a match of that mode loads.</summary>
+    public string SceneFor(string? modeId) =>
+        modeId == GameModeIds.SPEED_RUN && !string.IsNullOrEmpty(speedRunScene) ? speedRunScene : gameScene;
 
     /// <summary>The loading screen's picture (the content's "loading" folder), or null when it is missing.</summary>
     public Sprite? LoadingPicture => string.IsNullOrEmpty(loadingSprite) ? null : Sprite.Get($"loading/{loadingSprite}");

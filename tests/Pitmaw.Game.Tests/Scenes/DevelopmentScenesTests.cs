@@ -15,7 +15,7 @@ public sealed class DevelopmentScenesTests
         var registry = new SceneRegistry();
         registry.Discover(typeof(StartScene).Assembly);
         var ofARun = GameModeCatalogue.Create().Select(m => m.gameScene)
-            .Concat(MapCatalogue.Create().Select(m => m.gameScene))
+            .Concat(MapCatalogue.Create().SelectMany(m => new[] { m.gameScene, m.speedRunScene }))
             .Append(JunkyardUI.SCENE_NAME).ToHashSet();
         var listed = DevelopmentScenes.Names().ToHashSet();
 

@@ -38,4 +38,25 @@ public class TimerBotDrawTests
         Assert.Equal(highest, drawn);
         Assert.Equal([(0, ranks / 2)], bounds);
     }
+
+    [Theory]
+    // the player's match number (from 1), whether its bots are gentle
+    [InlineData(1, true)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(int.MaxValue, false)]
+    public void ANewcomersFirstFiveMatchesHaveGentleBots(int match, bool gentle) =>
+        Assert.Equal(gentle, TimerBotDraw.IsGentle(match));
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.95f)]
+    public void GentleBotsAreEasyOnesOfTheLowestRankWhateverTheDraws(float v)
+    {
+        var rank = TimerBotDraw.Rank(12, (_, max) => max - 1, gentle: true);
+
+        Assert.Equal(0, rank);
+        Assert.Equal(BotProfile.Easy, TimerBotDraw.Profile(false, rank, 12, v, gentle: true));
+        Assert.Equal(BotProfile.Event, TimerBotDraw.Profile(true, rank, 12, v, gentle: true));
+    }
 }

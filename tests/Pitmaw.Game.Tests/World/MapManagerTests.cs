@@ -74,12 +74,15 @@ public class MapManagerTests : IDisposable
         Assert.Contains("Pirates", seasoned);
     }
 
-    [Fact]
-    public void PreparingTheNextMapPreloadsTheModeSceneThenTheMapOnTop()
+    [Theory]
+    // mode, its scene, the map scene on top (the speed run has a compact town of its own)
+    [InlineData("SpeedRun", "SpeedRunGame", "CityRun")]
+    [InlineData("Timer", "TimerGame", "City")]
+    public void PreparingTheNextMapPreloadsTheModeSceneThenTheMapOnTop(string mode, string modeScene, string mapScene)
     {
-        new SceneObject("Modes").AddComponent<GameModeManager>().SetLastMode("SpeedRun");
+        new SceneObject("Modes").AddComponent<GameModeManager>().SetLastMode(mode);
         NewManager().PrepareNextMap();
-        Assert.Equal(new[] { ("SpeedRunGame", SceneLoadMode.Single), ("City", SceneLoadMode.Additive) }, _preloader.Loads);
+        Assert.Equal(new[] { (modeScene, SceneLoadMode.Single), (mapScene, SceneLoadMode.Additive) }, _preloader.Loads);
     }
 
     [Fact]

@@ -62,6 +62,26 @@ public class MapSceneTests : IDisposable
         Assert.True(map.groundCombine!.GetComponentsInChildren<MeshRenderer>().All(r => r.IsGround));
     }
 
+    [Theory]
+    [MemberData(nameof(TownsFixture.Names), MemberType = typeof(TownsFixture))]
+    public void EveryMapHasACompactSpeedRunTownThatTheSpeedRunAloneLoads(string name)
+    {
+        var map = MapCatalogue.Create().Single(m => m.id == name);
+        Assert.Equal(name, map.SceneFor(GameModeIds.TIMER));
+        Assert.Equal(name, map.SceneFor(GameModeIds.BATTLE_ROYALE));
+        var run = map.SceneFor(GameModeIds.SPEED_RUN);
+        Assert.NotEqual(name, run);
+
+        var town = ((TownSceneBuilder)SceneLoading.Registry.Find(run)!).Layout;
+        var full = ((TownSceneBuilder)SceneLoading.Registry.Find(name)!).Layout;
+        // A quarter of the ground or less, and a small share of the full town's size points.
+        Assert.True(town.HalfSize * 2 <= full.HalfSize, $"half size {town.HalfSize}");
+        var points = town.Props.Sum(p => p.Prototype.SizeClass);
+        Assert.InRange(points, 600, full.Props.Sum(p => p.Prototype.SizeClass) / 4);
+        Assert.True(town.Props.Count(p => p.Prototype.SizeClass <= 2) > town.Props.Count / 2, "mostly small things");
+        Assert.All(town.SpawnSets, s => Assert.NotEmpty(s));
+    }
+
     [Fact]
     public void AChestSparklesWhereItStands_AndOnceEatenItsSparklePlaysOutAndEnds()
     {

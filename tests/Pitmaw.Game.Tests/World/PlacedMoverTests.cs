@@ -22,7 +22,7 @@ public class PlacedMoverTests
         host.Runtime.RethrowComponentErrors = true;
         var camera = new SceneObject("Camera") { Tag = Engine.Camera.MainTag, Position = new Vector3(0, 4f, -8f) };
         camera.AddComponent<Engine.Camera>();
-        var cow = MoverTemplates.BuildIdle(Cow, idle);
+        var cow = MoverTemplates.BuildIdle(Cow, 0, idle);
         cow.SetActive(true);
         var model = cow.Children.First(c => c.Name == "Model");
 

@@ -37,7 +37,8 @@ public sealed class RivalLabels
         {
             var indicator = indicators[i];
             var target = indicator.Target;
-            var danger = player != null && target != null && RivalSelection.CanEatPlayer(View(target), player.Size);
+            // A player waiting to respawn cannot be eaten.
+            var danger = player is { IsDead: false } && target != null && RivalSelection.CanEatPlayer(View(target), player.Size);
             indicator.SetDanger(danger);
             if (target != null) MarkTag(target, danger, time);
             if (picked is { } p && !p[i]) indicator.SceneObject.SetActive(false);

@@ -72,8 +72,8 @@ public sealed partial class GameManager
         var botSkins = MatchSpawning.BotSkins(catalogue, BOT_COUNT, "Timer match");
         var names = MatchSpawning.BotNames();
         var rankCount = RankTableSize;
-        var gentle = TimerBotDraw.IsGentle(GamesStartedBefore);
-        if (gentle) Log.Info($"Timer match: gentle bots for a newcomer ({GamesStartedBefore} matches started before)");
+        var gentle = TimerBotDraw.IsGentle(GamesStarted);
+        if (gentle) Log.Info($"Timer match: gentle bots for a newcomer's match {GamesStarted}");
         for (var i = 0; i < BOT_COUNT; i++)
         {
             var hole = MatchSpawning.CloneHole(references.holeTemplate!, $"Bot {i}", points[i + 1]);

@@ -24,8 +24,8 @@ public sealed partial class GameManager
     /// <summary>Number of ranks in the rank table; it sets the bots' ranks and profile mix.</summary>
     private static int RankTableSize => RankManager.Instance.RankCount;
 
-    /// <summary>Matches the player started before this one, as the publisher layer counts them; many without it.</summary>
-    private static int GamesStartedBefore => GameServices.Get<IPlayCounts>()?.GameCount ?? int.MaxValue;
+    /// <summary>Matches the player has started, this one included (counted when it loads), as the publisher layer counts them; many without it.</summary>
+    private static int GamesStarted => GameServices.Get<IPlayCounts>()?.GameCount ?? int.MaxValue;
 
     private static string Language => LocalizationManager.GetLanguage();
 

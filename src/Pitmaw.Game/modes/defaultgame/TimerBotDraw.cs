@@ -13,8 +13,8 @@ public static class TimerBotDraw
     /// </summary>
     public const int GENTLE_MATCHES = 5;
 
-    /// <summary>Whether a player who had started <paramref name="gamesStarted"/> matches before this one still meets gentle bots.</summary>
-    public static bool IsGentle(int gamesStarted) => gamesStarted < GENTLE_MATCHES;
+    /// <summary>Whether a match that is the player's <paramref name="gamesStarted"/>th (counted from 1) still has gentle bots.</summary>
+    public static bool IsGentle(int gamesStarted) => gamesStarted <= GENTLE_MATCHES;
 
     /// <summary>A bot's rank: uniform among 0 .. n/2 − 1 (0 when n/2 is 0); 0 for a newcomer's bots.</summary>
     public static int Rank(int rankCount, Func<int, int, int> range, bool gentle = false) => gentle ? 0 : range(0, rankCount / 2);

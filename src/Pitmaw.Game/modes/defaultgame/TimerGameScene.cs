@@ -1,30 +1,26 @@
 using Pitmaw.Engine;
-using Pitmaw.Hud.Layout;
-using Pitmaw.Match.Content;
+using Pitmaw.Hud;
+using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.Modes.defaultgame;
 
-/// <summary>
-/// The timer mode's game scene: the match manager with its hole template and phase skins, the camera, and the
-/// on-screen stick. The map scene comes on top of it, loaded by the manager.
-/// </summary>
-public sealed class TimerGameScene : ISceneBuilder
+/// <summary>The timer mode's game scene: the match manager with its phase skins, and its interface, on the shared game scene.</summary>
+public sealed class TimerGameScene : ModeGameScene<GameManager>
 {
-    public string Name => GameModeCatalogue.TIMER_SCENE;
-    public int BuildIndex => -1;
+    public override string Name => GameModeCatalogue.TIMER_SCENE;
 
-    public void Build(Scene scene) => ModeGameScene.Build<GameManager>(
-        manager =>
-        {
-            manager.references.holeTemplate = HoleTemplateBuilder.BuildTemplate();
-            manager.references.playerFrenzyModeSkin = TimerSkinPalette.FrenzySkin();
-            manager.references.playerChaseModeSkin = TimerSkinPalette.ChaseSkin();
-            manager.references.opponentChaseModeSkin = TimerSkinPalette.WeakOpponentSkin();
-        },
-        joystick =>
-        {
-            var ui = TimerHudBuilder.Build(joystick);
-            return loading => ui.references.loading = loading;
-        });
+    protected override void Dress(GameManager manager, Hole holeTemplate)
+    {
+        manager.references.holeTemplate = holeTemplate;
+        manager.references.playerFrenzyModeSkin = TimerSkinPalette.FrenzySkin();
+        manager.references.playerChaseModeSkin = TimerSkinPalette.ChaseSkin();
+        manager.references.opponentChaseModeSkin = TimerSkinPalette.WeakOpponentSkin();
+    }
+
+    protected override Action<UILoading> BuildInterface(SceneObject joystick)
+    {
+        var ui = TimerHudBuilder.Build(joystick);
+        return loading => ui.references.loading = loading;
+    }
 }

@@ -51,6 +51,7 @@ public static partial class TimerHudBuilder
         var root = HudStyle.Group(hud.SceneObject, "HUD Root", HudStyle.Centre, default, default).Stretch();
         manager.hudRoot = root.SceneObject;
         manager.pausePanel = PausePanelBuilder.Build(panels.SceneObject, manager);
+        manager.SceneObject.AddComponent<MatchTextsFollowLanguage>();
         return new HudLayers(root.SceneObject, panels.SceneObject, black.SceneObject);
     }
 

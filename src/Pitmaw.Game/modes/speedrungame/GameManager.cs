@@ -16,12 +16,10 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     /// <summary>Stars paid for the share reached; entry i needs the share of <see cref="STAR_REWARD_THRESHOLD_TABLE"/>[i].</summary>
     public static readonly ImmutableArray<int> STAR_REWARD_TABLE = [100, 50, 30, 20, 8, 5, 1, 0];
     /// <summary>
-    /// Shares read from the top: the first one reached decides the stars. Authored for our towns: each holds about
-    /// 8,500 size points while the whole experience table is about 1,250 of them, so two good minutes swallow 5–12 %
-    /// of a town and the shares of 20 % and more that a smaller map would allow are out of reach. The thresholds sit
-    /// where casual to outstanding runs land; swallowing the whole town still ends the run at once.
+    /// Shares read from the top: the first one reached decides the stars. The speed run plays a compact town of its
+    /// own, authored so that two good minutes swallow most of it.
     /// </summary>
-    public static readonly ImmutableArray<float> STAR_REWARD_THRESHOLD_TABLE = [0.25f, 0.2f, 0.16f, 0.12f, 0.08f, 0.05f, 0.02f, 0.0f];
+    public static readonly ImmutableArray<float> STAR_REWARD_THRESHOLD_TABLE = [0.99f, 0.95f, 0.9f, 0.8f, 0.7f, 0.5f, 0.2f, 0.0f];
 
     [AuthoredData]
     public sealed class EditorReferences

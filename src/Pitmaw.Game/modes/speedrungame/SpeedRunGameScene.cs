@@ -1,27 +1,20 @@
 using Pitmaw.Engine;
-using Pitmaw.Hud.Layout;
-using Pitmaw.Match.Content;
+using Pitmaw.Hud;
+using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 
 namespace Pitmaw.Modes.speedrungame;
 
-/// <summary>
-/// The speed run's game scene: the run's manager with its hole template, the camera, the on-screen stick and the
-/// run's interface. The map scene comes on top of it, loaded by the manager.
-/// </summary>
-public sealed class SpeedRunGameScene : ISceneBuilder
+/// <summary>The speed run's game scene: the run's manager and its interface on the shared game scene.</summary>
+public sealed class SpeedRunGameScene : ModeGameScene<GameManager>
 {
-    public string Name => GameModeCatalogue.SPEED_RUN_SCENE;
-    public int BuildIndex => -1;
+    public override string Name => GameModeCatalogue.SPEED_RUN_SCENE;
 
-    public void Build(Scene scene) => ModeGameScene.Build<GameManager>(
-        manager =>
-        {
-            manager.references.holeTemplate = HoleTemplateBuilder.BuildTemplate();
-        },
-        joystick =>
-        {
-            var ui = SpeedRunHudBuilder.Build(joystick);
-            return loading => ui.references.loading = loading;
-        });
+    protected override void Dress(GameManager manager, Hole holeTemplate) => manager.references.holeTemplate = holeTemplate;
+
+    protected override Action<UILoading> BuildInterface(SceneObject joystick)
+    {
+        var ui = SpeedRunHudBuilder.Build(joystick);
+        return loading => ui.references.loading = loading;
+    }
 }

@@ -42,19 +42,24 @@ public static class AllModesSoak
         public int EscapedHoles { get; init; }
         /// <summary>The half-time panel was still up after the match had ended.</summary>
         public bool HalfTimeLeftOpen { get; init; }
+        /// <summary>Interstitials shown from leaving one home screen to reaching the next; more than one is a fault.</summary>
+        public int Interstitials { get; init; }
         /// <summary>Managed memory after a full collection on the frame the home screen came back.</summary>
         public long HomeMemoryBytes { get; init; }
         public string Summary { get; init; } = "";
         public IReadOnlyList<string> Notes { get; init; } = Array.Empty<string>();
 
-        public bool Clean => Ended && Exceptions == 0 && Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0 && !HalfTimeLeftOpen;
+        public bool Clean => Ended && Exceptions == 0 && Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0 && !HalfTimeLeftOpen && !TooManyAdverts;
+
+        public bool TooManyAdverts => Interstitials > MAX_INTERSTITIALS_PER_MATCH;
 
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"#{Index} {Mode}: ended={Ended} wall_s={WallSeconds:0.0} game_s={GameSeconds:0} captures={Captures} exceptions={Exceptions} " +
             $"errors={Errors} warnings={Warnings} double={DoubleCounted} uncounted={Uncounted} sank={Sank} forever={FallingForever} " +
-            $"escaped={EscapedHoles} halftime_open={(HalfTimeLeftOpen ? 1 : 0)} home_mem_mb={HomeMemoryBytes / 1048576.0:0.0} | {Summary}");
+            $"escaped={EscapedHoles} halftime_open={(HalfTimeLeftOpen ? 1 : 0)} interstitials={Interstitials} home_mem_mb={HomeMemoryBytes / 1048576.0:0.0} | {Summary}");
     }
 
+    public const int MAX_INTERSTITIALS_PER_MATCH = 1;
     private const int KEPT_LOG_LINES = 3;
     private const int KEPT_STUCK_LINES = 12;
 
@@ -88,6 +93,10 @@ public static class AllModesSoak
         }
         return results;
     }
+
+    // A held-back interstitial logs the same words followed by why.
+    private static bool IsShownInterstitial(LogLine line) =>
+        line.Message.StartsWith("Mardrel: interstitial '", StringComparison.Ordinal) && line.Message.EndsWith('\'');
 
     /// <summary>From a home screen (or the first scene) to the next home screen after one match of <paramref name="mode"/>.</summary>
     private static MatchFigures PlayOne(HeadlessHost host, int index, string mode, Options o)
@@ -139,6 +148,7 @@ public static class AllModesSoak
             FallingForever = watch?.FallingForever ?? 0,
             EscapedHoles = watch?.EscapedHoles ?? 0,
             HalfTimeLeftOpen = halfTimeOpen,
+            Interstitials = log.Lines.Count(IsShownInterstitial),
             HomeMemoryBytes = memory,
             Summary = match == null ? "no match opened" : match._hasGameEnded ? match.Summary() : "the match did not end",
             Notes = (watch?.Notes ?? new List<string>())

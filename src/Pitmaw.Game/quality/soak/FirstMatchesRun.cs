@@ -82,6 +82,7 @@ public static class FirstMatchesRun
 
     private static float PlaySpeedRun(HeadlessHost host, Options o)
     {
+        host.RunUntil(() => HomeManager.Instance is { AcceptsPlay: true }, o.MaxFramesPerMatch);
         var modes = GameModeManager.Instance;
         var mode = modes?.references.gameModes.FirstOrDefault(m => m.id == GameModeIds.SPEED_RUN);
         if (modes == null || mode == null || HomeManager.Instance is not { } home) return -1f;

@@ -76,7 +76,7 @@ public static class TownTraffic
         var kind = Kinds.First(k => k.Set == MovableSet.PEOPLE);
         for (var i = 0; i < loops.Length; i++)
         {
-            var walker = MoverTemplates.Build(people[i % people.Count], kind.MinSpeed, kind.MaxSpeed);
+            var walker = MoverTemplates.Build(people[i % people.Count], kind.MinSpeed, kind.MaxSpeed, i / people.Count);
             walker.GetComponent<FallingObject>()!.PooledObject = false;
             // Round the loop rather than back and forth along it.
             walker.GetComponent<PathFollower>()!.endBehaviour = PathEndBehaviour.Loop;

@@ -14,10 +14,10 @@ public static class MarsProps
     public static IReadOnlyList<PropPrototype> Create() => new List<PropPrototype>
     {
         // 1-2
-        Person("Astronaut", "#FAFAFA", "#CFD8DC", skin: "#FFB74D"),
-        Person("Engineer", "#FF7043", "#ECEFF1", skin: "#4FC3F7"),
-        Person("Scientist", "#AED581", "#ECEFF1", skin: "#FFD54F"),
-        Person("Marshal", "#37474F", "#263238", skin: "#EF5350", tags: new[] { "PEOPLE_COP" }),
+        Person("Astronaut", "#FAFAFA", "#CFD8DC", skin: "#FFB74D", helmet: true),
+        Person("Engineer", "#FF7043", "#ECEFF1", skin: "#4FC3F7", helmet: true),
+        Person("Scientist", "#AED581", "#ECEFF1", skin: "#FFD54F", helmet: true),
+        Person("Marshal", "#37474F", "#263238", skin: "#EF5350", tags: new[] { "PEOPLE_COP" }, helmet: true),
         Thing("Canister", 1, SMALL_THINGS, Cylinder(0, 0, 0, 0.45f, 0.8f, "#FFCA28")),
         Thing("Rock", 1, PropZone.Yard, Blob(0, 0, 0, 0.9f, 0.6f, 0.8f, "#8D4A32")),
         Thing("Beacon", 1, PropZone.Pavement, Cylinder(0, 0, 0, 0.3f, 1.2f, "#90A4AE"), Ball(0, 1.1f, 0, 0.35f, "#FF1744")),
@@ -31,7 +31,7 @@ public static class MarsProps
             Box(0, 1.0f, 0, 0.3f, 0.08f, 2.2f, "#424242"), Box(0, 0, 0, 0.2f, 0.6f, 0.2f, "#616161")),
         Thing("Dish", 4, SMALL_THINGS, Cylinder(0, 0, 0, 0.4f, 2.0f, "#B0BEC5"), Blob(0, 1.8f, 0, 3.2f, 0.8f, 3.2f, HULL)),
         Thing("IceDrill", 5, SMALL_THINGS, Box(0, 0, 0, 2.6f, 0.5f, 2.6f, "#607D8B"), Box(0, 0.5f, 0, 0.8f, 5.0f, 0.8f, "#FFB300"),
-            Cone(0, -0.1f, 0, 0.6f, 0.8f, "#455A64")),
+            Cone(0, 0, 0, 0.6f, 0.7f, "#455A64")),
         Vehicle("Buggy", 3, 2.4f, 1.3f, 1.2f, "#FF7043"),
         Vehicle("Rover", 4, 3.8f, 2.0f, 1.8f, HULL, "#FF7043", 0.4f),
         Vehicle("ScoutRover", 5, 4.6f, 2.2f, 2.2f, "#FFCA28", "#37474F", 0.4f),

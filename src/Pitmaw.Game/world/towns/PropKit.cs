@@ -19,8 +19,8 @@ public static class PropKit
         return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts);
     }
 
-    public static PropPrototype Person(string id, string shirt, string trousers, string skin = "#F1C7A0", string[]? tags = null,
-        string? hat = null)
+    public static PropPrototype Person(string id, string shirt, string trousers, string skin = PersonLook.SKIN,
+        string[]? tags = null, string? hat = null, bool helmet = false)
     {
         var parts = new List<PropPart>
         {
@@ -29,7 +29,9 @@ public static class PropKit
             Ball(0, 1.45f, 0, 0.34f, skin),
         };
         if (hat != null) parts.Add(Box(0, 1.72f, 0, 0.4f, 0.14f, 0.4f, hat));
-        return new PropPrototype(id, 1, FallingObjectType.People, SMALL_THINGS, parts, tags);
+        var look = PersonLook.Parts(shirt, trousers, skin, hat, helmet);
+        return new PropPrototype(id, 1, FallingObjectType.People, SMALL_THINGS, parts, tags, look,
+            PersonLook.Colourways(look, shirt, uniform: tags != null));
     }
 
     /// <summary>An animal of the profile's list: its id and display-name key are its first two labels.</summary>
@@ -44,7 +46,7 @@ public static class PropKit
             Box(0, height * 0.65f, length * 0.375f, width * 0.7f, height * 0.35f, length * 0.25f, head),
         };
         return new PropPrototype(animalId, sizeClass, FallingObjectType.Animal, PropZone.Yard, parts,
-            new[] { animalId, "TXT_ANIMAL_" + animalId.ToUpperInvariant() });
+            new[] { animalId, "TXT_ANIMAL_" + animalId.ToUpperInvariant() }, AnimalLook.Parts(animalId, length, height, body, head));
     }
 
     public static PropPrototype Tree(string id, int sizeClass, float trunkHeight, float crownDiameter, string crown,
@@ -57,9 +59,10 @@ public static class PropKit
         return new PropPrototype(id, sizeClass, FallingObjectType.InanimateObject, PropZone.Yard | PropZone.Pavement, parts);
     }
 
-    /// <summary>A road vehicle, nose along +z: body, cabin and four wheels.</summary>
+    /// <summary>A road vehicle, nose along +z: body, cabin and four wheels; a livery keeps its one paint.</summary>
     public static PropPrototype Vehicle(string id, int sizeClass, float length, float width, float height, string body,
-        string? cabin = null, float cabinShare = 0.5f, PropZone zones = PropZone.Parking)
+        string? cabin = null, float cabinShare = 0.5f, PropZone zones = PropZone.Parking, bool lights = true,
+        bool livery = false)
     {
         var wheel = height * 0.32f;
         var bodyHeight = height * (cabin == null ? 0.7f : 0.45f);
@@ -72,7 +75,9 @@ public static class PropKit
         }
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
             parts.Add(Box(x * (width * 0.5f - 0.1f), 0, z * length * 0.32f, 0.22f, wheel, wheel, TYRE));
-        return new PropPrototype(id, sizeClass, FallingObjectType.Vehicle, zones, parts);
+        return new PropPrototype(id, sizeClass, FallingObjectType.Vehicle, zones, parts, look:
+            VehicleLook.Parts(length, width, height, body, cabin, cabinShare, lights),
+            colourways: livery ? null : VehicleLook.Colourways(body));
     }
 
     /// <summary>A boat or ship: hull, deck house and masts with sails; stands on a plot when it is big.</summary>
@@ -133,6 +138,11 @@ public static class PropKit
             Roof.Dome => Blob(0, wallHeight - roofHeight, 0, width * 0.95f, roofHeight * 2f, depth * 0.95f, roof),
             _ => Box(0, wallHeight, 0, width * 0.9f, roofHeight, depth * 0.9f, roof),
         });
-        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts);
+        // Solid as the whole ball (its box starts at the ground), drawn as the half above the walls; a window band
+        // of a wall too low for it is not drawn.
+        var look = roofStyle == Roof.Dome
+            ? parts.SkipLast(1).Where(p => p.Min.Y >= 0f).Append(Dome(0, wallHeight, 0, width * 0.95f, roofHeight, depth * 0.95f, roof)).ToList()
+            : null;
+        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts, look: look);
     }
 }

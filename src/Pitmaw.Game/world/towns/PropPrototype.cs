@@ -4,13 +4,14 @@ using Pitmaw.Match;
 namespace Pitmaw.World.Towns;
 
 /// <summary>
-/// A swallowable thing a town is filled with: its size class, kind, labels and the primitives it is drawn with.
-/// The size class is both its points index and the swallow size it needs.
+/// A swallowable thing a town is filled with: its size class, kind, labels, the primitives it is solid as, and the
+/// finer ones it is drawn with in each of its colourways. The size class is both its points index and the swallow
+/// size it needs.
 /// </summary>
 public sealed class PropPrototype
 {
     public PropPrototype(string id, int sizeClass, FallingObjectType type, PropZone zones, IReadOnlyList<PropPart> parts,
-        string[]? tags = null)
+        string[]? tags = null, IReadOnlyList<PropPart>? look = null, IReadOnlyList<PropColourway>? colourways = null)
     {
         if (parts.Count == 0) throw new ArgumentException($"Prop '{id}' has no parts.", nameof(parts));
         Id = id;
@@ -18,6 +19,8 @@ public sealed class PropPrototype
         Type = type;
         Zones = zones;
         Parts = parts;
+        Look = look ?? parts;
+        Colourways = colourways ?? Array.Empty<PropColourway>();
         Tags = tags ?? Array.Empty<string>();
         BoundsMin = parts.Select(p => p.Min).Aggregate(Vector3.Min);
         BoundsMax = parts.Select(p => p.Max).Aggregate(Vector3.Max);
@@ -28,7 +31,21 @@ public sealed class PropPrototype
     public int SizeClass { get; }
     public FallingObjectType Type { get; }
     public PropZone Zones { get; }
+    /// <summary>What it is solid as and weighed by (its colliders, bounds and footprint).</summary>
     public IReadOnlyList<PropPart> Parts { get; }
+    /// <summary>What it is drawn with: within its solid parts' footprint, on the ground.</summary>
+    public IReadOnlyList<PropPart> Look { get; }
+    /// <summary>Paint schemes besides its own; copies in the town take one each.</summary>
+    public IReadOnlyList<PropColourway> Colourways { get; }
+    /// <summary>Its own paint and every colourway.</summary>
+    public int ColourwayCount => 1 + Colourways.Count;
+
+    /// <summary>The drawn parts in colourway <paramref name="colourway"/> (0 its own; wraps round).</summary>
+    public IReadOnlyList<PropPart> LookIn(int colourway)
+    {
+        var i = colourway % ColourwayCount;
+        return i == 0 ? Look : Colourways[i - 1].Paint(Look);
+    }
     public string[] Tags { get; }
     /// <summary>Tall enough to hide the hole at some level's framing: it fades when it does.</summary>
     public bool CanBeTransparent { get; }
@@ -44,7 +61,7 @@ public sealed class PropPrototype
 
     /// <summary>The same prop, drawn <paramref name="weight"/> times as often.</summary>
     public PropPrototype Weighted(float weight) =>
-        new(Id, SizeClass, Type, Zones, Parts, Tags) { Weight = weight };
+        new(Id, SizeClass, Type, Zones, Parts, Tags, Look, Colourways) { Weight = weight };
 
     public override string ToString() => $"{Id} (class {SizeClass})";
 }

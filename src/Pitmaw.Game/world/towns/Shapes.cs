@@ -19,8 +19,16 @@ public static class Shapes
     public static PropPart Pyramid(float x, float bottom, float z, float width, float height, float depth, string color) =>
         new(PartShape.Pyramid, new Vector3(x, bottom + height * 0.5f, z), new Vector3(width, height, depth), Color.FromHex(color));
 
+    /// <summary>A wheel standing on the ground at its bottom, its axle along x.</summary>
+    public static PropPart Wheel(float x, float bottom, float z, float thickness, float diameter, string color) =>
+        new(PartShape.Wheel, new Vector3(x, bottom + diameter * 0.5f, z), new Vector3(thickness, diameter, diameter), Color.FromHex(color));
+
     public static PropPart Ball(float x, float bottom, float z, float diameter, string color) =>
         new(PartShape.Sphere, new Vector3(x, bottom + diameter * 0.5f, z), new Vector3(diameter), Color.FromHex(color));
+
+    /// <summary>A ball's upper half of those extents, standing on its flat base.</summary>
+    public static PropPart Dome(float x, float bottom, float z, float width, float height, float depth, string color) =>
+        new(PartShape.Dome, new Vector3(x, bottom + height * 0.5f, z), new Vector3(width, height, depth), Color.FromHex(color));
 
     /// <summary>A ball stretched to its own extents (domes, canopies, bodies).</summary>
     public static PropPart Blob(float x, float bottom, float z, float width, float height, float depth, string color) =>

@@ -56,11 +56,11 @@ public sealed partial class TownLayoutGenerator
         PlaceLandmark();
         ChooseParks();
         AddSpawnSets();
-        var targets = SizeBands.Mix.Select(b => (int)MathF.Round(_theme.ObjectCount * b.Share)).ToArray();
+        var targets = _theme.Mix.Select(b => (int)MathF.Round(_theme.ObjectCount * b.Share)).ToArray();
         PlaceFoodAroundSpawns(FirstLevelFood);
-        for (var i = SizeBands.Mix.Length - 1; i >= 0; i--)
+        for (var i = _theme.Mix.Count - 1; i >= 0; i--)
         {
-            var band = SizeBands.Mix[i];
+            var band = _theme.Mix[i];
             var placed = _layout.Props.Count(p => band.Contains(p.Prototype.SizeClass));
             var missing = targets[i] - placed;
             if (i == 0) missing -= ScatterInGroups(band, (int)(missing * _theme.GroupedShare));

@@ -72,13 +72,15 @@ public abstract class TownSceneBuilder : ISceneBuilder
     {
         var templates = new SceneObject("Prop templates", root);
         templates.SetActive(false);
-        var byId = new Dictionary<PropPrototype, SceneObject>();
+        var byLook = new Dictionary<(PropPrototype, int), SceneObject>();
         var props = new SceneObject("Props", root);
-        foreach (var placement in layout.Props)
+        foreach (var (placement, i) in layout.Props.Select((p, i) => (p, i)))
         {
-            if (!byId.TryGetValue(placement.Prototype, out var template))
+            // Copies take the colourways in turn by their place in the layout: no draw of the town's random numbers.
+            var look = (placement.Prototype, Colourway: i % placement.Prototype.ColourwayCount);
+            if (!byLook.TryGetValue(look, out var template))
             {
-                byId[placement.Prototype] = template = Template(placement.Prototype);
+                byLook[look] = template = Template(look.Prototype, look.Colourway);
                 template.SetParent(templates, keepWorldPlacement: false);
                 template.SetActive(true);
             }
@@ -89,9 +91,9 @@ public abstract class TownSceneBuilder : ISceneBuilder
     }
 
     /// <summary>Animals stand about where they are placed, breathing or grazing; every other prop is still.</summary>
-    public static SceneObject Template(PropPrototype prototype) => prototype.Type == FallingObjectType.Animal
-        ? MoverTemplates.BuildIdle(prototype, MoverGait.IDLE, MoverGait.GRAZE)
-        : TownProps.Template(prototype);
+    public static SceneObject Template(PropPrototype prototype, int colourway = 0) => prototype.Type == FallingObjectType.Animal
+        ? MoverTemplates.BuildIdle(prototype, colourway, MoverGait.IDLE, MoverGait.GRAZE)
+        : TownProps.Template(prototype, colourway);
 
     private static void BuildWalls(SceneObject root, float half)
     {

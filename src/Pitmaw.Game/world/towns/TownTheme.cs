@@ -3,7 +3,7 @@ using Pitmaw.Engine;
 namespace Pitmaw.World.Towns;
 
 /// <summary>Everything that makes one town look and lay out the way it does.</summary>
-public sealed class TownTheme
+public sealed record TownTheme
 {
     public required string Name { get; init; }
     /// <summary>Seed of the layout: the same theme always gives the same town.</summary>
@@ -31,6 +31,8 @@ public sealed class TownTheme
     public float MinStreetGap { get; init; } = 32f;
     public float MaxStreetGap { get; init; } = 48f;
 
+    /// <summary>How the town's objects spread over the size classes.</summary>
+    public IReadOnlyList<SizeBand> Mix { get; init; } = SizeBands.Mix;
     /// <summary>About how many swallowable objects the town holds, spread over the size bands.</summary>
     public int ObjectCount { get; init; } = 3800;
     /// <summary>Stretches of street left out, each joining two blocks into one.</summary>

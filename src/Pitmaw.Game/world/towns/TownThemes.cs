@@ -31,4 +31,16 @@ public static class TownThemes
     };
 
     public static IReadOnlyList<TownTheme> All() => new[] { City(), Pirates(), Mars() };
+
+    /// <summary>
+    /// A town's compact district for the speed run, authored for two minutes: a few short streets, its own props,
+    /// mostly small things. A good run swallows nearly all of it; a first one a good part.
+    /// </summary>
+    public static TownTheme ForSpeedRun(TownTheme town) => town with
+    {
+        Name = town.Name + "Run", Seed = town.Seed + 7, HalfSize = 60f, MinStreetGap = 28f, MaxStreetGap = 36f,
+        HarbourDepth = town.HarbourDepth * 0.3f, StreetGaps = town.StreetGaps / 4, ParkBlocks = 1,
+        Mix = SizeBands.SpeedRunMix, ObjectCount = 520, SpawnSets = 3, PointsPerSpawnSet = 4, SmallThingsPerSpawnPoint = 20,
+        EventPositions = 0, EventChests = 0,
+    };
 }

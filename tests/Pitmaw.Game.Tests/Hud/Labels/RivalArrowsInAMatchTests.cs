@@ -44,5 +44,11 @@ public sealed class RivalArrowsInAMatchTests
         f.Host.Step();
         Assert.False(bigArrow.Danger);
         Assert.Equal(big.Pseudo, big.references.pseudoText!.Text);
+
+        // A dead player cannot be eaten: no mark while it waits.
+        f.Player.SetLevel(1, false, 0);
+        f.Player.Die(true);
+        f.Host.Step();
+        Assert.False(bigArrow.Danger);
     }
 }
