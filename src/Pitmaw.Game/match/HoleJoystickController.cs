@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Replays;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Match;
@@ -17,17 +18,25 @@ public sealed class HoleJoystickController : HoleController
     // Built at start, once the scene has named its layers.
     private WallSlider? _walls;
     private readonly JoystickMotion _motion = new();
+    private ReplayRecorder? _recorder;
 
     public bool AutoRunning => _motion.AutoRunning;
 
-    protected override void OnStart() => _walls = new WallSlider();
+    protected override void OnStart()
+    {
+        _walls = new WallSlider();
+        _recorder = ReplayRecorder.ForCurrentMatch();
+    }
 
     protected override void OnFrame()
     {
         var hole = Hole;
         var walls = _walls;
         if (hole == null || walls == null) return;
-        var input = new Vector3(Input.GetAxis("Horizontal"), 0f, Input.GetAxis("Vertical"));
+        // Steered by the quantised stick the replay keeps, so playing it back steers the same.
+        var frame = ReplayFrame.Of(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"), Input.PointerReleasedThisFrame, Time.UnscaledDeltaTime);
+        _recorder?.Keep(frame);
+        var input = new Vector3(ReplayFrame.Value(frame.StickX), 0f, ReplayFrame.Value(frame.StickZ));
         FaceInput(hole, input);
 
         var match = BaseGameManager.Instance;
@@ -35,7 +44,7 @@ public sealed class HoleJoystickController : HoleController
 
         var rawStep = input * (Time.DeltaTime * JOYSTICK_SENSITIVITY);
         var autoRun = ABTestLoader.Instance?.generalConfig.AutoRunControls ?? false;
-        var m = _motion.Next(rawStep, autoRun, Input.PointerReleasedThisFrame);
+        var m = _motion.Next(rawStep, autoRun, frame.PointerReleased);
 
         walls.Move(hole, input, m, rawStep, hole.Speed * SpeedFactor(hole.Level));
     }

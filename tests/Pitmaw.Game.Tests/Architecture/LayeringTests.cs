@@ -20,7 +20,7 @@ public class LayeringTests
         ("the match interface", ["Pitmaw.Hud"]),
         ("bots", ["Pitmaw.Bots"]),
         ("the map", ["Pitmaw.World"]),
-        ("the match", ["Pitmaw.Match"]),
+        ("the match", ["Pitmaw.Match", "Pitmaw.Replays"]),
         ("progression", ["Pitmaw.Progression"]),
         ("services and scene loading", ["Pitmaw.Services", "Pitmaw.Scenes"]),
         ("widget kit and shared helpers", ["Korvane", "Colorful", "Pitmaw"]),
@@ -28,7 +28,7 @@ public class LayeringTests
 
     /// <summary>
     /// Run-wide objects and shared records that every subsystem reaches by design, wherever the Layout files them:
-    /// the texts of the front end, the rank manager, the mode and map catalogues and the player's profile.
+    /// the rank manager, the mode and map catalogues, the player's profile and the one settings popup.
     /// </summary>
     private static readonly Dictionary<string, string> SharedWithEveryLayer = new()
     {

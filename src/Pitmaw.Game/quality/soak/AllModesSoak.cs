@@ -42,6 +42,10 @@ public static class AllModesSoak
         public int EscapedHoles { get; init; }
         /// <summary>The half-time panel was still up after the match had ended.</summary>
         public bool HalfTimeLeftOpen { get; init; }
+        /// <summary>Pauses opened (by the pause key or a lost window) and held.</summary>
+        public int Pauses { get; init; }
+        /// <summary>Things that moved or counted down while the match was paused.</summary>
+        public int PauseFaults { get; init; }
         /// <summary>Interstitials shown from leaving one home screen to reaching the next; more than one is a fault.</summary>
         public int Interstitials { get; init; }
         /// <summary>Managed memory after a full collection on the frame the home screen came back.</summary>
@@ -49,14 +53,14 @@ public static class AllModesSoak
         public string Summary { get; init; } = "";
         public IReadOnlyList<string> Notes { get; init; } = Array.Empty<string>();
 
-        public bool Clean => Ended && Exceptions == 0 && Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0 && !HalfTimeLeftOpen && !TooManyAdverts;
+        public bool Clean => Ended && Exceptions == 0 && Errors == 0 && DoubleCounted == 0 && Uncounted == 0 && Sank == 0 && FallingForever == 0 && EscapedHoles == 0 && !HalfTimeLeftOpen && !TooManyAdverts && PauseFaults == 0;
 
         public bool TooManyAdverts => Interstitials > MAX_INTERSTITIALS_PER_MATCH;
 
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"#{Index} {Mode}: ended={Ended} wall_s={WallSeconds:0.0} game_s={GameSeconds:0} captures={Captures} exceptions={Exceptions} " +
             $"errors={Errors} warnings={Warnings} double={DoubleCounted} uncounted={Uncounted} sank={Sank} forever={FallingForever} " +
-            $"escaped={EscapedHoles} halftime_open={(HalfTimeLeftOpen ? 1 : 0)} interstitials={Interstitials} home_mem_mb={HomeMemoryBytes / 1048576.0:0.0} | {Summary}");
+            $"escaped={EscapedHoles} halftime_open={(HalfTimeLeftOpen ? 1 : 0)} interstitials={Interstitials} pauses={Pauses} pause_faults={PauseFaults} home_mem_mb={HomeMemoryBytes / 1048576.0:0.0} | {Summary}");
     }
 
     public const int MAX_INTERSTITIALS_PER_MATCH = 1;
@@ -108,6 +112,7 @@ public static class AllModesSoak
         if (home != null) Pick(home, mode);
         BaseGameManager? match = null;
         SoakWatch? watch = null;
+        PauseProbe? pauses = null;
         Func<int>? captures = null;
         var frames = 0;
         var started = 0f;
@@ -122,8 +127,13 @@ public static class AllModesSoak
                 started = host.Runtime.Time.GameTime;
                 captures = CountCaptures(arrived);
                 watch = new SoakWatch(arrived, captures, SoakRun.WallBound(host.Runtime));
+                pauses = new PauseProbe(arrived, o.Seed * 1000 + index);
             }
-            if (match != null && !match.IsDestroyed) watch?.Observe(host.Runtime);
+            if (match != null && !match.IsDestroyed)
+            {
+                watch?.Observe(host.Runtime);
+                pauses?.Step(host.Runtime);
+            }
             if (match is { _hasGameEnded: true, IsDestroyed: false } && host.Runtime.FindComponent<HalfTimeUI>() != null) halfTimeOpen = true;
             if (match is { _hasGameEnded: true } && HomeManager.Instance is { } next && next != home) break;
         }
@@ -148,10 +158,12 @@ public static class AllModesSoak
             FallingForever = watch?.FallingForever ?? 0,
             EscapedHoles = watch?.EscapedHoles ?? 0,
             HalfTimeLeftOpen = halfTimeOpen,
+            Pauses = pauses?.Pauses ?? 0,
+            PauseFaults = pauses?.Faults ?? 0,
             Interstitials = log.Lines.Count(IsShownInterstitial),
             HomeMemoryBytes = memory,
             Summary = match == null ? "no match opened" : match._hasGameEnded ? match.Summary() : "the match did not end",
-            Notes = (watch?.Notes ?? new List<string>())
+            Notes = (watch?.Notes ?? new List<string>()).Concat(pauses?.Notes ?? new List<string>())
                 .Concat(errors.Concat(warnings).Select(e => $"[{e.Level}] {FirstLine(e.Message)}").Distinct().Take(KEPT_LOG_LINES))
                 // Where a match that never ended got stuck.
                 .Concat(ended ? [] : log.Lines.TakeLast(KEPT_STUCK_LINES).Select(l => $"last: [{l.Level}] {FirstLine(l.Message)}"))

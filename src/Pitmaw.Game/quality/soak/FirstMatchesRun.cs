@@ -4,6 +4,7 @@ using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
+using Pitmaw.World;
 using TimerMatch = Pitmaw.Modes.defaultgame.GameManager;
 using SpeedRun = Pitmaw.Modes.speedrungame.GameManager;
 
@@ -19,8 +20,9 @@ public static class FirstMatchesRun
     /// <summary>The screen the scripted player looks at: a landscape desktop window.</summary>
     public static readonly Vector2 SCREEN = new(1280, 720);
 
+    /// <param name="SpeedRunMap">Map id the speed run is played on, as if picked in the carousel; null keeps the home's choice.</param>
     public sealed record Options(int Seed, AutoplayStyle Style, int TimerMatches = 5, bool SpeedRun = true,
-        float FrameTime = 1f / 30f, int MaxFramesPerMatch = 20_000);
+        float FrameTime = 1f / 30f, int MaxFramesPerMatch = 20_000, string? SpeedRunMap = null);
 
     /// <summary>How one timer match ended for the player.</summary>
     public sealed record TimerFigures(int Level, int Place, int Points, int WinnerPoints, int SecondPoints, float TownShare, int Deaths)
@@ -29,8 +31,15 @@ public static class FirstMatchesRun
         public float WinnerRatio => SecondPoints > 0 ? WinnerPoints / (float)SecondPoints : WinnerPoints;
     }
 
-    /// <summary>The timer matches in order, and the speed run's share (−1 without one or when it did not end).</summary>
-    public sealed record Figures(IReadOnlyList<TimerFigures> Timer, float SpeedRunShare);
+    /// <summary>
+    /// The timer matches in order, the speed run's share at its end (−1 without one or when it did not end) and
+    /// after its first <see cref="EARLY_SECONDS"/> seconds of play.
+    /// </summary>
+    public sealed record Figures(IReadOnlyList<TimerFigures> Timer, float SpeedRunShare, float SpeedRunEarlyShare = -1f,
+        string SpeedRunMap = "");
+
+    /// <summary>Seconds of speed run after which the live bar's share is read, to show it moves from the start.</summary>
+    public const float EARLY_SECONDS = 10f;
 
     public static Figures Play(Options o)
     {
@@ -48,7 +57,9 @@ public static class FirstMatchesRun
                 if (PlayTimer(host, o) is not { } figures) return new Figures(timer, -1f);
                 timer.Add(figures);
             }
-            return new Figures(timer, o.SpeedRun ? PlaySpeedRun(host, o) : -1f);
+            if (!o.SpeedRun) return new Figures(timer, -1f);
+            var (share, early) = PlaySpeedRun(host, o);
+            return new Figures(timer, share, early, MapManager.Instance?.CurrentMap?.SceneFor(GameModeIds.SPEED_RUN) ?? "");
         }
         finally
         {
@@ -80,17 +91,23 @@ public static class FirstMatchesRun
         return BackHome(host, o) ? figures : null;
     }
 
-    private static float PlaySpeedRun(HeadlessHost host, Options o)
+    private static (float Share, float Early) PlaySpeedRun(HeadlessHost host, Options o)
     {
+        const float none = -1f;
         host.RunUntil(() => HomeManager.Instance is { AcceptsPlay: true }, o.MaxFramesPerMatch);
         var modes = GameModeManager.Instance;
         var mode = modes?.references.gameModes.FirstOrDefault(m => m.id == GameModeIds.SPEED_RUN);
-        if (modes == null || mode == null || HomeManager.Instance is not { } home) return -1f;
+        if (modes == null || mode == null || HomeManager.Instance is not { } home) return (none, none);
         modes.CurrentMode = mode;
+        if (o.SpeedRunMap != null && MapManager.Instance is { } maps) maps.CurrentMap = maps.GetMapWithId(o.SpeedRunMap);
         home.OnChangeGameMode();
-        if (!host.RunUntil(() => SpeedRun.InstanceMode is { IsDestroyed: false }, o.MaxFramesPerMatch)) return -1f;
+        if (!host.RunUntil(() => SpeedRun.InstanceMode is { IsDestroyed: false }, o.MaxFramesPerMatch)) return (none, none);
         var run = SpeedRun.InstanceMode!;
-        return host.RunUntil(() => run._hasGameEnded, o.MaxFramesPerMatch) ? run.FinalScore : -1f;
+        if (!host.RunUntil(() => run.HasGameStarted, o.MaxFramesPerMatch)) return (none, none);
+        var started = host.Runtime.Time.GameTime;
+        host.RunUntil(() => run._hasGameEnded || host.Runtime.Time.GameTime - started >= EARLY_SECONDS, o.MaxFramesPerMatch);
+        var early = run.Share;
+        return host.RunUntil(() => run._hasGameEnded, o.MaxFramesPerMatch) ? (run.FinalScore, early) : (none, early);
     }
 
     // The game-over flow, any advert and the loading, until a home screen of its own takes presses again.

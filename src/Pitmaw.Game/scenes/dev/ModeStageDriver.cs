@@ -3,6 +3,7 @@ using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Hud;
 using Pitmaw.Quality.Autoplay;
 using BattleRoyale = Pitmaw.Modes.battleroyalegame.GameManager;
 using SpeedRun = Pitmaw.Modes.speedrungame.GameManager;
@@ -25,6 +26,9 @@ public sealed class ModeStageDriver : Component
     public const float PLAY_SECONDS = 20f;
     /// <summary>Share of the town the speed-run result shows: a good run's, which lights a few star thresholds.</summary>
     public const float RESULT_SHARE = 0.085f;
+
+    /// <summary>Real seconds the pause stage holds the panel before it counts what moved.</summary>
+    public const float PAUSE_HELD_SECONDS = 3f;
 
     public ModeStage stage;
 
@@ -77,6 +81,14 @@ public sealed class ModeStageDriver : Component
                     yield return null;
                 }
                 yield return Hold(0f);
+                break;
+            case ModeStage.BattleRoyalePause:
+                yield return new WaitForSeconds(4f);
+                if (SceneObject.Runtime.FindComponent<PausePanel>() is not { } pause || !pause.Open()) break;
+                var before = match.CurrentHoles.Select(h => (h.SceneObject.Position, h.Points)).ToList();
+                yield return new WaitForRealSeconds(PAUSE_HELD_SECONDS);
+                var moved = match.CurrentHoles.Where((h, i) => i < before.Count && (h.SceneObject.Position != before[i].Position || h.Points != before[i].Points)).Count();
+                Log.Info($"Mode stage '{stage}' reached: {moved} of {before.Count} holes moved or scored in {PAUSE_HELD_SECONDS:0} s under the pause");
                 break;
             case ModeStage.BattleRoyaleResult when match is BattleRoyale royale:
                 yield return new WaitForSeconds(4f);

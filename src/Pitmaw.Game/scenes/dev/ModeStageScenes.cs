@@ -12,6 +12,8 @@ public enum ModeStage
     /// <summary>A battle royale seen from high above, all twenty holes in view.</summary>
     BattleRoyaleAbove,
     BattleRoyaleResult,
+    /// <summary>A battle royale under the pause panel, held three real seconds: the log says how many holes moved.</summary>
+    BattleRoyalePause,
 }
 
 /// <summary>
@@ -26,7 +28,8 @@ public abstract class ModeStageScene : ISceneBuilder
     public int BuildIndex => -1;
 
     public static IEnumerable<ISceneBuilder> All() =>
-        [new StageSpeedRunAt30Scene(), new StageSpeedRunResultScene(), new StageBattleRoyaleAboveScene(), new StageBattleRoyaleResultScene()];
+        [new StageSpeedRunAt30Scene(), new StageSpeedRunResultScene(), new StageBattleRoyaleAboveScene(), new StageBattleRoyaleResultScene(),
+         new StageBattleRoyalePauseScene()];
 
     /// <summary>The mode the stage plays.</summary>
     public static string ModeOf(ModeStage stage) =>
@@ -58,4 +61,9 @@ public sealed class StageBattleRoyaleAboveScene : ModeStageScene
 public sealed class StageBattleRoyaleResultScene : ModeStageScene
 {
     protected override ModeStage Stage => ModeStage.BattleRoyaleResult;
+}
+
+public sealed class StageBattleRoyalePauseScene : ModeStageScene
+{
+    protected override ModeStage Stage => ModeStage.BattleRoyalePause;
 }

@@ -38,7 +38,7 @@ public static class TownThemes
     /// </summary>
     public static TownTheme ForSpeedRun(TownTheme town) => town with
     {
-        Name = town.Name + "Run", Seed = town.Seed + 7, HalfSize = 60f, MinStreetGap = 28f, MaxStreetGap = 36f,
+        Name = town.Name + "Run", Seed = town.Seed + 7, HalfSize = 52f, MinStreetGap = 28f, MaxStreetGap = 36f,
         HarbourDepth = town.HarbourDepth * 0.3f, StreetGaps = town.StreetGaps / 4, ParkBlocks = 1,
         Mix = SizeBands.SpeedRunMix, ObjectCount = 520, SpawnSets = 3, PointsPerSpawnSet = 4, SmallThingsPerSpawnPoint = 20,
         EventPositions = 0, EventChests = 0,
