@@ -80,8 +80,8 @@ public sealed class SimulatedScreensTests : IDisposable
         _run.Host.RunFrames(1);
         Assert.NotNull(_run.Runtime.Find(PanelScreens.MORE_GAMES_LAYER));
         var texts = _run.Runtime.AllObjects().SelectMany(o => o.GetComponents<UIText>()).Select(t => t.Text).ToHashSet();
-        foreach (var layer in new[] { "[ADVERT]", "[STORE]", PanelScreens.CONSENT_LAYER, "[PRIVACY]", PanelScreens.MORE_GAMES_LAYER })
-            while (_run.Runtime.Find(layer) is { } open) SceneObject.Destroy(open);
+        string[] layers = ["[ADVERT]", "[STORE]", PanelScreens.CONSENT_LAYER, "[PRIVACY]", PanelScreens.MORE_GAMES_LAYER];
+        foreach (var open in _run.Runtime.AllObjects().Where(o => layers.Contains(o.Name)).ToList()) SceneObject.Destroy(open);
         screens.SetBannerVisible(false);
         screens.SetCrossPromoVisible(false);
         _run.Host.RunFrames(1);
@@ -99,8 +99,9 @@ public sealed class SimulatedScreensTests : IDisposable
         LocalizationManager.SetLanguage(language);
         var translated = PublisherTexts();
 
-        // Only the game's name, the close cross, the product's id and figures read the same in every language.
-        var same = english.Intersect(translated).Where(t => t.Any(char.IsLetter) && t is not ("X" or "<b>PITMAW</b>" or PanelScreens.NO_ADS_PRODUCT));
+        // Only the game's name, the close cross, the product's id, figures and the price's currency read the same in every language.
+        var same = english.Intersect(translated).Where(t => t.Any(char.IsLetter) && !t.Contains("US$")
+                                                            && t is not ("X" or "<b>PITMAW</b>" or PanelScreens.NO_ADS_PRODUCT));
         Assert.Empty(same);
         Assert.Contains(translated, t => t.Contains("0.99") && t.Contains("US$"));
         Assert.DoesNotContain(translated, t => t.StartsWith("TXT_", StringComparison.Ordinal));
