@@ -3,6 +3,8 @@ using Pitmaw.Desktop.Canvas;
 using Pitmaw.Desktop.Input;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
+using Pitmaw.Services.Screenshots;
+using Pitmaw.Services.Sdk;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -70,6 +72,8 @@ internal static class WindowHost
         Raylib.SetTargetFPS(wanted);
     }
 
+    private static bool IsBanner(Engine.Canvas canvas) => canvas.SceneObject.Name == PanelScreens.BANNER_LAYER;
+
     private static void Loop(HostCore core, FrameDrawer drawer, HostOptions options, WindowPlacementFollower placement)
     {
         var runtime = core.Runtime;
@@ -96,9 +100,13 @@ internal static class WindowHost
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
 
+            // The player's screenshot leaves the advert banner out of the frame it captures.
+            var screenshotKey = ScreenshotKey.Of(runtime);
+            var shoot = screenshotKey.TakeRequest();
             Raylib.BeginDrawing();
             drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
+            if (shoot) Screenshot.SaveForPlayer(screenshotKey);
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
             sceneFrames.FrameDrawn(runtime);

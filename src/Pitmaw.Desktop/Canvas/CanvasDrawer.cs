@@ -30,7 +30,8 @@ public static class CanvasDrawer
         _texts ??= new TextDrawer(Fonts);
     }
 
-    public static void Draw(Runtime runtime, int width, int height)
+    /// <summary>Draws the screen interface; root canvases <paramref name="leaveOut"/> picks are skipped this frame.</summary>
+    public static void Draw(Runtime runtime, int width, int height, Func<Engine.Canvas, bool>? leaveOut = null)
     {
         var frame = runtime.Time.FrameCount;
         var system = CanvasSystem.Of(runtime);
@@ -52,6 +53,7 @@ public static class CanvasDrawer
         {
             if (node.Alpha <= 0.003f) continue;
             if (node.Canvas.RootCanvas.Space == CanvasSpace.World) continue;
+            if (leaveOut != null && leaveOut(node.Canvas.RootCanvas)) continue;
             if (!node.Rect.TryGetScreenMatrix(out var m)) continue;
             if (node.Clip != scissor)
             {

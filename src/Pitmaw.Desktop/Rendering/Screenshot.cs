@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Services.Screenshots;
 using Raylib_cs;
 
 namespace Pitmaw.Desktop.Rendering;
@@ -21,6 +22,48 @@ internal static class Screenshot
         catch (Exception e)
         {
             Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The player's screenshot key: what has been drawn so far this frame, written under a new name in the
+    /// pictures folder; the key shows how it went.
+    /// </summary>
+    public static void SaveForPlayer(ScreenshotKey key)
+    {
+        var folder = PicturesFolder.ForThisUser();
+        if (folder == null)
+        {
+            key.Failed("the user has no pictures folder");
+            return;
+        }
+        var png = EncodeScreen();
+        if (png == null)
+        {
+            key.Failed("the frame could not be encoded");
+            return;
+        }
+        var path = ScreenshotFile.Write(folder, png, DateTime.Now, out var failure);
+        if (path != null) key.Written(path);
+        else key.Failed(failure);
+    }
+
+    private static unsafe byte[]? EncodeScreen()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            using var type = new Utf8Buffer(".png");
+            var data = Raylib.ExportImageToMemory(image, type.AsPointer(), &size);
+            if (data == null || size <= 0) return null;
+            var png = new ReadOnlySpan<byte>(data, size).ToArray();
+            Raylib.MemFree(data);
+            return png;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 }

@@ -67,8 +67,10 @@ public static class HoleLayers
     }
 
     /// <summary>
-    /// Ground objects rest on the ground and meet walls, other objects and every detection volume. An object
-    /// over hole n meets only hole n's pieces and volumes, other objects, and the walls and fallback floor.
+    /// Ground objects rest on the ground and meet walls, other ground objects and every detection volume. An object
+    /// over hole n meets only hole n's pieces and volumes, the other objects over it, and the walls and fallback
+    /// floor. Ground and falling objects pass through each other: in a town a thing that fits tips in against a
+    /// neighbour at the rim too big to fall (or not yet over the opening), which would hold it up.
     /// Detection volumes meet each other so cores can find each other.
     /// </summary>
     public static bool ShouldCollide(int a, int b)
@@ -77,7 +79,7 @@ public static class HoleLayers
         var inHoleA = IndexOf(a, InHole);
         var inHoleB = IndexOf(b, InHole);
         if (a == DefaultLayer) return b is DefaultLayer or OnGround;
-        if (a == OnGround) return b is OnGround or InvisibleWall || IndexOf(b, Hole) >= 0 || inHoleB >= 0;
+        if (a == OnGround) return b is OnGround or InvisibleWall || IndexOf(b, Hole) >= 0;
         if (a == InvisibleWall) return inHoleB >= 0;
         if (IndexOf(a, Hole) is var holeA and >= 0)
             return IndexOf(b, Hole) >= 0 || inHoleB == holeA;

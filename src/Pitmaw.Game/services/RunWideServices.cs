@@ -24,6 +24,7 @@ public static class RunWideServices
         // The player's keys before the first screen reads one.
         _ = ControlBindings.Current;
         Sound.SoundKeys.Of(Runtime.RequireCurrent());
+        Screenshots.ScreenshotKey.Of(Runtime.RequireCurrent());
         AddPurchases();
     }
 

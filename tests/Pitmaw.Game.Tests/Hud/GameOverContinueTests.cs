@@ -8,7 +8,7 @@ using Pitmaw.Services.Sdk;
 namespace Pitmaw.Game.Tests.Hud;
 
 /// <summary>
-/// Continue on the timer match's game over, pressed at every moment of its sequence (the rows filling in, the
+/// Continue on the timer match's game over, first pressed at moments all through its sequence (the rows filling in, the
 /// buttons fading in, then every press again while the fade, an advert or the revenge offer is up), by the mouse
 /// or by Escape, always leads home once: the leaderboard never comes back after the screen went black.
 /// </summary>

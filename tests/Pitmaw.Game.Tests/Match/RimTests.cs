@@ -69,4 +69,30 @@ public class RimTests
         hole.SceneObject.AddComponent<HoleApproach>().target = new Vector3(4f, 0, 0);
         Assert.True(host.RunUntil(() => prop.IsDestroyed || prop.Position.Y < -3f, maxFrames: 150), $"oak at {prop.Position}");
     }
+
+    public static TheoryData<string, float, string, float, float, int> Neighbours => new()
+    {
+        // As they stand in the City. Tipping in, the lamp post leaned on the house and the oak on the shop, both too
+        // big for the hole and so on the ground at the rim: held there, half in.
+        { "LampPost", 180f, "House", -5.0f, 2.2f, 3 },
+        { "Oak", 0f, "Shop", 7.5f, 0.8f, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void APropThatFitsFallsInFromEveryDirectionThoughABigNeighbourStandsAtTheRim(string id, float yaw, string neighbourId,
+        float x, float z, int level)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        host.Runtime.RethrowComponentErrors = true;
+        var props = TownThemes.City().Props;
+        var prop = props.First(p => p.Id == id);
+        var neighbour = new PropPlacement(props.First(p => p.Id == neighbourId), new Vector3(x, 0, z), 180f, default);
+        var spot = new TownSpot("City", yaw, new[] { neighbour });
+        var cases = Enumerable.Range(0, SwallowFitCase.DIRECTIONS).Select(d => new SwallowFitCase(prop, level, d) { Spot = spot });
+
+        var results = SwallowFitField.Play(host, cases.ToList(), SwallowFitApproach.Player);
+
+        Assert.All(results, r => Assert.True(r.FellIn, $"{r.Case} stayed out"));
+    }
 }

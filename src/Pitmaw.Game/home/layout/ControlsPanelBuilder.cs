@@ -16,7 +16,7 @@ public static class ControlsPanelBuilder
     private const float WIDTH = 600;
     // The settings panel's tallest size and its place, so the controls cover it.
     private const float HEIGHT = HomeSettings.PANEL_HEIGHT;
-    private const float ROW = 44;
+    private const float ROW = 42;
     private const float FIRST_ROW_Y = -150;
     private const float LABEL_WIDTH = 192;
     private const float CHIP_WIDTH = 112;
@@ -47,7 +47,7 @@ public static class ControlsPanelBuilder
         string? group = null;
         foreach (var action in ControlCatalogue.All)
         {
-            // A little air between the match, menu and sound groups.
+            // A little air between the groups.
             if (group != null && action.Group != group) y -= 10;
             group = action.Group;
             Row(card, panel, action, y);

@@ -10,10 +10,26 @@ public readonly record struct SwallowFitCase(PropPrototype Prop, int Level, int 
 {
     public const int DIRECTIONS = 8;
 
+    /// <summary>Where the prop stands in its town, with its neighbours; null: alone on bare ground.</summary>
+    public TownSpot? Spot { get; init; }
+
     /// <summary>The rules let this hole swallow the prop.</summary>
     public bool Allowed => Level >= Prop.SizeClass;
 
     public override string ToString() => $"{Prop.Id}@{Level} dir {Direction}";
+}
+
+/// <summary>
+/// A prop as it stands in town <paramref name="Town"/>: its turn about the vertical, and the props around it with
+/// their positions relative to it.
+/// </summary>
+public sealed record TownSpot(string Town, float Yaw, IReadOnlyList<PropPlacement> Neighbours)
+{
+    /// <summary>Where <paramref name="placed"/> stands in <paramref name="town"/>, with every prop within <paramref name="reach"/> along either axis.</summary>
+    public static TownSpot Of(string town, IReadOnlyList<PropPlacement> placed, PropPlacement prop, float reach) =>
+        new(town, prop.Yaw, placed.Where(n => n != prop && MathF.Abs(n.Position.X - prop.Position.X) < reach &&
+                                              MathF.Abs(n.Position.Z - prop.Position.Z) < reach)
+            .Select(n => n with { Position = n.Position - prop.Position }).ToList());
 }
 
 /// <summary>

@@ -10,8 +10,8 @@ namespace Pitmaw.Quality.SwallowFit;
 
 /// <summary>
 /// Approaches side by side in one runtime: each case gets its own patch of town ground far from the others, the prop
-/// as the town builds it, and a real hole of the case's level that drives in under it once the prop has come to rest,
-/// as props in a town have. A case is decided when the prop is captured in the hole's shaft, or when time is up.
+/// as the town builds it (with its town neighbours when the case has a spot), and a real hole of the case's level
+/// that drives in under it once the prop has come to rest, as props in a town have. A case is decided when the prop is captured in the hole's shaft, or when time is up.
 /// </summary>
 public sealed class SwallowFitField
 {
@@ -50,12 +50,13 @@ public sealed class SwallowFitField
     {
         var manager = SandboxScene.BuildManager(new List<SandboxGameManager.Spawn>(), playerDrives: false, withCamera: false);
         var templates = new Dictionary<PropPrototype, SceneObject>();
+        SceneObject TemplateOf(PropPrototype p) =>
+            templates.TryGetValue(p, out var template) ? template : templates[p] = Template(p, asTraffic);
         var side = (int)MathF.Ceiling(MathF.Sqrt(cases.Count));
         _watched = cases.Select((c, i) =>
         {
-            if (!templates.TryGetValue(c.Prop, out var template)) templates[c.Prop] = template = Template(c.Prop, asTraffic);
             var at = new Vector3((i % side - (side - 1) * 0.5f) * CELL, 0, (i / side - (side - 1) * 0.5f) * CELL);
-            return Place(manager, template, c, i, at, approach);
+            return Place(manager, TemplateOf, c, i, at, approach);
         }).ToList();
     }
 
@@ -98,15 +99,13 @@ public sealed class SwallowFitField
             ? MoverTemplates.Build(prop, TRAFFIC_SPEED, TRAFFIC_SPEED)
             : TownSceneBuilder.Template(prop);
 
-    private static Watched Place(SandboxGameManager manager, SceneObject template, SwallowFitCase c, int index, Vector3 at,
-        SwallowFitApproach approach)
+    private static Watched Place(SandboxGameManager manager, Func<PropPrototype, SceneObject> templates, SwallowFitCase c,
+        int index, Vector3 at, SwallowFitApproach approach)
     {
         var angle = c.Direction * MathF.PI * 2f / SwallowFitCase.DIRECTIONS;
         var from = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
 
-        var prop = template.Clone();
-        prop.Position = at;
-        prop.SetActive(true);
+        var prop = Stand(templates(c.Prop), at, c.Spot?.Yaw ?? 0f);
 
         var holeObject = manager.holeTemplate!.SceneObject.Clone();
         holeObject.Name = $"Hole {c}";
@@ -130,11 +129,26 @@ public sealed class SwallowFitField
         ContentKit.SolidGround(ground, side, TownSceneBuilder.GROUND_THICKNESS);
         foreach (var tile in ground.SelfAndDescendants()) tile.Layer = HoleLayers.DefaultLayer;
         ContentKit.Paint(ContentKit.Child(ground, "Floor"), MeshBuilder.Plane(side, side), GroundColor).IsGround = true;
+        // Neighbours wholly on this patch of ground stand where the town has them.
+        foreach (var n in c.Spot?.Neighbours ?? [])
+            if (MathF.Max(MathF.Abs(n.Position.X), MathF.Abs(n.Position.Z)) + n.Prototype.FootprintDiagonal * 0.5f < side * 0.5f)
+                Stand(templates(n.Prototype), at + n.Position, n.Yaw);
         return new Watched { Case = c, Hole = hole, Drive = drive, Prop = prop };
+    }
+
+    private static SceneObject Stand(SceneObject template, Vector3 at, float yaw)
+    {
+        var prop = template.Clone();
+        prop.Position = at;
+        prop.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * GameMath.Deg2Rad);
+        prop.SetActive(true);
+        return prop;
     }
 
     private static bool FellIn(Watched w)
     {
+        // Grown on neighbours it ate, the hole may now swallow a prop the case's level could not: no breach.
+        if (!w.Case.Allowed && w.Hole.Level >= w.Case.Prop.SizeClass) return false;
         // Destroyed a while after its capture (or at once, lost off the map): it left the town.
         if (w.Prop.IsDestroyed) return true;
         var behaviour = w.Prop.GetComponent<FallingObjectBehaviour>();

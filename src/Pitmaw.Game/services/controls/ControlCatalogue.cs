@@ -9,11 +9,13 @@ public static class ControlCatalogue
     public const string GROUP_MATCH = "Match";
     public const string GROUP_MENU = "Menu";
     public const string GROUP_SOUND = "Sound";
+    public const string GROUP_WINDOW = "Window";
 
     public const string PAUSE = "Pause";
     public const string VOLUME_DOWN = "VolumeDown";
     public const string VOLUME_UP = "VolumeUp";
     public const string MUTE = "Mute";
+    public const string SCREENSHOT = "Screenshot";
 
     public static readonly IReadOnlyList<ControlAction> All =
     [
@@ -32,6 +34,7 @@ public static class ControlCatalogue
         new(VOLUME_DOWN, "TXT_CONTROLS_VOLUME_DOWN", GROUP_SOUND, Key.Minus, Key.F9, PadButton.None),
         new(VOLUME_UP, "TXT_CONTROLS_VOLUME_UP", GROUP_SOUND, Key.Equal, Key.F10, PadButton.None),
         new(MUTE, "TXT_CONTROLS_MUTE", GROUP_SOUND, Key.M, Key.F8, PadButton.None),
+        new(SCREENSHOT, "TXT_CONTROLS_SCREENSHOT", GROUP_WINDOW, Key.F2, Key.None, PadButton.Select),
     ];
 
     public static ControlAction? Find(string id)

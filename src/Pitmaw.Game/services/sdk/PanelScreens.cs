@@ -80,11 +80,14 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
 
     private static string ProductTitle(string productId) => T(productId == NO_ADS_PRODUCT ? "TXT_SDK_PRODUCT_NO_ADS" : "TXT_SDK_PRODUCT_SKIN");
 
+    /// <summary>The advert banner's screen layer (a screenshot leaves it out).</summary>
+    public const string BANNER_LAYER = "[BANNER]";
+
     public void SetBannerVisible(bool visible)
     {
         if (visible && _banner is not { IsDestroyed: false })
         {
-            var layer = SdkPanelKit.Layer("[BANNER]", ScreenLayers.BANNER);
+            var layer = SdkPanelKit.Layer(BANNER_LAYER, ScreenLayers.BANNER);
             _banner = UI.CreateImage(layer.SceneObject, "Banner", SdkPanelKit.CardColor);
             _banner.Rect.AnchorMin = Vector2.Zero;
             _banner.Rect.AnchorMax = new Vector2(1, 0);

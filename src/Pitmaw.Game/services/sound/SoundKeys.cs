@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
@@ -16,23 +15,15 @@ namespace Pitmaw.Services.Sound;
 public sealed class SoundKeys : IFrameTicker
 {
     public const float STEP = 0.1f;
-    public const float TOAST_SECONDS = 1.4f;
-    private const int SORTING_ORDER = 29000;
 
     private readonly Runtime _runtime;
-    private UIText? _toast;
-    private float _toastUntil;
 
     private SoundKeys(Runtime runtime) => _runtime = runtime;
 
     public static SoundKeys Of(Runtime runtime) => runtime.GetOrAddTicker(() => new SoundKeys(runtime));
 
-    /// <summary>The text shown last, while it shows (empty otherwise).</summary>
-    public string Showing => _toast is { IsActiveAndEnabled: true } t ? t.Text : "";
-
     public void Tick(TimeState time)
     {
-        HideWhenDue(time);
         if (CanvasSystem.Of(_runtime).FocusedInput != null || VaskNavigator.Of(_runtime).Suspended) return;
         if (ControlBindings.WasPressed(ControlCatalogue.VOLUME_DOWN)) ChangeVolume(-STEP);
         else if (ControlBindings.WasPressed(ControlCatalogue.VOLUME_UP)) ChangeVolume(STEP);
@@ -64,32 +55,6 @@ public sealed class SoundKeys : IFrameTicker
     private void Show(string text)
     {
         Log.Info($"Sound keys: {text}");
-        if (_toast is not { IsDestroyed: false }) _toast = Build();
-        _toast.Text = text;
-        _toast.SceneObject.Parent!.SetActive(true);
-        _toastUntil = _runtime.Time.UnscaledTime + TOAST_SECONDS;
-    }
-
-    private void HideWhenDue(TimeState time)
-    {
-        if (_toast is { IsDestroyed: false } t && time.UnscaledTime >= _toastUntil) t.SceneObject.Parent!.SetActive(false);
-    }
-
-    private static UIText Build()
-    {
-        var canvas = UI.CreateCanvas("[SOUND KEYS]", SORTING_ORDER);
-        canvas.SceneObject.KeepAlive();
-        canvas.ReferenceResolution = new Vector2(720, 1280);
-        var pill = UI.CreateImage(canvas.SceneObject, "Pill", new Color(0.09f, 0.1f, 0.17f, 0.88f), Sprite.Procedural(SpriteShape.RoundedRect, 0.5f, 0))
-            .At(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(300, 64));
-        pill.TakesInput = false;
-        var text = UI.CreateText(pill.SceneObject, "Text", "", 30);
-        text.Rect.Stretch(10);
-        text.Bold = true;
-        text.Color = Color.White;
-        text.AutoSize = true;
-        text.MaxSize = 30;
-        text.TakesInput = false;
-        return text;
+        ScreenNotice.Of(_runtime).Show(text);
     }
 }

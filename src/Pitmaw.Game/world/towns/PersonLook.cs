@@ -3,7 +3,7 @@ using static Pitmaw.World.Towns.Shapes;
 namespace Pitmaw.World.Towns;
 
 /// <summary>
-/// How a townsperson is drawn inside its solid blocks: legs with shoes and arms with hands that swing (limbs 1-4:
+/// How a townsperson is drawn inside its solid blocks, in few pieces (each costs a box far away): legs and arms that swing (limbs 1-4:
 /// left leg, right leg, right arm, left arm, so each arm swings with the other side's leg), a head with eyes and hair
 /// or a hat, or a helmet with its visor; and the colourways a crowd is painted in.
 /// </summary>
@@ -11,7 +11,6 @@ public static class PersonLook
 {
     public const string SKIN = "#F1C7A0";
     private const string HAIR = "#4A3426";
-    private const string SHOES = "#2A2424";
     private const string EYES = "#1E1E22";
     // Per colourway after the person's own: a shirt, a hair colour and a skin tone.
     private static readonly string[] Shirts = { "#7E57C2", "#26A69A", "#FF8A65" };
@@ -20,13 +19,11 @@ public static class PersonLook
 
     public static List<PropPart> Parts(string shirt, string trousers, string skin, string? hat, bool helmet)
     {
-        var parts = new List<PropPart> { Box(0, 0.7f, 0, 0.36f, 0.16f, 0.22f, trousers), Box(0, 0.82f, 0, 0.36f, 0.58f, 0.24f, shirt) };
+        var parts = new List<PropPart> { Box(0, 0.78f, 0, 0.36f, 0.62f, 0.24f, shirt) };
         foreach (var (side, leg, arm) in new[] { (-1f, 1, 4), (1f, 2, 3) })
         {
-            parts.Add(Box(side * 0.1f, 0.08f, 0, 0.15f, 0.72f, 0.19f, trousers).On(leg));
-            parts.Add(Box(side * 0.1f, 0, 0.02f, 0.16f, 0.1f, 0.27f, SHOES).On(leg));
-            parts.Add(Box(side * 0.21f, 0.9f, 0, 0.08f, 0.5f, 0.12f, shirt).On(arm));
-            parts.Add(Box(side * 0.21f, 0.79f, 0, 0.07f, 0.11f, 0.1f, skin).On(arm));
+            parts.Add(Box(side * 0.1f, 0, 0, 0.15f, 0.8f, 0.19f, trousers).On(leg));
+            parts.Add(Box(side * 0.21f, 0.82f, 0, 0.08f, 0.58f, 0.12f, shirt).On(arm));
         }
         if (helmet)
         {
@@ -37,7 +34,7 @@ public static class PersonLook
         parts.Add(Ball(0, 1.42f, 0, 0.3f, skin));
         parts.Add(Box(-0.06f, 1.55f, 0.135f, 0.045f, 0.05f, 0.04f, EYES));
         parts.Add(Box(0.06f, 1.55f, 0.135f, 0.045f, 0.05f, 0.04f, EYES));
-        if (hat == null) parts.Add(Blob(0, 1.58f, -0.01f, 0.32f, 0.17f, 0.31f, HAIR));
+        if (hat == null) parts.Add(Box(0, 1.6f, -0.02f, 0.31f, 0.15f, 0.29f, HAIR));
         else
         {
             parts.Add(Box(0, 1.64f, 0, 0.32f, 0.16f, 0.32f, hat));

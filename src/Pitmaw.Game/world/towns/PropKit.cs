@@ -49,14 +49,39 @@ public static class PropKit
             new[] { animalId, "TXT_ANIMAL_" + animalId.ToUpperInvariant() }, AnimalLook.Parts(animalId, length, height, body, head));
     }
 
+    /// <summary>
+    /// A tree: solid as its trunk and one crown, drawn as a round crown of two clumps, a fir of three tiers, or a palm's
+    /// fronds and nuts.
+    /// </summary>
     public static PropPrototype Tree(string id, int sizeClass, float trunkHeight, float crownDiameter, string crown,
-        bool pointed = false, string trunk = "#7A5230")
+        bool pointed = false, string trunk = "#7A5230", bool palm = false)
     {
+        var (t, d) = (trunkHeight, crownDiameter);
         var crownPart = pointed
-            ? Cone(0, trunkHeight * 0.6f, 0, crownDiameter, crownDiameter * 1.6f, crown)
-            : Ball(0, trunkHeight * 0.8f, 0, crownDiameter, crown);
-        var parts = new[] { Cylinder(0, 0, 0, crownDiameter * 0.16f, trunkHeight, trunk), crownPart };
-        return new PropPrototype(id, sizeClass, FallingObjectType.InanimateObject, PropZone.Yard | PropZone.Pavement, parts);
+            ? Cone(0, t * 0.6f, 0, d, d * 1.6f, crown)
+            : Ball(0, t * 0.8f, 0, d, crown);
+        var trunkPart = Cylinder(0, 0, 0, d * 0.16f, t, trunk);
+        var parts = new[] { trunkPart, crownPart };
+        PropPart[] look = pointed
+            ? new[]
+            {
+                trunkPart, Cone(0, t * 0.6f, 0, d, d * 0.8f, crown), Cone(0, t * 0.6f + d * 0.5f, 0, d * 0.78f, d * 0.65f, crown),
+                Cone(0, t * 0.6f + d * 0.95f, 0, d * 0.55f, d * 0.65f, crown),
+            }
+            : palm
+                ? new[]
+                {
+                    trunkPart with { Size = trunkPart.Size with { Y = t * 0.8f + d * 0.5f }, Center = trunkPart.Center with { Y = (t * 0.8f + d * 0.5f) * 0.5f } },
+                    Box(0, t * 0.8f + d * 0.45f, 0, d, d * 0.06f, d * 0.22f, crown), Box(0, t * 0.8f + d * 0.45f, 0, d * 0.22f, d * 0.06f, d, crown),
+                    Box(0, t * 0.8f + d * 0.5f, 0, d * 0.7f, d * 0.06f, d * 0.7f, crown), Ball(0.06f * d, t * 0.8f + d * 0.36f, 0, d * 0.12f, "#6D4C41"),
+                    Ball(-0.06f * d, t * 0.8f + d * 0.36f, 0.04f * d, d * 0.12f, "#6D4C41"),
+                }
+                : new[]
+                {
+                    trunkPart, Blob(0, t * 0.8f + d * 0.08f, 0, d * 0.9f, d * 0.72f, d * 0.9f, crown),
+                    Ball(d * 0.12f, t * 0.8f + d * 0.4f, -d * 0.08f, d * 0.58f, crown),
+                };
+        return new PropPrototype(id, sizeClass, FallingObjectType.InanimateObject, PropZone.Yard | PropZone.Pavement, parts, look: look);
     }
 
     /// <summary>A road vehicle, nose along +z: body, cabin and four wheels; a livery keeps its one paint.</summary>
@@ -118,10 +143,10 @@ public static class PropKit
     public enum Roof { Flat, Pointed, Spire, Dome }
 
     /// <summary>
-    /// A building on its plot: walls, a band of dark windows per storey and a roof.
+    /// A building on its plot, solid as its walls, a band of dark windows per storey and a roof; drawn in its town's kit.
     /// </summary>
     public static PropPrototype Building(string id, int sizeClass, float width, float depth, float height, string wall,
-        string roof, Roof roofStyle = Roof.Flat, string windows = DARK_GLASS, int maxBands = 6)
+        string roof, Roof roofStyle = Roof.Flat, string windows = DARK_GLASS, int maxBands = 6, BuildingKit? kit = null)
     {
         var roofHeight = roofStyle == Roof.Flat ? 0.4f : Math.Min(width, depth) * 0.6f;
         var wallHeight = height - roofHeight;
@@ -138,11 +163,7 @@ public static class PropKit
             Roof.Dome => Blob(0, wallHeight - roofHeight, 0, width * 0.95f, roofHeight * 2f, depth * 0.95f, roof),
             _ => Box(0, wallHeight, 0, width * 0.9f, roofHeight, depth * 0.9f, roof),
         });
-        // Solid as the whole ball (its box starts at the ground), drawn as the half above the walls; a window band
-        // of a wall too low for it is not drawn.
-        var look = roofStyle == Roof.Dome
-            ? parts.SkipLast(1).Where(p => p.Min.Y >= 0f).Append(Dome(0, wallHeight, 0, width * 0.95f, roofHeight, depth * 0.95f, roof)).ToList()
-            : null;
-        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts, look: look);
+        return new PropPrototype(id, sizeClass, FallingObjectType.Building, PropZone.Lot, parts, look:
+            BuildingLook.Parts(parts, width, depth, wallHeight, wall, roof, roofStyle, kit ?? BuildingKit.City));
     }
 }

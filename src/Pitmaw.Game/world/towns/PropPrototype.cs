@@ -59,6 +59,10 @@ public sealed class PropPrototype
     /// <summary>How often it is drawn against the others of its size band (1 = as often as any).</summary>
     public float Weight { get; private init; } = 1f;
 
+    /// <summary>The same prop with <paramref name="details"/> drawn on it, not solid (slats, seams, lids).</summary>
+    public PropPrototype Dressed(params PropPart[] details) =>
+        new(Id, SizeClass, Type, Zones, Parts, Tags, Look.Concat(details).ToList(), Colourways) { Weight = Weight };
+
     /// <summary>The same prop, drawn <paramref name="weight"/> times as often.</summary>
     public PropPrototype Weighted(float weight) =>
         new(Id, SizeClass, Type, Zones, Parts, Tags, Look, Colourways) { Weight = weight };

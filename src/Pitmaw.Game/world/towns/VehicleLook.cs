@@ -4,13 +4,12 @@ namespace Pitmaw.World.Towns;
 
 /// <summary>
 /// How a road vehicle is drawn inside its solid body and cabin: bumpers, head and tail lights, a cabin in the
-/// body's paint with a band of windows in the cabin colour all round, and round wheels with hubs (limbs 1-4) standing
+/// body's paint with a band of windows in the cabin colour all round, and round wheels (limbs 1-4) standing
 /// out at the sides, where a camera from above still sees them.
 /// </summary>
 public static class VehicleLook
 {
     private const string TYRE = "#1E1E22";
-    private const string HUB = "#B0B6BC";
     private const string TRIM = "#3A3F45";
     private const string HEADLIGHT = "#FFF6CC";
     private const string TAIL_LIGHT = "#D81B1B";
@@ -52,7 +51,6 @@ public static class VehicleLook
             limb++;
             var across = x * (width * 0.5f - TYRE_WIDTH * 0.5f - 0.01f);
             parts.Add(Wheel(across, 0, z * length * 0.32f, TYRE_WIDTH, wheel, TYRE).On(limb));
-            parts.Add(Wheel(across + x * 0.01f, wheel * 0.25f, z * length * 0.32f, TYRE_WIDTH, wheel * 0.5f, HUB).On(limb));
         }
         return parts;
     }
