@@ -16,6 +16,8 @@ public abstract partial class ModeGameManager<TSelf>
     /// <summary>The match clock of a timed mode; null in a mode without one.</summary>
     public MatchClock? Clock => _clock ??= MakeClock();
 
+    public override int SecondsPlayed => Clock?.SecondsPlayed ?? 0;
+
     /// <summary>The mode's clock: its duration and rules; none by default.</summary>
     protected virtual MatchClock? MakeClock() => null;
 

@@ -25,6 +25,7 @@ public abstract partial class BaseGameManager
         _hasGameStarted = false;
         _hasGameEnded = false;
         GameModeId = GameModeManager.Instance?.CurrentMode?.id ?? "";
+        StartTally();
     }
 
     public virtual void GameStart() => CheckToShowExtraTime();

@@ -16,6 +16,8 @@ public sealed partial class GameManager
     /// <summary>The place shown on the result screen (0 = winner); −1 before the end.</summary>
     public int FinalPlace { get; private set; } = -1;
 
+    public override int PlayerPlace => FinalPlace;
+
     public override bool PlayerWon => FinalPlace == 0;
     /// <summary>The hole that swallowed the player, if one did.</summary>
     public Hole? Killer { get; private set; }

@@ -15,6 +15,8 @@ public sealed partial class GameManager
 
     public override bool PlayerWon => FinalPlace == 0 && !EndedEaten;
 
+    public override int PlayerPlace => FinalPlace;
+
     /// <summary>
     /// Ends the match once: ranks the holes by points, pays the stars of the player's place, keeps the best score,
     /// reports the end and shows the game over. <paramref name="position"/> is −1 from every caller.
