@@ -22,13 +22,14 @@ public sealed class NewcomerBench : IBenchmark
     {
         var profiles = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 10;
         var matches = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
-        var parallel = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 4;
+        // One at a time by default: runs side by side on threads now and then differ from a run alone (some state
+        // is still shared across runtimes), so only the serial figures replay exactly.
+        var parallel = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
         var speedRunMap = args.Length > 3 ? args[3] : null;
         Log.ToConsole = Environment.GetEnvironmentVariable("NC_LOG") == "1";
         foreach (var style in new[] { AutoplayStyle.Newcomer, AutoplayStyle.Expert })
         {
             var runs = new FirstMatchesRun.Figures[profiles];
-            // Each profile is a run of its own with its own runtime, so they may share the machine's cores.
             Parallel.For(0, profiles, new ParallelOptions { MaxDegreeOfParallelism = parallel },
                 i => runs[i] = FirstMatchesRun.Play(new FirstMatchesRun.Options(i + 1, style, matches, SpeedRunMap: speedRunMap)));
             var label = style.ToString().ToLowerInvariant();

@@ -8,7 +8,8 @@ namespace Pitmaw.Desktop.Rendering;
 /// The instanced surface shader: one directional light plus a sky/ground ambient, vertex colour times the
 /// instance's colour. The ground variant discards every fragment inside an opening's circle; the shadow variant
 /// draws a soft dark patch over a unit quad (a rounded rectangle, or a ring when the instance's red is 1) and
-/// discards inside openings the same way. The see-through variant keeps the lit colour at the instance's alpha and
+/// discards inside openings the same way. Surface and ground may take the sun's shadow map (its light is dropped where
+/// the map shades), and the depth variant only draws depth, for that map. The see-through variant keeps the lit colour at the instance's alpha and
 /// draws faces seen edge-on darker and denser, so a faded building still shows its outline and its sides.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -20,7 +21,16 @@ internal sealed class LitShader : IDisposable
     private const float EdgeDensity = 2.6f;
 
     /// <summary>Which variant of the shader.</summary>
-    public enum Kind { Surface, Ground, Shadow, SeeThrough }
+    public enum Kind { Surface, Ground, Shadow, SeeThrough, Depth }
+
+    /// <summary>Depth the shadow map's lookup is moved towards the sun, against self-shading (in map depth, 0 to 1).</summary>
+    private const float SunBias = 0.0015f;
+    /// <summary>How far, in map texels, the lookup point is pushed off its surface along the normal.</summary>
+    private const float SunOffsetTexels = 1.5f;
+    /// <summary>Share of the sky's light left in a cast shadow.</summary>
+    private const float ShadeAmbient = 0.82f;
+    /// <summary>The texture slot the shadow map is bound to while surfaces are drawn.</summary>
+    public const int SunMapSlot = 1;
 
     /// <summary>The direction towards the sun (shadows fall the other way).</summary>
     public static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(0.35f, 1f, -0.45f));
@@ -29,12 +39,18 @@ internal sealed class LitShader : IDisposable
     // rasteriser sets up far fewer values per triangle.
     private const string Vertex = """
         #version 330
-        in vec3 aPosition;
-        in vec3 aNormal;
-        in vec4 aColor;
-        in mat4 aModel;
-        in vec4 aTint;
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec4 aColor;
+        layout(location = 3) in mat4 aModel;
+        layout(location = 7) in vec4 aTint;
         uniform mat4 uViewProjection;
+        #ifdef SUN
+        uniform mat4 uSunViewProjection;
+        uniform float uSunOffset;
+        out vec3 vSun;
+        out vec3 vDirect;
+        #endif
         uniform vec3 uToLight;
         uniform vec3 uLightColor;
         uniform vec3 uSkyAmbient;
@@ -52,11 +68,24 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 world = aModel * vec4(aPosition, 1.0);
+        #ifdef DEPTH
+            gl_Position = uViewProjection * world;
+            return;
+        #endif
             vec3 n = normalize(mat3(aModel) * aNormal);
             vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
-            vec3 light = ambient + uLightColor * max(dot(n, uToLight), 0.0);
+            vec3 direct = uLightColor * max(dot(n, uToLight), 0.0);
             vec4 color = aColor * aTint;
-            vColor = vec4(color.rgb * light, color.a);
+        #ifdef SUN
+            // The sun's share is kept apart so the fragment can take it away where the map says shade; the lookup
+            // point is pushed off the surface along its normal so a face never shades itself.
+            vColor = vec4(color.rgb * ambient, color.a);
+            vDirect = color.rgb * direct;
+            vec4 sun = uSunViewProjection * vec4(world.xyz + n * uSunOffset, 1.0);
+            vSun = sun.xyz * 0.5 + 0.5;
+        #else
+            vColor = vec4(color.rgb * (ambient + direct), color.a);
+        #endif
         #ifdef SEE_THROUGH
             float edgeOn = 1.0 - abs(dot(n, normalize(uEye - world.xyz)));
             edgeOn *= edgeOn;
@@ -84,9 +113,26 @@ internal sealed class LitShader : IDisposable
         #ifdef SHADOW
         in vec2 vLocal;
         #endif
+        #ifdef SUN
+        in vec3 vSun;
+        in vec3 vDirect;
+        uniform sampler2DShadow uSunMap;
+        // Share of the sun reaching this point: one compared tap, which the sampler filters across four texels, so
+        // shadow edges are soft at the cost of a single lookup.
+        float sunlit()
+        {
+            // A face turned from the sun has no sun to lose, and one outside the map is left lit: no lookup for either.
+            if (max(vDirect.r, max(vDirect.g, vDirect.b)) < 0.002) return 1.0;
+            if (vSun.x <= 0.0 || vSun.x >= 1.0 || vSun.y <= 0.0 || vSun.y >= 1.0 || vSun.z >= 1.0) return 1.0;
+            return texture(uSunMap, vec3(vSun.xy, vSun.z - SUN_BIAS));
+        }
+        #endif
         out vec4 finalColor;
         void main()
         {
+        #ifdef DEPTH
+            return;
+        #endif
         #ifdef OPENINGS
             for (int i = 0; i < uOpeningCount; i++)
             {
@@ -101,6 +147,10 @@ internal sealed class LitShader : IDisposable
             float shade = mix(patch, ring * ring, vColor.r) * vColor.a;
             if (shade < 0.004) discard;
             finalColor = vec4(0.0, 0.0, 0.0, shade);
+        #elif defined(SUN)
+            // In shade the sky's light is a little weaker too, so a cast shadow reads beside a face turned away.
+            float lit = sunlit();
+            finalColor = vec4(vColor.rgb * (SHADE_AMBIENT + (1.0 - SHADE_AMBIENT) * lit) + vDirect * lit, vColor.a);
         #else
             finalColor = vColor;
         #endif
@@ -111,8 +161,12 @@ internal sealed class LitShader : IDisposable
     private readonly int _openings;
     private readonly int _openingCount;
     private readonly int _eye;
+    private readonly int _sunViewProjection;
+    private readonly int _sunOffset;
+    private readonly int _sunMap;
 
-    public LitShader(Kind kind)
+    /// <param name="sunShadowed">Surface and ground only: the sun's light is taken away where the shadow map shades.</param>
+    public LitShader(Kind kind, bool sunShadowed = false)
     {
         var defines = kind switch
         {
@@ -120,8 +174,11 @@ internal sealed class LitShader : IDisposable
             Kind.Shadow => $"#version 330\n#define OPENINGS\n#define SHADOW\n#define MAX_OPENINGS {MaxOpenings}\n",
             Kind.SeeThrough => FormattableString.Invariant(
                 $"#version 330\n#define SEE_THROUGH\n#define EDGE_DARKEN {EdgeDarken:0.00}\n#define EDGE_DENSITY {EdgeDensity:0.00}\n"),
+            Kind.Depth => "#version 330\n#define DEPTH\n",
             _ => "#version 330\n",
         };
+        if (sunShadowed)
+            defines += FormattableString.Invariant($"#define SUN\n#define SUN_BIAS {SunBias:0.00000}\n#define SHADE_AMBIENT {ShadeAmbient:0.00}\n");
         Shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", defines), Fragment.Replace("#version 330\n", defines));
         // Raylib falls back to its default shader when ours does not compile; nothing 3D would show.
         if (Shader.Id == Rlgl.GetShaderIdDefault()) Log.Error("The 3D surface shader could not be compiled (OpenGL 3.3 needed).");
@@ -134,6 +191,9 @@ internal sealed class LitShader : IDisposable
         _openings = Raylib.GetShaderLocation(Shader, "uOpenings");
         _openingCount = Raylib.GetShaderLocation(Shader, "uOpeningCount");
         _eye = Raylib.GetShaderLocation(Shader, "uEye");
+        _sunViewProjection = Raylib.GetShaderLocation(Shader, "uSunViewProjection");
+        _sunOffset = Raylib.GetShaderLocation(Shader, "uSunOffset");
+        _sunMap = Raylib.GetShaderLocation(Shader, "uSunMap");
         SetVector("uToLight", ToLight);
         SetVector("uLightColor", new Vector3(0.55f));
         SetVector("uSkyAmbient", new Vector3(0.62f, 0.64f, 0.7f));
@@ -153,6 +213,15 @@ internal sealed class LitShader : IDisposable
         Rlgl.EnableShader(Shader.Id);
         // Raylib's matrix layout is the transpose of System.Numerics'.
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
+    }
+
+    /// <summary>The sun's view for a shadow-mapped variant, whose map is bound to <see cref="SunMapSlot"/>.</summary>
+    public void SetSun(Matrix4x4 sunViewProjection, float texelSize)
+    {
+        if (_sunViewProjection < 0) return;
+        Rlgl.SetUniformMatrix(_sunViewProjection, Matrix4x4.Transpose(sunViewProjection));
+        Raylib.SetShaderValue(Shader, _sunOffset, texelSize * SunOffsetTexels, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _sunMap, SunMapSlot, ShaderUniformDataType.Int);
     }
 
     /// <summary>Where the camera is, for the see-through variant's edge-on faces.</summary>

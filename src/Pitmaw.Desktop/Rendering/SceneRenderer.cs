@@ -12,8 +12,8 @@ namespace Pitmaw.Desktop.Rendering;
 /// ground with every opening cut out, world overlays and particles, then see-through surfaces farthest first with their
 /// outlines; greyed when the camera asks. Renderers out of view are skipped, small ones on screen draw a lighter copy of their mesh
 /// (<see cref="LevelOfDetail"/>), and renderers sharing a mesh go in one instanced draw. The quality level decides
-/// how small is too small to draw, how fine level-of-detail renderers may be, and whether the picture gets soft
-/// shadows, smoothed edges and a supersampled size.
+/// how small is too small to draw, how fine level-of-detail renderers may be, which shadows the picture gets (blob
+/// patches, or the sun's shadow map with contact patches), smoothed edges and a supersampled size.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,13 +22,24 @@ internal sealed class SceneRenderer : IDisposable
     // A software rasteriser only starts filling pixels once work is flushed to it; handing the solids over in
     // parts lets it fill the first while the rest is still being set up (about a sixth off a busy frame).
     private const int FlushEveryTriangles = 8000;
+    // Things smaller than this on screen (bounding radius, pixels) get no shadow patch: it would be a smudge, and a
+    // far view of the town holds thousands of them. Blobs (Low) are wider than contact patches, so they stop sooner.
+    private const float CONTACT_MIN_PIXELS = 6f;
+    private const float BLOB_MIN_PIXELS = 12f;
 
     private readonly LitShader _lit = new(LitShader.Kind.Surface);
     private readonly LitShader _groundShader = new(LitShader.Kind.Ground);
     private readonly LitShader _seeThroughShader = new(LitShader.Kind.SeeThrough);
+    private readonly LitShader _sunLit = new(LitShader.Kind.Surface, sunShadowed: true);
+    private readonly LitShader _sunGround = new(LitShader.Kind.Ground, sunShadowed: true);
+    private readonly SunShadowMap _sun = new();
     private readonly GroupTable _ground;
     private readonly GroupTable _solid;
     private readonly GroupTable _seeThrough;
+    // What casts into the sun's map: the solids big enough on screen, at a coarse level (a shadow needs no detail, and a
+    // software rasteriser sets up every triangle twice otherwise).
+    private readonly GroupTable _casters;
+    private const float CASTER_MIN_PIXELS = 4f;
     private const float SHAFT_LIP = 0.1f;
     private readonly MeshBatch _shafts;
     private readonly int _shaftTriangles;
@@ -46,6 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground = new GroupTable(_groundShader);
         _solid = new GroupTable(_lit);
         _seeThrough = new GroupTable(_seeThroughShader);
+        _casters = new GroupTable(_lit);
         var shaft = ShaftMesh.Build();
         _shaftTriangles = shaft.TriangleCount;
         _shafts = new MeshBatch(shaft, _lit);
@@ -85,15 +97,21 @@ internal sealed class SceneRenderer : IDisposable
         var quality = GraphicsQuality.Of(runtime);
         var grey = camera.GrayscaleAmount;
         var finish = PictureFinish.Needed(quality.RenderScale, quality.SmoothEdges, grey);
-        if (finish) _finish.Begin(width, height, quality.RenderScale);
-        Raylib.ClearBackground(ToRaylib(camera.Background));
+        var aspect = (float)width / Math.Max(1, height);
         var view = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix((float)width / Math.Max(1, height));
+        var projection = camera.ProjectionMatrix(aspect);
         var viewProjection = view * projection;
         // Pixels per unit of radius at distance 1, in the window (what the player sees, whatever the picture's size).
         var pixelScale = height * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f);
         Collect(RenderSet.Of(runtime), quality, camera.Position, new ViewFrustum(viewProjection), pixelScale);
-        DrawPasses(runtime, view, projection, camera.Position);
+        // The sun's map is drawn before the off-screen picture is bound, as it binds a framebuffer of its own.
+        var sunShadows = quality.Shadows == ShadowKind.SunMap;
+        if (sunShadows) _sun.Render(view, camera, aspect, _ => _casters.DrawAll(FlushEveryTriangles));
+        var (pictureWidth, pictureHeight) = finish ? _finish.Begin(width, height, quality.RenderScale) : (width, height);
+        Raylib.ClearBackground(ToRaylib(camera.Background));
+        SkyGradient.Draw(camera.Position, Vector3.Transform(Vector3.UnitZ, camera.Rotation), viewProjection, pictureWidth, pictureHeight,
+            camera.Background);
+        DrawPasses(runtime, view, projection, camera.Position, sunShadows && _sun.Ready);
         if (finish) _finish.End(quality.SmoothEdges, grey);
     }
 
@@ -102,14 +120,16 @@ internal sealed class SceneRenderer : IDisposable
         _ground.BeginFrame();
         _solid.BeginFrame();
         _seeThrough.BeginFrame();
+        _casters.BeginFrame();
         _shafts.Clear();
         _sorted.Clear();
         _circles.Clear();
         foreach (var opening in set.Openings)
             if (opening.IsActiveAndEnabled && opening.Radius > 0)
                 _circles.Add(new Vector3(opening.Position.X, opening.Position.Z, opening.Radius));
-        var shadows = quality.SoftShadows;
-        _shadows.BeginFrame(_circles);
+        var shadows = quality.Shadows != ShadowKind.None;
+        var casts = quality.Shadows == ShadowKind.SunMap;
+        _shadows.BeginFrame(_circles, contactOnly: quality.Shadows == ShadowKind.SunMap);
         var drawn = 0;
         var triangles = 0;
         var renderers = set.Renderers;
@@ -128,7 +148,12 @@ internal sealed class SceneRenderer : IDisposable
             r.ReportInView(inView);
             if (!inView) continue;
             var distance = Vector3.DistanceSquared(centre, eye);
-            if (r.IsSeeThrough) _sorted.Add((distance, r));
+            if (r.IsSeeThrough)
+            {
+                // Faded, it casts no shadow of its own; it still meets the ground.
+                _sorted.Add((distance, r));
+                if (shadows) _shadows.AddUnder(mesh, world, distance);
+            }
             else if (r.IsGround) _ground.For(mesh).Add(world, r.DrawColor, distance);
             else
             {
@@ -136,7 +161,9 @@ internal sealed class SceneRenderer : IDisposable
                 if (pixels < quality.HideBelowPixels) continue;
                 var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels, quality.MaximumLodLevel);
                 _solid.For(_detail.At(mesh, level)).Add(world, r.DrawColor, distance);
-                if (shadows) _shadows.AddUnder(mesh, world);
+                if (shadows && pixels >= (casts ? CONTACT_MIN_PIXELS : BLOB_MIN_PIXELS)) _shadows.AddUnder(mesh, world, distance);
+                if (casts && pixels >= CASTER_MIN_PIXELS)
+                    _casters.For(_detail.At(mesh, Math.Max(level, LevelOfDetail.COARSE))).Add(world, r.DrawColor);
                 mesh = _detail.At(mesh, level);
             }
             drawn++;
@@ -158,7 +185,7 @@ internal sealed class SceneRenderer : IDisposable
         _solid.SortNearestFirst();
     }
 
-    private void DrawPasses(Runtime runtime, Matrix4x4 view, Matrix4x4 projection, Vector3 eye)
+    private void DrawPasses(Runtime runtime, Matrix4x4 view, Matrix4x4 projection, Vector3 eye, bool sunShadows)
     {
         var viewProjection = view * projection;
         Rlgl.DrawRenderBatchActive();
@@ -167,16 +194,21 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         // Solids first, nearest first, so the ground (the widest surface) is only shaded where it shows.
-        _lit.Use(viewProjection);
+        var surface = sunShadows ? _sunLit : _lit;
+        surface.Use(viewProjection);
+        if (sunShadows) _sun.Bind(surface);
         _solid.DrawAll(FlushEveryTriangles);
         Rlgl.DisableBackfaceCulling();
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
 
-        _groundShader.Use(viewProjection);
+        var ground = sunShadows ? _sunGround : _groundShader;
+        ground.Use(viewProjection);
+        if (sunShadows) _sun.Bind(ground);
         var circles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles);
-        _groundShader.SetOpenings(circles);
+        ground.SetOpenings(circles);
         _ground.DrawAll(0);
+        if (sunShadows) _sun.Unbind();
         _shadows.Draw(viewProjection, circles);
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
@@ -194,6 +226,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground.EvictIdle(EvictAfterFrames);
         _solid.EvictIdle(EvictAfterFrames);
         _seeThrough.EvictIdle(EvictAfterFrames);
+        _casters.EvictIdle(EvictAfterFrames);
     }
 
     private void DrawOverlays(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)
@@ -235,6 +268,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground.Dispose();
         _solid.Dispose();
         _seeThrough.Dispose();
+        _casters.Dispose();
         _shafts.Dispose();
         _finish.Dispose();
         _shadows.Dispose();
@@ -242,6 +276,9 @@ internal sealed class SceneRenderer : IDisposable
         _lit.Dispose();
         _groundShader.Dispose();
         _seeThroughShader.Dispose();
+        _sunLit.Dispose();
+        _sunGround.Dispose();
+        _sun.Dispose();
     }
 
     /// <summary>One batch per mesh for one pass.</summary>

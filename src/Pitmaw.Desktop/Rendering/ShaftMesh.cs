@@ -4,13 +4,17 @@ using Pitmaw.Engine;
 namespace Pitmaw.Desktop.Rendering;
 
 /// <summary>
-/// The inside of a hole: an open tube of radius 1 from y = 0 down to y = −1 with a floor, lighter at the rim
-/// and black at the bottom. Scaled per opening to its radius and depth.
+/// The inside of a hole: an open tube of radius 1 from y = 0 down to y = −1 with a floor. A lit band just under
+/// the rim shows where the ground ends, then the wall darkens fast and is black at the bottom, so what drops in
+/// goes into the dark. Scaled per opening to its radius and depth.
 /// </summary>
 internal static class ShaftMesh
 {
     private const int Segments = 32;
-    private static readonly Color Rim = new(0.2f, 0.19f, 0.22f);
+    private static readonly Color Lip = new(0.62f, 0.6f, 0.64f);
+    private static readonly Color Rim = new(0.16f, 0.15f, 0.18f);
+    /// <summary>Share of the depth the lit band takes.</summary>
+    private const float BAND = 0.05f;
     private static readonly Color Bottom = new(0.02f, 0.02f, 0.03f);
 
     public static Mesh Build()
@@ -24,12 +28,16 @@ internal static class ShaftMesh
             var a = Around(i);
             var b = Around(i + 1);
             var inward = -Vector3.Normalize(Around(i + 0.5f));
-            var first = vertices.Count;
-            vertices.AddRange([a, a - Vector3.UnitY, b - Vector3.UnitY, b]);
-            normals.AddRange([inward, inward, inward, inward]);
-            colors.AddRange([Rim, Bottom, Bottom, Rim]);
-            // Faces the axis: seen from inside the tube.
-            indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+            var band = Vector3.UnitY * BAND;
+            foreach (var (top, low, topColour, lowColour) in new[] { (Vector3.Zero, band, Lip, Rim), (band, Vector3.UnitY, Rim, Bottom) })
+            {
+                var first = vertices.Count;
+                vertices.AddRange([a - top, a - low, b - low, b - top]);
+                normals.AddRange([inward, inward, inward, inward]);
+                colors.AddRange([topColour, lowColour, lowColour, topColour]);
+                // Faces the axis: seen from inside the tube.
+                indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+            }
 
             var floor = vertices.Count;
             vertices.AddRange([new Vector3(0, -1, 0), b - Vector3.UnitY, a - Vector3.UnitY]);

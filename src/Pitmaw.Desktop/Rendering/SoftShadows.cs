@@ -9,7 +9,8 @@ namespace Pitmaw.Desktop.Rendering;
 /// <summary>
 /// Soft contact shadows: a dark patch on the ground under every solid standing on it, a little wider than its
 /// footprint and pushed away from the sun, and a dark ring round every opening, so things sit on the ground and
-/// openings read as deep. Patches fade as things rise and are left out over openings (what falls in, and a
+/// openings read as deep. Where the sun's shadow map casts the real shadow, the patch only darkens where a thing meets
+/// the ground: tighter, fainter and not pushed. Patches fade as things rise and are left out over openings (what falls in, and a
 /// hole's own rim). Drawn after the ground, blended, without writing depth.
 /// </summary>
 internal sealed class SoftShadows : IDisposable
@@ -29,17 +30,29 @@ internal sealed class SoftShadows : IDisposable
     private const float FADE_HEIGHT = 1.5f;
     private const float MIN_HEIGHT = 0.2f;
     private const float LIGHT_PUSH = 0.18f;
+    // Under the sun's shadow map: the ambient darkening at the foot of things only.
+    private const float CONTACT_STRENGTH = 0.26f;
+    private const float CONTACT_PAD = 0.2f;
+    private const float CONTACT_PAD_PER_HEIGHT = 0.08f;
+    private const float CONTACT_MAX_PAD = 1.2f;
 
     private readonly LitShader _shader = new(LitShader.Kind.Shadow);
     private readonly MeshBatch _patches;
     private readonly List<Vector3> _openings = new();
+    private bool _contactOnly;
 
     public SoftShadows() => _patches = new MeshBatch(UnitQuad(), _shader);
 
-    public int Count => _patches.Count;
+    // The nearest this many are drawn: a far view of the whole town would otherwise blend a patch under every speck.
+    private const int MAX_PATCHES = 240;
 
-    public void BeginFrame(IReadOnlyList<Vector3> openings)
+    /// <summary>Patches and rings drawn (or to be drawn) this frame.</summary>
+    public int Count => Math.Min(_patches.Count, MAX_PATCHES);
+
+    /// <param name="contactOnly">The sun's shadow map casts the shadows: patches only darken the feet of things.</param>
+    public void BeginFrame(IReadOnlyList<Vector3> openings, bool contactOnly)
     {
+        _contactOnly = contactOnly;
         _patches.Clear();
         _openings.Clear();
         _openings.AddRange(openings);
@@ -50,39 +63,58 @@ internal sealed class SoftShadows : IDisposable
     {
         var size = opening.Z * (1f + RING_WIDTH);
         _patches.Add(Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(opening.X, RING_LIFT, opening.Y),
-            new EngineColor(1f, 0f, 0f, RING_STRENGTH));
+            new EngineColor(1f, 0f, 0f, RING_STRENGTH), -1f);
     }
 
     /// <summary>The patch under one solid, when it stands on the ground and not over an opening.</summary>
-    public void AddUnder(EngineMesh mesh, in Matrix4x4 world)
+    /// <param name="distance">How far from the eye (any monotonic measure): the nearest patches are kept.</param>
+    public void AddUnder(EngineMesh mesh, in Matrix4x4 world, float distance)
     {
+        if (TryPatch(mesh, world, _openings, _contactOnly, out var model, out var strength))
+            _patches.Add(model, new EngineColor(0f, 0f, 0f, strength), distance);
+    }
+
+    /// <summary>
+    /// Where the patch under a solid lies (a placement of the unit quad) and how dark it is; false when it casts
+    /// none: too flat, too high, or over an opening (falling in, or a hole's own rim).
+    /// </summary>
+    public static bool TryPatch(EngineMesh mesh, in Matrix4x4 world, IReadOnlyList<Vector3> openings, bool contactOnly,
+        out Matrix4x4 model, out float strength)
+    {
+        model = default;
+        strength = 0f;
         var (bottom, top) = VerticalExtent(mesh, world);
-        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || top <= 0f) return;
+        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || top <= 0f) return false;
         var centre = Vector3.Transform(mesh.BoundsCenter, world);
-        foreach (var o in _openings)
+        foreach (var o in openings)
         {
             var dx = centre.X - o.X;
             var dz = centre.Z - o.Y;
-            if (dx * dx + dz * dz < o.Z * o.Z * 1.5625f) return;
+            if (dx * dx + dz * dz < o.Z * o.Z * 1.5625f) return false;
         }
         // The object's own right and forward on the ground, each as long as its half footprint (plus a margin).
         var right = new Vector2(world.M11, world.M13);
         var forward = new Vector2(world.M31, world.M33);
         var rightLength = right.Length();
         var forwardLength = forward.Length();
-        if (rightLength < 1e-4f || forwardLength < 1e-4f) return;
+        if (rightLength < 1e-4f || forwardLength < 1e-4f) return false;
         var ground = MathF.Max(bottom, 0f);
-        var pad = MathF.Min(PAD + (top - ground) * PAD_PER_HEIGHT, MAX_PAD);
+        var height = top - ground;
+        var pad = contactOnly
+            ? MathF.Min(CONTACT_PAD + height * CONTACT_PAD_PER_HEIGHT, CONTACT_MAX_PAD)
+            : MathF.Min(PAD + height * PAD_PER_HEIGHT, MAX_PAD);
         right *= mesh.BoundsSize.X * 0.5f + pad / rightLength;
         forward *= mesh.BoundsSize.Z * 0.5f + pad / forwardLength;
-        var push = -new Vector2(LitShader.ToLight.X, LitShader.ToLight.Z) * MathF.Min(top - ground, MAX_PAD / LIGHT_PUSH) * LIGHT_PUSH;
-        var model = new Matrix4x4(
+        var push = contactOnly
+            ? Vector2.Zero
+            : -new Vector2(LitShader.ToLight.X, LitShader.ToLight.Z) * MathF.Min(height, MAX_PAD / LIGHT_PUSH) * LIGHT_PUSH;
+        model = new Matrix4x4(
             right.X, 0, right.Y, 0,
             0, 1, 0, 0,
             forward.X, 0, forward.Y, 0,
             centre.X + push.X, ground + LIFT, centre.Z + push.Y, 1);
-        var strength = PATCH_STRENGTH * (1f - GameMath.Clamp01(ground / FADE_HEIGHT));
-        _patches.Add(model, new EngineColor(0f, 0f, 0f, strength));
+        strength = (contactOnly ? CONTACT_STRENGTH : PATCH_STRENGTH) * (1f - GameMath.Clamp01(ground / FADE_HEIGHT));
+        return true;
     }
 
     public void Draw(Matrix4x4 viewProjection, ReadOnlySpan<Vector3> openings)
@@ -92,7 +124,9 @@ internal sealed class SoftShadows : IDisposable
         _shader.SetOpenings(openings);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        _patches.DrawAll();
+        // Rings first (placed nearest of all), then the nearest patches.
+        _patches.SortNearestFirst();
+        _patches.Draw(0, Count);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }

@@ -22,6 +22,13 @@ internal sealed class ColliderState
     /// <summary>Unique per registration: a collider switched off and on again is a new participant.</summary>
     public int Id { get; }
 
+    /// <summary>
+    /// One key per pair of colliders, the same whichever side is named first; sorting by it puts pairs in the order
+    /// their colliders were registered, which is the same in every run of a seed.
+    /// </summary>
+    public static long PairKey(ColliderState a, ColliderState b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
     public Action<SceneObject> LayerHandler { get; }
 
     /// <summary>The layer the filters use; follows the object's layer at once.</summary>

@@ -4,11 +4,19 @@ using Jitter2.Dynamics;
 
 namespace Pitmaw.Engine;
 
-/// <summary>Contacts that started during a step, recorded as the step runs and reported after it.</summary>
+/// <summary>
+/// Contacts that started during a step, recorded as the step runs and reported after it in the order their collider
+/// pairs were registered.
+/// </summary>
 internal sealed class ContactEvents
 {
     private readonly record struct Started(ColliderState A, ColliderState B, Vector3 Point, Vector3 Normal,
-        Vector3 VelocityA, Vector3 VelocityB);
+        Vector3 VelocityA, Vector3 VelocityB)
+    {
+        public long Key => ColliderState.PairKey(A, B);
+    }
+
+    private static readonly Comparison<Started> ByRegistration = static (x, y) => x.Key.CompareTo(y.Key);
 
     private List<Started> _started = new();
     private List<Started> _sending = new();
@@ -45,6 +53,9 @@ internal sealed class ContactEvents
     {
         if (_started.Count == 0) return;
         (_sending, _started) = (_started, _sending);
+        // The library meets contacts in an order that differs from one process to the next; reports acted on in that
+        // order (two objects put away in one step) would change a seeded match.
+        _sending.Sort(ByRegistration);
         try
         {
             const ContactCallback started = ContactCallback.CollisionStarted;

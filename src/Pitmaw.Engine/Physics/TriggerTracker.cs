@@ -155,7 +155,7 @@ internal sealed class TriggerTracker
 
     private void Seen(ColliderState a, ColliderState b)
     {
-        var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        var key = ColliderState.PairKey(a, b);
         if (_pairs.TryGetValue(key, out var pair))
         {
             if (pair.Stamp == _stamp) return;

@@ -23,12 +23,12 @@ public sealed class GraphicsQuality
     /// <summary>The current runtime's quality (a shared default outside any runtime).</summary>
     public static GraphicsQuality ForCurrentRuntime => Runtime.Current is { } runtime ? Of(runtime) : Fallback;
 
-    /// <summary>Low draws the plain picture with coarse far meshes; the higher ones add smooth edges and soft shadows.</summary>
+    /// <summary>Low draws the plain picture with coarse far meshes and blob shadows; the higher ones add smooth edges and the sun's shadow map.</summary>
     public static IReadOnlyList<QualityPreset> DefaultPresets() =>
     [
         new("Low") { HideBelowPixels = 2f, MaximumLodLevel = 2 },
-        new("Medium") { SmoothEdges = true, SoftShadows = true, MaximumLodLevel = 1 },
-        new("High") { RenderScale = 1.5f, SmoothEdges = true, SoftShadows = true, HideBelowPixels = 0.5f },
+        new("Medium") { SmoothEdges = true, Shadows = ShadowKind.SunMap, MaximumLodLevel = 1 },
+        new("High") { RenderScale = 1.5f, SmoothEdges = true, Shadows = ShadowKind.SunMap, HideBelowPixels = 0.5f },
     ];
 
     public IReadOnlyList<QualityPreset> Presets => _presets;
@@ -52,7 +52,7 @@ public sealed class GraphicsQuality
 
     public float RenderScale => _presets[ExpensiveLevel].RenderScale;
     public bool SmoothEdges => _presets[ExpensiveLevel].SmoothEdges;
-    public bool SoftShadows => _presets[ExpensiveLevel].SoftShadows;
+    public ShadowKind Shadows => _presets[ExpensiveLevel].Shadows;
     public float HideBelowPixels => Preset.HideBelowPixels;
 
     /// <summary>The current preset's finest mesh level.</summary>

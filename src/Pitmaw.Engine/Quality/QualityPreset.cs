@@ -2,7 +2,7 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// One named graphics preset. The renderer reads it every frame; the expensive parts (<see cref="RenderScale"/>,
-/// <see cref="SmoothEdges"/>, <see cref="SoftShadows"/>) may reallocate pictures, so a level change can leave them for later.
+/// <see cref="SmoothEdges"/>, <see cref="Shadows"/>) may reallocate pictures, so a level change can leave them for later.
 /// </summary>
 public sealed class QualityPreset
 {
@@ -16,8 +16,8 @@ public sealed class QualityPreset
     /// <summary>Staircase edges smoothed by a pass over the finished picture.</summary>
     public bool SmoothEdges { get; init; }
 
-    /// <summary>Soft contact shadows on the ground under objects and around openings.</summary>
-    public bool SoftShadows { get; init; }
+    /// <summary>How things are shaded on the ground and on each other.</summary>
+    public ShadowKind Shadows { get; init; } = ShadowKind.Blob;
 
     /// <summary>Things whose bounding radius on screen is below this many pixels are not drawn: far small things go sooner.</summary>
     public float HideBelowPixels { get; init; } = 1f;

@@ -2,7 +2,8 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// Which copy of a mesh to draw for its size on screen (the radius of its bounding sphere in pixels): the mesh
-/// itself up close, then coarser copies (round shapes keep some roundness in the medium one), a painted box when
+/// itself up close, then coarser copies (round shapes keep some roundness in the medium one; the coarse one leaves
+/// out its smallest pieces), a painted box when
 /// a few pixels across, nothing below that. Copies are made once per mesh and kept while the mesh lives.
 /// </summary>
 public sealed class LevelOfDetail
@@ -13,6 +14,8 @@ public sealed class LevelOfDetail
     public const float HiddenBelowPixels = 1f;
     private const int MediumCells = 3;
     private const int CoarseCells = 2;
+    /// <summary>The coarse copy leaves out pieces under this share of the mesh's size (a face's eyes, a car's lamps).</summary>
+    private const float CoarseDropsBelow = 0.08f;
 
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _medium = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _coarse = new();
@@ -49,7 +52,7 @@ public sealed class LevelOfDetail
 
     private Mesh Medium(Mesh mesh) => _medium.GetValue(mesh, static m => Fewest(m, MeshSimplifier.Simplify(m, MediumCells)));
 
-    private Mesh Coarse(Mesh mesh) => _coarse.GetValue(mesh, m => Fewest(Medium(m), MeshSimplifier.Simplify(m, CoarseCells)));
+    private Mesh Coarse(Mesh mesh) => _coarse.GetValue(mesh, m => Fewest(Medium(m), MeshSimplifier.Simplify(m, CoarseCells, CoarseDropsBelow)));
 
     // A mesh already as light as its copy is drawn as it is.
     private static Mesh Fewest(Mesh mesh, Mesh copy) => copy.TriangleCount < mesh.TriangleCount ? copy : mesh;

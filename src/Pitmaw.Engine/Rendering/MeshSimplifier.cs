@@ -10,7 +10,9 @@ namespace Pitmaw.Engine;
 /// </summary>
 public static class MeshSimplifier
 {
-    public static Mesh Simplify(Mesh mesh, int cellsPerAxis)
+    /// <param name="dropBelowShare">Pieces whose longest side is under this share of the mesh's longest side are left
+    /// out (eyes, lamps, handles: not seen at the distance the copy is for); 0 keeps every piece.</param>
+    public static Mesh Simplify(Mesh mesh, int cellsPerAxis, float dropBelowShare = 0f)
     {
         cellsPerAxis = Math.Max(1, cellsPerAxis);
         var clusters = new Dictionary<(int, int, int, int), int>();
@@ -36,11 +38,15 @@ public static class MeshSimplifier
             clusterOf[i] = id;
         }
 
+        var longest = Longest(mesh.BoundsSize);
+        var tiny = pieces.Select(p => Longest(p.Max - p.Min) < longest * dropBelowShare).ToArray();
+        if (tiny.All(t => t)) Array.Clear(tiny);
         var sheet = new MeshSheet();
         var kept = new HashSet<(int, int, int)>();
         var indices = mesh.Indices;
         for (var i = 0; i < indices.Length; i += 3)
         {
+            if (tiny[pieceOf[indices[i]]]) continue;
             int a = clusterOf[indices[i]], b = clusterOf[indices[i + 1]], c = clusterOf[indices[i + 2]];
             if (a == b || b == c || a == c || !kept.Add(Canonical(a, b, c))) continue;
             var (pa, pb, pc) = (Centre(sums[a]), Centre(sums[b]), Centre(sums[c]));
@@ -137,6 +143,8 @@ public static class MeshSimplifier
         }
         return pieceOf;
     }
+
+    private static float Longest(Vector3 size) => MathF.Max(size.X, MathF.Max(size.Y, size.Z));
 
     private static (Vector3 Min, Vector3 Max)[] PieceBounds(Mesh mesh, int[] pieceOf)
     {

@@ -68,15 +68,15 @@ public static class HoleLayers
 
     /// <summary>
     /// Ground objects rest on the ground and meet walls, other ground objects and every detection volume. An object
-    /// over hole n meets only hole n's pieces and volumes, the other objects over it, and the walls and fallback
-    /// floor. Ground and falling objects pass through each other: in a town a thing that fits tips in against a
-    /// neighbour at the rim too big to fall (or not yet over the opening), which would hold it up.
+    /// over hole n meets only hole n's pieces and volumes, and the walls and fallback floor. A falling object passes
+    /// through every other object: in a town a thing that fits otherwise tips in against a neighbour at the rim too
+    /// big to fall (or not yet over the opening) and stays propped up there, and a big one going in with its
+    /// neighbours sits on them, wedged in the shaft.
     /// Detection volumes meet each other so cores can find each other.
     /// </summary>
     public static bool ShouldCollide(int a, int b)
     {
         if (a > b) (a, b) = (b, a);
-        var inHoleA = IndexOf(a, InHole);
         var inHoleB = IndexOf(b, InHole);
         if (a == DefaultLayer) return b is DefaultLayer or OnGround;
         if (a == OnGround) return b is OnGround or InvisibleWall || IndexOf(b, Hole) >= 0;
@@ -84,7 +84,7 @@ public static class HoleLayers
         if (IndexOf(a, Hole) is var holeA and >= 0)
             return IndexOf(b, Hole) >= 0 || inHoleB == holeA;
         if (IndexOf(a, AlternateHole) is var solidA and >= 0) return inHoleB == solidA;
-        return inHoleA >= 0 && inHoleA == inHoleB;
+        return false;
     }
 
     /// <summary>Whether <paramref name="layer"/> is some hole's "InHole{n}" layer.</summary>

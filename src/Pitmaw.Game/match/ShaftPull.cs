@@ -15,8 +15,8 @@ public static class ShaftPull
     /// <summary>How fast the object takes on the hole's own motion (1/s).</summary>
     public const float FOLLOW = 4f;
     /// <summary>
-    /// Downward acceleration on top of gravity (m/s²): in a busy town several things go in together and jostle in the
-    /// shaft; a little more than gravity keeps them going down.
+    /// Downward acceleration on top of gravity (m/s²): a little more than gravity takes a thing down the shaft
+    /// before the hole has driven on.
     /// </summary>
     public const float SINK = 3f;
 

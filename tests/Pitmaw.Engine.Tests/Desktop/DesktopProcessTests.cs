@@ -25,6 +25,7 @@ public sealed class DesktopProcessTests : IDisposable
     [InlineData("INT")]
     public void AnInterruptedRunQuitsAsUsual_SavingItsStoresAndSayingSo(string signal)
     {
+        InterruptDisposition.UndoInheritedIgnore();
         using var run = DesktopApp.StartHeadless(HostDll(), ["--data-dir", DataDir]);
         var deadline = DateTime.UtcNow + Timeout;
         // The home screen is up once the connectivity gate has said how it stands.

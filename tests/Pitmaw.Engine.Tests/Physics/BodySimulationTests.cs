@@ -135,6 +135,26 @@ public class BodySimulationTests
     }
 
     [Fact]
+    public void ContactsStartedInOneStepAreReportedInTheOrderTheColliderPairsWereRegistered()
+    {
+        // The library finds contacts in an order of its own that differs from one process to the next; a game that
+        // acts on each report (one object put away per landing) would not replay.
+        using var f = new PhysicsFixture();
+        var floorEars = f.Slab("Floor", top: 0, size: 80f).AddComponent<ContactRecorder>();
+        var made = new List<string>();
+        for (var i = 0; i < 24; i++)
+        {
+            var name = $"Box{i}";
+            f.Box(name, new Vector3((i % 6) * 3f - 7.5f, 1f, (i / 6) * 3f - 4.5f));
+            made.Add($"hit:{name}");
+        }
+
+        f.SimulateSeconds(1f);
+
+        Assert.Equal(made, floorEars.Heard);
+    }
+
+    [Fact]
     public void AClonedBodyIsANewBodyOfItsOwn()
     {
         using var f = new PhysicsFixture();

@@ -3,6 +3,18 @@ namespace Pitmaw.Engine.Tests.Quality;
 public class GraphicsQualityTests
 {
     [Theory]
+    // Low (the software renderer's level) still shades the play field, with patches; the others cast from the sun.
+    [InlineData(0, ShadowKind.Blob, false)]
+    [InlineData(1, ShadowKind.SunMap, true)]
+    [InlineData(2, ShadowKind.SunMap, true)]
+    public void EveryLevelShadesTheGroundAndOnlyTheHigherOnesPayForTheSunsMap(int level, ShadowKind shadows, bool smoothEdges)
+    {
+        var quality = new GraphicsQuality();
+        quality.SetLevel(level);
+        Assert.Equal((shadows, smoothEdges), (quality.Shadows, quality.SmoothEdges));
+    }
+
+    [Theory]
     // start, ceiling, step → level after
     [InlineData(0, 2, +1, 1)]
     [InlineData(1, 1, +1, 1)]
@@ -40,11 +52,11 @@ public class GraphicsQualityTests
         quality.Changed += () => changes++;
 
         quality.SetLevel(2, applyExpensiveChanges: false);
-        Assert.Equal((2, 0, 1f, false), (quality.Level, quality.ExpensiveLevel, quality.RenderScale, quality.SoftShadows));
+        Assert.Equal((2, 0, 1f, ShadowKind.Blob), (quality.Level, quality.ExpensiveLevel, quality.RenderScale, quality.Shadows));
         Assert.Equal(0, quality.MaximumLodLevel);
 
         quality.SetLevel(2);
-        Assert.Equal((2, 1.5f, true, true), (quality.ExpensiveLevel, quality.RenderScale, quality.SoftShadows, quality.SmoothEdges));
+        Assert.Equal((2, 1.5f, ShadowKind.SunMap, true), (quality.ExpensiveLevel, quality.RenderScale, quality.Shadows, quality.SmoothEdges));
         Assert.Equal(2, changes);
     }
 

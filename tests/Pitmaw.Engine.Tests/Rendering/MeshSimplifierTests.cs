@@ -50,6 +50,23 @@ public class MeshSimplifierTests
         Assert.True(coarse.TriangleCount < car.TriangleCount);
     }
 
+    [Theory]
+    // share of the mesh's longest side under which a piece is left out, whether the eyes stay
+    [InlineData(0f, true)]
+    [InlineData(0.08f, false)]
+    public void ACoarseCopyMayLeaveOutPiecesFarSmallerThanTheWhole(float share, bool eyesStay)
+    {
+        var dark = new Color(0.1f, 0.1f, 0.1f);
+        var eye = MeshBuilder.Box(new Vector3(0.05f));
+        var head = MeshBuilder.Combine("Head", new MeshPart(MeshBuilder.Box(new Vector3(0.4f, 1.8f, 0.3f)), Vector3.Zero, Color.White),
+            new MeshPart(eye, new Vector3(-0.06f, 0.7f, 0.16f), dark), new MeshPart(eye, new Vector3(0.06f, 0.7f, 0.16f), dark));
+
+        var coarse = MeshSimplifier.Simplify(head, 2, share);
+
+        Assert.Equal(eyesStay, coarse.Colors.ToArray().Contains(dark));
+        Assert.Contains(Color.White, coarse.Colors.ToArray());
+    }
+
     [Fact]
     public void PaintedPartsKeepTheirOwnColours()
     {

@@ -95,4 +95,22 @@ public class RimTests
 
         Assert.All(results, r => Assert.True(r.FellIn, $"{r.Case} stayed out"));
     }
+
+    [Fact]
+    public void ABigPropGoingInWithItsNeighboursIsNotWedgedOnThemInTheShaft()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        host.Runtime.RethrowComponentErrors = true;
+        // The tavern in the middle of the Pirates' list with its neighbours: its little ones went in with it, and it
+        // sat on them in the shaft, riding along with the hole.
+        var layout = new PiratesMapScene().Layout;
+        var taverns = layout.Props.Where(p => p.Prototype.Id == "Tavern").ToList();
+        var tavern = taverns[taverns.Count / 2];
+        var spot = TownSpot.Of("Pirates", layout.Props, tavern, 40f);
+        var cases = new[] { 2, 3 }.Select(d => new SwallowFitCase(tavern.Prototype, tavern.Prototype.SizeClass, d) { Spot = spot });
+
+        var results = SwallowFitField.Play(host, cases.ToList(), SwallowFitApproach.Player);
+
+        Assert.All(results, r => Assert.True(r.FellIn, $"{r.Case} stayed out"));
+    }
 }

@@ -60,16 +60,28 @@ public static class HomeWidgets
     }
 
     /// <summary>A round button with an icon and a small caption under it.</summary>
+    /// <summary>Largest font size of an icon button's caption.</summary>
+    public const float CAPTION_SIZE = 28;
+
     public static UIButton IconButton(SceneObject parent, string name, Sprite icon, Color iconColor, string caption)
     {
         var button = Button(parent, name, HomeLook.Chip, HomeLook.Circle);
         UI.CreateImage(button.SceneObject, "Icon", iconColor, icon).At(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(54, 54))
             .TakesInput = false;
-        var label = Text(button.SceneObject, "Caption", caption, 22, HomeLook.Ink, bold: true)
-            .At(new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(150, 30));
-        label.AutoSize = true;
-        label.MaxSize = 22;
+        Caption(button.SceneObject, caption);
         return button;
+    }
+
+    /// <summary>
+    /// A round button's caption: under the circle, not on its rim, and large enough for Chinese and Japanese to read.
+    /// </summary>
+    public static UIText Caption(SceneObject button, string caption)
+    {
+        var label = Text(button, "Caption", caption, CAPTION_SIZE, HomeLook.Ink, bold: true)
+            .At(new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(170, 36));
+        label.AutoSize = true;
+        label.MaxSize = CAPTION_SIZE;
+        return label;
     }
 
     /// <summary>A full-screen dark layer that takes every press, under a popup's panel.</summary>

@@ -30,10 +30,7 @@ public static class NoAdsButtonBuilder
         var slash = UI.CreateImage(button.SceneObject, "Slash", Red, Sprite.Procedural(SpriteShape.Square)).At(Middle, new Vector2(0, 6), new Vector2(60, 7));
         slash.Rect.Rotation = 45;
         slash.TakesInput = false;
-        var caption = HomeWidgets.Text(button.SceneObject, "Caption", LocalizationManager.GetTranslation("TXT_NO_ADS_BUTTON"), 22, HomeLook.Ink, bold: true)
-            .At(new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(150, 30));
-        caption.AutoSize = true;
-        caption.MaxSize = 22;
+        HomeWidgets.Caption(button.SceneObject, LocalizationManager.GetTranslation("TXT_NO_ADS_BUTTON"));
         button.SceneObject.SetActive(true);
         settings.noAdsButton = button.Rect;
     }

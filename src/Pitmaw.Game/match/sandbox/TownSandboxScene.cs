@@ -15,7 +15,10 @@ public abstract class TownSandboxScene : ISceneBuilder
 
     protected abstract TownSceneBuilder CreateTown();
 
-    public string Name => "Sandbox" + CreateTown().Name;
+    /// <summary>The player's hole's level at the start.</summary>
+    protected virtual int PlayerLevel => Hole.HOLE_LEVEL_MIN;
+
+    public virtual string Name => "Sandbox" + CreateTown().Name;
     public int BuildIndex => -1;
 
     public void Build(Scene scene)
@@ -26,7 +29,7 @@ public abstract class TownSandboxScene : ISceneBuilder
         manager.wanderRange = town.Layout.HalfSize * 0.9f;
         var map = scene.Roots.Select(r => r.GetComponent<Map>()).First(m => m != null)!;
         manager.spawns = map.GetSpawnPoints(0)
-            .Select((p, i) => new SandboxGameManager.Spawn(p, i == 0 ? Hole.HOLE_LEVEL_MIN : 1 + (i - 1) % RIVAL_LEVEL_CYCLE))
+            .Select((p, i) => new SandboxGameManager.Spawn(p, i == 0 ? PlayerLevel : 1 + (i - 1) % RIVAL_LEVEL_CYCLE))
             .ToList();
     }
 }
@@ -44,4 +47,53 @@ public sealed class PiratesSandboxScene : TownSandboxScene
 public sealed class MarsSandboxScene : TownSandboxScene
 {
     protected override TownSceneBuilder CreateTown() => new MarsMapScene();
+}
+
+/// <summary>A town's sandbox with the player's hole at a higher level, its camera pulled back to match ("SandboxCityAt8").</summary>
+public abstract class TownSandboxAtLevelScene : TownSandboxScene
+{
+    /// <summary>Every town at levels 8 and 16, for looking at the ground and the light at those framings.</summary>
+    public static IEnumerable<ISceneBuilder> All() =>
+    [
+        new CityAt8SandboxScene(), new PiratesAt8SandboxScene(), new MarsAt8SandboxScene(),
+        new CityAt16SandboxScene(), new PiratesAt16SandboxScene(), new MarsAt16SandboxScene(),
+    ];
+
+    public override string Name => base.Name + "At" + PlayerLevel;
+}
+
+public sealed class CityAt8SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new CityMapScene();
+    protected override int PlayerLevel => 8;
+}
+
+public sealed class PiratesAt8SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new PiratesMapScene();
+    protected override int PlayerLevel => 8;
+}
+
+public sealed class MarsAt8SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new MarsMapScene();
+    protected override int PlayerLevel => 8;
+}
+
+public sealed class CityAt16SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new CityMapScene();
+    protected override int PlayerLevel => 16;
+}
+
+public sealed class PiratesAt16SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new PiratesMapScene();
+    protected override int PlayerLevel => 16;
+}
+
+public sealed class MarsAt16SandboxScene : TownSandboxAtLevelScene
+{
+    protected override TownSceneBuilder CreateTown() => new MarsMapScene();
+    protected override int PlayerLevel => 16;
 }

@@ -15,6 +15,7 @@ public static class DevelopmentScenes
     public static IReadOnlyList<ISceneBuilder> All() =>
     [
         new SandboxScene(), new SandboxDemoScene(), new CitySandboxScene(), new PiratesSandboxScene(), new MarsSandboxScene(),
+        ..TownSandboxAtLevelScene.All(),
         ..SeeThroughStage.All(), new CityOverviewScene(), new PiratesOverviewScene(), new MarsOverviewScene(),
         new CanvasDemo(), new CanvasWorldDemo(), new LoadingScreenDemo(), new SkinGallery(), new SdkScreensScene(),
         new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),

@@ -25,7 +25,7 @@ public sealed class ModeStageDriver : Component
     /// <summary>Seconds of play before the speed run's moment, so the bar has moved.</summary>
     public const float PLAY_SECONDS = 20f;
     /// <summary>Share of the town the speed-run result shows: a good run's, which lights a few star thresholds.</summary>
-    public const float RESULT_SHARE = 0.085f;
+    public const float RESULT_SHARE = 0.85f;
 
     /// <summary>Real seconds the pause stage holds the panel before it counts what moved.</summary>
     public const float PAUSE_HELD_SECONDS = 3f;

@@ -3,12 +3,16 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.World.Towns;
 
-/// <summary>The painted floor of a town over its plain ground: parks, lanes, parking strips, pavements and markings, one mesh.</summary>
+/// <summary>
+/// The painted floor of a town over its plain ground: parks, lanes, parking strips, pavements,
+/// kerbs and markings (<see cref="GroundMarks"/>), one mesh.
+/// </summary>
 public static class RoadMeshes
 {
     private const float DASH = 3f;
     private const float DASH_GAP = 3f;
-    private static readonly Mesh UnitPlane = MeshBuilder.Plane(1f, 1f);
+    private const float ZEBRA_CLEAR = 4.5f;
+    internal static readonly Mesh UnitPlane = MeshBuilder.Plane(1f, 1f);
     // Layers of paint stand a little apart, so a far camera still tells them from each other,
     // yet low enough that nothing standing on the ground looks sunk.
     private const float OPEN_GROUND = 0.02f;
@@ -17,7 +21,10 @@ public static class RoadMeshes
     private const float MARKING = 0.065f;
     private const float PAVEMENT = 0.08f;
 
-    public static Mesh Build(TownLayout layout)
+    public static Mesh Build(TownLayout layout) => MeshBuilder.Combine(layout.Theme.Name + " streets", Parts(layout));
+
+    /// <summary>Every flat piece of the floor, each placed and coloured, as <see cref="Build"/> combines them.</summary>
+    public static List<MeshPart> Parts(TownLayout layout)
     {
         var (streets, theme) = (layout.Streets, layout.Theme);
         var parts = new List<MeshPart>();
@@ -38,7 +45,7 @@ public static class RoadMeshes
         for (var i = 0; i < streets.AlongX.Count; i++)
             foreach (var (from, to) in streets.OpenRuns(false, i, -streets.HalfSize, streets.HalfSize))
                 AddStreet(parts, theme, streets.AlongZ, streets.AlongX[i], from, to, alongZ: false);
-        return MeshBuilder.Combine(theme.Name + " streets", parts);
+        return parts;
     }
 
     private static void AddStreet(List<MeshPart> parts, TownTheme theme, IReadOnlyList<float> crossings, float at,
@@ -57,7 +64,14 @@ public static class RoadMeshes
                 parts.Add(Strip(at + side * TownStreets.PAVEMENT_OFFSET, middle, TownStreets.PAVEMENT_EDGE - TownStreets.PARKING_EDGE,
                     span, PAVEMENT, theme.Pavement, alongZ));
             }
-            for (var d = from + DASH_GAP; d + DASH < to - DASH_GAP * 0.5f; d += DASH + DASH_GAP)
+            parts.AddRange(GroundMarks.Kerbs(theme, at, from, to, alongZ));
+            var atFrom = crossings.Any(c => MathF.Abs(c + TownStreets.PAVEMENT_EDGE - from) < 1e-3f);
+            var atTo = crossings.Any(c => MathF.Abs(c - TownStreets.PAVEMENT_EDGE - to) < 1e-3f);
+            parts.AddRange(GroundMarks.Zebras(theme, at, from, to, atFrom, atTo, alongZ, MARKING));
+            // Dashes keep clear of the zebras.
+            var first = from + (atFrom ? ZEBRA_CLEAR : DASH_GAP);
+            var last = to - (atTo ? ZEBRA_CLEAR : DASH_GAP * 0.5f);
+            for (var d = first; d + DASH < last; d += DASH + DASH_GAP)
                 parts.Add(Strip(at, d + DASH * 0.5f, 0.25f, DASH, MARKING, theme.LaneMarking, alongZ));
         }
     }
@@ -76,7 +90,7 @@ public static class RoadMeshes
     }
 
     /// <summary>A flat strip: across = its width across the street, along = its length.</summary>
-    private static MeshPart Strip(float across, float along, float width, float length, float height, Color color, bool alongZ) =>
+    internal static MeshPart Strip(float across, float along, float width, float length, float height, Color color, bool alongZ) =>
         alongZ
             ? new MeshPart(UnitPlane, new Vector3(across, height, along), Quaternion.Identity, new Vector3(width, 1, length), color)
             : new MeshPart(UnitPlane, new Vector3(along, height, across), Quaternion.Identity, new Vector3(length, 1, width), color);

@@ -58,7 +58,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         var floor = new SceneObject("Floor", ground);
         // The floor runs on past the walls so the view never ends at an edge.
         var side = layout.HalfSize * 2f + 600f;
-        ContentKit.Paint(floor, MeshBuilder.Plane(side, side), layout.Theme.Ground).IsGround = true;
+        ContentKit.Paint(floor, GroundMarks.Floor(layout.Theme, side), Color.White).IsGround = true;
         // Solid only inside the walls, and in tiles: one huge box makes every contact test against it slow.
         var solid = new SceneObject("Solid", ground);
         ContentKit.SolidGround(solid, layout.HalfSize * 2f + 2f * ContentKit.GROUND_TILE, GROUND_THICKNESS);
