@@ -37,6 +37,8 @@ public sealed class HomeSkins : Component, ISkinShop
     public UIText? selectSkinLabel;
     /// <summary>Shown instead of both buttons when the highlighted skin is locked and not for sale.</summary>
     public SceneObject? lockedObject;
+    /// <summary>The locked button's words: how the highlighted skin is earned.</summary>
+    public UIText? lockedLabel;
     public SceneObject? buySkinButton;
     public SceneObject? newSkinNotificationObject;
 
@@ -128,6 +130,7 @@ public sealed class HomeSkins : Component, ISkinShop
         buySkinButton?.SetActive(forSale);
         if (forSale && _buyInApp != null) _buyInApp.ProductId = skin.storeID;
         lockedObject?.SetActive(!card.IsUnlocked && !forSale);
+        if (lockedLabel != null) lockedLabel.Text = SkinUnlockHint.Text(skin.skinIndex, storeSells: !Mardrel.IsChinaApp());
     }
 
     /// <summary>A tapped card glides to the middle and is highlighted.</summary>

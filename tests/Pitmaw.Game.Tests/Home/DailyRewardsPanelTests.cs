@@ -141,6 +141,16 @@ public sealed class DailyRewardsPanelTests : IDisposable
     }
 
     [Fact]
+    public void OnlyCollectedDaysCarryAMark_TodayAndTheDaysAheadNone()
+    {
+        var panel = Open(stars: 5, daysAgo: 0, totalDays: 3);
+        _home.Home.references.dailyButton!.GetComponent<DailyHomeScreenBtn>()!.CALLBACK_BUTTON_Open();
+
+        var marks = string.Concat(panel.days.Select(d => d.statusBadge!.ActiveSelf ? (d.Reward!.State == DailyRewardState.owned ? 'v' : '?') : '-'));
+        Assert.Equal("vv-----", marks);
+    }
+
+    [Fact]
     public void TheHomeButtonOpensTheWeekAgainTheSameDayWithoutAClaim()
     {
         var panel = Open(stars: 5, daysAgo: 0, totalDays: 3);

@@ -111,6 +111,22 @@ public sealed class HomeSkinsTests : IDisposable
         if (shown == "buy") Assert.Equal(product, Shop.buySkinButton!.GetComponent<UIInApp>()!.ProductId);
     }
 
+    [Theory]
+    [InlineData(24, false, "Day 7 of the daily rewards")]
+    [InlineData(13, false, "Fill the junkyard to earn it")]
+    [InlineData(20, false, "Earned by its achievement")]
+    [InlineData(25, true, "Not sold in this version")]
+    public void ALockedSkinSaysHowItIsEarned(int skin, bool china, string hint)
+    {
+        _run.Sdk.ChinaApp = china;
+        _run.Start();
+
+        OpenOn(skin);
+
+        Assert.True(Shown(Shop.lockedObject));
+        Assert.Equal(hint, Shop.lockedLabel!.Text);
+    }
+
     [Fact]
     public void TappingANeighbourCard_BringsItToTheMiddle()
     {

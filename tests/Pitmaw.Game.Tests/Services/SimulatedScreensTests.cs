@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Services.Sdk;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Services;
 
@@ -62,6 +63,48 @@ public sealed class SimulatedScreensTests : IDisposable
         Assert.Equal(1, closed);
         _run.Host.RunSeconds(0.2f);
         Assert.Equal(2, closed);
+    }
+
+    // Every text the publisher's screens show, each opened in turn, "More games" pressed through to its panel.
+    private HashSet<string> PublisherTexts()
+    {
+        var screens = MardrelHost.Current.Screens;
+        screens.ShowAdvert(AdvertKind.Interstitial, "GameOver", _ => { });
+        screens.ShowAdvert(AdvertKind.RewardedVideo, "extra_time", _ => { });
+        screens.ShowStore(PanelScreens.NO_ADS_PRODUCT, _ => { });
+        screens.ShowConsentBanner(_ => { });
+        screens.ShowConsentSettings(true, _ => { });
+        screens.SetBannerVisible(true);
+        screens.SetCrossPromoVisible(true);
+        _run.Runtime.Find("CrossPromo")!.GetComponent<UIButton>()!.Click();
+        _run.Host.RunFrames(1);
+        Assert.NotNull(_run.Runtime.Find(PanelScreens.MORE_GAMES_LAYER));
+        var texts = _run.Runtime.AllObjects().SelectMany(o => o.GetComponents<UIText>()).Select(t => t.Text).ToHashSet();
+        string[] layers = ["[ADVERT]", "[STORE]", PanelScreens.CONSENT_LAYER, "[PRIVACY]", PanelScreens.MORE_GAMES_LAYER];
+        foreach (var open in _run.Runtime.AllObjects().Where(o => layers.Contains(o.Name)).ToList()) SceneObject.Destroy(open);
+        screens.SetBannerVisible(false);
+        screens.SetCrossPromoVisible(false);
+        _run.Host.RunFrames(1);
+        return texts;
+    }
+
+    [Theory]
+    [InlineData("Spanish")]
+    [InlineData("Japanese")]
+    [InlineData("Chinese")]
+    public void ThePublishersScreensSpeakThePlayersLanguage(string language)
+    {
+        LocalizationManager.SetLanguage("English");
+        var english = PublisherTexts();
+        LocalizationManager.SetLanguage(language);
+        var translated = PublisherTexts();
+
+        // Only the game's name, the close cross, the product's id, figures and the price's currency read the same in every language.
+        var same = english.Intersect(translated).Where(t => t.Any(char.IsLetter) && !t.Contains("US$")
+                                                            && t is not ("X" or "<b>PITMAW</b>" or PanelScreens.NO_ADS_PRODUCT));
+        Assert.Empty(same);
+        Assert.Contains(translated, t => t.Contains("0.99") && t.Contains("US$"));
+        Assert.DoesNotContain(translated, t => t.StartsWith("TXT_", StringComparison.Ordinal));
     }
 
     [Fact]

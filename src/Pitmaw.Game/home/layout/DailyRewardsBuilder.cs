@@ -35,7 +35,7 @@ public static class DailyRewardsBuilder
     {
         var column = UI.CreateRect(canvas, "LeftColumn").Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(200, 1280));
         column.Pivot = new Vector2(0, 0.5f);
-        var button = HomeWidgets.IconButton(column.SceneObject, "DailyButton", Sprite.Procedural(SpriteShape.Check), HomeLook.Gold,
+        var button = HomeWidgets.IconButton(column.SceneObject, "DailyButton", Sprite.Procedural(SpriteShape.Chest), HomeLook.Gold,
             LocalizationManager.GetTranslation("TXT_DAILY_BUTTON"));
         button.At(new Vector2(0, 0.5f), new Vector2(84, 300), new Vector2(100, 100));
         button.SceneObject.AddComponent<VaskButton>().overridePixelPerfect = true;

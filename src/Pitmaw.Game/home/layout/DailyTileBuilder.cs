@@ -38,6 +38,7 @@ public static class DailyTileBuilder
         badge.TakesInput = false;
         tile.statusImage = UI.CreateImage(badge.SceneObject, "Status", HomeLook.Ink).At(Middle, Vector2.Zero, new Vector2(26, 26));
         tile.statusImage.TakesInput = false;
+        tile.statusBadge = badge.SceneObject;
         return tile;
     }
 

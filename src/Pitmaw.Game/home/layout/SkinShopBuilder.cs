@@ -3,6 +3,7 @@ using System.Numerics;
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Services.Purchases;
+using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home.Layout;
@@ -101,14 +102,20 @@ public static class SkinShopBuilder
         buy.SceneObject.AddComponent<VaskButton>();
         buy.SceneObject.AddComponent<UIInApp>();
         Label(buy.SceneObject, string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetTranslation("TXT_SKIN_BUY"),
-            IAPManager.SKIN_PRICE.ToString("0.00", CultureInfo.InvariantCulture)), Color.White);
+            StorePrice.Text(IAPManager.SKIN_PRICE)), Color.White);
         shop.buySkinButton = buy.SceneObject;
 
-        var locked = UI.CreateImage(panel, "Locked", HomeLook.PanelLight, HomeLook.Rounded).At(bottom, at, size);
+        // The locked plate is wider than the buttons: it says how the skin is earned.
+        var plate = new Vector2(620, size.Y);
+        var locked = UI.CreateImage(panel, "Locked", HomeLook.PanelLight, HomeLook.Rounded).At(bottom, at, plate);
         locked.Rect.Pivot = Middle;
         var lockIcon = SkinCardBuilder.Lock(locked.SceneObject, 0.6f);
-        lockIcon.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(-100, 0);
-        Label(locked.SceneObject, LocalizationManager.GetTranslation("TXT_SKIN_LOCKED"), Muted).Rect.AnchoredPosition = new Vector2(30, 0);
+        lockIcon.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(-plate.X / 2 + 60, 0);
+        var lockedLabel = Label(locked.SceneObject, LocalizationManager.GetTranslation("TXT_SKIN_LOCKED"), Muted);
+        lockedLabel.Rect.AnchoredPosition = new Vector2(45, 0);
+        lockedLabel.Rect.Size = new Vector2(plate.X - 150, 70);
+        lockedLabel.MaxSize = 38;
+        shop.lockedLabel = lockedLabel;
         shop.lockedObject = locked.SceneObject;
 
         var restore = HomeWidgets.Button(panel, "Restore", new Color(0, 0, 0, 0.001f)).At(bottom, new Vector2(0, 50), new Vector2(420, 60));

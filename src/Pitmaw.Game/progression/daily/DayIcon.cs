@@ -14,6 +14,8 @@ public sealed class DayIcon : Component
     public UIImage? topBackground;
     public UIImage? bottomBackground;
     public UIImage? statusImage;
+    /// <summary>Holds the status mark: shown on collected days only (a day ahead is not a missed one).</summary>
+    public SceneObject? statusBadge;
     public UIImage? rewardIcon;
     public Sprite? checkMark;
     public Sprite? cross;
@@ -33,7 +35,9 @@ public sealed class DayIcon : Component
     {
         if (Reward is not { } reward) return;
         if (dayLabel != null) dayLabel.Text = string.Format(LocalizationManager.GetTranslation("TXT_DAILY_DAY"), reward.day);
-        if (statusImage != null) statusImage.Sprite = reward.State == DailyRewardState.notOwned ? cross : checkMark;
+        var collected = reward.State == DailyRewardState.owned;
+        if (statusImage != null) statusImage.Sprite = collected ? checkMark : cross;
+        statusBadge?.SetActive(collected);
         if (rewardIcon != null)
         {
             rewardIcon.Sprite = reward.icon;

@@ -17,7 +17,7 @@ public sealed partial class IAPManager : RunWideManager<IAPManager>
     public const string SKIN_ID = "com.quessly.pitmaw.iap.skin";
     /// <summary>What a bought skin is reported to analytics as.</summary>
     public const string SKIN_CURRENCY = "IAP";
-    public const double SKIN_PRICE = 0.99;
+    public const double SKIN_PRICE = StorePrice.SIMULATED_DOLLARS;
 
     /// <summary>Authored: the blocking screen shown while the store works.</summary>
     public SceneObject? iapPendingScreen;

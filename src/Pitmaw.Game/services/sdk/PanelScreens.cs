@@ -1,6 +1,7 @@
 using Korvane.UI;
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Services.Sdk;
 
@@ -16,6 +17,8 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
     public const int CROSS_PROMO_SORTING_ORDER = 5;
     public const string NO_ADS_PRODUCT = "com.quessly.pitmaw.iap.noads";
 
+    private static string T(string key) => LocalizationManager.GetTranslation(key);
+
     private UIImage? _banner;
     private UIImage? _crossPromo;
 
@@ -25,17 +28,17 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         var layer = SdkPanelKit.Layer("[ADVERT]", SORTING_ORDER);
         SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 1300)).SceneObject;
-        SdkPanelKit.Label(card, "Title", rewarded ? "Rewarded video" : "Advertisement", 540, 60);
+        SdkPanelKit.Label(card, "Title", rewarded ? T("TXT_SDK_REWARDED_VIDEO") : T("TXT_SDK_ADVERT"), 540, 60);
         var art = UI.CreateImage(card, "Art", SdkPanelKit.AccentColor, SdkPanelKit.PanelShape);
         art.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(760, 760));
         SdkPanelKit.Label(art.SceneObject, "Name", "<b>PITMAW</b>", 80, 110, 160);
-        SdkPanelKit.Label(art.SceneObject, "Pitch", "Swallow the whole town!", -70, 52);
+        SdkPanelKit.Label(art.SceneObject, "Pitch", T("TXT_SDK_PITCH"), -70, 52);
         var countdown = SdkPanelKit.Label(card, "Countdown", "", -480, 52);
         var close = VaskNavigable.Back(UI.CreateButton(card, "Close", SdkPanelKit.QuietColor, "X"));
         close.Rect.Place(Vector2.One, new Vector2(-30, -30), new Vector2(110, 110));
         layer.SceneObject.AddComponent<SimulatedAdvertPanel>().Begin(
             rewarded ? options.RewardedVideoSeconds : options.InterstitialSeconds,
-            rewarded ? "Reward in {0}" : "Ends in {0}",
+            rewarded ? T("TXT_SDK_REWARD_IN") : T("TXT_SDK_ENDS_IN"),
             countdown, close, finished, rewarded ? 0 : options.InterstitialClosableAfter);
     }
 
@@ -49,20 +52,20 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         var layer = SdkPanelKit.Layer(STORE_LAYER, SORTING_ORDER);
         SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 900)).SceneObject;
-        SdkPanelKit.Label(card, "Title", "Store", 340, 64);
+        SdkPanelKit.Label(card, "Title", T("TXT_SDK_STORE"), 340, 64);
         SdkPanelKit.Label(card, "Product", ProductTitle(productId), 210, 56);
         SdkPanelKit.Label(card, "ProductId", productId, 150, 30, 50).Color = SdkPanelKit.QuietTextColor;
-        SdkPanelKit.Label(card, "Price", "0.99", 80, 52);
-        SdkPanelKit.Label(card, "Note", "Simulated store: nothing is charged.", 10, 36).Color = SdkPanelKit.QuietTextColor;
+        SdkPanelKit.Label(card, "Price", StorePrice.Text(StorePrice.SIMULATED_DOLLARS), 80, 52);
+        SdkPanelKit.Label(card, "Note", T("TXT_SDK_STORE_NOTE"), 10, 36).Color = SdkPanelKit.QuietTextColor;
         var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, (StoreOutcome outcome) =>
         {
             if (outcome == StoreOutcome.Cancelled) finished(outcome);
             else AfterStoreWork(() => finished(outcome));
         });
-        SdkPanelKit.Button(card, STORE_BUY, "Buy", SdkPanelKit.ConfirmColor, new Vector2(200, 200), () => answer(StoreOutcome.Bought));
+        SdkPanelKit.Button(card, STORE_BUY, T("TXT_SDK_BUY"), SdkPanelKit.ConfirmColor, new Vector2(200, 200), () => answer(StoreOutcome.Bought));
         // The keys start on Cancel, never on a purchase.
-        VaskNavigable.Default(VaskNavigable.Back(SdkPanelKit.Button(card, STORE_CANCEL, "Cancel", SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled))));
-        var fail = SdkPanelKit.Button(card, STORE_FAIL, "Tester: payment fails", SdkPanelKit.QuietColor with { A = 0.35f }, new Vector2(0, 50),
+        VaskNavigable.Default(VaskNavigable.Back(SdkPanelKit.Button(card, STORE_CANCEL, T("TXT_SDK_CANCEL"), SdkPanelKit.QuietColor, new Vector2(-200, 200), () => answer(StoreOutcome.Cancelled))));
+        var fail = SdkPanelKit.Button(card, STORE_FAIL, T("TXT_SDK_TESTER_FAIL"), SdkPanelKit.QuietColor with { A = 0.35f }, new Vector2(0, 50),
             () => answer(StoreOutcome.Failed));
         fail.Rect.Size = new Vector2(560, 100);
         fail.SceneObject.GetComponentInChildren<UIText>()!.Color = SdkPanelKit.QuietTextColor;
@@ -75,7 +78,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
 
     public void AfterStoreWork(Action work) => MardrelHost.Current.RunAfter(work, options.StoreProcessingSeconds);
 
-    private static string ProductTitle(string productId) => productId == NO_ADS_PRODUCT ? "No more adverts" : "New skin";
+    private static string ProductTitle(string productId) => T(productId == NO_ADS_PRODUCT ? "TXT_SDK_PRODUCT_NO_ADS" : "TXT_SDK_PRODUCT_SKIN");
 
     /// <summary>The advert banner's screen layer (a screenshot leaves it out).</summary>
     public const string BANNER_LAYER = "[BANNER]";
@@ -90,7 +93,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             _banner.Rect.AnchorMax = new Vector2(1, 0);
             _banner.Rect.Pivot = new Vector2(0.5f, 0);
             _banner.Rect.Size = new Vector2(0, options.BannerHeight);
-            var text = UI.CreateText(_banner.SceneObject, "Text", "Advert · Pitmaw: swallow the whole town", 40);
+            var text = UI.CreateText(_banner.SceneObject, "Text", T("TXT_SDK_BANNER"), 40);
             text.Color = SdkPanelKit.TextColor;
             text.Rect.Stretch(10);
             BannerSpace.Set(layer.SceneObject.Runtime, _banner.Rect);
@@ -109,11 +112,26 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             var layer = SdkPanelKit.Layer("[CROSS_PROMO]", CROSS_PROMO_SORTING_ORDER);
             _crossPromo = UI.CreateImage(layer.SceneObject, "CrossPromo", SdkPanelKit.AccentColor, Sprite.Procedural(SpriteShape.RoundedRect));
             _crossPromo.Rect.Place(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(220, 220));
-            var text = UI.CreateText(_crossPromo.SceneObject, "Text", "More\ngames", 44);
+            var text = UI.CreateText(_crossPromo.SceneObject, "Text", T("TXT_SDK_MORE_GAMES"), 44);
             text.Color = SdkPanelKit.TextColor;
             text.Rect.Stretch(12);
+            _crossPromo.SceneObject.AddComponent<UIButton>().Clicked += ShowMoreGames;
         }
         else if (!visible && _crossPromo is { IsDestroyed: false }) SceneObject.Destroy(_crossPromo!.Rect.Canvas!.SceneObject);
+    }
+
+    public const string MORE_GAMES_LAYER = "[MORE_GAMES]";
+
+    // What the publisher's cross-promotion would open; this build has no other games to show, and says so.
+    private static void ShowMoreGames()
+    {
+        var layer = SdkPanelKit.Layer(MORE_GAMES_LAYER, SORTING_ORDER);
+        SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
+        var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 620)).SceneObject;
+        SdkPanelKit.Label(card, "Title", T("TXT_SDK_MORE_GAMES_TITLE"), 200, 64);
+        SdkPanelKit.Label(card, "Text", T("TXT_SDK_MORE_GAMES_TEXT"), 30, 40, 200);
+        var close = SdkPanelKit.ClosingOnce(layer.SceneObject, (bool _) => { });
+        VaskNavigable.Default(VaskNavigable.Back(SdkPanelKit.Button(card, "Close", T("TXT_SDK_CLOSE"), SdkPanelKit.QuietColor, new Vector2(0, 60), () => close(true))));
     }
 
     public const string CONSENT_LAYER = "[CONSENT]";
@@ -126,10 +144,10 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         var layer = SdkPanelKit.Layer(CONSENT_LAYER, CONSENT_SORTING_ORDER);
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(1000, 520)).SceneObject;
         layer.SceneObject.AddComponent<ConsentCardPlacement>().card = UIRect.Ensure(card);
-        SdkPanelKit.Label(card, "Text", "We use data to improve the game and to show adverts that suit you.", 90, 44, 220);
+        SdkPanelKit.Label(card, "Text", T("TXT_SDK_CONSENT"), 90, 44, 220);
         var answer = SdkPanelKit.ClosingOnce(layer.SceneObject, answered);
-        VaskNavigable.Default(SdkPanelKit.Button(card, CONSENT_ACCEPT, "Accept", SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true)));
-        SdkPanelKit.Button(card, "Necessary", "Only needed", SdkPanelKit.QuietColor, new Vector2(-220, 60), () => answer(false));
+        VaskNavigable.Default(SdkPanelKit.Button(card, CONSENT_ACCEPT, T("TXT_SDK_ACCEPT"), SdkPanelKit.ConfirmColor, new Vector2(220, 60), () => answer(true)));
+        SdkPanelKit.Button(card, "Necessary", T("TXT_SDK_ONLY_NEEDED"), SdkPanelKit.QuietColor, new Vector2(-220, 60), () => answer(false));
     }
 
     public void ShowConsentSettings(bool personalisedAds, Action<bool> closed)
@@ -137,7 +155,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         var layer = SdkPanelKit.Layer("[PRIVACY]", SORTING_ORDER);
         SdkPanelKit.Backdrop(layer.SceneObject, "Shade");
         var card = SdkPanelKit.Card(layer.SceneObject, new Vector2(900, 700)).SceneObject;
-        SdkPanelKit.Label(card, "Title", "Privacy", 250, 64);
+        SdkPanelKit.Label(card, "Title", T("TXT_SDK_PRIVACY"), 250, 64);
         var choice = personalisedAds;
         var toggle = UI.CreateButton(card, "Personalised", SdkPanelKit.AccentColor, ToggleText(choice));
         toggle.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(760, 140));
@@ -147,9 +165,9 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
             toggle.SceneObject.GetComponentInChildren<UIText>()!.Text = ToggleText(choice);
         };
         var close = SdkPanelKit.ClosingOnce(layer.SceneObject, closed);
-        VaskNavigable.Back(SdkPanelKit.Button(card, "Close", "Close", SdkPanelKit.QuietColor, new Vector2(0, 70), () => close(choice)));
+        VaskNavigable.Back(SdkPanelKit.Button(card, "Close", T("TXT_SDK_CLOSE"), SdkPanelKit.QuietColor, new Vector2(0, 70), () => close(choice)));
     }
 
-    private static string ToggleText(bool personalised) => personalised ? "Personalised adverts: On" : "Personalised adverts: Off";
+    private static string ToggleText(bool personalised) => T(personalised ? "TXT_SDK_PERSONALISED_ON" : "TXT_SDK_PERSONALISED_OFF");
 
 }
