@@ -8,8 +8,8 @@ namespace Pitmaw.Bench;
 /// The whole game under a long soak: seeded matches of every mode in turn, played by the scripted player in one run
 /// from the first scene, each going back home, paused now and then by the pause key or a lost window. One line per
 /// match, then the totals; any exception, double count, object falling for ever, thing that moved or counted down
-/// under a pause, unfinished match, or home-screen memory of the last ten matches more than 10 % above the
-/// first ten's ends the bench with exit code 1. Usage: soak-all [matches] [seed] [mode,mode…].
+/// under a pause, unfinished match, or home-screen memory of the last ten matches (whole rounds of the modes:
+/// eight of four modes) more than 10 % above the first ones' ends the bench with exit code 1. Usage: soak-all [matches] [seed] [mode,mode…].
 /// </summary>
 public sealed class SoakAllBench : IBenchmark
 {
@@ -29,7 +29,10 @@ public sealed class SoakAllBench : IBenchmark
             Console.WriteLine(f);
             foreach (var note in f.Notes) Console.WriteLine($"    {note}");
         });
-        var compared = Math.Min(COMPARED_MATCHES, runs.Count / 2);
+        // Whole rounds of the modes on both sides: a light mode over-represented at the start and a heavy one at the
+        // end would read as growth.
+        var round = Math.Max(1, runs.Select(r => r.Mode).Distinct().Count());
+        var compared = Math.Min(Math.Max(round, COMPARED_MATCHES / round * round), runs.Count / 2);
         var first = compared == 0 ? 0 : runs.Take(compared).Average(r => r.HomeMemoryBytes);
         var last = compared == 0 ? 0 : runs.Skip(runs.Count - compared).Average(r => r.HomeMemoryBytes);
         var growth = first > 0 ? last / first - 1 : 0;

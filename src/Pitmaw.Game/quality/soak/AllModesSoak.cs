@@ -48,7 +48,7 @@ public static class AllModesSoak
         public int PauseFaults { get; init; }
         /// <summary>Interstitials shown from leaving one home screen to reaching the next; more than one is a fault.</summary>
         public int Interstitials { get; init; }
-        /// <summary>Managed memory after a full collection on the frame the home screen came back.</summary>
+        /// <summary>Managed memory after a full collection on the frame the home screen came back, the soak holding nothing of the match.</summary>
         public long HomeMemoryBytes { get; init; }
         public string Summary { get; init; } = "";
         public IReadOnlyList<string> Notes { get; init; } = Array.Empty<string>();
@@ -85,6 +85,9 @@ public static class AllModesSoak
             while (results.Count < o.Matches)
             {
                 var figures = PlayOne(host, results.Count, modes[results.Count % modes.Count], o);
+                // Read here, not inside PlayOne: its references to the finished match would count that whole match,
+                // so the figure would follow the mode just played instead of what the run keeps.
+                figures = figures with { HomeMemoryBytes = GC.GetTotalMemory(forceFullCollection: true) };
                 played?.Invoke(figures);
                 // Only the figures are kept: a hundred matches' texts would show up in the memory being measured.
                 results.Add(figures with { Summary = "", Notes = Array.Empty<string>() });
@@ -138,7 +141,6 @@ public static class AllModesSoak
             if (match is { _hasGameEnded: true } && HomeManager.Instance is { } next && next != home) break;
         }
         var ended = match is { _hasGameEnded: true } && HomeManager.Instance != home && HomeManager.Instance != null;
-        var memory = GC.GetTotalMemory(forceFullCollection: true);
         var errors = log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
         var warnings = log.Lines.Where(l => l.Level == LogLevel.Warning).ToList();
         return new MatchFigures
@@ -161,7 +163,6 @@ public static class AllModesSoak
             Pauses = pauses?.Pauses ?? 0,
             PauseFaults = pauses?.Faults ?? 0,
             Interstitials = log.Lines.Count(IsShownInterstitial),
-            HomeMemoryBytes = memory,
             Summary = match == null ? "no match opened" : match._hasGameEnded ? match.Summary() : "the match did not end",
             Notes = (watch?.Notes ?? new List<string>()).Concat(pauses?.Notes ?? new List<string>())
                 .Concat(errors.Concat(warnings).Select(e => $"[{e.Level}] {FirstLine(e.Message)}").Distinct().Take(KEPT_LOG_LINES))
