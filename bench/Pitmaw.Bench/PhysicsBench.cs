@@ -118,7 +118,8 @@ public sealed class PhysicsBench : IBenchmark
         {
             var o = new SceneObject("Box")
             {
-                Layer = layer, Tag = "FallingObject",
+                Layer = layer,
+                Tag = "FallingObject",
                 LocalPosition = new Vector3(i % side * spacing - extent, 0.4f, i / side * spacing - extent),
             };
             o.AddComponent<BoxCollider>().Size = new Vector3(0.8f);

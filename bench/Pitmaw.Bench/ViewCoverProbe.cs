@@ -67,18 +67,18 @@ public sealed class ViewCoverProbe
         Gather(runtime, c => Vector3.Distance(c.Centre, eye) - c.Radius < near);
         _cover.Clear();
         for (var row = 0; row < GRID_ROWS; row++)
-        for (var column = 0; column < GRID_COLUMNS; column++)
-        {
-            var pixel = new Vector2((column + 0.5f) / GRID_COLUMNS * Screen.X,
-                (0.5f + (row + 0.5f) / GRID_ROWS * 0.5f) * Screen.Y);
-            var ray = camera.ScreenPointToRay(pixel, Screen.X, Screen.Y);
-            var reach = near;
-            // The ground is the first thing seen where the ray meets it first.
-            if (ray.Direction.Y < 0f) reach = MathF.Min(reach, -eye.Y / ray.Direction.Y);
-            if (Nearest(eye, ray.GetPoint(reach), 1f) is not { } blocker) continue;
-            var owner = Owner(blocker);
-            _cover[owner] = _cover.GetValueOrDefault(owner) + 1;
-        }
+            for (var column = 0; column < GRID_COLUMNS; column++)
+            {
+                var pixel = new Vector2((column + 0.5f) / GRID_COLUMNS * Screen.X,
+                    (0.5f + (row + 0.5f) / GRID_ROWS * 0.5f) * Screen.Y);
+                var ray = camera.ScreenPointToRay(pixel, Screen.X, Screen.Y);
+                var reach = near;
+                // The ground is the first thing seen where the ray meets it first.
+                if (ray.Direction.Y < 0f) reach = MathF.Min(reach, -eye.Y / ray.Direction.Y);
+                if (Nearest(eye, ray.GetPoint(reach), 1f) is not { } blocker) continue;
+                var owner = Owner(blocker);
+                _cover[owner] = _cover.GetValueOrDefault(owner) + 1;
+            }
         if (_cover.Count == 0) return (0f, null);
         var worst = _cover.MaxBy(p => p.Value);
         // The grid covers half the view.

@@ -135,7 +135,8 @@ internal sealed class HostCommandLine
         var option = new Option<string?>("--autoplay")
         {
             Description = $"A scripted player steers the player's hole ({string.Join(" or ", AutoplayStyles)}; expert when left out)",
-            HelpName = "style", Arity = ArgumentArity.ZeroOrOne,
+            HelpName = "style",
+            Arity = ArgumentArity.ZeroOrOne,
         };
         option.Validators.Add(r =>
         {

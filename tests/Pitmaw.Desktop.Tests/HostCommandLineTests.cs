@@ -53,8 +53,14 @@ public sealed class HostCommandLineTests
         Assert.Empty(warnings);
         Assert.Equal(new HostOptions
         {
-            DataDir = "/tmp/p", Seed = -7, Scene = "Sandbox", Frames = 100_000_000, Screenshot = "a.png", Headless = true,
-            WindowSize = (7680, 320), ReportFrameTime = true,
+            DataDir = "/tmp/p",
+            Seed = -7,
+            Scene = "Sandbox",
+            Frames = 100_000_000,
+            Screenshot = "a.png",
+            Headless = true,
+            WindowSize = (7680, 320),
+            ReportFrameTime = true,
             Game = new() { Autoplay = true, Mode = "timer", Offline = true, Debug = true, Quality = "high" },
         }, options);
     }

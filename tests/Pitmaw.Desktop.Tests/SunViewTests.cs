@@ -14,8 +14,8 @@ public class SunViewTests
     {
         var data = new TheoryData<int, float>();
         foreach (var level in new[] { 1, 4, 8, 12, 16, 20 })
-        foreach (var aspect in new[] { 16f / 9f, 9f / 16f, 4f / 3f })
-            data.Add(level, aspect);
+            foreach (var aspect in new[] { 16f / 9f, 9f / 16f, 4f / 3f })
+                data.Add(level, aspect);
         return data;
     }
 
@@ -32,23 +32,23 @@ public class SunViewTests
         var toCaster = LitShader.ToLight / LitShader.ToLight.Y * (SunView.CASTER_TOP * 0.95f);
         var seen = 0;
         for (var u = -1f; u <= 1f; u += 0.125f)
-        for (var v = -1f; v <= 1f; v += 0.125f)
-        foreach (var height in new[] { 0f, SunView.RECEIVER_TOP * 0.9f })
-        {
-            var local = new Vector3(u * tan * aspect, v * tan, 1f);
-            var direction = Vector3.TransformNormal(local, toWorld);
-            if (direction.Y >= -1e-4f) continue;
-            var depth = (height - eye.Y) / direction.Y;
-            if (depth <= NEAR || depth > reach) continue;
-            var receiver = eye + direction * depth;
-            seen++;
-            var r = Clip(receiver, sun);
-            Assert.True(MathF.Abs(r.X) <= 1f && MathF.Abs(r.Y) <= 1f && r.Z <= 1f && r.Z >= -1f,
-                $"level {level}: receiver {receiver} falls outside the sun's box at {r}");
-            var caster = Clip(receiver + toCaster, sun);
-            Assert.True(caster.Z >= -1f, $"level {level}: a caster over {receiver} is cut off by the sun's near plane");
-            Assert.True(caster.Z < r.Z, "a caster lies nearer the sun than what it shades");
-        }
+            for (var v = -1f; v <= 1f; v += 0.125f)
+                foreach (var height in new[] { 0f, SunView.RECEIVER_TOP * 0.9f })
+                {
+                    var local = new Vector3(u * tan * aspect, v * tan, 1f);
+                    var direction = Vector3.TransformNormal(local, toWorld);
+                    if (direction.Y >= -1e-4f) continue;
+                    var depth = (height - eye.Y) / direction.Y;
+                    if (depth <= NEAR || depth > reach) continue;
+                    var receiver = eye + direction * depth;
+                    seen++;
+                    var r = Clip(receiver, sun);
+                    Assert.True(MathF.Abs(r.X) <= 1f && MathF.Abs(r.Y) <= 1f && r.Z <= 1f && r.Z >= -1f,
+                        $"level {level}: receiver {receiver} falls outside the sun's box at {r}");
+                    var caster = Clip(receiver + toCaster, sun);
+                    Assert.True(caster.Z >= -1f, $"level {level}: a caster over {receiver} is cut off by the sun's near plane");
+                    Assert.True(caster.Z < r.Z, "a caster lies nearer the sun than what it shades");
+                }
         Assert.True(seen > 20, "the camera sees the ground");
     }
 

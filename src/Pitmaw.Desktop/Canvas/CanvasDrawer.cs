@@ -183,8 +183,8 @@ public static class CanvasDrawer
                 if (components[i] is UIText text) _texts!.Prepare(text);
         }
         foreach (var label in system.Labels)
-        foreach (var run in label.Runs)
-            Fonts.Want(run.Text, run.Bold || label.Bold, label.Font);
+            foreach (var run in label.Runs)
+                Fonts.Want(run.Text, run.Bold || label.Bold, label.Font);
         Fonts.Bake();
     }
 

@@ -29,17 +29,17 @@ internal sealed class TextDrawer
     {
         var size = layout.FontSize;
         foreach (var line in layout.Lines)
-        foreach (var piece in line.Pieces)
-        {
-            if (string.IsNullOrWhiteSpace(piece.Text)) continue;
-            var color = colorOf(piece);
-            if (color.A <= 0.003f) continue;
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(local.X + piece.X + dx, local.Y + local.Height - line.Top - inset + dy, 0);
-            Rlgl.Scalef(1, -1, 1);
-            _fonts.DrawPiece(piece.Text, size, piece.Bold, color, font);
-            Rlgl.PopMatrix();
-        }
+            foreach (var piece in line.Pieces)
+            {
+                if (string.IsNullOrWhiteSpace(piece.Text)) continue;
+                var color = colorOf(piece);
+                if (color.A <= 0.003f) continue;
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(local.X + piece.X + dx, local.Y + local.Height - line.Top - inset + dy, 0);
+                Rlgl.Scalef(1, -1, 1);
+                _fonts.DrawPiece(piece.Text, size, piece.Bold, color, font);
+                Rlgl.PopMatrix();
+            }
     }
 
     /// <summary>Registers every character of the text so the fonts are baked before drawing.</summary>

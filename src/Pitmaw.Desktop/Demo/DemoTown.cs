@@ -58,8 +58,8 @@ internal sealed class DemoTown
             yield break;
         }
         for (var x = -r; x <= r; x++)
-        for (var z = -r; z <= r; z++)
-            if (Math.Max(Math.Abs(x), Math.Abs(z)) == r) yield return (x, z);
+            for (var z = -r; z <= r; z++)
+                if (Math.Max(Math.Abs(x), Math.Abs(z)) == r) yield return (x, z);
     }
 
     private Camera CameraRig()

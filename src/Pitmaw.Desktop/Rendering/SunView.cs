@@ -44,17 +44,17 @@ internal static class SunView
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (var a = 0; a < 8; a++)
-        for (var bit = 1; bit < 8; bit <<= 1)
-        {
-            if ((a & bit) != 0) continue;
-            if (!ClipToSlab(corners[a], corners[a | bit], out var p, out var q)) continue;
-            foreach (var point in (ReadOnlySpan<Vector3>)[p, q])
+            for (var bit = 1; bit < 8; bit <<= 1)
             {
-                var local = new Vector3(Vector3.Dot(right, point), Vector3.Dot(up, point), Vector3.Dot(forward, point));
-                min = Vector3.Min(min, local);
-                max = Vector3.Max(max, local);
+                if ((a & bit) != 0) continue;
+                if (!ClipToSlab(corners[a], corners[a | bit], out var p, out var q)) continue;
+                foreach (var point in (ReadOnlySpan<Vector3>)[p, q])
+                {
+                    var local = new Vector3(Vector3.Dot(right, point), Vector3.Dot(up, point), Vector3.Dot(forward, point));
+                    min = Vector3.Min(min, local);
+                    max = Vector3.Max(max, local);
+                }
             }
-        }
         // Looking at the sky alone: a small box round the eye, which shades nothing.
         if (min.X > max.X)
         {

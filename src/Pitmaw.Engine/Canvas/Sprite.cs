@@ -103,11 +103,11 @@ public sealed class Sprite
     {
         if (name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name)) return null;
         foreach (var folder in SearchFolders)
-        foreach (var candidate in new[] { name, name + ".png" })
-        {
-            var path = Path.Combine(folder, candidate);
-            if (File.Exists(path)) return path;
-        }
+            foreach (var candidate in new[] { name, name + ".png" })
+            {
+                var path = Path.Combine(folder, candidate);
+                if (File.Exists(path)) return path;
+            }
         return null;
     }
 

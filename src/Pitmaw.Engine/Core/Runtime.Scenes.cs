@@ -38,8 +38,8 @@ public sealed partial class Runtime
     {
         foreach (var r in KeptScene.RootList.ToArray()) yield return r;
         foreach (var s in LoadedScenes.ToArray())
-        foreach (var r in s.RootList.ToArray())
-            yield return r;
+            foreach (var r in s.RootList.ToArray())
+                yield return r;
     }
 
     public IEnumerable<SceneObject> AllObjects() => AllRoots().SelectMany(r => r.SelfAndDescendants());

@@ -176,8 +176,8 @@ public sealed partial class SceneObject
     {
         yield return this;
         foreach (var c in _children.ToArray())
-        foreach (var d in c.SelfAndDescendants())
-            yield return d;
+            foreach (var d in c.SelfAndDescendants())
+                yield return d;
     }
 
     public bool IsDescendantOf(SceneObject other)

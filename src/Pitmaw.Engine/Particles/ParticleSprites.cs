@@ -40,20 +40,20 @@ public static class ParticleSprites
         var rgba = new byte[SIZE * SIZE * 4];
         const float step = 2f / (SIZE * SUPERSAMPLE);
         for (var py = 0; py < SIZE; py++)
-        for (var px = 0; px < SIZE; px++)
-        {
-            var sum = 0f;
-            for (var sy = 0; sy < SUPERSAMPLE; sy++)
-            for (var sx = 0; sx < SUPERSAMPLE; sx++)
+            for (var px = 0; px < SIZE; px++)
             {
-                var x = -1f + ((px * SUPERSAMPLE + sx) + 0.5f) * step;
-                var y = 1f - ((py * SUPERSAMPLE + sy) + 0.5f) * step;
-                sum += Math.Clamp(Opacity(look, x, y), 0f, 1f);
+                var sum = 0f;
+                for (var sy = 0; sy < SUPERSAMPLE; sy++)
+                    for (var sx = 0; sx < SUPERSAMPLE; sx++)
+                    {
+                        var x = -1f + ((px * SUPERSAMPLE + sx) + 0.5f) * step;
+                        var y = 1f - ((py * SUPERSAMPLE + sy) + 0.5f) * step;
+                        sum += Math.Clamp(Opacity(look, x, y), 0f, 1f);
+                    }
+                var i = (py * SIZE + px) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)MathF.Round(sum / (SUPERSAMPLE * SUPERSAMPLE) * 255f);
             }
-            var i = (py * SIZE + px) * 4;
-            rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
-            rgba[i + 3] = (byte)MathF.Round(sum / (SUPERSAMPLE * SUPERSAMPLE) * 255f);
-        }
         return Sprite.FromPixels("Particle" + look, SIZE, SIZE, rgba);
     }
 

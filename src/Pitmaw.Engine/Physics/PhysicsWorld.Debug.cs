@@ -13,8 +13,8 @@ public sealed partial class PhysicsWorld
         foreach (var s in _triggerStates)
             if (s.HasOwnCarrier) into.Add(Describe(s));
         foreach (var b in _bodies)
-        foreach (var s in b.Colliders)
-            into.Add(Describe(s));
+            foreach (var s in b.Colliders)
+                into.Add(Describe(s));
     }
 
     private static ColliderDebugShape Describe(ColliderState s)

@@ -99,8 +99,8 @@ public sealed partial class PhysicsWorld
         foreach (var s in _staticStates) MarkDirty(s);
         foreach (var s in _triggerStates) MarkDirty(s);
         foreach (var b in _bodies)
-        foreach (var s in b.Colliders)
-            MarkDirty(s);
+            foreach (var s in b.Colliders)
+                MarkDirty(s);
     }
 
     private void MarkDirty(ColliderState state)

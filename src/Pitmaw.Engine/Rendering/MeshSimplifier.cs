@@ -84,21 +84,21 @@ public static class MeshSimplifier
         var depth = Vector3.Dot(mesh.BoundsSize, Vector3.Abs(direction));
         var (r, g, b, a, weight) = (0f, 0f, 0f, 0f, 0f);
         for (var pass = 0; pass < 2 && weight <= 0; pass++)
-        for (var i = 0; i < idx.Length; i += 3)
-        {
-            // Twice the area the triangle shows from this side.
-            var w = Vector3.Dot(Vector3.Cross(v[idx[i + 1]] - v[idx[i]], v[idx[i + 2]] - v[idx[i]]), direction);
-            if (w <= 0) continue;
-            var centroid = (v[idx[i]] + v[idx[i + 1]] + v[idx[i + 2]]) / 3f;
-            // The second pass, for meshes with nothing in the outer part, takes every face.
-            if (pass == 0 && nearest - Vector3.Dot(centroid, direction) > depth * SeenDepth) continue;
-            for (var k = 0; k < 3; k++)
+            for (var i = 0; i < idx.Length; i += 3)
             {
-                var c = mesh.Colors[idx[i + k]];
-                (r, g, b, a) = (r + c.R * w, g + c.G * w, b + c.B * w, a + c.A * w);
+                // Twice the area the triangle shows from this side.
+                var w = Vector3.Dot(Vector3.Cross(v[idx[i + 1]] - v[idx[i]], v[idx[i + 2]] - v[idx[i]]), direction);
+                if (w <= 0) continue;
+                var centroid = (v[idx[i]] + v[idx[i + 1]] + v[idx[i + 2]]) / 3f;
+                // The second pass, for meshes with nothing in the outer part, takes every face.
+                if (pass == 0 && nearest - Vector3.Dot(centroid, direction) > depth * SeenDepth) continue;
+                for (var k = 0; k < 3; k++)
+                {
+                    var c = mesh.Colors[idx[i + k]];
+                    (r, g, b, a) = (r + c.R * w, g + c.G * w, b + c.B * w, a + c.A * w);
+                }
+                weight += 3 * w;
             }
-            weight += 3 * w;
-        }
         return weight > 0 ? new Color(r / weight, g / weight, b / weight, a / weight) : Color.White;
     }
 

@@ -77,19 +77,19 @@ public sealed class PortraitPainter
         var minY = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
         var maxY = Math.Min(side - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
         for (var y = minY; y <= maxY; y++)
-        for (var x = minX; x <= maxX; x++)
-        {
-            float px = x + 0.5f, py = y + 0.5f;
-            var w0 = Edge(b, c, px, py) / area;
-            var w1 = Edge(c, a, px, py) / area;
-            var w2 = 1 - w0 - w1;
-            if (w0 < 0 || w1 < 0 || w2 < 0) continue;
-            var z = w0 * a.Z + w1 * b.Z + w2 * c.Z;
-            var i = y * side + x;
-            if (z >= depth[i]) continue;
-            depth[i] = z;
-            color[i] = paint;
-        }
+            for (var x = minX; x <= maxX; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                var w0 = Edge(b, c, px, py) / area;
+                var w1 = Edge(c, a, px, py) / area;
+                var w2 = 1 - w0 - w1;
+                if (w0 < 0 || w1 < 0 || w2 < 0) continue;
+                var z = w0 * a.Z + w1 * b.Z + w2 * c.Z;
+                var i = y * side + x;
+                if (z >= depth[i]) continue;
+                depth[i] = z;
+                color[i] = paint;
+            }
     }
 
     private static float Edge(Vector3 a, Vector3 b, float x, float y) => (b.X - a.X) * (y - a.Y) - (b.Y - a.Y) * (x - a.X);
@@ -99,23 +99,23 @@ public sealed class PortraitPainter
     {
         var bytes = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var sum = Color.Clear;
-            for (var dy = 0; dy < SUPERSAMPLE; dy++)
-            for (var dx = 0; dx < SUPERSAMPLE; dx++)
+            for (var x = 0; x < Size; x++)
             {
-                var c = color[(y * SUPERSAMPLE + dy) * side + x * SUPERSAMPLE + dx];
-                sum = new Color(sum.R + c.R * c.A, sum.G + c.G * c.A, sum.B + c.B * c.A, sum.A + c.A);
+                var sum = Color.Clear;
+                for (var dy = 0; dy < SUPERSAMPLE; dy++)
+                    for (var dx = 0; dx < SUPERSAMPLE; dx++)
+                    {
+                        var c = color[(y * SUPERSAMPLE + dy) * side + x * SUPERSAMPLE + dx];
+                        sum = new Color(sum.R + c.R * c.A, sum.G + c.G * c.A, sum.B + c.B * c.A, sum.A + c.A);
+                    }
+                var o = (y * Size + x) * 4;
+                var alpha = sum.A / (SUPERSAMPLE * SUPERSAMPLE);
+                var k = sum.A > 0 ? 1f / sum.A : 0;
+                bytes[o] = Byte(sum.R * k);
+                bytes[o + 1] = Byte(sum.G * k);
+                bytes[o + 2] = Byte(sum.B * k);
+                bytes[o + 3] = Byte(alpha);
             }
-            var o = (y * Size + x) * 4;
-            var alpha = sum.A / (SUPERSAMPLE * SUPERSAMPLE);
-            var k = sum.A > 0 ? 1f / sum.A : 0;
-            bytes[o] = Byte(sum.R * k);
-            bytes[o + 1] = Byte(sum.G * k);
-            bytes[o + 2] = Byte(sum.B * k);
-            bytes[o + 3] = Byte(alpha);
-        }
         return bytes;
     }
 

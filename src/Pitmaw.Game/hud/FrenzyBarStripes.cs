@@ -21,13 +21,13 @@ public static class FrenzyBarStripes
         var light = Color.FromHex("#FFD36E");
         var rgba = new byte[WIDTH * HEIGHT * 4];
         for (var y = 0; y < HEIGHT; y++)
-        for (var x = 0; x < WIDTH; x++)
-        {
-            // Each row shifted by one: the bands lean as the bar runs.
-            var c = (x + y) / (STRIPE / 2) % 2 == 0 ? dark : light;
-            var i = (y * WIDTH + x) * 4;
-            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (To(c.R), To(c.G), To(c.B), 255);
-        }
+            for (var x = 0; x < WIDTH; x++)
+            {
+                // Each row shifted by one: the bands lean as the bar runs.
+                var c = (x + y) / (STRIPE / 2) % 2 == 0 ? dark : light;
+                var i = (y * WIDTH + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (To(c.R), To(c.G), To(c.B), 255);
+            }
         return Sprite.FromPixels("FrenzyBarStripes", WIDTH, HEIGHT, rgba);
     }
 

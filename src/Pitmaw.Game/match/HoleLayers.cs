@@ -62,8 +62,8 @@ public static class HoleLayers
         var all = All().ToList();
         foreach (var (index, name) in all) PhysicsLayers.Define(index, name);
         foreach (var (a, _) in all)
-        foreach (var (b, _) in all)
-            PhysicsLayers.SetCollision(a, b, ShouldCollide(a, b));
+            foreach (var (b, _) in all)
+                PhysicsLayers.SetCollision(a, b, ShouldCollide(a, b));
     }
 
     /// <summary>

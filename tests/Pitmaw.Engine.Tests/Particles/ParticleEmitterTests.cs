@@ -36,7 +36,10 @@ public class ParticleEmitterTests
     {
         var e = new ParticleEmitter
         {
-            startSize = 0.3f, endSize = 0.1f, startColor = new Color(1, 0, 0, 1), endColor = new Color(0, 0, 1, 0),
+            startSize = 0.3f,
+            endSize = 0.1f,
+            startColor = new Color(1, 0, 0, 1),
+            endColor = new Color(0, 0, 1, 0),
         };
         var p = new Particle { Age = life * 2f, Lifetime = 2f };
 
@@ -66,8 +69,14 @@ public class ParticleEmitterTests
     {
         var e = new ParticleEmitter
         {
-            shape = EmitterShape.Ring, radius = 2f, velocity = new Vector3(0, 3, 0), velocitySpread = 0, gravity = new Vector3(0, -10, 0),
-            rate = 1f, minLifetime = 5, maxLifetime = 5,
+            shape = EmitterShape.Ring,
+            radius = 2f,
+            velocity = new Vector3(0, 3, 0),
+            velocitySpread = 0,
+            gravity = new Vector3(0, -10, 0),
+            rate = 1f,
+            minLifetime = 5,
+            maxLifetime = 5,
         };
         e.Play();
         e.Simulate(1f);

@@ -99,11 +99,11 @@ public class BodySimulationTests
         var top = new SceneObject("Top", table) { LocalPosition = new Vector3(0, 1, 0) };
         top.AddComponent<BoxCollider>().Size = new Vector3(3, 0.2f, 3);
         foreach (var x in new[] { -1.2f, 1.2f })
-        foreach (var z in new[] { -1.2f, 1.2f })
-        {
-            var leg = new SceneObject("Leg", table) { LocalPosition = new Vector3(x, 0.5f, z) };
-            leg.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 1, 0.2f);
-        }
+            foreach (var z in new[] { -1.2f, 1.2f })
+            {
+                var leg = new SceneObject("Leg", table) { LocalPosition = new Vector3(x, 0.5f, z) };
+                leg.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 1, 0.2f);
+            }
 
         f.SimulateSeconds(2);
 

@@ -107,7 +107,8 @@ public class CastTests
     {
         var wall = new SceneObject("Wall")
         {
-            Layer = FixtureLayers.InvisibleWall, LocalPosition = new Vector3(4.5f, 0, 0),
+            Layer = FixtureLayers.InvisibleWall,
+            LocalPosition = new Vector3(4.5f, 0, 0),
             LocalEulerAngles = new Vector3(0, yaw, 0),
         };
         wall.AddComponent<BoxCollider>().Size = new Vector3(1, 4, 40);

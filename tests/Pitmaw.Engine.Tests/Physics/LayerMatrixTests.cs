@@ -73,7 +73,8 @@ public class LayerMatrixTests
         body.AddComponent<PhysicsBody>().IsKinematic = true;
         var piece = new SceneObject("Piece", body)
         {
-            Layer = FixtureLayers.AlternateHole(hole), LocalPosition = new Vector3(0, top - 0.5f, 0),
+            Layer = FixtureLayers.AlternateHole(hole),
+            LocalPosition = new Vector3(0, top - 0.5f, 0),
         };
         piece.AddComponent<BoxCollider>().Size = new Vector3(10, 1, 10);
         return body;

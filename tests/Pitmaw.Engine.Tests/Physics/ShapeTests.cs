@@ -47,6 +47,8 @@ public class ShapeTests
     }
 
     private static Vector3[] BoxCorners(Vector3 half) =>
-        (from x in new[] { -1, 1 } from y in new[] { -1, 1 } from z in new[] { -1, 1 }
-            select new Vector3(x * half.X, y * half.Y, z * half.Z)).ToArray();
+        (from x in new[] { -1, 1 }
+         from y in new[] { -1, 1 }
+         from z in new[] { -1, 1 }
+         select new Vector3(x * half.X, y * half.Y, z * half.Z)).ToArray();
 }

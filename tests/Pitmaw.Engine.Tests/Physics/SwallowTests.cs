@@ -28,7 +28,8 @@ public class SwallowTests
         hole.AddComponent<PhysicsBody>().IsKinematic = true;
         var floor = new SceneObject("Shaft floor", hole)
         {
-            Layer = FixtureLayers.AlternateHole(3), LocalPosition = new Vector3(0, -3.25f, 0),
+            Layer = FixtureLayers.AlternateHole(3),
+            LocalPosition = new Vector3(0, -3.25f, 0),
         };
         floor.AddComponent<BoxCollider>().Size = new Vector3(3, 0.5f, 3);
         var detector = new SceneObject("Detector", hole) { Layer = FixtureLayers.Hole(3), LocalPosition = new Vector3(0, 0.5f, 0) };

@@ -45,8 +45,8 @@ public class MeshSimplifierTests
 
         var wheelCorners = coarse.Vertices.ToArray().Where((_, i) => coarse.Colors[i] == black).ToList();
         foreach (var x in new[] { -1.5f, 1.5f })
-        foreach (var z in new[] { -1f, 1f })
-            Assert.Contains(wheelCorners, v => MathF.Abs(v.X - x) < 0.31f && MathF.Abs(v.Z - z) < 0.31f);
+            foreach (var z in new[] { -1f, 1f })
+                Assert.Contains(wheelCorners, v => MathF.Abs(v.X - x) < 0.31f && MathF.Abs(v.Z - z) < 0.31f);
         Assert.True(coarse.TriangleCount < car.TriangleCount);
     }
 

@@ -45,7 +45,9 @@ public class BotProfileDecisionTests
         using var f = new BotFixture();
         var targets = new Dictionary<string, FallingObjectBehaviour>
         {
-            ["near"] = f.Food(Near), ["far"] = f.Food(Far), ["chest"] = f.Chest(ChestSpot),
+            ["near"] = f.Food(Near),
+            ["far"] = f.Food(Far),
+            ["chest"] = f.Chest(ChestSpot),
         };
         var bot = Make(f, profile, overAggressive);
         f.Random.Values.Enqueue(draw);

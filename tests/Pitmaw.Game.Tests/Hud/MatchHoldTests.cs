@@ -22,23 +22,23 @@ public sealed class MatchHoldTests
         switch (mode)
         {
             case "Timer":
-            {
-                var f = new TimerFixture(s => s.startBiggerGameOver.StartBigger = false);
-                f.Start();
-                return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.Clock!.SecondsLeft, f);
-            }
+                {
+                    var f = new TimerFixture(s => s.startBiggerGameOver.StartBigger = false);
+                    f.Start();
+                    return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.Clock!.SecondsLeft, f);
+                }
             case "SpeedRun":
-            {
-                var f = new SpeedRunFixture();
-                f.Start();
-                return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.Clock!.SecondsLeft, f);
-            }
+                {
+                    var f = new SpeedRunFixture();
+                    f.Start();
+                    return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => f.Match.Clock!.SecondsLeft, f);
+                }
             default:
-            {
-                var f = new BattleRoyaleFixture();
-                f.Start();
-                return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => 0, f);
-            }
+                {
+                    var f = new BattleRoyaleFixture();
+                    f.Start();
+                    return new ModeRun(f.Host, f.Match, f.Hud.pausePanel!, () => 0, f);
+                }
         }
     }
 

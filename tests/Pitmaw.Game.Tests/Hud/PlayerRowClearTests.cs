@@ -17,8 +17,8 @@ public sealed class PlayerRowClearTests : IDisposable
     {
         var data = new TheoryData<int, int, int>();
         foreach (var (w, h) in new[] { (540, 960), (1280, 720), (1920, 1080), (800, 600) })
-        foreach (var place in new[] { 1, 4, 6 })
-            data.Add(w, h, place);
+            foreach (var place in new[] { 1, 4, 6 })
+                data.Add(w, h, place);
         return data;
     }
 

@@ -12,8 +12,8 @@ internal static class ShippedTables
     {
         var merged = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in Directory.GetFiles(Path.Combine(LocalizationManager.TablesFolder, language), "*.json"))
-        foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
-            merged[key] = text;
+            foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+                merged[key] = text;
         return merged;
     }
 

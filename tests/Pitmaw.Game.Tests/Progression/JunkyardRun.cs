@@ -24,7 +24,10 @@ public sealed class JunkyardRun : IDisposable
         _skins = new SkinRun(prices, useCurrency: true, totalMass: total);
         Runtime.Current!.SetService(new MardrelOptions
         {
-            ShowPanels = false, StartupDelay = 0, InstantAdvertsComplete = videoWatched, GdprApplies = false,
+            ShowPanels = false,
+            StartupDelay = 0,
+            InstantAdvertsComplete = videoWatched,
+            GdprApplies = false,
         });
         var app = new SceneObject("[APP]").AddComponent<App>();
         app.DebugParameters.ShowAds = true;

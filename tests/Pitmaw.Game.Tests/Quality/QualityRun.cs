@@ -27,7 +27,9 @@ internal sealed class QualityRun : IDisposable
     /// <summary>A config that starts counting when told, checks every 2 s and settles after <paramref name="settleAfter"/> s.</summary>
     public static SimpleQualityControlConfig Config(float settleAfter = 0, float delay = 0) => new()
     {
-        ManuallyStartChecking = true, DelayBeforeStarting = delay, StayOnTheMostUsedQualitySettingsAfter = settleAfter,
+        ManuallyStartChecking = true,
+        DelayBeforeStarting = delay,
+        StayOnTheMostUsedQualitySettingsAfter = settleAfter,
     };
 
     /// <summary>Frames at <paramref name="fps"/> for <paramref name="seconds"/>, or until the control has switched itself off.</summary>

@@ -50,8 +50,8 @@ public class SoundRecipesTests
         Assert.Equal(rendered["Kill"], SoundRecipes.Render("Kill"));
         var names = rendered.Keys.ToArray();
         for (var a = 0; a < names.Length; a++)
-        for (var b = a + 1; b < names.Length; b++)
-            Assert.False(rendered[names[a]].SequenceEqual(rendered[names[b]]), $"{names[a]} sounds like {names[b]}");
+            for (var b = a + 1; b < names.Length; b++)
+                Assert.False(rendered[names[a]].SequenceEqual(rendered[names[b]]), $"{names[a]} sounds like {names[b]}");
     }
 
     [Fact]

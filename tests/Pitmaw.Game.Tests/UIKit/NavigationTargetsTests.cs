@@ -32,8 +32,8 @@ public sealed class NavigationTargetsTests : IDisposable
     {
         var canvas = Kit.CreateCanvas("Keypad");
         for (var row = -1; row <= 1; row++)
-        for (var column = -1; column <= 1; column++)
-            if (row != 0 || column != 0) Button(canvas.SceneObject, $"{column},{row}", new Vector2(column * 300, row * 300));
+            for (var column = -1; column <= 1; column++)
+                if (row != 0 || column != 0) Button(canvas.SceneObject, $"{column},{row}", new Vector2(column * 300, row * 300));
         _run.Host.Step();
         return Targets();
     }

@@ -99,9 +99,9 @@ public class PropLookTests
         Assert.Equal(12, zoo.Count);
         var shapes = zoo.ToDictionary(p => p.Id, Silhouette);
         foreach (var a in zoo)
-        foreach (var b in zoo.Where(b => string.CompareOrdinal(a.Id, b.Id) < 0))
-            Assert.True(shapes[a.Id].Count(c => !shapes[b.Id].Contains(c)) + shapes[b.Id].Count(c => !shapes[a.Id].Contains(c)) >= 8,
-                $"{a.Id} and {b.Id} have the same silhouette");
+            foreach (var b in zoo.Where(b => string.CompareOrdinal(a.Id, b.Id) < 0))
+                Assert.True(shapes[a.Id].Count(c => !shapes[b.Id].Contains(c)) + shapes[b.Id].Count(c => !shapes[a.Id].Contains(c)) >= 8,
+                    $"{a.Id} and {b.Id} have the same silhouette");
     }
 
     /// <summary>Cells of a 12 by 12 grid over the side and the front views, scaled to the animal's own size.</summary>

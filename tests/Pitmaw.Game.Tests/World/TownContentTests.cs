@@ -41,8 +41,8 @@ public class TownContentTests(TownsFixture towns) : IClassFixture<TownsFixture>
         Assert.All(rects, r => Assert.True(MathF.Max(MathF.Abs(r.MinX), MathF.Abs(r.MaxX)) < layout.HalfSize &&
                                            MathF.Max(MathF.Abs(r.MinZ), MathF.Abs(r.MaxZ)) < layout.HalfSize));
         for (var i = 0; i < rects.Count; i++)
-        for (var j = i + 1; j < rects.Count; j++)
-            Assert.False(Overlap(rects[i], rects[j]), $"{layout.Props[i].Prototype} overlaps {layout.Props[j].Prototype}");
+            for (var j = i + 1; j < rects.Count; j++)
+                Assert.False(Overlap(rects[i], rects[j]), $"{layout.Props[i].Prototype} overlaps {layout.Props[j].Prototype}");
         foreach (var path in layout.Paths.Where(p => p.Kind == TownPath.ROAD_LANE))
             Assert.DoesNotContain(layout.Props, p => Crosses(p.Footprint, path.Points[0], path.Points[^1]));
         Assert.Contains(layout.Paths, p => p.Kind == TownPath.PAVEMENT);

@@ -70,8 +70,8 @@ public static class LabelPlacement
         {
             ring.Clear();
             for (var y = -r; y <= r; y++)
-            for (var x = -r; x <= r; x++)
-                if (Math.Max(Math.Abs(x), Math.Abs(y)) == r) ring.Add(new Vector2(x * step.X, y * step.Y));
+                for (var x = -r; x <= r; x++)
+                    if (Math.Max(Math.Abs(x), Math.Abs(y)) == r) ring.Add(new Vector2(x * step.X, y * step.Y));
             ring.Sort((a, b) => a.LengthSquared().CompareTo(b.LengthSquared()));
             foreach (var offset in ring) yield return offset;
         }

@@ -37,7 +37,9 @@ public static class MatchCameraRig
         var transparency = new TransparencyManager();
         transparency.references.transparentMaterial = new Material("SeeThrough")
         {
-            Color = SeeThroughColor, SeeThrough = true, Alpha = SEE_THROUGH_ALPHA
+            Color = SeeThroughColor,
+            SeeThrough = true,
+            Alpha = SEE_THROUGH_ALPHA
         };
         new SceneObject("TransparencyManager").AddComponent(transparency);
         return manager;

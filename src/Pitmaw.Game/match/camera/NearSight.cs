@@ -22,11 +22,11 @@ public static class NearSight
         var width = MathF.Max(1f, screen.X);
         var height = MathF.Max(1f, screen.Y);
         for (var row = 0; row < ROWS; row++)
-        for (var column = 0; column < COLUMNS; column++)
-        {
-            var pixel = new Vector2((column + 0.5f) / COLUMNS * width, (0.5f + (row + 0.5f) / ROWS * 0.5f) * height);
-            directions[row * COLUMNS + column] = camera.ScreenPointToRay(pixel, width, height).Direction;
-        }
+            for (var column = 0; column < COLUMNS; column++)
+            {
+                var pixel = new Vector2((column + 0.5f) / COLUMNS * width, (0.5f + (row + 0.5f) / ROWS * 0.5f) * height);
+                directions[row * COLUMNS + column] = camera.ScreenPointToRay(pixel, width, height).Direction;
+            }
     }
 
     /// <summary>How far a ray from <paramref name="eye"/> reaches: the near part of the way, or the ground if it meets it first.</summary>

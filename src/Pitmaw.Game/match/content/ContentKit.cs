@@ -69,11 +69,11 @@ public static class ContentKit
         // other, and it sank through; overlapping, each tile's nearest way out near a seam is up.
         var size = tile + 2f * GROUND_TILE_OVERLAP;
         for (var i = 0; i < tiles; i++)
-        for (var j = 0; j < tiles; j++)
-        {
-            var at = new Vector3(-side * 0.5f + tile * (i + 0.5f), -thickness * 0.5f, -side * 0.5f + tile * (j + 0.5f));
-            Box(Child(parent, "Tile", at), new Vector3(size, thickness, size));
-        }
+            for (var j = 0; j < tiles; j++)
+            {
+                var at = new Vector3(-side * 0.5f + tile * (i + 0.5f), -thickness * 0.5f, -side * 0.5f + tile * (j + 0.5f));
+                Box(Child(parent, "Tile", at), new Vector3(size, thickness, size));
+            }
     }
 
     /// <summary>

@@ -40,11 +40,17 @@ public static class GameModeCatalogue
     /// <summary>A mode whose four interface texts are the keys built on <paramref name="textKey"/>.</summary>
     private static GameModeParameters Mode(string id, string textKey, string icon, string color, bool hasBestScore,
         string scoreFormat, bool showInPopup, string gameScene) => new()
-    {
-        id = id, icon = icon, color = Color.FromHex(color),
-        hasBestScore = hasBestScore, scoreFormat = scoreFormat, showInPopup = showInPopup,
-        title = $"TXT_MODE_{textKey}", description = $"TXT_MODE_{textKey}_DESC",
-        loadingTitle = $"TXT_LOADING_{textKey}", loadingDescription = $"TXT_LOADING_{textKey}_DESC",
-        gameScene = gameScene,
-    };
+        {
+            id = id,
+            icon = icon,
+            color = Color.FromHex(color),
+            hasBestScore = hasBestScore,
+            scoreFormat = scoreFormat,
+            showInPopup = showInPopup,
+            title = $"TXT_MODE_{textKey}",
+            description = $"TXT_MODE_{textKey}_DESC",
+            loadingTitle = $"TXT_LOADING_{textKey}",
+            loadingDescription = $"TXT_LOADING_{textKey}_DESC",
+            gameScene = gameScene,
+        };
 }

@@ -20,7 +20,13 @@ public static class SandboxTown
     /// <summary>How many of each standard prop the block holds, by name.</summary>
     public static readonly IReadOnlyDictionary<string, int> DefaultMix = new Dictionary<string, int>
     {
-        ["Person"] = 400, ["Bin"] = 120, ["Bench"] = 40, ["Tree"] = 40, ["Car"] = 30, ["House"] = 6, ["Tower"] = 2,
+        ["Person"] = 400,
+        ["Bin"] = 120,
+        ["Bench"] = 40,
+        ["Tree"] = 40,
+        ["Car"] = 30,
+        ["House"] = 6,
+        ["Tower"] = 2,
     };
 
     /// <summary>The default mix scaled to <paramref name="total"/> props; rounding leftovers become people.</summary>

@@ -23,9 +23,15 @@ public abstract class SeeThroughStage : ISceneBuilder
     /// <summary>The city building staged for each moment at levels 1, 8 and 16: what fits the hole and the framing.</summary>
     private static readonly Dictionary<(Moment, int), string> Staged = new()
     {
-        [(Moment.Tower, 1)] = "CornerBlock", [(Moment.Tower, 8)] = "Tower", [(Moment.Tower, 16)] = "SkyNeedle",
-        [(Moment.Rim, 1)] = "Kiosk", [(Moment.Rim, 8)] = "Cottage", [(Moment.Rim, 16)] = "CornerBlock",
-        [(Moment.Wall, 1)] = "Bungalow", [(Moment.Wall, 8)] = "Offices", [(Moment.Wall, 16)] = "SkyNeedle",
+        [(Moment.Tower, 1)] = "CornerBlock",
+        [(Moment.Tower, 8)] = "Tower",
+        [(Moment.Tower, 16)] = "SkyNeedle",
+        [(Moment.Rim, 1)] = "Kiosk",
+        [(Moment.Rim, 8)] = "Cottage",
+        [(Moment.Rim, 16)] = "CornerBlock",
+        [(Moment.Wall, 1)] = "Bungalow",
+        [(Moment.Wall, 8)] = "Offices",
+        [(Moment.Wall, 16)] = "SkyNeedle",
     };
 
     public static IEnumerable<ISceneBuilder> All() =>

@@ -29,7 +29,7 @@ public static class SkinIconPainter
         yield return Flat(0.5f, 0.01f, Opening);
         foreach (var item in PortraitPainter.ItemsOf(template)) yield return item;
         foreach (var emitter in template.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
-        foreach (var dot in ParticleDots(emitter)) yield return dot;
+            foreach (var dot in ParticleDots(emitter)) yield return dot;
     }
 
     private static PortraitItem Flat(float radius, float y, Color color) =>

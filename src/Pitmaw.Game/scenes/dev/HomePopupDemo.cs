@@ -68,7 +68,7 @@ public sealed class ControlsPopupScene : HomePopupDemo
 {
     public override string Name => "ControlsPopup";
     protected override IReadOnlyList<Action<HomeManager.EditorReferences>?> Steps =>
-        [r => r.settings?.CALLBACK_BUTTON_OpenSettings(), ..Wait(40), r => r.settings?.CALLBACK_BUTTON_OpenControls()];
+        [r => r.settings?.CALLBACK_BUTTON_OpenSettings(), .. Wait(40), r => r.settings?.CALLBACK_BUTTON_OpenControls()];
 }
 
 public sealed class DailyRewardsClaimScene : HomePopupDemo
@@ -81,5 +81,5 @@ public sealed class DailyRewardsWeekScene : HomePopupDemo
 {
     public override string Name => "DailyRewardsWeek";
     protected override IReadOnlyList<Action<HomeManager.EditorReferences>?> Steps =>
-        [_ => DailyRewardsPanel.Instance?.HomeMenuBtnClick(), ..Wait(60), _ => DailyRewardsPanel.Instance?.rewardPanel?.CALLBACK_BUTTON_Claim()];
+        [_ => DailyRewardsPanel.Instance?.HomeMenuBtnClick(), .. Wait(60), _ => DailyRewardsPanel.Instance?.rewardPanel?.CALLBACK_BUTTON_Claim()];
 }

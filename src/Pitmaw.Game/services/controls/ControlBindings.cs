@@ -95,7 +95,7 @@ public sealed class ControlBindings
         var store = Stores.Settings;
         if (!store.HasKey(STORE_KEY)) return;
         var text = store.GetString(STORE_KEY, "");
-        if (!TryRead(text)) 
+        if (!TryRead(text))
         {
             ResetToDefaults();
             Log.Warning($"Controls: the saved bindings '{Shorten(text)}' are unreadable; using the defaults");

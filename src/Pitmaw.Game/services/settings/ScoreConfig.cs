@@ -28,9 +28,24 @@ public sealed class ScoreConfig
     /// <summary>The size requirement for objects worth <paramref name="points"/> (1..18).</summary>
     public int ScoreFor(int points) => points switch
     {
-        1 => Score1, 2 => Score2, 3 => Score3, 4 => Score4, 5 => Score5, 6 => Score6,
-        7 => Score7, 8 => Score8, 9 => Score9, 10 => Score10, 11 => Score11, 12 => Score12,
-        13 => Score13, 14 => Score14, 15 => Score15, 16 => Score16, 17 => Score17, 18 => Score18,
+        1 => Score1,
+        2 => Score2,
+        3 => Score3,
+        4 => Score4,
+        5 => Score5,
+        6 => Score6,
+        7 => Score7,
+        8 => Score8,
+        9 => Score9,
+        10 => Score10,
+        11 => Score11,
+        12 => Score12,
+        13 => Score13,
+        14 => Score14,
+        15 => Score15,
+        16 => Score16,
+        17 => Score17,
+        18 => Score18,
         _ => throw new ArgumentOutOfRangeException(nameof(points), points, "Only 1..18 have a setting."),
     };
 }

@@ -93,8 +93,8 @@ public sealed class CarBuilder : PropBuilder
                 new Vector3(0, s.Size.Y * 0.85f, -s.Size.Z * 0.05f), s.Accent),
         };
         foreach (var x in new[] { -0.45f, 0.45f })
-        foreach (var z in new[] { -0.32f, 0.32f })
-            parts.Add(new MeshPart(wheel, new Vector3(s.Size.X * x, s.Size.Y * 0.22f, s.Size.Z * z), wheelTurn, Vector3.One, Wheel));
+            foreach (var z in new[] { -0.32f, 0.32f })
+                parts.Add(new MeshPart(wheel, new Vector3(s.Size.X * x, s.Size.Y * 0.22f, s.Size.Z * z), wheelTurn, Vector3.One, Wheel));
         return MeshBuilder.Combine(s.Name, parts);
     }
 }

@@ -64,24 +64,24 @@ public static class GroundMarks
         var normals = new Vector3[vertices.Length];
         var colours = new Color[vertices.Length];
         for (var i = 0; i <= cells; i++)
-        for (var j = 0; j <= cells; j++)
-        {
-            var k = i * (cells + 1) + j;
-            vertices[k] = new Vector3(-side * 0.5f + i * step, 0f, -side * 0.5f + j * step);
-            normals[k] = Vector3.UnitY;
-            var shade = 1f + random.Range(-FLOOR_SHADE, FLOOR_SHADE);
-            // Lighter ground leans a little yellow, darker a little green, as grass and dust do.
-            colours[k] = new Color(theme.Ground.R * shade, theme.Ground.G * (1f + (shade - 1f) * 0.6f), theme.Ground.B * (2f - shade));
-        }
+            for (var j = 0; j <= cells; j++)
+            {
+                var k = i * (cells + 1) + j;
+                vertices[k] = new Vector3(-side * 0.5f + i * step, 0f, -side * 0.5f + j * step);
+                normals[k] = Vector3.UnitY;
+                var shade = 1f + random.Range(-FLOOR_SHADE, FLOOR_SHADE);
+                // Lighter ground leans a little yellow, darker a little green, as grass and dust do.
+                colours[k] = new Color(theme.Ground.R * shade, theme.Ground.G * (1f + (shade - 1f) * 0.6f), theme.Ground.B * (2f - shade));
+            }
         var indices = new int[cells * cells * 6];
         var n = 0;
         for (var i = 0; i < cells; i++)
-        for (var j = 0; j < cells; j++)
-        {
-            int a = i * (cells + 1) + j, b = a + 1, c = a + cells + 2, d = a + cells + 1;
-            indices[n++] = a; indices[n++] = b; indices[n++] = c;
-            indices[n++] = a; indices[n++] = c; indices[n++] = d;
-        }
+            for (var j = 0; j < cells; j++)
+            {
+                int a = i * (cells + 1) + j, b = a + 1, c = a + cells + 2, d = a + cells + 1;
+                indices[n++] = a; indices[n++] = b; indices[n++] = c;
+                indices[n++] = a; indices[n++] = c; indices[n++] = d;
+            }
         return new Mesh(theme.Name + " floor", vertices, normals, indices, colours);
     }
 }

@@ -20,8 +20,8 @@ public sealed class TownGrid
         var (x0, z0, x1, z1) = Cells(r);
         if (x0 < 0 || z0 < 0 || x1 >= _side || z1 >= _side) return false;
         for (var z = z0; z <= z1; z++)
-        for (var x = x0; x <= x1; x++)
-            if (_taken[z * _side + x]) return false;
+            for (var x = x0; x <= x1; x++)
+                if (_taken[z * _side + x]) return false;
         return true;
     }
 
@@ -29,8 +29,8 @@ public sealed class TownGrid
     {
         var (x0, z0, x1, z1) = Cells(r);
         for (var z = Math.Max(0, z0); z <= Math.Min(_side - 1, z1); z++)
-        for (var x = Math.Max(0, x0); x <= Math.Min(_side - 1, x1); x++)
-            _taken[z * _side + x] = true;
+            for (var x = Math.Max(0, x0); x <= Math.Min(_side - 1, x1); x++)
+                _taken[z * _side + x] = true;
     }
 
     private (int, int, int, int) Cells(GroundRect r) =>

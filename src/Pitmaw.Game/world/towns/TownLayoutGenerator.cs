@@ -277,8 +277,8 @@ public sealed partial class TownLayoutGenerator
         var nx = Math.Max(1, (int)MathF.Ceiling(r.Width / 2f));
         var nz = Math.Max(1, (int)MathF.Ceiling(r.Depth / 2f));
         for (var i = 0; i <= nx; i++)
-        for (var j = 0; j <= nz; j++)
-            if (!Allows(zones, _streets.KindAt(r.MinX + r.Width * i / nx, r.MinZ + r.Depth * j / nz))) return false;
+            for (var j = 0; j <= nz; j++)
+                if (!Allows(zones, _streets.KindAt(r.MinX + r.Width * i / nx, r.MinZ + r.Depth * j / nz))) return false;
         return true;
     }
 

@@ -116,7 +116,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
     private static void BuildFallback(SceneObject root, float half)
     {
         var fallback = new SceneObject("Fallback", root)
-            { LocalPosition = new Vector3(0, -FALLBACK_DEPTH, 0), Layer = HoleLayers.InvisibleWall };
+        { LocalPosition = new Vector3(0, -FALLBACK_DEPTH, 0), Layer = HoleLayers.InvisibleWall };
         MapFallback.Build(fallback, half * 2f + 400f);
     }
 

@@ -75,11 +75,11 @@ public sealed class TownStreets
         // Inner stretches only: the streets keep reaching the walls.
         var candidates = new List<StreetGap>();
         for (var line = 0; line < alongZCount; line++)
-        for (var segment = 1; segment < alongXCount; segment++)
-            candidates.Add(new StreetGap(true, line, segment));
+            for (var segment = 1; segment < alongXCount; segment++)
+                candidates.Add(new StreetGap(true, line, segment));
         for (var line = 0; line < alongXCount; line++)
-        for (var segment = 1; segment < alongZCount; segment++)
-            candidates.Add(new StreetGap(false, line, segment));
+            for (var segment = 1; segment < alongZCount; segment++)
+                candidates.Add(new StreetGap(false, line, segment));
         random.Shuffle(candidates);
         var used = new HashSet<(int, int)>();
         var chosen = new List<StreetGap>();
@@ -182,12 +182,12 @@ public sealed class TownStreets
         }
         var blocks = new List<GroundRect>();
         for (var a = 0; a < xs.Count; a++)
-        for (var b = 0; b < zs.Count; b++)
-        {
-            if (zs[b].Max <= StreetStart) continue;
-            var rect = joined.TryGetValue((a, b), out var big) ? big : new GroundRect(xs[a].Min, zs[b].Min, xs[a].Max, zs[b].Max);
-            if (!blocks.Contains(rect)) blocks.Add(rect);
-        }
+            for (var b = 0; b < zs.Count; b++)
+            {
+                if (zs[b].Max <= StreetStart) continue;
+                var rect = joined.TryGetValue((a, b), out var big) ? big : new GroundRect(xs[a].Min, zs[b].Min, xs[a].Max, zs[b].Max);
+                if (!blocks.Contains(rect)) blocks.Add(rect);
+            }
         return blocks;
     }
 
