@@ -25,6 +25,7 @@ public static class RunWideServices
         _ = ControlBindings.Current;
         Sound.SoundKeys.Of(Runtime.RequireCurrent());
         Screenshots.ScreenshotKey.Of(Runtime.RequireCurrent());
+        Accessibility.InterfaceScale.Apply(Runtime.RequireCurrent());
         AddPurchases();
     }
 
