@@ -17,10 +17,12 @@ internal static class SceneStarter
     {
         runtime.MakeCurrent();
         SoundRecipes.RegisterClips();
+        StartupTimeline.Mark("sound clips");
         runtime.SetService(options.Game);
         SceneLoading.Discover(typeof(StartScene).Assembly);
         var demo = new Demo.RenderDemoScene();
         SceneLoading.Register(demo);
+        StartupTimeline.Mark("scenes discovered");
 
         var registry = SceneLoading.Registry;
         if (options.Scene is { } sceneName)
