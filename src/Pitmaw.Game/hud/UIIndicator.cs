@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Match;
 
 namespace Pitmaw.Hud;
@@ -27,6 +28,7 @@ public sealed class UIIndicator : Component
     private SceneObject? _eventTarget;
     private Color _mainColor = Color.White;
     private bool _danger;
+    private bool _marks;
 
     public Hole? Target => _target;
 
@@ -36,10 +38,18 @@ public sealed class UIIndicator : Component
     public void SetTarget(Hole target)
     {
         _target = target;
-        _mainColor = target.CurrentSkinParameters?.mainColor ?? Color.White;
         _danger = false;
-        if (nameText != null) nameText.Text = target.Pseudo;
-        Tint(_mainColor);
+        Mark();
+    }
+
+    // The rival's colour and name, in the colour-blind palette with its marker while that is on.
+    private void Mark()
+    {
+        if (_target == null) return;
+        _marks = RivalMarks.On;
+        _mainColor = RivalMarks.Colour(_target, _target.CurrentSkinParameters?.mainColor ?? Color.White);
+        if (nameText != null) nameText.Text = DangerName(RivalMarks.Named(_target, _target.Pseudo), _danger);
+        if (!_danger) Tint(_mainColor);
     }
 
     /// <summary>Marks the target as one that can eat the player (or clears the mark).</summary>
@@ -47,8 +57,7 @@ public sealed class UIIndicator : Component
     {
         if (danger == _danger || _target == null) return;
         _danger = danger;
-        if (nameText != null) nameText.Text = DangerName(_target.Pseudo, danger);
-        if (!danger) Tint(_mainColor);
+        Mark();
     }
 
     /// <summary>The name a rival carries while it can eat the player.</summary>
@@ -78,6 +87,7 @@ public sealed class UIIndicator : Component
             return;
         }
         if (_target == null) return;
+        if (RivalMarks.On != _marks) Mark();
         if (_target.IsDead)
         {
             SceneObject.SetActive(false);
