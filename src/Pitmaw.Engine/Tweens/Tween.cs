@@ -69,6 +69,12 @@ public abstract class Tween
         else GoTo(FullDuration);
     }
 
+    /// <summary>Shows the state at the end of the delay, where an endless tween held still rests.</summary>
+    internal void Rest()
+    {
+        if (_reached) GoTo(DelaySeconds);
+    }
+
     /// <summary>Advances a top-level tween by one frame.</summary>
     internal void Advance(float dt) => GoTo(_position + dt);
 

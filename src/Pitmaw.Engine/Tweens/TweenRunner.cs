@@ -10,8 +10,9 @@ public sealed class TweenRunner : IFrameTicker
 
     /// <summary>
     /// Reduced motion: tweens of interface elements (a target carrying a <see cref="UIRect"/>) play
-    /// <see cref="CALM_SPEED"/> times faster once their delay is over, and without overshoot. Tweens of the world
-    /// are left alone, so a match plays the same whatever the player chose.
+    /// <see cref="CALM_SPEED"/> times faster once their delay is over, and without overshoot; endless ones (pulses,
+    /// blinks, spins) stand still at their start. Tweens of the world are left alone, so a match plays the same
+    /// whatever the player chose.
     /// </summary>
     public bool Calm { get; set; }
 
@@ -39,7 +40,13 @@ public sealed class TweenRunner : IFrameTicker
     private float Step(Tween tween, float dt)
     {
         tween.Calm = Calm && OnInterface(tween.Target);
-        return tween.Calm && !tween.InDelay ? dt * CALM_SPEED : dt;
+        if (!tween.Calm) return dt;
+        if (tween.FullDuration is float.PositiveInfinity)
+        {
+            tween.Rest();
+            return 0f;
+        }
+        return tween.InDelay ? dt : dt * CALM_SPEED;
     }
 
     private static bool OnInterface(object? target) => target switch

@@ -63,9 +63,9 @@ public sealed class UIIndicator : Component
     /// <summary>The name a rival carries while it can eat the player.</summary>
     public static string DangerName(string pseudo, bool danger) => danger ? "! " + pseudo + " !" : pseudo;
 
-    /// <summary>The danger colour blended in and out with the rival's own.</summary>
+    /// <summary>The danger colour blended in and out with the rival's own; steady danger colour under reduced motion.</summary>
     public static Color DangerTint(Color own, float time) =>
-        Color.Lerp(own, DangerColor, 0.5f + 0.5f * MathF.Cos(time * DANGER_FLASHES * 2f * MathF.PI));
+        Tweens.Calm ? DangerColor : Color.Lerp(own, DangerColor, 0.5f + 0.5f * MathF.Cos(time * DANGER_FLASHES * 2f * MathF.PI));
 
     /// <summary>Points at a world object (a chest) instead of a hole.</summary>
     public void SetTarget(SceneObject eventTarget)
@@ -106,7 +106,9 @@ public sealed class UIIndicator : Component
         else if (_target.HoleMode == HoleModeEnum.WeakOpponentMode)
         {
             var t = SceneObject.Runtime.Time.GameTime / MathF.Max(weakOpponentCycleTime, 1e-3f);
-            Tint(Color.Lerp(_mainColor, weakOpponentGradient.Evaluate(t - MathF.Floor(t)), 0.5f));
+            // Reduced motion holds the cycle at its end colour rather than flicker.
+            var cycle = Tweens.Calm ? 1f : t - MathF.Floor(t);
+            Tint(Color.Lerp(_mainColor, weakOpponentGradient.Evaluate(cycle), 0.5f));
         }
         else if (!_target.IsLocalPlayer) Tint(_mainColor);
     }

@@ -67,4 +67,25 @@ public class CalmTweenTests : IDisposable
     [InlineData(Ease.InOutSine, Ease.InOutSine)]
     [InlineData(Ease.Linear, Ease.Linear)]
     public void CalmedEasesKeepTheirDirection(Ease ease, Ease calmed) => Assert.Equal(calmed, Easing.Calmed(ease));
+
+    [Fact]
+    public void AnEndlessInterfacePulseStandsStillAtItsStartWhileCalm_AndBeatsAgainAfter()
+    {
+        var element = InterfaceElement();
+        var pulse = Tweens.Scale(element, new Vector3(1.2f), 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        _host.RunFrames(3);
+        Assert.True(element.LocalScale.X > 1.05f, "beating");
+
+        Tweens.Runner.Calm = true;
+        _host.RunFrames(1);
+        Assert.Equal(Vector3.One, element.LocalScale);
+        _host.RunFrames(7);
+        Assert.Equal(Vector3.One, element.LocalScale);
+        Assert.True(pulse.IsActive, "held, not killed");
+        Assert.True(Tweens.Calm);
+
+        Tweens.Runner.Calm = false;
+        _host.RunFrames(2);
+        Assert.NotEqual(Vector3.One, element.LocalScale);
+    }
 }

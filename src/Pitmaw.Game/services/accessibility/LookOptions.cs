@@ -36,9 +36,6 @@ public sealed class LookOptions
         }
     }
 
-    /// <summary>Reduced motion for the run now, without making the options when no runtime is there.</summary>
-    public static bool Calm => Runtime.Current != null && Current.ReducedMotion;
-
     public void SetColourBlindPalette(bool on)
     {
         if (ColourBlindPalette == on) return;
@@ -76,6 +73,6 @@ public sealed class LookOptions
         Changed?.Invoke();
     }
 
-    // The engine only knows of calm tweens; pulses and flashes ask Calm themselves.
+    // The tween runner holds the run's reduced motion; pulses and flashes ask it (Tweens.Calm) too.
     private void Apply(Runtime runtime) => runtime.GetOrAddTicker(static () => new TweenRunner()).Calm = ReducedMotion;
 }
