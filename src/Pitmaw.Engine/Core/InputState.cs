@@ -37,7 +37,10 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>Notches the mouse wheel turned this frame, away from the player positive.</summary>
+    public float WheelThisFrame { get; private set; }
     private bool _pointerPressedNext, _pointerReleasedNext;
+    private float _wheelNext;
 
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
     public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
@@ -100,8 +103,13 @@ public sealed class InputState
         _pointerReleasedNext = true;
     }
 
+    /// <summary>The wheel turned by <paramref name="notches"/> since the last frame.</summary>
+    public void Wheel(float notches) => _wheelNext += notches;
+
     internal void BeginFrame()
     {
+        WheelThisFrame = _wheelNext;
+        _wheelNext = 0;
         _keys.BeginFrame();
         _pads.BeginFrame();
         PointerPressedThisFrame = _pointerPressedNext;
