@@ -50,7 +50,7 @@ public sealed partial class HomeSettings : VaskPopup
     public UIRect? vibrationButton;
     public const float SWITCH_X = 135f;
     /// <summary>The panel's height with its switches; without them the rows under them and the panel's foot move up by the row.</summary>
-    public const float PANEL_HEIGHT = 970f;
+    public const float PANEL_HEIGHT = 970f + Layout.LookRowBuilder.HEIGHT;
     public const float SWITCH_ROW_HEIGHT = 200f;
     public UIRect? rowsUnderSwitches;
     public SceneObject? GDPRObject;

@@ -47,6 +47,10 @@ public static partial class TimerHudBuilder
             new Vector2(0, -30), 58);
         indicator.arrowImage.Rect.Rotation = 180f;
         indicator.nameText = HudStyle.Label(arrow.SceneObject, "Name", 32, HudStyle.Centre, new Vector2(0, 24), new Vector2(240, 44));
+        // A long name with its danger marks (and marker) shrinks onto one line rather than wrap over the arrow.
+        indicator.nameText.Wrap = false;
+        indicator.nameText.AutoSize = true;
+        indicator.nameText.MaxSize = 32;
         manager.template = indicator;
         return manager;
     }

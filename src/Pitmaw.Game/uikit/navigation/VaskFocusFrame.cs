@@ -5,7 +5,7 @@ namespace Korvane.UI;
 
 /// <summary>
 /// The frame drawn round the focused element: a warm gold outline over a dark one, a little outside the
-/// element and breathing slowly, on a layer above every screen. Round elements get a ring, the rest a rounded
+/// element and breathing slowly (still under reduced motion), on a layer above every screen. Round elements get a ring, the rest a rounded
 /// frame that follows their corners.
 /// </summary>
 internal sealed class VaskFocusFrame
@@ -35,7 +35,8 @@ internal sealed class VaskFocusFrame
         var system = CanvasSystem.Of(runtime);
         _canvas!.ReferenceResolution = system.ScreenSize;
         _canvas.SceneObject.SetActive(true);
-        var breath = 0.5f + 0.5f * MathF.Sin(runtime.Time.UnscaledTime * MathF.Tau / BREATH_SECONDS);
+        // Reduced motion: the frame holds still, fully out.
+        var breath = Tweens.Calm ? 1f : 0.5f + 0.5f * MathF.Sin(runtime.Time.UnscaledTime * MathF.Tau / BREATH_SECONDS);
         var margin = MARGIN + 3f * breath;
         var size = t.Screen.Size + new Vector2(2 * margin);
         var centre = new Vector2(t.Centre.X, system.ScreenSize.Y - t.Centre.Y);
