@@ -19,10 +19,12 @@ internal static class SceneStarter
     {
         runtime.MakeCurrent();
         SoundRecipes.RegisterClips();
+        StartupTimeline.Mark("sound clips");
         runtime.SetService(options.Game);
         HarnessWiring.Wire(runtime);
         var demo = new Demo.RenderDemoScene();
         SceneLoading.Register(demo);
+        StartupTimeline.Mark("scenes discovered");
 
         var registry = SceneLoading.Registry;
         if (options.Scene is { } sceneName)
