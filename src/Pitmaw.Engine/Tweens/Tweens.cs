@@ -16,7 +16,7 @@ public static class Tweens
         get
         {
             var runtime = Runtime.RequireCurrent();
-            return runtime.GetOrAddTicker(static () => new TweenRunner());
+            return runtime.GetOrAddTicker(static _ => new TweenRunner());
         }
     }
 
@@ -61,7 +61,7 @@ public static class Tweens
 
     /// <summary>Kills the tweens whose target is <paramref name="target"/>; returns how many.</summary>
     public static int Kill(object target, bool complete = false) =>
-        Runtime.Current?.GetOrAddTicker(static () => new TweenRunner()).Kill(target, complete) ?? 0;
+        Runtime.Current?.GetOrAddTicker(static _ => new TweenRunner()).Kill(target, complete) ?? 0;
 
     private static T Play<T>(T tween) where T : Tween
     {
