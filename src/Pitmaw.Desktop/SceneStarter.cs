@@ -1,15 +1,17 @@
 using Pitmaw.Engine;
 using Pitmaw.Quality;
 using Pitmaw.Scenes;
-using Pitmaw.Scenes.Dev;
+using Pitmaw.Harness.Scenes;
 using Pitmaw.Services.Sound;
+using Pitmaw.Harness;
 
 namespace Pitmaw.Desktop;
 
 /// <summary>
-/// What both hosts do before the first frame: the sound clips, the game's flags, every scene of the game plus this
-/// host's render demo, then the first scene (a directly named one with the run's quality holder) (the one named on the command line, else build index 0, else the
-/// render demo).
+/// What both hosts do before the first frame: the sound clips, the game's flags, every scene of the game and of the
+/// development harness (which stands its scripted player by) plus this host's render demo, then the first scene (a
+/// directly named one with the run's quality holder) (the one named on the command line, else build index 0, else
+/// the render demo).
 /// </summary>
 internal static class SceneStarter
 {
@@ -17,10 +19,12 @@ internal static class SceneStarter
     {
         runtime.MakeCurrent();
         SoundRecipes.RegisterClips();
+        StartupTimeline.Mark("sound clips");
         runtime.SetService(options.Game);
-        SceneLoading.Discover(typeof(StartScene).Assembly);
+        HarnessWiring.Wire(runtime);
         var demo = new Demo.RenderDemoScene();
         SceneLoading.Register(demo);
+        StartupTimeline.Mark("scenes discovered");
 
         var registry = SceneLoading.Registry;
         if (options.Scene is { } sceneName)

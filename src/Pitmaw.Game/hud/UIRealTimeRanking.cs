@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Match;
 
 namespace Pitmaw.Hud;
@@ -12,7 +13,7 @@ public abstract class UIRealTimeRanking : Component, IFollowsLanguage
     private List<Hole> _shown = new();
     private readonly List<GameRank> _ranks = new();
     // Each hole's row text, made again only when what it shows changed: the ranking refreshes five times a second.
-    private readonly Dictionary<Hole, (RowKey Key, string Text)> _texts = new();
+    private readonly Dictionary<Hole, (RowKey Key, bool Marks, string Text)> _texts = new();
 
     /// <summary>How much of the slide each place lower gives up.</summary>
     public const float PLACE_STEP = 0.1f;
@@ -40,7 +41,7 @@ public abstract class UIRealTimeRanking : Component, IFollowsLanguage
         return _ranks;
     }
 
-    /// <summary>What a row's text is made of, beside the language: the same key, the same text.</summary>
+    /// <summary>What a row's text is made of, beside the language and the palette: the same key, the same text.</summary>
     protected readonly record struct RowKey(int Place, int Value, string Pseudo);
 
     /// <summary>The key of the row text of the hole at 0-based place <paramref name="index"/>.</summary>
@@ -49,22 +50,27 @@ public abstract class UIRealTimeRanking : Component, IFollowsLanguage
     /// <summary>The row text of the hole at 0-based place <paramref name="index"/>.</summary>
     protected abstract string Content(Hole hole, int index);
 
+    /// <summary>The row text as shown: after the hole's marker while the colour-blind palette is on.</summary>
     private string Text(Hole hole, int index)
     {
         var key = KeyOf(hole, index);
-        if (_texts.TryGetValue(hole, out var kept) && kept.Key == key) return kept.Text;
-        var text = Content(hole, index);
-        _texts[hole] = (key, text);
+        var marks = RivalMarks.On;
+        if (_texts.TryGetValue(hole, out var kept) && kept.Key == key && kept.Marks == marks) return kept.Text;
+        var text = RivalMarks.Named(hole, Content(hole, index));
+        _texts[hole] = (key, marks, text);
         return text;
     }
 
-    /// <summary>The player's row in its skin's ranking colours, rivals' rows in their text colour on black.</summary>
+    /// <summary>
+    /// The player's row in its skin's ranking colours, rivals' rows in their text colour on black; with the
+    /// colour-blind palette on, rivals' take their palette colour.
+    /// </summary>
     private static GameRank Rank(Hole h, string content)
     {
         var skin = h.CurrentSkinParameters;
         return h.IsLocalPlayer
             ? new GameRank(h.Points, content, skin?.rankingColor ?? Color.White, skin?.mainColor ?? Color.White, true)
-            : new GameRank(h.Points, content, skin?.botRankingColor ?? Color.White, BotBackground, false);
+            : new GameRank(h.Points, content, RivalMarks.Colour(h, skin?.botRankingColor ?? Color.White), BotBackground, false);
     }
 
     /// <summary>The rows again from the holes last shown, in the language now current.</summary>

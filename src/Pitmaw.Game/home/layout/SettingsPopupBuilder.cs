@@ -88,10 +88,11 @@ public static class SettingsPopupBuilder
         EffectsVolume(rows, s, -340);
         Language(rows, s, -462);
         WindowChoice(rows, s, -606);
+        LookRowBuilder.Build(rows, s, -790, (key, y) => RowLabel(s, rows, key, y));
 
-        Controls(rows, s, -790);
+        Controls(rows, s, -790 - LookRowBuilder.HEIGHT);
 
-        var privacy = HomeWidgets.Button(rows, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -880), new Vector2(280, 60));
+        var privacy = HomeWidgets.Button(rows, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -880 - LookRowBuilder.HEIGHT), new Vector2(280, 60));
         Translated(s, privacy.SceneObject, "Label", "TXT_SETTINGS_PRIVACY", 28, HomeLook.Ink, Vector2.Zero, new Vector2(260, 50)).Rect.Place(Middle, Vector2.Zero, new Vector2(260, 50));
         Press(privacy, s.CALLBACK_BUTTON_ShowPrivacyPolicy);
         s.GDPRObject = privacy.SceneObject;

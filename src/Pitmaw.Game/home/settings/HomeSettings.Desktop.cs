@@ -31,6 +31,7 @@ public sealed partial class HomeSettings
         effectsVolumeSlider?.SetFill(PlayerData.Instance.EffectsVolume);
         DrawEffectsVolume();
         DrawLanguage();
+        DrawLookOptions();
         DrawWindowMode(WindowMode.FullScreen);
         WindowMode.Changed += DrawWindowMode;
     }
@@ -79,6 +80,7 @@ public sealed partial class HomeSettings
         DrawVibrations();
         DrawSound();
         DrawLanguage();
+        DrawLookOptions();
     }
 
     public void CALLBACK_BUTTON_OpenControls()
