@@ -27,6 +27,7 @@ public static class RunWideServices
         _ = Accessibility.LookOptions.Current;
         Sound.SoundKeys.Of(Runtime.RequireCurrent());
         Screenshots.ScreenshotKey.Of(Runtime.RequireCurrent());
+        Accessibility.InterfaceScale.Apply(Runtime.RequireCurrent());
         AddPurchases();
     }
 

@@ -28,7 +28,8 @@ public sealed partial class HomeSettings : VaskPopup
     /// <summary>The two buttons' places from the left edge of the home screen's right-hand column, shown and away.</summary>
     public const float NO_ADS_SHOWN_X = 95f;
     public const float SETTINGS_SHOWN_X = 110f;
-    public const float BUTTONS_HIDDEN_X = 250f;
+    /// <summary>Away: past the window's edge by more than a button and its caption.</summary>
+    public const float BUTTONS_HIDDEN_X = 330f;
     /// <summary>Japanese answers are longer: those two labels get a smaller size.</summary>
     public const float JAPANESE_LABEL_SIZE = 25f;
 

@@ -126,6 +126,7 @@ public static partial class TimerHudBuilder
     internal static UITutorial BuildTutorial(SceneObject root)
     {
         var box = HudStyle.Group(root, "Tutorial", HudStyle.BottomCentre, new Vector2(0, 260), new Vector2(820, 150));
+        Korvane.UI.FitInCanvas.On(box);
         box.SceneObject.SetActive(false);
         var tutorial = box.SceneObject.AddComponent<UITutorial>();
         var pill = HudStyle.PillBox(box.SceneObject, "Content", HudStyle.Centre, Vector2.Zero, new Vector2(820, 130));

@@ -37,7 +37,8 @@ internal sealed class VaskFocusFrame
         _canvas.SceneObject.SetActive(true);
         // Reduced motion: the frame holds still, fully out.
         var breath = Tweens.Calm ? 1f : 0.5f + 0.5f * MathF.Sin(runtime.Time.UnscaledTime * MathF.Tau / BREATH_SECONDS);
-        var margin = MARGIN + 3f * breath;
+        // The frame's own canvas is in pixels: its margin grows with the interface it traces.
+        var margin = (MARGIN + 3f * breath) * system.InterfaceScale;
         var size = t.Screen.Size + new Vector2(2 * margin);
         var centre = new Vector2(t.Centre.X, system.ScreenSize.Y - t.Centre.Y);
         Shape(t, size);
@@ -52,6 +53,7 @@ internal sealed class VaskFocusFrame
         root.KeepAlive();
         _canvas = root.AddComponent<Canvas>();
         _canvas.SortingOrder = SORTING_ORDER;
+        _canvas.Scaling = InterfaceScaling.Ignores;
         _shadow = Pitmaw.Engine.UI.CreateImage(root, "Shadow", Shadow);
         _line = Pitmaw.Engine.UI.CreateImage(root, "Line", Gold);
         _shadow.TakesInput = _line.TakesInput = false;
