@@ -162,7 +162,7 @@ public static class SettingsPopupBuilder
         Press(full, s.CALLBACK_BUTTON_FullScreen);
         s.windowedButton = windowed.GetComponent<UIImage>();
         s.fullScreenButton = full.GetComponent<UIImage>();
-        Translated(s, panel, "Hint", "TXT_SETTINGS_FULLSCREEN_HINT", 24, Muted, new Vector2(0, y - 130), new Vector2(ROW_WIDTH, 36));
+        s.fullScreenHint = Translated(s, panel, "Hint", "TXT_SETTINGS_FULLSCREEN_HINT", 24, Muted, new Vector2(0, y - 130), new Vector2(ROW_WIDTH, 36));
     }
 
     private static void RowLabel(HomeSettings s, SceneObject panel, string key, float y)
