@@ -201,7 +201,7 @@ public static class SettingsPopupBuilder
         SettingsRowKit.Across(full, 0.5f, 1, top + SettingsRowKit.UNDER_HEADING, 70);
         s.windowedButton = windowed.GetComponent<UIImage>();
         s.fullScreenButton = full.GetComponent<UIImage>();
-        var hint = SettingsRowKit.Translated(s, rows, "Hint", "TXT_SETTINGS_FULLSCREEN_HINT", 24, SettingsRowKit.Muted);
+        var hint = s.fullScreenHint = SettingsRowKit.Translated(s, rows, "Hint", "TXT_SETTINGS_FULLSCREEN_HINT", 24, SettingsRowKit.Muted);
         SettingsRowKit.FitOneLine(SettingsRowKit.Across(hint, 0, 1, top + 130, 36), 24);
         return 184;
     }
