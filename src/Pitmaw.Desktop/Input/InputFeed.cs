@@ -15,8 +15,6 @@ namespace Pitmaw.Desktop.Input;
 /// </summary>
 internal sealed class InputFeed
 {
-    private const float StickDeadZone = 0.2f;
-
     private float _horizontal, _vertical;
     private HashSet<Key> _down = new();
     private HashSet<Key> _nowDown = new();
@@ -28,7 +26,7 @@ internal sealed class InputFeed
     {
         FeedKeys(input);
         FeedPads(input);
-        var stick = Stick();
+        var stick = Stick(input.PadDeadZone);
         if (stick != Vector2.Zero) input.NoteDevice(InputDevice.Pad);
         // The stick alone too, for menus: the steering axes mix it with the keys.
         input.SetAxis("PadLeftX", stick.X);
@@ -90,14 +88,14 @@ internal sealed class InputFeed
         return 0f;
     }
 
-    private static Vector2 Stick()
+    private static Vector2 Stick(float deadZone)
     {
         if (!Raylib.IsGamepadAvailable(0)) return Vector2.Zero;
         var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
         // Up on the stick reads negative.
         var y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
         var v = new Vector2(x, y);
-        return v.Length() < StickDeadZone ? Vector2.Zero : v;
+        return v.Length() < deadZone ? Vector2.Zero : v;
     }
 
     private static void FeedPointer(InputState input)

@@ -56,6 +56,7 @@ public sealed partial class CanvasSystem
         }
         if (_press != null && pos != _press.Last) Move(pos);
         if (_press != null && (input.PointerReleasedThisFrame || !input.PointerHeld)) EndPress(pos);
+        if (_press == null) FollowWithLatchedSticks(pos);
         if (input.WheelThisFrame != 0 && HitNode(pos) is { Interactable: true } over)
             (Nearest<ScrollList>(over.Rect.SceneObject, over.Canvas) as ScrollList)?.Wheel(input.WheelThisFrame);
     }
@@ -63,10 +64,19 @@ public sealed partial class CanvasSystem
     private void BeginPress(Vector2 pos)
     {
         var node = HitNode(pos);
+        // Any press puts a latched stick away; only a press on the field puts the others out.
+        var putAway = false;
+        foreach (var j in _joysticks.ToArray())
+            if (j.IsLatched)
+            {
+                j.End();
+                putAway = true;
+            }
         if (node is not { } n)
         {
             SetFocus(null);
             _press = new Press { Start = pos, Last = pos, ToJoysticks = true };
+            if (putAway) return;
             foreach (var j in _joysticks.ToArray())
                 if (j.IsActiveAndEnabled) j.Begin(pos);
             return;
@@ -122,7 +132,7 @@ public sealed partial class CanvasSystem
         _press = null;
         if (press.ToJoysticks)
         {
-            foreach (var j in _joysticks.ToArray()) j.End();
+            foreach (var j in _joysticks.ToArray()) j.Release();
             return;
         }
         if (!press.Interactable) return;
@@ -134,6 +144,12 @@ public sealed partial class CanvasSystem
         if (HitNode(pos) is not { } over) return;
         if (Nearest<IPointerPressHandler>(over.Rect.SceneObject, over.Canvas) != press.PressHandler || !over.Interactable) return;
         Call(press.PressHandler, h => ((IPointerPressHandler)h).OnPointerClick(e), "OnPointerClick");
+    }
+
+    private void FollowWithLatchedSticks(Vector2 pos)
+    {
+        for (var i = 0; i < _joysticks.Count; i++)
+            if (_joysticks[i].IsLatched) _joysticks[i].MoveTo(pos);
     }
 
     private static PointerEvent Event(Press press, Vector2 pos, Vector2 delta) =>

@@ -34,6 +34,8 @@ public sealed class InputState
     /// make one rumble (the desktop window's pad backend has no rumble).
     /// </summary>
     public bool RumblePadConnected { get; set; }
+    /// <summary>Share of a pad stick's travel that still reads as zero (the player's dead zone); the host applies it.</summary>
+    public float PadDeadZone { get; set; } = 0.2f;
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }

@@ -4,7 +4,8 @@ namespace Pitmaw.Engine;
 
 /// <summary>
 /// On-screen stick as on a phone: a press anywhere the interface does not take places the stick there, dragging
-/// steers, releasing centres it. While held it writes the axes (default "Horizontal" and "Vertical", −1..1,
+/// steers, releasing centres it. A latching stick (steering by clicks) stays out after the release and follows the
+/// pointer until the next press, anywhere, puts it away. While held it writes the axes (default "Horizontal" and "Vertical", −1..1,
 /// up positive) into the runtime's input; on release it writes zero once, so other sources (keys, pads) keep
 /// the axes the rest of the time. Switch its object off to stop it. The pointer is routed after the frame
 /// callbacks, so steering reads a drag's axes from the next frame on.
@@ -15,6 +16,21 @@ public sealed class FloatingJoystick : Component
     public float Radius { get; set; } = 130f;
     /// <summary>Share of the radius that still reads as zero.</summary>
     public float DeadZone { get; set; } = 0.08f;
+
+    /// <summary>A click puts the stick out and the next press puts it away (instead of steering while held).</summary>
+    public bool Latching
+    {
+        get => _latching;
+        set
+        {
+            _latching = value;
+            if (!value && _latched) End();
+        }
+    }
+
+    private bool _latching;
+    // Out after its press was let go, following the pointer.
+    private bool _latched;
     public string HorizontalAxis { get; set; } = "Horizontal";
     public string VerticalAxis { get; set; } = "Vertical";
     /// <summary>Drawn while held (at the press point).</summary>
@@ -33,8 +49,12 @@ public sealed class FloatingJoystick : Component
     /// <summary>The radius in screen pixels at the current window size.</summary>
     public float ScreenRadius => Radius * CanvasSystem.Of(SceneObject.Runtime).ScaleFor(Canvas.DefaultReferenceResolution);
 
+    /// <summary>Out after the press that placed it was let go (a latching stick), following the pointer.</summary>
+    public bool IsLatched => _latched;
+
     internal void Begin(Vector2 screen)
     {
+        _latched = false;
         IsHeld = true;
         Origin = KnobPosition = screen;
         SetValue(Vector2.Zero);
@@ -51,8 +71,16 @@ public sealed class FloatingJoystick : Component
         SetValue(v.Length() < DeadZone ? Vector2.Zero : v);
     }
 
+    /// <summary>The press that placed it was let go: a latching stick stays out, any other centres.</summary>
+    internal void Release()
+    {
+        if (Latching && IsHeld) _latched = true;
+        else End();
+    }
+
     internal void End()
     {
+        _latched = false;
         if (!IsHeld) return;
         IsHeld = false;
         KnobPosition = Origin;

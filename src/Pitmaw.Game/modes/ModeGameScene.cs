@@ -37,6 +37,7 @@ public abstract class ModeGameScene<TManager> : ISceneBuilder where TManager : B
         Dress(holder.AddComponent<TManager>(), HoleTemplateBuilder.BuildTemplate());
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();
+        Services.Accessibility.SteeringSettings.ApplyTo(joystick);
         var takeLoading = BuildInterface(joystick.SceneObject);
         takeLoading(UILoadingBuilder.Build(holder));
         holder.SetActive(true);

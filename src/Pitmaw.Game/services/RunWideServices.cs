@@ -28,6 +28,7 @@ public static class RunWideServices
         Sound.SoundKeys.Of(Runtime.RequireCurrent());
         Screenshots.ScreenshotKey.Of(Runtime.RequireCurrent());
         Accessibility.InterfaceScale.Apply(Runtime.RequireCurrent());
+        Accessibility.SteeringSettings.Apply(Runtime.RequireCurrent());
         AddPurchases();
     }
 

@@ -108,6 +108,7 @@ public static class SettingsPopupBuilder
         top += WindowChoice(r, s, top);
         top += LookRowBuilder.Build(r, s, top);
         top += InterfaceScaleRowBuilder.Build(r, s, top);
+        top += SteeringRowsBuilder.Build(r, s, top);
         top += Controls(r, s, top);
         var (privacy, _) = SettingsRowKit.LabelledButton(s, r, "Privacy", "TXT_SETTINGS_PRIVACY", 28, s.CALLBACK_BUTTON_ShowPrivacyPolicy);
         SettingsRowKit.Across(privacy, 0.2f, 0.8f, top, 60);

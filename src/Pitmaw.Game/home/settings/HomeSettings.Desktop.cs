@@ -35,6 +35,7 @@ public sealed partial class HomeSettings
         DrawLanguage();
         DrawLookOptions();
         DrawInterfaceScale();
+        DrawSteering();
         DrawWindowMode(WindowMode.FullScreen);
         WindowMode.Changed += DrawWindowMode;
     }
@@ -83,6 +84,7 @@ public sealed partial class HomeSettings
         DrawSound();
         DrawLanguage();
         DrawLookOptions();
+        DrawSteering();
     }
 
     public void CALLBACK_BUTTON_OpenControls()

@@ -22,13 +22,7 @@ public static class InterfaceScale
     public static void Set(int percent)
     {
         var kept = OnStep(Math.Clamp(percent, MIN_PERCENT, MAX_PERCENT));
-        var store = Stores.Settings;
-        if (store.GetInt(STORE_KEY, DEFAULT_PERCENT) != kept)
-        {
-            store.SetInt(STORE_KEY, kept);
-            store.Save();
-            Log.Info($"Interface scale: {kept} %");
-        }
+        StoredSetting.Keep(STORE_KEY, kept, DEFAULT_PERCENT, $"Interface scale: {kept} %");
         Apply(Runtime.RequireCurrent());
     }
 
