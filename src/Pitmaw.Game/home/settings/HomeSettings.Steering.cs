@@ -32,8 +32,8 @@ public sealed partial class HomeSettings
     private void DrawSteering()
     {
         var clicks = SteeringSettings.ClickToSteer;
-        if (steerHeldButton != null) steerHeldButton.Color = clicks ? choiceOffColor : choiceOnColor;
-        if (steerByClicksButton != null) steerByClicksButton.Color = clicks ? choiceOnColor : choiceOffColor;
+        DrawChoice(steerHeldButton, !clicks);
+        DrawChoice(steerByClicksButton, clicks);
         if (steeringHint != null)
             steeringHint.Text = LocalizationManager.GetTranslation(clicks ? "TXT_SETTINGS_STEERING_TOGGLE_HINT" : "TXT_SETTINGS_STEERING_HOLD_HINT");
         if (deadZoneText != null) deadZoneText.Text = $"{SteeringSettings.DeadZonePercent} %";
