@@ -59,7 +59,7 @@ public sealed class PausePanel : Component
         match.GameIsPaused = true;
         match.Hold(BaseGameManager.HOLD_PAUSE);
         if (hintText != null)
-            hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlNames.KeysOf(ControlBindings.Current, ControlCatalogue.PAUSE));
+            hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlNames.KeysOf(ControlBindings.Instance, ControlCatalogue.PAUSE));
         content.SetActive(true);
         return true;
     }

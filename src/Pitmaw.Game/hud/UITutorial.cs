@@ -29,7 +29,7 @@ public sealed class UITutorial : Component, IFollowsLanguage
         SceneObject.SetActive(true);
         if (content != null) FadeLater(content, SHOWN_SECONDS);
         if (keysContent == null || Stores.Settings.GetInt(KEYS_HINT_SHOWN_KEY, 0) == 1) return;
-        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Current);
+        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Instance);
         FadeLater(keysContent, KEYS_SHOWN_SECONDS);
         Stores.Settings.SetInt(KEYS_HINT_SHOWN_KEY, 1);
         Stores.Settings.Save();
@@ -38,7 +38,7 @@ public sealed class UITutorial : Component, IFollowsLanguage
     /// <summary>The keys' line again, in the language now current.</summary>
     public void Relocalise()
     {
-        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Current);
+        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Instance);
     }
 
     /// <summary>"W A S D / Up Left Down Right to move · Esc / P to pause", from the bindings.</summary>

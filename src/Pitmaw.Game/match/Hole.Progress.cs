@@ -49,7 +49,7 @@ public partial class Hole
     public void AddPoints(int pts)
     {
         if (IsLocalPlayer) MassCollected += pts * MASS_PER_POINT;
-        var catchUp = ABTestLoader.Current.catchUpConfig;
+        var catchUp = ABTestLoader.Instance.catchUpConfig;
         var multipliers = catchUp.RealMultipliers;
         if (catchUp.UseCatchUp && Position > 0 && Position < multipliers.Count)
         {

@@ -129,7 +129,7 @@ public partial class Hole : Component
     {
         Level = Math.Clamp(level, HOLE_LEVEL_MIN, HOLE_LEVEL_MAX);
         var r = (Level - 1) / (float)(HOLE_LEVEL_MAX - HOLE_LEVEL_MIN);
-        var phases = ABTestLoader.Current.blackHoleConfig;
+        var phases = ABTestLoader.Instance.blackHoleConfig;
         var sizeRatio = r;
         if (IsLocalPlayer && (phases.FrenzyModeEnabled || phases.ChaseModeEnabled))
         {
@@ -208,7 +208,7 @@ public partial class Hole : Component
         var ring = references.deathTimerObject;
         if (ring == null) return;
         var scale = new Vector3(Size, 1, Size);
-        if (ABTestLoader.Current.generalConfig.ReviveWithRV) scale *= 2f;
+        if (ABTestLoader.Instance.generalConfig.ReviveWithRV) scale *= 2f;
         ring.LocalScale = scale;
     }
 }

@@ -22,7 +22,7 @@ public sealed class ReplayRecorder
     {
         _match = match;
         // The records as they are when the match starts: start-up has taken the remote ones by then.
-        _remoteRecords = RemoteRecords(ABTestLoader.Current);
+        _remoteRecords = RemoteRecords(ABTestLoader.Instance);
         match.MatchEnded += Save;
     }
 

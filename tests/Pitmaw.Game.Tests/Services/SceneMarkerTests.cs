@@ -12,6 +12,7 @@ public sealed class SceneMarkerTests : IDisposable
     public SceneMarkerTests()
     {
         _host.Runtime.RethrowComponentErrors = true;
+        TestServices.Settings();
         SceneLoading.Discover(typeof(SceneLoader).Assembly);
     }
 

@@ -13,6 +13,7 @@ public class MapSceneTests : IDisposable
 
     public MapSceneTests()
     {
+        TestServices.Settings();
         _host.Runtime.RethrowComponentErrors = true;
         SceneLoading.Discover(typeof(Map).Assembly);
     }

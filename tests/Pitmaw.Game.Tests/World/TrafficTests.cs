@@ -15,6 +15,7 @@ public class TrafficTests
     private static HeadlessHost Host(int seed = 3)
     {
         var host = new HeadlessHost(seed, frameTime: 1f / 30f, physicsStep: 1f / 30f);
+        TestServices.Settings();
         host.Runtime.RethrowComponentErrors = true;
         return host;
     }

@@ -38,13 +38,13 @@ public sealed class AutoPlayer : Component
     /// <summary>Adds the kept scripted player when the command line asked for one (and none is there yet).</summary>
     public static AutoPlayer? InstallIfAsked()
     {
-        if (!LaunchOptions.Current.Autoplay) return null;
+        if (!LaunchOptions.Instance.Autoplay) return null;
         var runtime = Runtime.RequireCurrent();
         if (runtime.FindComponent<AutoPlayer>() is { } existing) return existing;
         var holder = new SceneObject(OBJECT_NAME);
         holder.KeepAlive();
         var player = holder.AddComponent<AutoPlayer>();
-        var style = LaunchOptions.Current.AutoplayStyle;
+        var style = LaunchOptions.Instance.AutoplayStyle;
         player._pilot = style == AutoplayStyle.Newcomer
             ? new NewcomerPilot(runtime.Seed, p => ScreenSight.Sees(runtime, p))
             : new AutoPilot(runtime.Seed);
