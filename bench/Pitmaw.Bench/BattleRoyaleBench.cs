@@ -7,6 +7,7 @@ using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.World.Movables;
 using BattleRoyale = Pitmaw.Modes.battleroyalegame.GameManager;
+using Pitmaw.Harness;
 
 namespace Pitmaw.Bench;
 
@@ -36,7 +37,7 @@ public sealed class BattleRoyaleBench : IBenchmark
     {
         using var host = new HeadlessHost(seed: 11);
         host.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = GameModeIds.BATTLE_ROYALE });
-        SceneLoading.Discover(typeof(StartScene).Assembly);
+        HarnessWiring.Wire(host.Runtime);
         SceneLoading.Load(StartScene.NAME);
         if (!host.RunUntil(() => BattleRoyale.InstanceMode is { HasGameStarted: true }, 30_000) || BattleRoyale.InstanceMode is not { } match)
         {
@@ -49,8 +50,11 @@ public sealed class BattleRoyaleBench : IBenchmark
         if (!report) return median;
         var movers = host.Runtime.AllObjects()
             .Count(o => o.ActiveInHierarchy && o.GetComponent<MovableSplineAdapter>() is { IsOnPath: true });
+        var (holes, objects) = (match.CurrentHoles.Count, match.CurrentFallingObjects.Count);
+        // The thrown-away first match has let the JIT settle already.
+        var allocated = Measure.AllocatedBytesPerCall(host.Step, settleSeconds: 0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"br-frame-ms median={median:0.000} holes={match.CurrentHoles.Count} objects={match.CurrentFallingObjects.Count} movers={movers}"));
+            $"br-frame-ms median={median:0.000} holes={holes} objects={objects} movers={movers} alloc-bytes-per-frame={allocated}"));
         if (match._hasGameEnded) Console.WriteLine("br: the match ended while measured; the figure is of a finished match");
         return median;
     }

@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Modes;
 using Pitmaw.Progression;
+using Pitmaw.Services.Accessibility;
 using Pitmaw.Services.Controls;
 using Pitmaw.Services.Sdk;
 using Pitmaw.Services.Settings;
@@ -22,6 +23,9 @@ internal static class TestServices
 
     /// <summary>The player's keys, read from the profile's settings and handed to the input.</summary>
     public static ControlBindings Keys() => ControlBindings.AddOnce(Runtime.RequireCurrent());
+
+    /// <summary>The player's look options, read from the profile's settings and applied.</summary>
+    public static LookOptions Look() => LookOptions.AddOnce(Runtime.RequireCurrent());
 
     /// <summary>The rank manager, over the profile it reads its first rank from.</summary>
     public static RankManager Ranks()

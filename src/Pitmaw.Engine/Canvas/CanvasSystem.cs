@@ -27,10 +27,7 @@ public sealed partial class CanvasSystem : IFrameTicker
     }
 
     /// <summary>The runtime's interface (made and ticked on first use). Looked up every layout step, so it allocates nothing.</summary>
-    public static CanvasSystem Of(Runtime runtime) => runtime.Registry.Get<CanvasSystem>() ?? Create(runtime);
-
-    // Apart from the look-up, so the factory's closure is only made once.
-    private static CanvasSystem Create(Runtime runtime) => runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
+    public static CanvasSystem Of(Runtime runtime) => runtime.GetOrAddTicker(static r => new CanvasSystem(r));
 
     /// <summary>Window size in pixels; headless runs keep the reference portrait size.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
@@ -52,7 +49,19 @@ public sealed partial class CanvasSystem : IFrameTicker
     public IReadOnlyList<WorldLabel> Labels => _labels;
     public IReadOnlyList<FloatingJoystick> Joysticks => _joysticks;
 
-    /// <summary>Screen pixels per canvas unit so that the reference area fits the screen.</summary>
+    /// <summary>
+    /// How much larger than laid out every screen canvas and screen-sized label draws (the player's interface
+    /// scale; 1 = as designed). A canvas then has that much fewer units across, so its edges stay the window's.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = float.IsFinite(value) && value > 0 ? value : 1f;
+    }
+
+    private float _interfaceScale = 1f;
+
+    /// <summary>Screen pixels per canvas unit so that the reference area fits the screen (before the interface scale).</summary>
     public float ScaleFor(Vector2 reference) =>
         reference.X <= 0 || reference.Y <= 0 ? 1f : MathF.Min(ScreenSize.X / reference.X, ScreenSize.Y / reference.Y);
 
@@ -93,7 +102,8 @@ public sealed partial class CanvasSystem : IFrameTicker
     public IReadOnlyList<CanvasNode> DrawList()
     {
         _nodes.Clear();
-        foreach (var layer in Layers()) CollectLayer(layer, _nodes);
+        var layers = Layers();
+        for (var i = 0; i < layers.Count; i++) CollectLayer(layers[i], _nodes);
         return _nodes;
     }
 

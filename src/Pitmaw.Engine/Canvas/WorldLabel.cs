@@ -5,7 +5,7 @@ namespace Pitmaw.Engine;
 /// <summary>
 /// A text floating at its object's world position (plus <see cref="Offset"/>), always facing the camera:
 /// name tags over holes. Its height is <see cref="WorldHeight"/> world units, so it shrinks with distance;
-/// with <see cref="WorldHeight"/> 0 it keeps <see cref="FontSize"/> reference pixels on screen.
+/// with <see cref="WorldHeight"/> 0 it keeps <see cref="FontSize"/> reference pixels on screen, times the interface scale.
 /// </summary>
 public sealed class WorldLabel : Component
 {
@@ -20,6 +20,8 @@ public sealed class WorldLabel : Component
     public Vector3 Offset { get; set; } = new(0, 1.5f, 0);
     /// <summary>Drop shadow behind the letters; clear = none.</summary>
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
+    /// <summary>A rim round the letters, so the tag reads over anything; clear = none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
     public bool Visible { get; set; } = true;
     /// <summary>Screen pixels (y down) the label is drawn away from its projected point, as a placement step decides.</summary>
     public Vector2 ScreenOffset { get; set; }
@@ -60,7 +62,7 @@ public sealed class WorldLabel : Component
         var system = CanvasSystem.Of(SceneObject.Runtime);
         if (!Visible || system.Projector is not { } projector) return false;
         if (!projector.TryProject(WorldPosition, out center, out var ppu)) return false;
-        pixelSize = WorldHeight > 0 ? WorldHeight * ppu : FontSize * system.ScaleFor(Canvas.DefaultReferenceResolution);
+        pixelSize = WorldHeight > 0 ? WorldHeight * ppu : FontSize * system.ScaleFor(Canvas.DefaultReferenceResolution) * system.InterfaceScale;
         return pixelSize > 0.5f;
     }
 
@@ -74,7 +76,9 @@ public sealed class WorldLabel : Component
         if (!TryGetProjectedPlacement(out var center, out var size)) return false;
         var measurer = CanvasSystem.Of(SceneObject.Runtime).TextMeasurer;
         var width = 0f;
-        foreach (var run in Runs) width += measurer.MeasureWidth(run.Text, size, run.Bold || Bold, Font);
+        // By index: asked for every tag every frame, and an enumerator of the read-only list would be allocated.
+        var runs = Runs;
+        for (var i = 0; i < runs.Count; i++) width += measurer.MeasureWidth(runs[i].Text, size, runs[i].Bold || Bold, Font);
         var height = size;
         if (Icon != null)
         {

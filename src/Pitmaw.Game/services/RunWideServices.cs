@@ -32,8 +32,11 @@ public static class RunWideServices
         RankManager.AddOnce(RankManager.OBJECT_NAME);
         // The player's keys before the first screen reads one.
         ControlBindings.AddOnce(runtime);
+        // The look options before the first tween plays.
+        Accessibility.LookOptions.AddOnce(runtime);
         Sound.SoundKeys.Of(runtime);
         Screenshots.ScreenshotKey.Of(runtime);
+        Accessibility.InterfaceScale.Apply(runtime);
         AddPurchases();
     }
 
