@@ -73,7 +73,7 @@ public partial class Hole : Component
     public bool IsBot { get; set; }
     public HoleModeEnum HoleMode { get; private set; } = HoleModeEnum.NormalMode;
     /// <summary>0-based place in the live ranking as last written by the mode (only the points bonus reads it).</summary>
-    public new int Position { get; set; }
+    public int RankingPlace { get; set; }
     /// <summary>While set, nothing falls into this hole.</summary>
     public bool Corked;
     public SkinParameters? CurrentSkinParameters { get; private set; }
