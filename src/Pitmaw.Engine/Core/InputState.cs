@@ -100,6 +100,22 @@ public sealed class InputState
         _pointerReleasedNext = true;
     }
 
+    /// <summary>What this frame reads from the pointer, the keys and the pads.</summary>
+    public InputFrame Capture() => new(PointerPosition, PointerHeld, PointerPressedThisFrame, PointerReleasedThisFrame,
+        _keys.HeldBits(), _keys.PressedBits(), (uint)_pads.HeldBits(), (uint)_pads.PressedBits());
+
+    /// <summary>Makes this frame read exactly <paramref name="frame"/>, whatever was fed before it.</summary>
+    public void Apply(InputFrame frame)
+    {
+        PointerPosition = frame.Pointer;
+        PointerHeld = frame.PointerHeld;
+        PointerPressedThisFrame = frame.PointerPressed;
+        PointerReleasedThisFrame = frame.PointerReleased;
+        _pointerPressedNext = _pointerReleasedNext = false;
+        _keys.Set(frame.KeysHeld, frame.KeysPressed);
+        _pads.Set(frame.PadsHeld, frame.PadsPressed);
+    }
+
     internal void BeginFrame()
     {
         _keys.BeginFrame();
