@@ -7,6 +7,7 @@ using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.World.Movables;
 using BattleRoyale = Pitmaw.Modes.battleroyalegame.GameManager;
+using Pitmaw.Harness;
 
 namespace Pitmaw.Bench;
 
@@ -36,7 +37,7 @@ public sealed class BattleRoyaleBench : IBenchmark
     {
         using var host = new HeadlessHost(seed: 11);
         host.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = GameModeIds.BATTLE_ROYALE });
-        SceneLoading.Discover(typeof(StartScene).Assembly);
+        HarnessWiring.Wire(host.Runtime);
         SceneLoading.Load(StartScene.NAME);
         if (!host.RunUntil(() => BattleRoyale.InstanceMode is { HasGameStarted: true }, 30_000) || BattleRoyale.InstanceMode is not { } match)
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pitmaw.Engine;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
 
 namespace Pitmaw.Bench;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pitmaw.Engine;
 using Pitmaw.Modes.defaultgame;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
 using Pitmaw.Services;
 
 namespace Pitmaw.Bench;

@@ -3,7 +3,7 @@ using System.Globalization;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Achievements;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
 
 namespace Pitmaw.Bench;
 

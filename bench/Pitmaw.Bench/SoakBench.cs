@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pitmaw.Engine;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
+using Pitmaw.Harness;
 
 namespace Pitmaw.Bench;
 
@@ -51,7 +52,7 @@ public sealed class SoakBench : IBenchmark
     private static string Reloads(string scene, int times)
     {
         using var host = new HeadlessHost(seed: 1, frameTime: 1f / 30f, physicsStep: 1f / 30f);
-        SceneLoading.Discover(typeof(SoakRun).Assembly);
+        HarnessWiring.Wire(host.Runtime);
         var megabytes = new List<string>();
         for (var i = 0; i < times; i++)
         {

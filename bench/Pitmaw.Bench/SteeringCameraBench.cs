@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 
 namespace Pitmaw.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Pitmaw.Engine;
-using Pitmaw.Quality.SwallowFit;
+using Pitmaw.Harness.SwallowFit;
 using Pitmaw.World.Towns;
 using static Pitmaw.Match.Hole;
 

@@ -3,6 +3,7 @@ using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
+using Pitmaw.Harness;
 
 namespace Pitmaw.Bench;
 
@@ -22,7 +23,7 @@ public static class TimerGameFrame
         DataPaths.Use(Directory.CreateTempSubdirectory("pitmaw-render").FullName);
         runtime.MakeCurrent();
         runtime.SetService(new LaunchOptions { Autoplay = true });
-        SceneLoading.Discover(typeof(StartScene).Assembly);
+        HarnessWiring.Wire(runtime);
         SceneLoading.Load(StartScene.NAME);
         // The run's services come up in the first scene; then straight into the timer match.
         for (var i = 0; i < 2_000 && runtime.ActiveScene.Name == StartScene.NAME; i++) runtime.Tick(FRAME_STEP);

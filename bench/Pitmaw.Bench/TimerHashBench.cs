@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
 
 namespace Pitmaw.Bench;
 

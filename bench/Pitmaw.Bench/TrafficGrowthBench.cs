@@ -1,6 +1,6 @@
 using System.Globalization;
 using Pitmaw.Engine;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.World.Movables;
 using Pitmaw.World.Towns;
 

@@ -3,10 +3,11 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using BattleRoyale = Pitmaw.Modes.battleroyalegame.GameManager;
+using Pitmaw.Harness;
 
 namespace Pitmaw.Bench;
 
@@ -109,7 +110,7 @@ public sealed class VisibilityBench : IBenchmark
         {
             using var host = new HeadlessHost(seed, 1f / 30f, 1f / 30f, folder);
             host.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = GameModeIds.BATTLE_ROYALE });
-            SceneLoading.Discover(typeof(StartScene).Assembly);
+            HarnessWiring.Wire(host.Runtime);
             SceneLoading.Load(StartScene.NAME);
             host.RunUntil(() => BattleRoyale.InstanceMode != null, MAX_FRAMES);
             return BattleRoyale.InstanceMode is { } match ? Watch(host, match, screen) : new Tally();

@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 
 namespace Pitmaw.Desktop;
 

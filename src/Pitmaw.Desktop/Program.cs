@@ -24,6 +24,7 @@ public static class Program
         Log.OpenFile(DataPaths.LogFile);
         Log.Info($"Pitmaw desktop host starting, version {BuildVersion.Text}");
         foreach (var warning in warnings) Log.Warning(warning);
+        StartupTimeline.Mark("log open");
         try
         {
             return options.Headless ? HeadlessRun.Run(options) : WindowHost.Run(options);

@@ -1,26 +1,31 @@
 using Pitmaw.Engine;
 using Pitmaw.Quality;
 using Pitmaw.Scenes;
-using Pitmaw.Scenes.Dev;
+using Pitmaw.Harness.Scenes;
 using Pitmaw.Services.Sound;
+using Pitmaw.Harness;
 
 namespace Pitmaw.Desktop;
 
 /// <summary>
-/// What both hosts do before the first frame: the sound clips, the game's flags, every scene of the game plus this
-/// host's render demo, then the first scene (a directly named one with the run's quality holder) (the one named on the command line, else build index 0, else the
-/// render demo).
+/// What both hosts do before the first frame: the sound clips, the game's flags, every scene of the game and of the
+/// development harness (which stands its scripted player by) plus this host's render demo, then the first scene (a
+/// directly named one with the run's quality holder) (the one named on the command line, else build index 0, else
+/// the render demo).
 /// </summary>
 internal static class SceneStarter
 {
-    public static void Start(Runtime runtime, HostOptions options)
+    /// <param name="sounds">The sound clips when the host began making them earlier (on a worker thread); else made here.</param>
+    public static void Start(Runtime runtime, HostOptions options, Task<AudioClip[]>? sounds = null)
     {
         runtime.MakeCurrent();
-        SoundRecipes.RegisterClips();
+        SoundRecipes.RegisterClips(sounds?.GetAwaiter().GetResult() ?? SoundRecipes.MakeClips());
+        StartupTimeline.Mark("sound clips");
         runtime.SetService(options.Game);
-        SceneLoading.Discover(typeof(StartScene).Assembly);
+        HarnessWiring.Wire(runtime);
         var demo = new Demo.RenderDemoScene();
         SceneLoading.Register(demo);
+        StartupTimeline.Mark("scenes discovered");
 
         var registry = SceneLoading.Registry;
         if (options.Scene is { } sceneName)

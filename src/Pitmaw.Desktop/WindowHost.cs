@@ -4,6 +4,7 @@ using Pitmaw.Desktop.Input;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
 using Pitmaw.Services.Screenshots;
+using Pitmaw.Services.Sound;
 using Pitmaw.Services.Sdk;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -19,13 +20,18 @@ internal static class WindowHost
     private const int TargetFps = 60;
     // A long stall (window dragged, debugger) must not arrive as one huge step.
     private const float MaxFrameTime = 0.25f;
+    // The start-up timeline follows the first frames: the home screen's first is the second or third.
+    private const int STARTUP_FRAMES_TRACED = 4;
 
     public static int Run(HostOptions options)
     {
+        // The sounds are pure arithmetic: made on a worker while the window opens, which keeps this thread in the driver.
+        var sounds = Task.Run(SoundRecipes.MakeClips);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The run (and its settings store) first: the window opens at the size the player left it.
         var core = new HostCore(options.Seed);
+        StartupTimeline.Mark("core made");
         var (width, height) = WindowPlacementFollower.OpeningSize(options, FirstWindow.Default);
         Raylib.InitWindow(width, height, "Pitmaw");
         if (!Raylib.IsWindowReady())
@@ -34,6 +40,7 @@ internal static class WindowHost
             core.Dispose();
             return 1;
         }
+        StartupTimeline.Mark("window open");
         var placement = new WindowPlacementFollower();
         placement.Restore(options);
         WindowIcon.Apply();
@@ -41,12 +48,17 @@ internal static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
 
+        StartupTimeline.Mark("window placed");
         GraphicsQuality.Of(core.Runtime).Device = GraphicsDeviceProbe.Read();
+        StartupTimeline.Mark("device probed");
         var drawer = new FrameDrawer();
+        StartupTimeline.Mark("drawer made");
         using var audio = RaylibAudio.Install(core.Runtime);
+        StartupTimeline.Mark("audio");
         try
         {
-            SceneStarter.Start(core.Runtime, options);
+            SceneStarter.Start(core.Runtime, options, sounds);
+            StartupTimeline.Mark("first scene loaded");
             Loop(core, drawer, options, placement);
         }
         finally
@@ -96,6 +108,7 @@ internal static class WindowHost
             windowMode.Follow();
             placement.Follow(Raylib.GetFrameTime());
             core.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames} ticked");
             if (!options.ReportFrameTime) FollowFrameRateTarget(runtime);
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
@@ -105,10 +118,12 @@ internal static class WindowHost
             var shoot = screenshotKey.TakeRequest();
             Raylib.BeginDrawing();
             drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames - 1} 3d drawn");
             CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
             if (shoot) Screenshot.SaveForPlayer(screenshotKey);
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
             Raylib.EndDrawing();
+            if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames - 1} drawn");
             sceneFrames.FrameDrawn(runtime);
             report?.FrameEnded(drawer.Scene);
             if (last) break;

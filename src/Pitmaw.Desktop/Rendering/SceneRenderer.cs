@@ -33,12 +33,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _sunLit = new(LitShader.Kind.Surface, sunShadowed: true);
     private readonly LitShader _sunGround = new(LitShader.Kind.Ground, sunShadowed: true);
     private readonly SunShadowMap _sun = new();
-    private readonly GroupTable _ground;
-    private readonly GroupTable _solid;
-    private readonly GroupTable _seeThrough;
+    private readonly GroundPass _ground;
+    private readonly MeshGroups _solid;
+    private readonly MeshGroups _seeThrough;
     // What casts into the sun's map: the solids big enough on screen, at a coarse level (a shadow needs no detail, and a
     // software rasteriser sets up every triangle twice otherwise).
-    private readonly GroupTable _casters;
+    private readonly MeshGroups _casters;
     private const float CASTER_MIN_PIXELS = 4f;
     private const float SHAFT_LIP = 0.1f;
     private readonly MeshBatch _shafts;
@@ -54,10 +54,10 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        _ground = new GroupTable(_groundShader);
-        _solid = new GroupTable(_lit);
-        _seeThrough = new GroupTable(_seeThroughShader);
-        _casters = new GroupTable(_lit);
+        _ground = new GroundPass(_lit, _groundShader);
+        _solid = new MeshGroups(_lit);
+        _seeThrough = new MeshGroups(_seeThroughShader);
+        _casters = new MeshGroups(_lit);
         var shaft = ShaftMesh.Build();
         _shaftTriangles = shaft.TriangleCount;
         _shafts = new MeshBatch(shaft, _lit);
@@ -117,7 +117,6 @@ internal sealed class SceneRenderer : IDisposable
 
     private void Collect(RenderSet set, GraphicsQuality quality, Vector3 eye, ViewFrustum frustum, float pixelScale)
     {
-        _ground.BeginFrame();
         _solid.BeginFrame();
         _seeThrough.BeginFrame();
         _casters.BeginFrame();
@@ -130,6 +129,7 @@ internal sealed class SceneRenderer : IDisposable
         var shadows = quality.Shadows != ShadowKind.None;
         var casts = quality.Shadows == ShadowKind.SunMap;
         _shadows.BeginFrame(_circles, contactOnly: quality.Shadows == ShadowKind.SunMap);
+        _ground.BeginFrame(_circles);
         var drawn = 0;
         var triangles = 0;
         var renderers = set.Renderers;
@@ -154,7 +154,12 @@ internal sealed class SceneRenderer : IDisposable
                 _sorted.Add((distance, r));
                 if (shadows) _shadows.AddUnder(mesh, world, distance);
             }
-            else if (r.IsGround) _ground.For(mesh).Add(world, r.DrawColor, distance);
+            else if (r.IsGround)
+            {
+                _ground.Add(mesh, world, r.DrawColor, frustum);
+                drawn++;
+                continue;
+            }
             else
             {
                 var pixels = radius * pixelScale / MathF.Max(MathF.Sqrt(distance), 1e-3f);
@@ -180,7 +185,7 @@ internal sealed class SceneRenderer : IDisposable
             _shafts.Add(Matrix4x4.CreateScale(opening.Radius, opening.Depth + SHAFT_LIP, opening.Radius) *
                         Matrix4x4.CreateTranslation(p + new Vector3(0, SHAFT_LIP, 0)), Color.White);
         }
-        TrianglesDrawn = triangles + _shafts.Count * _shaftTriangles;
+        TrianglesDrawn = triangles + _ground.Triangles + _shafts.Count * _shaftTriangles;
         _sorted.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         _solid.SortNearestFirst();
     }
@@ -202,13 +207,10 @@ internal sealed class SceneRenderer : IDisposable
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
 
-        var ground = sunShadows ? _sunGround : _groundShader;
-        ground.Use(viewProjection);
-        if (sunShadows) _sun.Bind(ground);
-        var circles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles);
-        ground.SetOpenings(circles);
-        _ground.DrawAll(0);
+        // Tiles no opening touches keep the surface shader the solids used (and its sun).
+        _ground.Draw(sunShadows ? _sunGround : _groundShader, viewProjection, sunShadows ? _sun : null);
         if (sunShadows) _sun.Unbind();
+        var circles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_circles);
         _shadows.Draw(viewProjection, circles);
         Rlgl.DisableShader();
         DrawOverlays(runtime, view, projection);
@@ -279,79 +281,5 @@ internal sealed class SceneRenderer : IDisposable
         _sunLit.Dispose();
         _sunGround.Dispose();
         _sun.Dispose();
-    }
-
-    /// <summary>One batch per mesh for one pass.</summary>
-    private sealed class GroupTable(LitShader shader) : IDisposable
-    {
-        private readonly Dictionary<Mesh, (MeshBatch Batch, int LastUsed)> _batches = new(ReferenceEqualityComparer.Instance);
-        private int _frame;
-
-        public void BeginFrame()
-        {
-            _frame++;
-            foreach (var entry in _batches.Values) entry.Batch.Clear();
-        }
-
-        public MeshBatch For(Mesh mesh)
-        {
-            if (_batches.TryGetValue(mesh, out var entry))
-            {
-                if (entry.LastUsed != _frame) _batches[mesh] = (entry.Batch, _frame);
-                return entry.Batch;
-            }
-            var batch = new MeshBatch(mesh, shader);
-            _batches[mesh] = (batch, _frame);
-            return batch;
-        }
-
-        /// <summary>
-        /// Draws every batch, handing finished work to the GPU each <paramref name="flushEvery"/> triangles or so
-        /// (0 = never; big batches are split into runs of instances for it).
-        /// </summary>
-        public void DrawAll(int flushEvery)
-        {
-            var pending = 0;
-            foreach (var entry in _batches.Values)
-            {
-                var batch = entry.Batch;
-                if (flushEvery <= 0 || batch.Triangles == 0)
-                {
-                    batch.DrawAll();
-                    continue;
-                }
-                for (var start = 0; start < batch.Count;)
-                {
-                    var count = Math.Min(batch.Count - start, Math.Max(1, (flushEvery - pending) / batch.Triangles));
-                    batch.Draw(start, count);
-                    start += count;
-                    pending += count * batch.Triangles;
-                    if (pending < flushEvery) continue;
-                    GpuFlush.Now();
-                    pending = 0;
-                }
-            }
-        }
-
-        public void SortNearestFirst()
-        {
-            foreach (var entry in _batches.Values) entry.Batch.SortNearestFirst();
-        }
-
-        public void EvictIdle(int frames)
-        {
-            foreach (var (mesh, entry) in _batches)
-            {
-                if (_frame - entry.LastUsed <= frames) continue;
-                entry.Batch.Dispose();
-                _batches.Remove(mesh);
-            }
-        }
-
-        public void Dispose()
-        {
-            foreach (var entry in _batches.Values) entry.Batch.Dispose();
-            _batches.Clear();
-        }
     }
 }

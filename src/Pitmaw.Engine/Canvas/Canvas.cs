@@ -52,8 +52,15 @@ public sealed class Canvas : Component
     /// <summary>Whether this canvas draws as its own layer.</summary>
     public bool IsLayer => !IsNested || OverrideSorting;
 
-    /// <summary>Screen pixels per canvas unit for a screen canvas.</summary>
-    public float ScaleFactor => System.ScaleFor(ReferenceResolution);
+    public InterfaceScaling Scaling { get; set; } = InterfaceScaling.Follows;
+
+    /// <summary>Screen pixels per canvas unit for a screen canvas, the interface scale included as <see cref="Scaling"/> says.</summary>
+    public float ScaleFactor => System.ScaleFor(ReferenceResolution) * Scaling switch
+    {
+        InterfaceScaling.Follows => System.InterfaceScale,
+        InterfaceScaling.ShrinksOnly => MathF.Min(1f, System.InterfaceScale),
+        _ => 1f,
+    };
 
     /// <summary>Size of the canvas rectangle in canvas units.</summary>
     public Vector2 Size => Space == CanvasSpace.Screen ? System.ScreenSize / MathF.Max(ScaleFactor, 1e-6f) : WorldSize;

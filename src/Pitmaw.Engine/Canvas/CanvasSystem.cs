@@ -52,7 +52,19 @@ public sealed partial class CanvasSystem : IFrameTicker
     public IReadOnlyList<WorldLabel> Labels => _labels;
     public IReadOnlyList<FloatingJoystick> Joysticks => _joysticks;
 
-    /// <summary>Screen pixels per canvas unit so that the reference area fits the screen.</summary>
+    /// <summary>
+    /// How much larger than laid out every screen canvas and screen-sized label draws (the player's interface
+    /// scale; 1 = as designed). A canvas then has that much fewer units across, so its edges stay the window's.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => _interfaceScale;
+        set => _interfaceScale = float.IsFinite(value) && value > 0 ? value : 1f;
+    }
+
+    private float _interfaceScale = 1f;
+
+    /// <summary>Screen pixels per canvas unit so that the reference area fits the screen (before the interface scale).</summary>
     public float ScaleFor(Vector2 reference) =>
         reference.X <= 0 || reference.Y <= 0 ? 1f : MathF.Min(ScreenSize.X / reference.X, ScreenSize.Y / reference.Y);
 

@@ -5,7 +5,7 @@ namespace Pitmaw.Engine;
 /// <summary>
 /// A text floating at its object's world position (plus <see cref="Offset"/>), always facing the camera:
 /// name tags over holes. Its height is <see cref="WorldHeight"/> world units, so it shrinks with distance;
-/// with <see cref="WorldHeight"/> 0 it keeps <see cref="FontSize"/> reference pixels on screen.
+/// with <see cref="WorldHeight"/> 0 it keeps <see cref="FontSize"/> reference pixels on screen, times the interface scale.
 /// </summary>
 public sealed class WorldLabel : Component
 {
@@ -60,7 +60,7 @@ public sealed class WorldLabel : Component
         var system = CanvasSystem.Of(SceneObject.Runtime);
         if (!Visible || system.Projector is not { } projector) return false;
         if (!projector.TryProject(WorldPosition, out center, out var ppu)) return false;
-        pixelSize = WorldHeight > 0 ? WorldHeight * ppu : FontSize * system.ScaleFor(Canvas.DefaultReferenceResolution);
+        pixelSize = WorldHeight > 0 ? WorldHeight * ppu : FontSize * system.ScaleFor(Canvas.DefaultReferenceResolution) * system.InterfaceScale;
         return pixelSize > 0.5f;
     }
 

@@ -39,6 +39,12 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     private bool _pointerPressedNext, _pointerReleasedNext;
 
+    /// <summary>The device of the last key, pad button, stick or pointer input (see <see cref="NoteDevice"/>).</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>For what the host sees besides presses (a stick deflected, the mouse moved): that device was used last.</summary>
+    public void NoteDevice(InputDevice device) => LastDevice = device;
+
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
     public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
 
@@ -60,9 +66,20 @@ public sealed class InputState
     /// </summary>
     public bool UnboundPressed => _keys.Pressed.Any(k => !Actions.Uses(k)) || _pads.Pressed.Any(p => !Actions.Uses(p));
 
-    public void KeyDown(Key key) => _keys.Down(key);
+    public void KeyDown(Key key)
+    {
+        _keys.Down(key);
+        LastDevice = InputDevice.KeysAndMouse;
+    }
+
     public void KeyUp(Key key) => _keys.Up(key);
-    public void PadDown(PadButton button) => _pads.Down(button);
+
+    public void PadDown(PadButton button)
+    {
+        _pads.Down(button);
+        LastDevice = InputDevice.Pad;
+    }
+
     public void PadUp(PadButton button) => _pads.Up(button);
 
     /// <summary>Whether a key or pad button bound to the action was pressed this frame.</summary>
@@ -87,6 +104,7 @@ public sealed class InputState
     public void PointerDown(Vector2 position)
     {
         PointerPosition = position;
+        LastDevice = InputDevice.KeysAndMouse;
         if (PointerHeld) return;
         PointerHeld = true;
         _pointerPressedNext = true;
@@ -141,6 +159,7 @@ public static class Input
     public static bool WasActionPressed(string action) => State.WasActionPressed(action);
     public static bool IsActionHeld(string action) => State.IsActionHeld(action);
     public static InputActions Actions => State.Actions;
+    public static InputDevice LastDevice => State.LastDevice;
     public static Vector2 PointerPosition => State.PointerPosition;
     public static bool PointerHeld => State.PointerHeld;
     public static bool PointerReleasedThisFrame => State.PointerReleasedThisFrame;

@@ -27,6 +27,16 @@ public readonly struct ViewFrustum
         Inside(_left, centre, radius) && Inside(_right, centre, radius) && Inside(_bottom, centre, radius) &&
         Inside(_top, centre, radius) && Inside(_near, centre, radius) && Inside(_far, centre, radius);
 
+    /// <summary>Whether any part of the axis-aligned box may be in view (boxes near a corner can pass while just outside).</summary>
+    public bool TouchesBox(Vector3 min, Vector3 max) =>
+        InsideBox(_left, min, max) && InsideBox(_right, min, max) && InsideBox(_bottom, min, max) &&
+        InsideBox(_top, min, max) && InsideBox(_near, min, max) && InsideBox(_far, min, max);
+
+    // The box's corner farthest along the plane's normal is inside.
+    private static bool InsideBox(Vector4 plane, Vector3 min, Vector3 max) =>
+        plane.X * (plane.X >= 0 ? max.X : min.X) + plane.Y * (plane.Y >= 0 ? max.Y : min.Y) + plane.Z * (plane.Z >= 0 ? max.Z : min.Z) +
+        plane.W >= 0;
+
     private static bool Inside(Vector4 plane, Vector3 c, float r) => plane.X * c.X + plane.Y * c.Y + plane.Z * c.Z + plane.W >= -r;
 
     private static Vector4 Normalise(Vector4 p) => p / new Vector3(p.X, p.Y, p.Z).Length();

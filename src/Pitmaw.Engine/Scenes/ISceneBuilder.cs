@@ -1,7 +1,7 @@
 namespace Pitmaw.Engine;
 
 /// <summary>
-/// Authored content of one scene, built in code. Builders are found by reflection in the game assembly,
+/// Authored content of one scene, built in code. Builders are found by reflection in the assemblies the host names,
 /// so adding a scene is adding a class.
 /// </summary>
 public interface ISceneBuilder

@@ -72,6 +72,7 @@ public sealed class SceneLoads : IFrameTicker
         if (mode == SceneLoadMode.Single)
             foreach (var loaded in _runtime.LoadedScenes.ToArray())
                 if (loaded != scene) _runtime.UnloadSceneNow(loaded);
+        StartupTimeline.Mark($"scene '{builder.Name}' building");
         try
         {
             builder.Build(scene);
@@ -83,6 +84,7 @@ public sealed class SceneLoads : IFrameTicker
         }
         if (mode == SceneLoadMode.Additive && previous.IsLoaded) _runtime.SetActiveScene(previous);
         SceneLoaded?.Invoke(scene, mode);
+        StartupTimeline.Mark($"scene '{builder.Name}' built");
         return scene;
     }
 }

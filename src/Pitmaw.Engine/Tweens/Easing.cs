@@ -50,6 +50,15 @@ public static class Easing
         };
     }
 
+    /// <summary>The ease without overshoot or rebound: back, elastic and bounce as the quadratic of the same direction.</summary>
+    public static Ease Calmed(Ease ease) => ease switch
+    {
+        Ease.InBack or Ease.InElastic or Ease.InBounce => Ease.InQuad,
+        Ease.OutBack or Ease.OutElastic or Ease.OutBounce => Ease.OutQuad,
+        Ease.InOutBack or Ease.InOutElastic or Ease.InOutBounce => Ease.InOutQuad,
+        _ => ease,
+    };
+
     private static float Cube(float x) => x * x * x;
 
     private static float OutBounce(float t)

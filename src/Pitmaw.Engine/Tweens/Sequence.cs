@@ -83,6 +83,7 @@ public sealed class Sequence : Tween
             _renderLoop = loop;
         }
         _lastTime = time;
+        for (var i = 0; i < _children.Count; i++) _children[i].Tween.Calm = Calm;
         if (forward)
             for (var i = 0; i < _children.Count; i++) _children[i].Tween.GoTo(time - _children[i].Start);
         else

@@ -21,6 +21,14 @@ public abstract class Tween
     internal bool IgnoresTimeScale;
     internal Action? UpdateCallback;
     internal Action? CompleteCallback;
+    /// <summary>Played calm (the runner's reduced motion, on an interface element): eases without overshoot.</summary>
+    internal bool Calm;
+
+    /// <summary>The ease this tween plays with now.</summary>
+    internal Ease PlayedEase => Calm ? Easing.Calmed(EaseKind) : EaseKind;
+
+    /// <summary>Still waiting out its delay.</summary>
+    internal bool InDelay => _position < DelaySeconds;
 
     /// <summary>The sequence this tween was placed in (it then plays only as part of it).</summary>
     internal Sequence? Parent { get; set; }
@@ -59,6 +67,12 @@ public abstract class Tween
             Finish();
         }
         else GoTo(FullDuration);
+    }
+
+    /// <summary>Shows the state at the end of the delay, where an endless tween held still rests.</summary>
+    internal void Rest()
+    {
+        if (_reached) GoTo(DelaySeconds);
     }
 
     /// <summary>Advances a top-level tween by one frame.</summary>

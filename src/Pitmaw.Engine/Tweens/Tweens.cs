@@ -20,6 +20,9 @@ public static class Tweens
         }
     }
 
+    /// <summary>The run's reduced motion (<see cref="TweenRunner.Calm"/>): what else moves asks it too. False without a run.</summary>
+    public static bool Calm => Runtime.Current?.GetOrAddTicker(static () => new TweenRunner()).Calm ?? false;
+
     public static ValueTween<float> To(Func<float> get, Action<float> set, float to, float duration) =>
         Play(new ValueTween<float>(get, set, to, duration, TweenLerps.Float));
 

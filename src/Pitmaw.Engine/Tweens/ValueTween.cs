@@ -26,7 +26,7 @@ public sealed class ValueTween<T> : Tween
     protected override void Render(float time, int loop)
     {
         var t = _duration > 0f ? time / _duration : 1f;
-        _set(_lerp(_from, To, Easing.Evaluate(EaseKind, t)));
+        _set(_lerp(_from, To, Easing.Evaluate(PlayedEase, t)));
     }
 
     protected override void ShowStart() => _set(_from);

@@ -25,6 +25,9 @@ public sealed class HomeScene : ISceneBuilder
         home.SetActive(false);
         var (hole, mapStage) = HomeStage.Build(home);
         var root = Canvas(home, "HomeCanvas", 0);
+        // The home screen already fills its reference area upright and wide: its popups grow with the interface
+        // scale, the screen itself only shrinks with it.
+        root.GetComponent<Engine.Canvas>()!.Scaling = InterfaceScaling.ShrinksOnly;
         root.AddComponent<SceneLoadMarker>();
         var popups = Canvas(home, "HomePopups", ScreenLayers.MODAL + 10);
 

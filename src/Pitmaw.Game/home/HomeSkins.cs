@@ -19,7 +19,8 @@ namespace Pitmaw.Home;
 public sealed class HomeSkins : Component, ISkinShop
 {
     public const float IN_X = 0f;
-    public const float OUT_X = -120f;
+    /// <summary>Past the left edge by more than the button and its caption, so none of it shows while away.</summary>
+    public const float OUT_X = -200f;
     public const float OPEN_DELAY = HomePopupGrow.OPEN_DELAY;
     public const float OPEN_SECONDS = HomePopupGrow.OPEN_SECONDS;
 

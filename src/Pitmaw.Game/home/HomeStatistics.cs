@@ -21,7 +21,8 @@ public sealed class HomeStatistics : Component
     public SceneObject? modeArea;
 
     public const float IN_X = 0f;
-    public const float OUT_X = -120f;
+    /// <summary>Past the left edge by more than the button and its caption, so none of it shows while away.</summary>
+    public const float OUT_X = -200f;
 
     private readonly HomePopupGrow _grow = new();
     private Tween? _displayTween;

@@ -15,12 +15,14 @@ public sealed class ChestIndicator : Component
 
     public Canvas? mainCanvas;
     public Sprite? m_targetIconOnScreen;
-    // Pixels kept free: the advert banner along the bottom, the clock and counters along the top.
+    // Canvas units kept free: the advert banner along the bottom, the clock and counters along the top.
     public float m_edgeBufferB = 110f;
     public float m_edgeBufferT = 170f;
     public float m_edgeBufferL = 40f;
     public float m_edgeBufferR = 40f;
     public Vector3 m_targetIconScale = Vector3.One;
+    /// <summary>How much larger the icon grows at the height of its pulse.</summary>
+    public const float PULSE_PEAK = 1.5f;
     public bool ShowDebugLines;
 
     private UIRect? m_icon;
@@ -49,7 +51,7 @@ public sealed class ChestIndicator : Component
         m_iconImage.Sprite = m_targetIconOnScreen;
         m_iconImage.Color = IconColor;
         m_iconImage.TakesInput = false;
-        HudPulse.Start(obj, new Vector3(1.5f * m_targetIconScale.X, 1.5f * m_targetIconScale.Y, m_targetIconScale.Z));
+        HudPulse.Start(obj, new Vector3(PULSE_PEAK * m_targetIconScale.X, PULSE_PEAK * m_targetIconScale.Y, m_targetIconScale.Z));
         return obj;
     }
 
@@ -70,10 +72,20 @@ public sealed class ChestIndicator : Component
         }
         var screen = CanvasSystem.Of(SceneObject.Runtime).ScreenSize;
         var v = camera.WorldToViewportPoint(SceneObject.Position, screen.X, screen.Y);
-        var (inside, pixel) = Locate(v, screen, new Vector4(m_edgeBufferL, m_edgeBufferR, m_edgeBufferB, m_edgeBufferT));
+        var (inside, pixel) = Locate(v, screen, Buffers());
         m_icon.SceneObject.SetActive(!inside);
         // The buffers are measured from the bottom; the canvas takes pixels from the top.
         ScreenPlacement.PlaceAtPixel(m_icon, mainCanvas, new Vector2(pixel.X, screen.Y - pixel.Y));
+    }
+
+    // The buffers in pixels: they are canvas units, each at least half the icon at the height of its pulse, so the
+    // whole icon stays in view at any window and interface scale.
+    private Vector4 Buffers()
+    {
+        var half = m_icon!.Size * new Vector2(m_targetIconScale.X, m_targetIconScale.Y) * PULSE_PEAK / 2;
+        var buffers = new Vector4(MathF.Max(m_edgeBufferL, half.X), MathF.Max(m_edgeBufferR, half.X),
+            MathF.Max(m_edgeBufferB, half.Y), MathF.Max(m_edgeBufferT, half.Y));
+        return buffers * mainCanvas!.ScaleFactor;
     }
 
     /// <summary>

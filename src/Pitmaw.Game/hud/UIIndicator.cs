@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Match;
 
 namespace Pitmaw.Hud;
@@ -27,6 +28,7 @@ public sealed class UIIndicator : Component
     private SceneObject? _eventTarget;
     private Color _mainColor = Color.White;
     private bool _danger;
+    private bool _marks;
 
     public Hole? Target => _target;
 
@@ -36,10 +38,18 @@ public sealed class UIIndicator : Component
     public void SetTarget(Hole target)
     {
         _target = target;
-        _mainColor = target.CurrentSkinParameters?.mainColor ?? Color.White;
         _danger = false;
-        if (nameText != null) nameText.Text = target.Pseudo;
-        Tint(_mainColor);
+        Mark();
+    }
+
+    // The rival's colour and name, in the colour-blind palette with its marker while that is on.
+    private void Mark()
+    {
+        if (_target == null) return;
+        _marks = RivalMarks.On;
+        _mainColor = RivalMarks.Colour(_target, _target.CurrentSkinParameters?.mainColor ?? Color.White);
+        if (nameText != null) nameText.Text = DangerName(RivalMarks.Named(_target, _target.Pseudo), _danger);
+        if (!_danger) Tint(_mainColor);
     }
 
     /// <summary>Marks the target as one that can eat the player (or clears the mark).</summary>
@@ -47,16 +57,15 @@ public sealed class UIIndicator : Component
     {
         if (danger == _danger || _target == null) return;
         _danger = danger;
-        if (nameText != null) nameText.Text = DangerName(_target.Pseudo, danger);
-        if (!danger) Tint(_mainColor);
+        Mark();
     }
 
     /// <summary>The name a rival carries while it can eat the player.</summary>
     public static string DangerName(string pseudo, bool danger) => danger ? "! " + pseudo + " !" : pseudo;
 
-    /// <summary>The danger colour blended in and out with the rival's own.</summary>
+    /// <summary>The danger colour blended in and out with the rival's own; steady danger colour under reduced motion.</summary>
     public static Color DangerTint(Color own, float time) =>
-        Color.Lerp(own, DangerColor, 0.5f + 0.5f * MathF.Cos(time * DANGER_FLASHES * 2f * MathF.PI));
+        Tweens.Calm ? DangerColor : Color.Lerp(own, DangerColor, 0.5f + 0.5f * MathF.Cos(time * DANGER_FLASHES * 2f * MathF.PI));
 
     /// <summary>Points at a world object (a chest) instead of a hole.</summary>
     public void SetTarget(SceneObject eventTarget)
@@ -78,6 +87,7 @@ public sealed class UIIndicator : Component
             return;
         }
         if (_target == null) return;
+        if (RivalMarks.On != _marks) Mark();
         if (_target.IsDead)
         {
             SceneObject.SetActive(false);
@@ -96,7 +106,9 @@ public sealed class UIIndicator : Component
         else if (_target.HoleMode == HoleModeEnum.WeakOpponentMode)
         {
             var t = SceneObject.Runtime.Time.GameTime / MathF.Max(weakOpponentCycleTime, 1e-3f);
-            Tint(Color.Lerp(_mainColor, weakOpponentGradient.Evaluate(t - MathF.Floor(t)), 0.5f));
+            // Reduced motion holds the cycle at its end colour rather than flicker.
+            var cycle = Tweens.Calm ? 1f : t - MathF.Floor(t);
+            Tint(Color.Lerp(_mainColor, weakOpponentGradient.Evaluate(cycle), 0.5f));
         }
         else if (!_target.IsLocalPlayer) Tint(_mainColor);
     }

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Match;
 
 namespace Pitmaw.Hud;
@@ -40,13 +41,17 @@ public abstract class UIRealTimeRanking : Component, IFollowsLanguage
     /// <summary>The row text of the hole at 0-based place <paramref name="index"/>.</summary>
     protected abstract string Content(Hole hole, int index);
 
-    /// <summary>The player's row in its skin's ranking colours, rivals' rows in their text colour on black.</summary>
+    /// <summary>
+    /// The player's row in its skin's ranking colours, rivals' rows in their text colour on black; with the
+    /// colour-blind palette on, every row leads with its hole's marker and rivals' take their palette colour.
+    /// </summary>
     private static GameRank Rank(Hole h, string content)
     {
         var skin = h.CurrentSkinParameters;
+        content = RivalMarks.Named(h, content);
         return h.IsLocalPlayer
             ? new GameRank(h.Points, content, skin?.rankingColor ?? Color.White, skin?.mainColor ?? Color.White, true)
-            : new GameRank(h.Points, content, skin?.botRankingColor ?? Color.White, BotBackground, false);
+            : new GameRank(h.Points, content, RivalMarks.Colour(h, skin?.botRankingColor ?? Color.White), BotBackground, false);
     }
 
     /// <summary>The rows again from the holes last shown, in the language now current.</summary>

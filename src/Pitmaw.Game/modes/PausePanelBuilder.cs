@@ -23,6 +23,8 @@ internal static class PausePanelBuilder
         // The shade keeps presses off the frozen field and the stick.
         HudStyle.Backdrop(content.SceneObject, "Shade", HudStyle.Dim, takesInput: true);
         var card = HudStyle.CardBox(content.SceneObject, "Card", HudStyle.Centre, Vector2.Zero, new Vector2(720, 780));
+        // Grows with the interface scale until it fills the window.
+        PopupArea.Fit(card.Rect);
         HudStyle.Label(card.SceneObject, "Title", 80, HudStyle.TopCentre, new Vector2(0, -40), new Vector2(640, 130),
             HudText.Translate("TXT_PAUSE_TITLE"));
         (pause.resumeButton, _) = HudStyle.Button(card.SceneObject, "Resume", HudStyle.Confirm, HudStyle.Centre, new Vector2(0, 70),

@@ -22,6 +22,7 @@ public static class ResultScreenParts
     public static (UIRect Screen, FadingGroup Background, UIText Title) Screen(SceneObject layer, float width)
     {
         var screen = HudStyle.Group(layer, "Game Over", HudStyle.Centre, default, default).Stretch();
+        DesignSizeArea.On(screen);
         screen.SceneObject.SetActive(false);
         var shade = HudStyle.Backdrop(screen.SceneObject, "Background", HudStyle.Dim, takesInput: true);
         var background = shade.SceneObject.AddComponent<FadingGroup>();
@@ -30,6 +31,9 @@ public static class ResultScreenParts
         OrientationPlacement.On(header, new(new Vector2(0.5f, 0.86f), new Vector2(0, -TITLE_END_Y)), new(new Vector2(0.5f, 1), new Vector2(0, -WIDE_TITLE_FROM_TOP - TITLE_END_Y)));
         var title = HudStyle.Label(header.SceneObject, "Title", 92, HudStyle.Centre, new Vector2(0, TITLE_START_Y), new Vector2(1000, 130));
         title.Color = HudStyle.Gold;
+        // A long translation shrinks to its one line rather than wrap out of the window's top.
+        title.AutoSize = true;
+        title.MaxSize = title.FontSize;
         return (screen, background, title);
     }
 

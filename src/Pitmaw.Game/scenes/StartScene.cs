@@ -3,10 +3,9 @@ using Pitmaw.Progression.Achievements;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Quality;
-using Pitmaw.Quality.Autoplay;
-using Pitmaw.Quality.Debug;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
+using Pitmaw.Services.Debug;
 using Pitmaw.Services.Features;
 using Pitmaw.Services.Connectivity;
 using Pitmaw.Services.Sdk;
@@ -45,11 +44,21 @@ public sealed class StartScene : ISceneBuilder
         QualityObjects.Add();
         FeatureCatalogue.Add();
         FlightModePopup.Add();
-        AutoPlayer.InstallIfAsked();
+        SeatScriptedPlayer();
         FPSDisplay.Add();
         DebugTools.Add();
         // Reports this scene's arrival when the start-scene guard sent a player here.
         new SceneObject("[SCENE_MARKER]").AddComponent<SceneLoadMarker>();
+    }
+
+    // The scripted player comes from the host (the development harness); a person plays when it has none.
+    private static void SeatScriptedPlayer()
+    {
+        var options = LaunchOptions.Current;
+        if (!options.Autoplay) return;
+        var runtime = Runtime.RequireCurrent();
+        if (runtime.GetService<IScriptedPlayer>() is { } player) player.TakeControls(runtime, options.AutoplayStyle);
+        else Log.Warning("Autoplay: this run has no scripted player; the controls stay with a person");
     }
 
     // For run-wide components that do not remove their own duplicates.

@@ -23,8 +23,11 @@ public static class RunWideServices
         new SceneObject(RankManager.OBJECT_NAME).AddComponent<RankManager>();
         // The player's keys before the first screen reads one.
         _ = ControlBindings.Current;
+        // The look options before the first tween plays.
+        _ = Accessibility.LookOptions.Current;
         Sound.SoundKeys.Of(Runtime.RequireCurrent());
         Screenshots.ScreenshotKey.Of(Runtime.RequireCurrent());
+        Accessibility.InterfaceScale.Apply(Runtime.RequireCurrent());
         AddPurchases();
     }
 

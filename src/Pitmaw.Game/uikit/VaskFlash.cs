@@ -30,12 +30,20 @@ public sealed class VaskFlash : Component
         _highlight = KorvaneShaders.CreateHighlight(_template, KorvaneShaders.ADDITIVE);
     }
 
-    /// <summary>Flashes up (in-quadratic), calls <paramref name="onFlashInComplete"/> at the peak, then fades (out-quadratic).</summary>
+    /// <summary>
+    /// Flashes up (in-quadratic), calls <paramref name="onFlashInComplete"/> at the peak, then fades (out-quadratic).
+    /// Under reduced motion there is no flash: the callback comes at once.
+    /// </summary>
     public void Highlight(Action? onFlashInComplete = null)
     {
         if (_highlight?.Material is not { } material) return;
         _flash?.Kill();
         material.SetFloat(ShaderPropertyIds.Alpha, 0);
+        if (Tweens.Calm)
+        {
+            onFlashInComplete?.Invoke();
+            return;
+        }
         _flash = Tweens.Sequence().SetTarget(this)
             .Append(AlphaTween(material, maxAlpha, flashUp).SetEase(Ease.InQuad))
             .AppendCallback(() => onFlashInComplete?.Invoke())

@@ -8,13 +8,13 @@ namespace Pitmaw.Game.Tests.Architecture;
 /// of them, the bots (4) steer holes on it, the match interface (6) shows it and the modes (3) drive it all through
 /// their interface; the front end (8) launches it, and underneath lie the player's progression (7), the run's
 /// services (9, with the texts) and scene loading (12), and the widget kit (10) at the bottom; development aids (11,
-/// with the sandbox scenes) and scenes may use anything.
+/// with the tester's tools of 9) may use anything.
 /// </summary>
 public class LayeringTests
 {
     private static readonly (string Layer, string[] Namespaces)[] Layers =
     [
-        ("development aids", ["Pitmaw.Quality", "Pitmaw.Scenes.Dev", "Pitmaw.Match.Sandbox"]),
+        ("development aids", ["Pitmaw.Quality", "Pitmaw.Services.Debug"]),
         ("front end", ["Pitmaw.Home", "Pitmaw.Replays.Playback"]),
         ("game modes", ["Pitmaw.Modes"]),
         ("the match interface", ["Pitmaw.Hud"]),
@@ -46,7 +46,7 @@ public class LayeringTests
     /// <summary>Where the run is put together: these may use every layer.</summary>
     private static readonly Dictionary<string, string> ComposeTheRun = new()
     {
-        ["Pitmaw.Scenes.StartScene"] = "the first scene holds the run-wide objects and, when asked, the scripted player",
+        ["Pitmaw.Scenes.StartScene"] = "the first scene holds the run-wide objects and the tester's tools",
     };
 
     private static int LayerOf(string? ns)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Pitmaw.Engine;
+using Pitmaw.Harness;
 using Pitmaw.Match;
 
 namespace Pitmaw.Game.Tests.Architecture;
@@ -30,7 +31,7 @@ public class RunStateTests
     [Fact]
     public void NoStaticFieldOfTheEngineOrTheGameChangesOutsideTheRunsRegistry()
     {
-        var shared = new[] { typeof(Runtime).Assembly, typeof(Hole).Assembly }
+        var shared = new[] { typeof(Runtime).Assembly, typeof(Hole).Assembly, typeof(HarnessWiring).Assembly }
             .SelectMany(a => a.GetTypes())
             .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), false))
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))

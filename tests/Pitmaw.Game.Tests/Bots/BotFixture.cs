@@ -3,7 +3,7 @@ using Pitmaw.Bots;
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Match;
 using Pitmaw.Match;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Bots;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 
 namespace Pitmaw.Game.Tests.Camera;
 

@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 
 namespace Pitmaw.Game.Tests.Home;
 

@@ -7,7 +7,7 @@ using Pitmaw.Modes.defaultgame;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Achievements;
 using Pitmaw.Progression.Missions;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 using Pitmaw.Scenes;
 using Pitmaw.Services.Sdk;
 using static Pitmaw.Game.Tests.Soak.CanvasPresses;

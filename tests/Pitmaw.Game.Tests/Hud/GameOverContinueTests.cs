@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Home;
 using Pitmaw.Modes.defaultgame;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Game.Tests.Hud;

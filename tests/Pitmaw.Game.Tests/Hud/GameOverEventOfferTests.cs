@@ -3,7 +3,7 @@ using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes.defaultgame;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 

@@ -3,7 +3,7 @@ using Pitmaw.Game.Tests.Match;
 using Pitmaw.Hud;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 
 namespace Pitmaw.Game.Tests.Hud;
 

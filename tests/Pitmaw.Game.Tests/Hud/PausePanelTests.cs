@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Hud;

@@ -4,7 +4,7 @@ using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Game.Tests.UIKit;
 using Pitmaw.Services.Texts;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 

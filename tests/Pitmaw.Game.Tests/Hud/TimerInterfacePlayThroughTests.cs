@@ -3,7 +3,7 @@ using Pitmaw.Game.Tests.Soak;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Hud;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Game.Tests.Hud;

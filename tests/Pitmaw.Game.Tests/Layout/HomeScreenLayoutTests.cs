@@ -24,7 +24,7 @@ public sealed class HomeScreenLayoutTests
     }
 
     // What the player presses to reach each screen, and the panel that holds it (null: the home screen itself).
-    private static SceneObject? Open(HomeRun run, Screen screen)
+    internal static SceneObject? Open(HomeRun run, Screen screen)
     {
         var r = run.Home.references;
         switch (screen)

@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Hud;
 using Pitmaw.Game.Tests.Match;
 using Pitmaw.Match;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.Services.Sdk;
 using Korvane.UI;
 

@@ -75,7 +75,10 @@ public partial class TranslationCoverageTests
         var tables = Path.Combine(game, "content", "localisation");
         var keys = new HashSet<string>(CatalogueTextsTests.Keys(), StringComparer.Ordinal);
         var stems = new HashSet<string>(StringComparer.Ordinal);
+        // The harness's scenes show the game's texts too.
+        var harness = Path.Combine(root, "src", "Pitmaw.Harness");
         var sources = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(harness, "*.cs", SearchOption.AllDirectories))
             .Concat(Directory.EnumerateFiles(Path.Combine(game, "content"), "*.json", SearchOption.AllDirectories))
             .Where(f => !f.StartsWith(tables, StringComparison.Ordinal) && !IsBuildOutput(f));
         foreach (var file in sources)

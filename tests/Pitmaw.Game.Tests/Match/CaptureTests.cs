@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 
 namespace Pitmaw.Game.Tests.Match;
 

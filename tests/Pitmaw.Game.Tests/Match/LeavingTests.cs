@@ -1,7 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Game.Tests.Services;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;

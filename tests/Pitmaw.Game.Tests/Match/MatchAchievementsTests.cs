@@ -1,5 +1,5 @@
 using Pitmaw.Engine;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.Match.Content;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Achievements;

@@ -1,7 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.Modes;
 using Pitmaw.Services;
 using Pitmaw.Services.Analytics;

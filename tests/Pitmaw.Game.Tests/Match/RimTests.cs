@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
-using Pitmaw.Match.Sandbox;
-using Pitmaw.Quality.SwallowFit;
+using Pitmaw.Harness.Sandbox;
+using Pitmaw.Harness.SwallowFit;
 using Pitmaw.World.Towns;
 
 namespace Pitmaw.Game.Tests.Match;

@@ -204,7 +204,7 @@ public class DaysPlayedTests
         run.Manager.SetPersistentData(DaysPlayed, 3);
         var utc = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
         run.Clock.Set(utc.AddHours(2));
-        var game = new SceneObject("Match").AddComponent<Pitmaw.Match.Sandbox.SandboxGameManager>();
+        var game = new SceneObject("Match").AddComponent<Pitmaw.Harness.Sandbox.SandboxGameManager>();
 
         game.CheckEndGameAchievements();
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pitmaw.Game.Tests.Bots;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 
 namespace Pitmaw.Game.Tests.Quality;
 

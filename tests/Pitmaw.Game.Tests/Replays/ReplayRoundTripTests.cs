@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Services;
+using Pitmaw.Harness;
 using Pitmaw.Replays;
 using Pitmaw.Replays.Playback;
 using Pitmaw.Scenes;
@@ -21,7 +22,7 @@ public class ReplayRoundTripTests
         run.Runtime.Time.FixedDeltaTime = frameTime;
         run.Runtime.Random.Reseed(seed);
         run.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = mode });
-        SceneLoading.Discover(typeof(StartScene).Assembly);
+        HarnessWiring.Wire(run.Runtime);
         SceneLoading.Load(StartScene.NAME);
         var recorder = ReplayRecorder.Of(run.Runtime);
         Assert.True(run.Host.RunUntil(() => recorder.LastSaved != null, 40_000), $"no {mode} match was saved");

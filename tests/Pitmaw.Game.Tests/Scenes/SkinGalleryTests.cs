@@ -2,7 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Services;
 using Pitmaw.Match;
 using Pitmaw.Progression.Skins.Catalogue;
-using Pitmaw.Scenes.Dev;
+using Pitmaw.Harness.Scenes;
 
 namespace Pitmaw.Game.Tests.Scenes;
 

@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Harness;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Scenes;
 using Pitmaw.World;
@@ -12,7 +13,7 @@ public sealed class SceneMarkerTests : IDisposable
     public SceneMarkerTests()
     {
         _host.Runtime.RethrowComponentErrors = true;
-        SceneLoading.Discover(typeof(SceneLoader).Assembly);
+        HarnessWiring.Wire(_host.Runtime);
     }
 
     public void Dispose() => _host.Dispose();

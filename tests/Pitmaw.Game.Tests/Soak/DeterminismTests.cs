@@ -1,4 +1,4 @@
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
 
 namespace Pitmaw.Game.Tests.Soak;
 

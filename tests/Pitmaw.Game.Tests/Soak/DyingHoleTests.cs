@@ -1,6 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 
 namespace Pitmaw.Game.Tests.Soak;
 

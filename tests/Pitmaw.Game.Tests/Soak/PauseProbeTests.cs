@@ -1,5 +1,5 @@
 using Pitmaw.Game.Tests.Timer;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Soak;
 
 namespace Pitmaw.Game.Tests.Soak;
 

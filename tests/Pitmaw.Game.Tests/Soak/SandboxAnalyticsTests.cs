@@ -1,7 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Services;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Game.Tests.Soak;

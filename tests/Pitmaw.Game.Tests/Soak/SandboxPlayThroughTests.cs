@@ -2,8 +2,8 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Match.Sandbox;
-using Pitmaw.Quality.Soak;
+using Pitmaw.Harness.Sandbox;
+using Pitmaw.Harness.Soak;
 
 namespace Pitmaw.Game.Tests.Soak;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Content;
-using Pitmaw.Match.Sandbox;
+using Pitmaw.Harness.Sandbox;
 using Pitmaw.Services.Settings;
 
 namespace Pitmaw.Game.Tests.Steering;

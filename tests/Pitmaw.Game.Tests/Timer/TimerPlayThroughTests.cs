@@ -3,7 +3,7 @@ using Pitmaw.Match;
 using Pitmaw.Modes;
 using Pitmaw.Modes.defaultgame;
 using Pitmaw.Progression;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness.Autoplay;
 
 namespace Pitmaw.Game.Tests.Timer;
 

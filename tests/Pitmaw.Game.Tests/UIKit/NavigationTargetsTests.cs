@@ -103,7 +103,7 @@ public sealed class NavigationTargetsTests : IDisposable
         var names = Targets().Select(t => t.Element.Name).ToList();
 
         // No pad that can rumble: no vibrations switch to reach.
-        Assert.Equal(["Close", "Controls", "FullScreen", "Language", "Privacy", "Sound", "VolumeTrack", "Windowed"], names.Order());
+        Assert.Equal(["Close", "ColourBlind", "Controls", "FullScreen", "Language", "Privacy", "ReducedMotion", "Sound", "VolumeTrack", "Windowed"], names.Order());
     }
 
     [Fact]

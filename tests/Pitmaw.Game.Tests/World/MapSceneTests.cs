@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Harness;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.World;
@@ -14,7 +15,7 @@ public class MapSceneTests : IDisposable
     public MapSceneTests()
     {
         _host.Runtime.RethrowComponentErrors = true;
-        SceneLoading.Discover(typeof(Map).Assembly);
+        HarnessWiring.Wire(_host.Runtime);
     }
 
     public void Dispose() => _host.Dispose();

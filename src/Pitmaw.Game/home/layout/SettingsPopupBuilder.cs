@@ -88,10 +88,11 @@ public static class SettingsPopupBuilder
         EffectsVolume(rows, s, -340);
         Language(rows, s, -462);
         WindowChoice(rows, s, -606);
+        LookRowBuilder.Build(rows, s, -790, (key, y) => RowLabel(s, rows, key, y));
 
-        Controls(rows, s, -790);
+        Controls(rows, s, -790 - LookRowBuilder.HEIGHT);
 
-        var privacy = HomeWidgets.Button(rows, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -880), new Vector2(280, 60));
+        var privacy = HomeWidgets.Button(rows, "Privacy", HomeLook.PanelLight).At(Top, new Vector2(0, -880 - LookRowBuilder.HEIGHT), new Vector2(280, 60));
         Translated(s, privacy.SceneObject, "Label", "TXT_SETTINGS_PRIVACY", 28, HomeLook.Ink, Vector2.Zero, new Vector2(260, 50)).Rect.Place(Middle, Vector2.Zero, new Vector2(260, 50));
         Press(privacy, s.CALLBACK_BUTTON_ShowPrivacyPolicy);
         s.GDPRObject = privacy.SceneObject;
@@ -161,7 +162,7 @@ public static class SettingsPopupBuilder
         Press(full, s.CALLBACK_BUTTON_FullScreen);
         s.windowedButton = windowed.GetComponent<UIImage>();
         s.fullScreenButton = full.GetComponent<UIImage>();
-        Translated(s, panel, "Hint", "TXT_SETTINGS_FULLSCREEN_HINT", 24, Muted, new Vector2(0, y - 130), new Vector2(ROW_WIDTH, 36));
+        s.fullScreenHint = Translated(s, panel, "Hint", "TXT_SETTINGS_FULLSCREEN_HINT", 24, Muted, new Vector2(0, y - 130), new Vector2(ROW_WIDTH, 36));
     }
 
     private static void RowLabel(HomeSettings s, SceneObject panel, string key, float y)

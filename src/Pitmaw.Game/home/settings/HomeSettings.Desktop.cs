@@ -1,6 +1,7 @@
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
+using Pitmaw.Services.Controls;
 using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
@@ -13,6 +14,8 @@ public sealed partial class HomeSettings
     public UIText? languageText;
     public UIImage? windowedButton;
     public UIImage? fullScreenButton;
+    /// <summary>Names the window key; a pad has none, so it hides after pad input.</summary>
+    public UIText? fullScreenHint;
     public Color choiceOnColor = Color.White;
     public Color choiceOffColor = new(1, 1, 1, 0.15f);
     /// <summary>The controls screen, over the popup.</summary>
@@ -31,6 +34,7 @@ public sealed partial class HomeSettings
         effectsVolumeSlider?.SetFill(PlayerData.Instance.EffectsVolume);
         DrawEffectsVolume();
         DrawLanguage();
+        DrawLookOptions();
         DrawWindowMode(WindowMode.FullScreen);
         WindowMode.Changed += DrawWindowMode;
     }
@@ -52,6 +56,7 @@ public sealed partial class HomeSettings
         }
         if (profile.Sound != _drawnSound) DrawSound();
         if (SceneObject.Runtime.Input.RumblePadConnected != _shownRumble) ShowSwitches();
+        if (fullScreenHint != null && fullScreenHint.SceneObject.ActiveSelf == ControlPrompts.Pad) fullScreenHint.SceneObject.SetActive(!ControlPrompts.Pad);
     }
 
     /// <summary>The effects volume as the popup shows it (0..1).</summary>
@@ -79,6 +84,7 @@ public sealed partial class HomeSettings
         DrawVibrations();
         DrawSound();
         DrawLanguage();
+        DrawLookOptions();
     }
 
     public void CALLBACK_BUTTON_OpenControls()

@@ -28,7 +28,8 @@ public sealed partial class HomeSettings : VaskPopup
     /// <summary>The two buttons' places from the left edge of the home screen's right-hand column, shown and away.</summary>
     public const float NO_ADS_SHOWN_X = 95f;
     public const float SETTINGS_SHOWN_X = 110f;
-    public const float BUTTONS_HIDDEN_X = 250f;
+    /// <summary>Away: past the window's edge by more than a button and its caption.</summary>
+    public const float BUTTONS_HIDDEN_X = 330f;
     /// <summary>Japanese answers are longer: those two labels get a smaller size.</summary>
     public const float JAPANESE_LABEL_SIZE = 25f;
 
@@ -50,7 +51,7 @@ public sealed partial class HomeSettings : VaskPopup
     public UIRect? vibrationButton;
     public const float SWITCH_X = 135f;
     /// <summary>The panel's height with its switches; without them the rows under them and the panel's foot move up by the row.</summary>
-    public const float PANEL_HEIGHT = 970f;
+    public const float PANEL_HEIGHT = 970f + Layout.LookRowBuilder.HEIGHT;
     public const float SWITCH_ROW_HEIGHT = 200f;
     public UIRect? rowsUnderSwitches;
     public SceneObject? GDPRObject;

@@ -102,10 +102,10 @@ public sealed class PlayerFeedback : Component
 
     private int Frame => SceneObject.Runtime.Time.FrameCount;
 
-    /// <summary>The rim swells and settles back; a newer pop takes over from one still playing.</summary>
+    /// <summary>The rim swells and settles back (not under reduced motion); a newer pop takes over from one still playing.</summary>
     private void Pop(float amount, float seconds, bool levelUp)
     {
-        if (_player?.references.skinParent is not { } rim) return;
+        if (_player?.references.skinParent is not { } rim || Tweens.Calm) return;
         _pop?.Kill();
         var flat = new Vector3(1f + amount, 1f, 1f + amount);
         foreach (var skin in rim.Children) skin.LocalScale = Vector3.One;

@@ -18,7 +18,8 @@ public sealed class RivalLabels
     private readonly List<RectF> _reserved = new();
     private readonly List<LabelRequest> _requests = new();
     private readonly List<Action<LabelSpot>> _apply = new();
-    private readonly HashSet<Hole> _marked = new();
+    // What each tag shows now (danger mark, palette): its text is written again only when that changes.
+    private readonly Dictionary<Hole, (bool Danger, bool Marks)> _shown = new();
 
     /// <summary>The interface rectangles the last placement kept out of (screen pixels, y down).</summary>
     public IReadOnlyList<RectF> Reserved => _reserved;
@@ -53,7 +54,11 @@ public sealed class RivalLabels
             _requests.Add(new LabelRequest(indicator.ScreenBounds, -Distance(target, from), danger));
             _apply.Add(spot => Apply(indicator, spot));
         }
-        if (player != null) AddTag(player, PLAYER_TAG, screen);
+        if (player != null)
+        {
+            MarkTag(player, false, time);
+            AddTag(player, PLAYER_TAG, screen);
+        }
         var spots = LabelPlacement.Place(_requests, _reserved, screen);
         for (var i = 0; i < spots.Length; i++) _apply[i](spots[i]);
     }
@@ -90,20 +95,20 @@ public sealed class RivalLabels
         tag.Crowded = true;
     }
 
-    /// <summary>A rival that can eat the player flashes red over its hole, its name between warning marks.</summary>
+    /// <summary>
+    /// A rival that can eat the player flashes red over its hole, its name between warning marks; with the
+    /// colour-blind palette on, tags take their marker and palette colour.
+    /// </summary>
     private void MarkTag(Hole hole, bool danger, float time)
     {
         if (hole.references.pseudoText is not { } tag) return;
-        var own = hole.CurrentSkinParameters?.shadowColor ?? Color.White;
+        var own = RivalMarks.Colour(hole, hole.CurrentSkinParameters?.shadowColor ?? Color.White);
         if (danger) tag.Color = UIIndicator.DangerTint(own, time);
-        if (danger == _marked.Contains(hole)) return;
-        if (danger) _marked.Add(hole);
-        else
-        {
-            _marked.Remove(hole);
-            tag.Color = own;
-        }
-        tag.Text = UIIndicator.DangerName(hole.Pseudo, danger);
+        var state = (danger, RivalMarks.On);
+        if (_shown.TryGetValue(hole, out var was) && was == state) return;
+        _shown[hole] = state;
+        if (!danger) tag.Color = own;
+        tag.Text = UIIndicator.DangerName(RivalMarks.Named(hole, hole.Pseudo), danger);
     }
 
     private static void Apply(UIIndicator indicator, LabelSpot spot)

@@ -47,6 +47,10 @@ public static partial class TimerHudBuilder
             new Vector2(0, -30), 58);
         indicator.arrowImage.Rect.Rotation = 180f;
         indicator.nameText = HudStyle.Label(arrow.SceneObject, "Name", 32, HudStyle.Centre, new Vector2(0, 24), new Vector2(240, 44));
+        // A long name with its danger marks (and marker) shrinks onto one line rather than wrap over the arrow.
+        indicator.nameText.Wrap = false;
+        indicator.nameText.AutoSize = true;
+        indicator.nameText.MaxSize = 32;
         manager.template = indicator;
         return manager;
     }
@@ -122,6 +126,7 @@ public static partial class TimerHudBuilder
     internal static UITutorial BuildTutorial(SceneObject root)
     {
         var box = HudStyle.Group(root, "Tutorial", HudStyle.BottomCentre, new Vector2(0, 260), new Vector2(820, 150));
+        Korvane.UI.FitInCanvas.On(box);
         box.SceneObject.SetActive(false);
         var tutorial = box.SceneObject.AddComponent<UITutorial>();
         var pill = HudStyle.PillBox(box.SceneObject, "Content", HudStyle.Centre, Vector2.Zero, new Vector2(820, 130));
@@ -136,6 +141,7 @@ public static partial class TimerHudBuilder
         text.Rect.Size = new Vector2(-220, -20);
         text.Rect.AnchoredPosition = new Vector2(95, 0);
         text.Text = HudText.Translate("TXT_GAME_TUTORIAL");
+        tutorial.hintText = text;
         var keys = HudStyle.PillBox(box.SceneObject, "Keys", HudStyle.Centre, new Vector2(0, 130), new Vector2(820, 84));
         tutorial.keysContent = keys.SceneObject.AddComponent<FadingGroup>();
         tutorial.keysContent.BlocksInput = false;

@@ -18,6 +18,7 @@ public static partial class TimerHudBuilder
     {
         var refs = manager.references;
         var screen = HudStyle.Group(layer, "Game Over", HudStyle.Centre, default, default).Stretch();
+        DesignSizeArea.On(screen);
         screen.SceneObject.SetActive(false);
         refs.gameOverRoot = screen.SceneObject;
         var gameOver = screen.SceneObject.AddComponent<UIGameOverTimer>();

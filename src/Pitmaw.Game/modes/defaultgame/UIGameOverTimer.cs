@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Hud.UI;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
@@ -54,7 +55,7 @@ public sealed class UIGameOverTimer : Component
             }
             var h = holes[i];
             rowObject?.SetActive(true);
-            var color = h.CurrentSkinParameters?.mainColor ?? Color.White;
+            var color = RivalMarks.Colour(h, h.CurrentSkinParameters?.mainColor ?? Color.White);
             if (row.scoreText != null)
             {
                 row.scoreText.Text = ScoreText(h.Points, currency);
@@ -62,7 +63,7 @@ public sealed class UIGameOverTimer : Component
             }
             if (row.pseudoText != null)
             {
-                row.pseudoText.Text = h.Pseudo;
+                row.pseudoText.Text = RivalMarks.Named(h, h.Pseudo);
                 row.pseudoText.Color = color;
             }
             if (row.starText != null)

@@ -1,3 +1,4 @@
+using Korvane.UI;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
@@ -45,6 +46,7 @@ public static class SpeedRunHudBuilder
     private static UIProgressionSpeedRun BuildProgression(SceneObject root)
     {
         var box = HudStyle.Group(root, "Progression", HudStyle.TopCentre, new Vector2(0, -156), new Vector2(BAR_WIDTH, 130));
+        FitInCanvas.On(box);
         box.SceneObject.SetActive(false);
         var progression = box.SceneObject.AddComponent<UIProgressionSpeedRun>();
         var track = HudStyle.PillBox(box.SceneObject, "Track", HudStyle.TopCentre, Vector2.Zero, new Vector2(BAR_WIDTH, 70));

@@ -88,6 +88,9 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
         if (visible && _banner is not { IsDestroyed: false })
         {
             var layer = SdkPanelKit.Layer(BANNER_LAYER, ScreenLayers.BANNER);
+            // The advert network's banner does not grow with the game's interface scale (screens laid out clear of
+            // it at 100 % stay clear of it when they shrink).
+            layer.Scaling = InterfaceScaling.ShrinksOnly;
             _banner = UI.CreateImage(layer.SceneObject, "Banner", SdkPanelKit.CardColor);
             _banner.Rect.AnchorMin = Vector2.Zero;
             _banner.Rect.AnchorMax = new Vector2(1, 0);

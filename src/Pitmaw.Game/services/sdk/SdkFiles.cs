@@ -4,7 +4,7 @@ using Pitmaw.Engine;
 namespace Pitmaw.Services.Sdk;
 
 /// <summary>Where the publisher layer keeps its files in the data folder.</summary>
-internal static class SdkFiles
+public static class SdkFiles
 {
     public const string REMOTE_CONFIG = "remote_config.json";
     public const string REMOTE_CONFIG_CACHE = "remote_config_cache.json";

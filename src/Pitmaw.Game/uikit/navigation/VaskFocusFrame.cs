@@ -5,7 +5,7 @@ namespace Korvane.UI;
 
 /// <summary>
 /// The frame drawn round the focused element: a warm gold outline over a dark one, a little outside the
-/// element and breathing slowly, on a layer above every screen. Round elements get a ring, the rest a rounded
+/// element and breathing slowly (still under reduced motion), on a layer above every screen. Round elements get a ring, the rest a rounded
 /// frame that follows their corners.
 /// </summary>
 internal sealed class VaskFocusFrame
@@ -35,8 +35,10 @@ internal sealed class VaskFocusFrame
         var system = CanvasSystem.Of(runtime);
         _canvas!.ReferenceResolution = system.ScreenSize;
         _canvas.SceneObject.SetActive(true);
-        var breath = 0.5f + 0.5f * MathF.Sin(runtime.Time.UnscaledTime * MathF.Tau / BREATH_SECONDS);
-        var margin = MARGIN + 3f * breath;
+        // Reduced motion: the frame holds still, fully out.
+        var breath = Tweens.Calm ? 1f : 0.5f + 0.5f * MathF.Sin(runtime.Time.UnscaledTime * MathF.Tau / BREATH_SECONDS);
+        // The frame's own canvas is in pixels: its margin grows with the interface it traces.
+        var margin = (MARGIN + 3f * breath) * system.InterfaceScale;
         var size = t.Screen.Size + new Vector2(2 * margin);
         var centre = new Vector2(t.Centre.X, system.ScreenSize.Y - t.Centre.Y);
         Shape(t, size);
@@ -51,6 +53,7 @@ internal sealed class VaskFocusFrame
         root.KeepAlive();
         _canvas = root.AddComponent<Canvas>();
         _canvas.SortingOrder = SORTING_ORDER;
+        _canvas.Scaling = InterfaceScaling.Ignores;
         _shadow = Pitmaw.Engine.UI.CreateImage(root, "Shadow", Shadow);
         _line = Pitmaw.Engine.UI.CreateImage(root, "Line", Gold);
         _shadow.TakesInput = _line.TakesInput = false;

@@ -1,7 +1,8 @@
 using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle;
-using Pitmaw.Quality.Autoplay;
+using Pitmaw.Harness;
+using Pitmaw.Harness.Autoplay;
 using Pitmaw.Services;
 using Pitmaw.Services.Connectivity;
 using Pitmaw.Services.Sdk;
@@ -13,7 +14,7 @@ public sealed class OfflineHomeTests : IDisposable
 {
     private readonly DataFolderRun _run = new();
 
-    public OfflineHomeTests() => SceneLoading.Discover(typeof(HomeScene).Assembly);
+    public OfflineHomeTests() => HarnessWiring.Wire(_run.Runtime);
 
     public void Dispose() => _run.Dispose();
 

@@ -1,6 +1,0 @@
-namespace Pitmaw.World.Towns;
-
-public sealed class CityOverviewScene : TownOverviewScene
-{
-    protected override TownSceneBuilder Town { get; } = new CityMapScene();
-}

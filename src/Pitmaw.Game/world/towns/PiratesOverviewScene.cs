@@ -1,6 +1,0 @@
-namespace Pitmaw.World.Towns;
-
-public sealed class PiratesOverviewScene : TownOverviewScene
-{
-    protected override TownSceneBuilder Town { get; } = new PiratesMapScene();
-}
