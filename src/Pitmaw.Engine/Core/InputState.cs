@@ -37,7 +37,10 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>Notches the mouse wheel turned this frame, away from the player positive.</summary>
+    public float WheelThisFrame { get; private set; }
     private bool _pointerPressedNext, _pointerReleasedNext;
+    private float _wheelNext;
 
     /// <summary>The device of the last key, pad button, stick or pointer input (see <see cref="NoteDevice"/>).</summary>
     public InputDevice LastDevice { get; private set; }
@@ -120,7 +123,7 @@ public sealed class InputState
 
     /// <summary>What this frame reads from the pointer, the keys and the pads.</summary>
     public InputFrame Capture() => new(PointerPosition, PointerHeld, PointerPressedThisFrame, PointerReleasedThisFrame,
-        _keys.HeldBits(), _keys.PressedBits(), (uint)_pads.HeldBits(), (uint)_pads.PressedBits());
+        _keys.HeldBits(), _keys.PressedBits(), (uint)_pads.HeldBits(), (uint)_pads.PressedBits(), WheelThisFrame, LastDevice);
 
     /// <summary>Makes this frame read exactly <paramref name="frame"/>, whatever was fed before it.</summary>
     public void Apply(InputFrame frame)
@@ -132,10 +135,18 @@ public sealed class InputState
         _pointerPressedNext = _pointerReleasedNext = false;
         _keys.Set(frame.KeysHeld, frame.KeysPressed);
         _pads.Set(frame.PadsHeld, frame.PadsPressed);
+        WheelThisFrame = frame.Wheel;
+        _wheelNext = 0;
+        LastDevice = frame.LastDevice;
     }
+
+    /// <summary>The wheel turned by <paramref name="notches"/> since the last frame.</summary>
+    public void Wheel(float notches) => _wheelNext += notches;
 
     internal void BeginFrame()
     {
+        WheelThisFrame = _wheelNext;
+        _wheelNext = 0;
         _keys.BeginFrame();
         _pads.BeginFrame();
         PointerPressedThisFrame = _pointerPressedNext;

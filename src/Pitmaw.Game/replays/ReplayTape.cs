@@ -10,14 +10,17 @@ namespace Pitmaw.Replays;
 /// </summary>
 public static class ReplayTape
 {
-    private const byte TIME = 1;
-    private const byte STICK = 2;
-    private const byte POINTER = 4;
-    private const byte KEYS = 8;
-    private const byte PADS = 16;
-    private const byte AXES = 32;
-    private const byte SCREEN = 64;
-    private const byte FOCUS = 128;
+    private const int TIME = 1;
+    private const int STICK = 2;
+    private const int POINTER = 4;
+    private const int KEYS = 8;
+    private const int PADS = 16;
+    private const int AXES = 32;
+    private const int SCREEN = 64;
+    private const int FOCUS = 128;
+    private const int WHEEL = 256;
+    private const int DEVICE = 512;
+    private const int WHOLE = 1023;
 
     public static byte[] Encode(IReadOnlyList<ReplayFrame> frames)
     {
@@ -32,9 +35,9 @@ public static class ReplayTape
                 var frame = frames[i];
                 var run = 1;
                 while (i + run < frames.Count && frames[i + run] == frame) run++;
-                var parts = first ? (byte)0xFF : Changed(last, frame);
+                var parts = first ? WHOLE : Changed(last, frame);
                 w.Write7BitEncodedInt(run);
-                w.Write(parts);
+                w.Write7BitEncodedInt(parts);
                 Write(w, frame, parts);
                 last = frame;
                 first = false;
@@ -58,8 +61,8 @@ public static class ReplayTape
             {
                 var run = r.Read7BitEncodedInt();
                 if (run <= 0 || run > count - frames.Count) throw new InvalidDataException("a run past the end of the match");
-                var parts = r.ReadByte();
-                if (frames.Count == 0 && parts != 0xFF) throw new InvalidDataException("a first frame that is not whole");
+                var parts = r.Read7BitEncodedInt();
+                if (frames.Count == 0 ? parts != WHOLE : (parts & ~WHOLE) != 0) throw new InvalidDataException("a frame of unknown parts");
                 frame = Read(r, frame, parts);
                 Check(frame);
                 for (var i = 0; i < run; i++) frames.Add(frame);
@@ -73,9 +76,9 @@ public static class ReplayTape
         return frames;
     }
 
-    private static byte Changed(ReplayFrame a, ReplayFrame b)
+    private static int Changed(ReplayFrame a, ReplayFrame b)
     {
-        byte parts = 0;
+        var parts = 0;
         if (BitConverter.SingleToInt32Bits(a.DeltaTime) != BitConverter.SingleToInt32Bits(b.DeltaTime)) parts |= TIME;
         if (a.StickX != b.StickX || a.StickZ != b.StickZ) parts |= STICK;
         if (a.Input.Pointer != b.Input.Pointer || PointerFlags(a.Input) != PointerFlags(b.Input)) parts |= POINTER;
@@ -84,10 +87,12 @@ public static class ReplayTape
         if (a.Axes != b.Axes) parts |= AXES;
         if (a.ScreenWidth != b.ScreenWidth || a.ScreenHeight != b.ScreenHeight) parts |= SCREEN;
         if (a.Focus != b.Focus) parts |= FOCUS;
+        if (BitConverter.SingleToInt32Bits(a.Input.Wheel) != BitConverter.SingleToInt32Bits(b.Input.Wheel)) parts |= WHEEL;
+        if (a.Input.LastDevice != b.Input.LastDevice) parts |= DEVICE;
         return parts;
     }
 
-    private static void Write(BinaryWriter w, ReplayFrame f, byte parts)
+    private static void Write(BinaryWriter w, ReplayFrame f, int parts)
     {
         if ((parts & TIME) != 0) w.Write(f.DeltaTime);
         if ((parts & STICK) != 0)
@@ -122,9 +127,11 @@ public static class ReplayTape
             w.Write(f.ScreenHeight);
         }
         if ((parts & FOCUS) != 0) w.Write(f.Focus);
+        if ((parts & WHEEL) != 0) w.Write(f.Input.Wheel);
+        if ((parts & DEVICE) != 0) w.Write((byte)f.Input.LastDevice);
     }
 
-    private static ReplayFrame Read(BinaryReader r, ReplayFrame f, byte parts)
+    private static ReplayFrame Read(BinaryReader r, ReplayFrame f, int parts)
     {
         if ((parts & TIME) != 0) f = f with { DeltaTime = r.ReadSingle() };
         if ((parts & STICK) != 0) f = f with { StickX = r.ReadSByte(), StickZ = r.ReadSByte() };
@@ -139,6 +146,8 @@ public static class ReplayTape
         if ((parts & AXES) != 0) f = f with { Axes = new ReplayAxes(r.ReadSByte(), r.ReadSByte()) };
         if ((parts & SCREEN) != 0) f = f with { ScreenWidth = r.ReadInt16(), ScreenHeight = r.ReadInt16() };
         if ((parts & FOCUS) != 0) f = f with { Focus = r.ReadSByte() };
+        if ((parts & WHEEL) != 0) f = f with { Input = f.Input with { Wheel = r.ReadSingle() } };
+        if ((parts & DEVICE) != 0) f = f with { Input = f.Input with { LastDevice = (InputDevice)r.ReadByte() } };
         return f;
     }
 
@@ -150,6 +159,7 @@ public static class ReplayTape
         if (!float.IsFinite(f.Input.Pointer.X) || !float.IsFinite(f.Input.Pointer.Y)) throw new InvalidDataException("a pointer off any screen");
         if (f.ScreenWidth <= 0 || f.ScreenHeight <= 0) throw new InvalidDataException("a screen of no size");
         if (f.Focus is < ReplayFrame.NO_FOCUS_CHANGE or > 1) throw new InvalidDataException("a focus change that is neither");
+        if (!float.IsFinite(f.Input.Wheel) || !Enum.IsDefined(f.Input.LastDevice)) throw new InvalidDataException("a wheel or device that does not read");
         if (Math.Abs((int)f.Axes.PadX) > ReplayAxes.STEPS || Math.Abs((int)f.Axes.PadY) > ReplayAxes.STEPS)
             throw new InvalidDataException("a pad stick past full deflection");
     }

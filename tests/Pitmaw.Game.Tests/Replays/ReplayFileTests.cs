@@ -30,7 +30,7 @@ public class ReplayFileTests : IDisposable
             var held = i % 400 < 30;
             var input = new InputFrame(new Vector2(300 + i % 400, 200), held, i % 400 == 0, i % 400 == 30,
                 i % 1000 == 0 ? UInt128.One << (int)Key.Escape : 0, i % 1000 == 0 ? UInt128.One << (int)Key.Escape : 0,
-                i % 2000 == 5 ? 1u << (int)PadButton.South : 0, 0);
+                i % 2000 == 5 ? 1u << (int)PadButton.South : 0, 0, i % 700 == 0 ? 1f : 0f, i > 6000 ? InputDevice.Pad : InputDevice.KeysAndMouse);
             frames.Add(new ReplayFrame(i < 7000 ? 1f / 60f : 1f / 60f + (i % 3) * 0.001f,
                 (sbyte)(turning * 8 - 12), (sbyte)(32 - turning * 16), input, new ReplayAxes((sbyte)(turning * 30), -64),
                 (short)(i < 3000 ? 1280 : 1920), (short)(i < 3000 ? 720 : 1080), i == 5000 ? (sbyte)0 : ReplayFrame.NO_FOCUS_CHANGE));
