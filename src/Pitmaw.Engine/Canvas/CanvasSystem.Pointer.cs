@@ -159,6 +159,6 @@ public sealed partial class CanvasSystem
     private static void Call(Component? handler, Action<Component> action, string what)
     {
         if (handler == null || handler.IsDestroyed) return;
-        handler.SafeCall(() => action(handler), what);
+        handler.SafeCall(action, what);
     }
 }

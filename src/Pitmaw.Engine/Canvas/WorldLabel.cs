@@ -74,7 +74,9 @@ public sealed class WorldLabel : Component
         if (!TryGetProjectedPlacement(out var center, out var size)) return false;
         var measurer = CanvasSystem.Of(SceneObject.Runtime).TextMeasurer;
         var width = 0f;
-        foreach (var run in Runs) width += measurer.MeasureWidth(run.Text, size, run.Bold || Bold, Font);
+        // By index: asked for every tag every frame, and an enumerator of the read-only list would be allocated.
+        var runs = Runs;
+        for (var i = 0; i < runs.Count; i++) width += measurer.MeasureWidth(runs[i].Text, size, runs[i].Bold || Bold, Font);
         var height = size;
         if (Icon != null)
         {

@@ -20,7 +20,7 @@ public sealed class NavigationTargetsTests : IDisposable
     private List<NavigationTarget> Targets()
     {
         var list = new List<NavigationTarget>();
-        NavigationTargets.Collect(System, list);
+        NavigationTargets.Collect(System, list, new List<CanvasNode>());
         return list;
     }
 
