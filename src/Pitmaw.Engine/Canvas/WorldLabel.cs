@@ -20,6 +20,8 @@ public sealed class WorldLabel : Component
     public Vector3 Offset { get; set; } = new(0, 1.5f, 0);
     /// <summary>Drop shadow behind the letters; clear = none.</summary>
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
+    /// <summary>A rim round the letters, so the tag reads over anything; clear = none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
     public bool Visible { get; set; } = true;
     /// <summary>Screen pixels (y down) the label is drawn away from its projected point, as a placement step decides.</summary>
     public Vector2 ScreenOffset { get; set; }

@@ -117,8 +117,17 @@ public sealed partial class HomeSettings
 
     private void DrawWindowMode(bool fullScreen)
     {
-        if (windowedButton != null) windowedButton.Color = fullScreen ? choiceOffColor : choiceOnColor;
-        if (fullScreenButton != null) fullScreenButton.Color = fullScreen ? choiceOnColor : choiceOffColor;
+        DrawChoice(windowedButton, !fullScreen);
+        DrawChoice(fullScreenButton, fullScreen);
+    }
+
+    /// <summary>A choice lit (gold) or not; a lit one's labels turn to the panel's dark, as white on gold does not read.</summary>
+    private void DrawChoice(UIImage? button, bool on)
+    {
+        if (button == null) return;
+        button.Color = on ? choiceOnColor : choiceOffColor;
+        foreach (var label in button.SceneObject.GetComponentsInChildren<UIText>(includeInactive: true))
+            label.Color = on ? HomeLook.Panel : HomeLook.Ink;
     }
 
     private static int IndexOf(IReadOnlyList<string> list, string item)
