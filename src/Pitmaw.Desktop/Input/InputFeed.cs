@@ -117,5 +117,7 @@ internal sealed class InputFeed
         }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(position);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(position);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Wheel(wheel);
     }
 }

@@ -37,7 +37,10 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>Notches the mouse wheel turned this frame, away from the player positive.</summary>
+    public float WheelThisFrame { get; private set; }
     private bool _pointerPressedNext, _pointerReleasedNext;
+    private float _wheelNext;
 
     /// <summary>The device of the last key, pad button, stick or pointer input (see <see cref="NoteDevice"/>).</summary>
     public InputDevice LastDevice { get; private set; }
@@ -118,8 +121,13 @@ public sealed class InputState
         _pointerReleasedNext = true;
     }
 
+    /// <summary>The wheel turned by <paramref name="notches"/> since the last frame.</summary>
+    public void Wheel(float notches) => _wheelNext += notches;
+
     internal void BeginFrame()
     {
+        WheelThisFrame = _wheelNext;
+        _wheelNext = 0;
         _keys.BeginFrame();
         _pads.BeginFrame();
         PointerPressedThisFrame = _pointerPressedNext;

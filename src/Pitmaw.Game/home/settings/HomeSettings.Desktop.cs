@@ -9,7 +9,7 @@ namespace Pitmaw.Home;
 /// <summary>What a desktop player expects of the settings besides the phone's three switches.</summary>
 public sealed partial class HomeSettings
 {
-    public VaskSlider? effectsVolumeSlider;
+    public UIImage? effectsVolumeFill;
     public UIText? effectsVolumeText;
     public UIText? languageText;
     public UIImage? windowedButton;
@@ -31,10 +31,10 @@ public sealed partial class HomeSettings
 
     private void StartDesktopSettings()
     {
-        effectsVolumeSlider?.SetFill(PlayerData.Instance.EffectsVolume);
         DrawEffectsVolume();
         DrawLanguage();
         DrawLookOptions();
+        DrawInterfaceScale();
         DrawWindowMode(WindowMode.FullScreen);
         WindowMode.Changed += DrawWindowMode;
     }
@@ -51,7 +51,6 @@ public sealed partial class HomeSettings
         var profile = PlayerData.Instance;
         if (profile.EffectsVolume != _drawnVolume)
         {
-            effectsVolumeSlider?.SetFill(profile.EffectsVolume);
             DrawEffectsVolume();
         }
         if (profile.Sound != _drawnSound) DrawSound();
@@ -68,7 +67,6 @@ public sealed partial class HomeSettings
         var profile = PlayerData.Instance;
         profile.EffectsVolume = volume;
         profile.SaveData();
-        effectsVolumeSlider?.SetFill(profile.EffectsVolume);
         DrawEffectsVolume();
     }
 
@@ -106,6 +104,7 @@ public sealed partial class HomeSettings
     private void DrawEffectsVolume()
     {
         _drawnVolume = PlayerData.Instance.EffectsVolume;
+        if (effectsVolumeFill != null) effectsVolumeFill.FillAmount = _drawnVolume;
         if (effectsVolumeText != null) effectsVolumeText.Text = $"{PlayerData.Instance.EffectsVolume * 100:0} %";
     }
 
