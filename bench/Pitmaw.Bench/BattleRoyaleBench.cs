@@ -50,8 +50,11 @@ public sealed class BattleRoyaleBench : IBenchmark
         if (!report) return median;
         var movers = host.Runtime.AllObjects()
             .Count(o => o.ActiveInHierarchy && o.GetComponent<MovableSplineAdapter>() is { IsOnPath: true });
+        var (holes, objects) = (match.CurrentHoles.Count, match.CurrentFallingObjects.Count);
+        // The thrown-away first match has let the JIT settle already.
+        var allocated = Measure.AllocatedBytesPerCall(host.Step, settleSeconds: 0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"br-frame-ms median={median:0.000} holes={match.CurrentHoles.Count} objects={match.CurrentFallingObjects.Count} movers={movers}"));
+            $"br-frame-ms median={median:0.000} holes={holes} objects={objects} movers={movers} alloc-bytes-per-frame={allocated}"));
         if (match._hasGameEnded) Console.WriteLine("br: the match ended while measured; the figure is of a finished match");
         return median;
     }

@@ -26,7 +26,10 @@ public sealed class MatchBench : IBenchmark
             return;
         }
         var median = Measure.MedianMs(session.Host.Step, warmup: 120, samples: 1200);
+        var (holes, objects) = (match.CurrentHoles.Count, match.CurrentFallingObjects.Count);
+        var allocated = Measure.AllocatedBytesPerCall(session.Host.Step);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"match-frame-ms median={median:0.000} holes={match.CurrentHoles.Count} objects={match.CurrentFallingObjects.Count}"));
+            $"match-frame-ms median={median:0.000} holes={holes} objects={objects} alloc-bytes-per-frame={allocated}"));
+        if (match._hasGameEnded) Console.WriteLine("match: the match ended while measured; the figures are of a finished match");
     }
 }

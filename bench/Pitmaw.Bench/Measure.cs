@@ -41,6 +41,20 @@ public static class Measure
         return Sample(step, samples)[samples / 2];
     }
 
+    /// <summary>
+    /// Bytes the step allocates per call on this thread, over <paramref name="calls"/> calls once the JIT has had
+    /// <paramref name="settleSeconds"/> of steady calls: optimised code allocates less than the first code (boxes and
+    /// closures it proves short-lived stay on the stack). Exact, whatever the load.
+    /// </summary>
+    public static long AllocatedBytesPerCall(Action step, int calls = 600, double settleSeconds = JIT_SETTLE_SECONDS)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < settleSeconds) step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < calls; i++) step();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+    }
+
     private static double[] Sample(Action step, int samples)
     {
         var times = new double[samples];

@@ -15,10 +15,11 @@ namespace Pitmaw.Desktop;
 /// </summary>
 internal static class SceneStarter
 {
-    public static void Start(Runtime runtime, HostOptions options)
+    /// <param name="sounds">The sound clips when the host began making them earlier (on a worker thread); else made here.</param>
+    public static void Start(Runtime runtime, HostOptions options, Task<AudioClip[]>? sounds = null)
     {
         runtime.MakeCurrent();
-        SoundRecipes.RegisterClips();
+        SoundRecipes.RegisterClips(sounds?.GetAwaiter().GetResult() ?? SoundRecipes.MakeClips());
         StartupTimeline.Mark("sound clips");
         runtime.SetService(options.Game);
         HarnessWiring.Wire(runtime);

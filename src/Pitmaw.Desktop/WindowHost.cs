@@ -4,6 +4,7 @@ using Pitmaw.Desktop.Input;
 using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
 using Pitmaw.Services.Screenshots;
+using Pitmaw.Services.Sound;
 using Pitmaw.Services.Sdk;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -24,6 +25,8 @@ internal static class WindowHost
 
     public static int Run(HostOptions options)
     {
+        // The sounds are pure arithmetic: made on a worker while the window opens, which keeps this thread in the driver.
+        var sounds = Task.Run(SoundRecipes.MakeClips);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The run (and its settings store) first: the window opens at the size the player left it.
@@ -54,7 +57,7 @@ internal static class WindowHost
         StartupTimeline.Mark("audio");
         try
         {
-            SceneStarter.Start(core.Runtime, options);
+            SceneStarter.Start(core.Runtime, options, sounds);
             StartupTimeline.Mark("first scene loaded");
             Loop(core, drawer, options, placement);
         }

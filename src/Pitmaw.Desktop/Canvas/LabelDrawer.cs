@@ -32,6 +32,9 @@ internal static class LabelDrawer
         var shadow = size * 0.06f;
         if (label.ShadowColor.A > 0)
             DrawRuns(label, runs, at + new Vector2(shadow, shadow), width, size, fonts, label.ShadowColor);
+        if (label.OutlineColor.A > 0)
+            foreach (var d in TextOutline.Directions)
+                DrawRuns(label, runs, at + d * (size * TextOutline.DEFAULT_WIDTH), width, size, fonts, label.OutlineColor);
         DrawRuns(label, runs, at, width, size, fonts, null);
     }
 

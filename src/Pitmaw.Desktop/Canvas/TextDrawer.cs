@@ -22,6 +22,12 @@ internal sealed class TextDrawer
             var offset = size * text.ShadowOffset;
             DrawPieces(layout, text.Font, local, inset, offset, -offset, piece => text.ShadowColor with { A = text.ShadowColor.A * piece.Color.A * alpha });
         }
+        if (text.OutlineColor.A > 0)
+        {
+            var width = size * text.OutlineWidth;
+            foreach (var d in TextOutline.Directions)
+                DrawPieces(layout, text.Font, local, inset, d.X * width, d.Y * width, piece => text.OutlineColor with { A = text.OutlineColor.A * piece.Color.A * alpha });
+        }
         DrawPieces(layout, text.Font, local, inset, 0, 0, piece => piece.Color with { A = piece.Color.A * alpha });
     }
 

@@ -9,6 +9,9 @@ namespace Pitmaw.Desktop.Input;
 /// a frame. The actions bound to the axes "Horizontal" and "Vertical" (arrows and WASD unless rebound) drive them
 /// together with the stick. An axis is written
 /// while these devices deflect it and once when they let go, so the on-screen joystick keeps the axes otherwise.
+/// A deflected stick or a moved mouse counts as that device's use, for the prompts. PITMAW_PAD_PROMPTS=1 holds
+/// the prompts on the pad's buttons for the whole run, whatever else is used (a window with no pad, under Xvfb,
+/// and development scenes that press with the pointer show the pad's prompts so).
 /// </summary>
 internal sealed class InputFeed
 {
@@ -19,18 +22,21 @@ internal sealed class InputFeed
     private HashSet<Key> _nowDown = new();
     private HashSet<PadButton> _padDown = new();
     private HashSet<PadButton> _padNowDown = new();
+    private readonly bool _padPrompts = Environment.GetEnvironmentVariable("PITMAW_PAD_PROMPTS") == "1";
 
     public void Feed(InputState input)
     {
         FeedKeys(input);
         FeedPads(input);
         var stick = Stick();
+        if (stick != Vector2.Zero) input.NoteDevice(InputDevice.Pad);
         // The stick alone too, for menus: the steering axes mix it with the keys.
         input.SetAxis("PadLeftX", stick.X);
         input.SetAxis("PadLeftY", stick.Y);
         WriteIfChanged(input, "Horizontal", ref _horizontal, Axis(input, "Horizontal") + stick.X);
         WriteIfChanged(input, "Vertical", ref _vertical, Axis(input, "Vertical") + stick.Y);
         FeedPointer(input);
+        if (_padPrompts) input.NoteDevice(InputDevice.Pad);
     }
 
     private void FeedKeys(InputState input)
@@ -104,8 +110,14 @@ internal sealed class InputFeed
         // A mouse left alone does not claim the pointer, so a scripted player's presses land where it put them.
         var used = Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonDown(MouseButton.Left) ||
                    Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (used) input.PointerPosition = position;
+        if (used)
+        {
+            input.PointerPosition = position;
+            input.NoteDevice(InputDevice.KeysAndMouse);
+        }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(position);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(position);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Wheel(wheel);
     }
 }

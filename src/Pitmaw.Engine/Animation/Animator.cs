@@ -144,7 +144,7 @@ public sealed class Animator : Component
         foreach (var component in SceneObject.Components.ToArray())
         {
             var method = FindMethod(component.GetType(), e.Name);
-            if (method != null) component.SafeCall(() => method.Invoke(component, null), e.Name);
+            if (method != null) component.SafeCall(c => method.Invoke(c, null), e.Name);
         }
         EventRaised?.Invoke(this, e.Name);
     }

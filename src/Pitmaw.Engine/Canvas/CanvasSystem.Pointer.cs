@@ -56,6 +56,8 @@ public sealed partial class CanvasSystem
         }
         if (_press != null && pos != _press.Last) Move(pos);
         if (_press != null && (input.PointerReleasedThisFrame || !input.PointerHeld)) EndPress(pos);
+        if (input.WheelThisFrame != 0 && HitNode(pos) is { Interactable: true } over)
+            (Nearest<ScrollList>(over.Rect.SceneObject, over.Canvas) as ScrollList)?.Wheel(input.WheelThisFrame);
     }
 
     private void BeginPress(Vector2 pos)
@@ -159,6 +161,6 @@ public sealed partial class CanvasSystem
     private static void Call(Component? handler, Action<Component> action, string what)
     {
         if (handler == null || handler.IsDestroyed) return;
-        handler.SafeCall(() => action(handler), what);
+        handler.SafeCall(action, what);
     }
 }

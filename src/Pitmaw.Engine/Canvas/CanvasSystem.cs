@@ -27,10 +27,7 @@ public sealed partial class CanvasSystem : IFrameTicker
     }
 
     /// <summary>The runtime's interface (made and ticked on first use). Looked up every layout step, so it allocates nothing.</summary>
-    public static CanvasSystem Of(Runtime runtime) => runtime.Registry.Get<CanvasSystem>() ?? Create(runtime);
-
-    // Apart from the look-up, so the factory's closure is only made once.
-    private static CanvasSystem Create(Runtime runtime) => runtime.GetOrAddTicker(() => new CanvasSystem(runtime));
+    public static CanvasSystem Of(Runtime runtime) => runtime.GetOrAddTicker(static r => new CanvasSystem(r));
 
     /// <summary>Window size in pixels; headless runs keep the reference portrait size.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
@@ -105,7 +102,8 @@ public sealed partial class CanvasSystem : IFrameTicker
     public IReadOnlyList<CanvasNode> DrawList()
     {
         _nodes.Clear();
-        foreach (var layer in Layers()) CollectLayer(layer, _nodes);
+        var layers = Layers();
+        for (var i = 0; i < layers.Count; i++) CollectLayer(layers[i], _nodes);
         return _nodes;
     }
 

@@ -78,6 +78,17 @@ public class ScrollList : Component, IDragHandler
     /// <summary>Whether the content is wider than the viewport.</summary>
     public bool CanScrollHorizontally => Content != null && Content.CanvasRect.Width > Viewport.CanvasRect.Width + 0.01f;
 
+    /// <summary>Canvas units an upright list moves per notch of the mouse wheel.</summary>
+    public float WheelStep { get; set; } = 80f;
+
+    /// <summary>The mouse wheel over an upright list: away from the player shows what is above.</summary>
+    public void Wheel(float notches)
+    {
+        if (!Vertical || !Interactable || IsDragging) return;
+        StopMovement();
+        ContentPosition += new Vector2(0, -notches * WheelStep);
+    }
+
     public void StopMovement() => Velocity = Vector2.Zero;
 
     public virtual void OnDragPrepare(PointerEvent e) => StopMovement();

@@ -11,21 +11,23 @@ public sealed class Sprite
     private static readonly Dictionary<string, Sprite?> Registry = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
-    private Sprite(string name, SpriteShape shape, string? filePath, Vector2 nativeSize, byte[]? pixels = null)
+    private readonly Lazy<byte[]>? _pixels;
+
+    private Sprite(string name, SpriteShape shape, string? filePath, Vector2 nativeSize, Lazy<byte[]>? pixels = null)
     {
         Name = name;
         Shape = shape;
         FilePath = filePath;
         NativeSize = nativeSize;
-        Pixels = pixels;
+        _pixels = pixels;
     }
 
     public string Name { get; }
     public SpriteShape Shape { get; }
     /// <summary>Full path of the PNG, for file sprites.</summary>
     public string? FilePath { get; }
-    /// <summary>RGBA bytes, row by row from the top, for sprites painted in code.</summary>
-    public byte[]? Pixels { get; }
+    /// <summary>RGBA bytes, row by row from the top, for sprites painted in code (a deferred painting runs on first read).</summary>
+    public byte[]? Pixels => _pixels?.Value;
     /// <summary>Size in pixels (procedural shapes: 100 × 100).</summary>
     public Vector2 NativeSize { get; }
     /// <summary>RoundedRect: corner radius as a share of the shorter side (0..0.5).</summary>
@@ -96,7 +98,23 @@ public sealed class Sprite
     {
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
             throw new ArgumentException($"Sprite '{name}' needs {width} × {height} × 4 bytes, got {rgba.Length}.", nameof(rgba));
-        return new Sprite(name, SpriteShape.None, null, new Vector2(width, height), (byte[])rgba.Clone());
+        return new Sprite(name, SpriteShape.None, null, new Vector2(width, height), new Lazy<byte[]>((byte[])rgba.Clone()));
+    }
+
+    /// <summary>
+    /// A sprite of RGBA pixels painted by <paramref name="paint"/> when first read (drawn, mostly), once, on any thread:
+    /// icons of screens a player may never open cost nothing until shown.
+    /// </summary>
+    public static Sprite Painted(string name, int width, int height, Func<byte[]> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException($"Sprite '{name}' needs a size, got {width} × {height}.");
+        return new Sprite(name, SpriteShape.None, null, new Vector2(width, height), new Lazy<byte[]>(() =>
+        {
+            var rgba = paint();
+            if (rgba.Length != width * height * 4)
+                throw new InvalidOperationException($"Sprite '{name}' needs {width} × {height} × 4 bytes, got {rgba.Length}.");
+            return rgba;
+        }));
     }
 
     private static string? FindFile(string name)

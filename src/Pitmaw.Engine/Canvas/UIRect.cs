@@ -49,7 +49,7 @@ public sealed class UIRect : Component
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>(includeInactive: true);
 
     /// <summary>The rectangle in root-canvas units, ignoring rotation (bounding box of its corners).</summary>
-    public RectF CanvasRect => Bounds(Corners(LocalRect, LocalToCanvas));
+    public RectF CanvasRect => Bounds(LocalRect, LocalToCanvas);
 
     /// <summary>Local space to screen pixels (y down), when the canvas maps affinely.</summary>
     public bool TryGetScreenMatrix(out Matrix3x2 matrix)
@@ -62,7 +62,7 @@ public sealed class UIRect : Component
 
     /// <summary>Screen-pixel bounding box of the rectangle (empty when it is not on screen).</summary>
     public RectF ScreenRect =>
-        TryGetScreenMatrix(out var m) ? Bounds(Corners(LocalRect, m)) : default;
+        TryGetScreenMatrix(out var m) ? Bounds(LocalRect, m) : default;
 
     /// <summary>Whether a screen pixel lies inside the (possibly rotated) rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 screen)
@@ -132,24 +132,13 @@ public sealed class UIRect : Component
         return (new RectF(0, 0, reference.X, reference.Y), Matrix3x2.Identity);
     }
 
-    /// <summary>The four corners of a local rectangle through a transform: bottom-left, bottom-right, top-right, top-left.</summary>
-    public static Vector2[] Corners(RectF rect, Matrix3x2 m) =>
-    [
-        Vector2.Transform(new Vector2(rect.X, rect.Y), m),
-        Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), m),
-        Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y + rect.Height), m),
-        Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), m),
-    ];
-
-    private static RectF Bounds(Vector2[] points)
+    /// <summary>The box around a local rectangle's four corners through a transform (asked for every element every frame: no arrays).</summary>
+    private static RectF Bounds(RectF rect, Matrix3x2 m)
     {
-        var min = points[0];
-        var max = points[0];
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return RectF.FromMinMax(min, max);
+        var a = Vector2.Transform(new Vector2(rect.X, rect.Y), m);
+        var b = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), m);
+        var c = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y + rect.Height), m);
+        var d = Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), m);
+        return RectF.FromMinMax(Vector2.Min(Vector2.Min(Vector2.Min(a, b), c), d), Vector2.Max(Vector2.Max(Vector2.Max(a, b), c), d));
     }
 }

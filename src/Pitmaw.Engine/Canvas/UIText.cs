@@ -37,6 +37,10 @@ public sealed class UIText : UIGraphic
     public Color ShadowColor { get; set; } = Color.Clear;
     /// <summary>Shadow offset as a share of the font size, right and down.</summary>
     public float ShadowOffset { get; set; } = 0.07f;
+    /// <summary>A rim round the letters, so they read over anything (the play field); clear = none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+    /// <summary>The rim's width as a share of the font size.</summary>
+    public float OutlineWidth { get; set; } = TextOutline.DEFAULT_WIDTH;
     /// <summary>Keeps the rectangle at the text's one-line size (plus <see cref="FitPadding"/>), for tags and labels.</summary>
     public bool FitToText
     {

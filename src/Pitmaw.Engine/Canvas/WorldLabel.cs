@@ -20,6 +20,8 @@ public sealed class WorldLabel : Component
     public Vector3 Offset { get; set; } = new(0, 1.5f, 0);
     /// <summary>Drop shadow behind the letters; clear = none.</summary>
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
+    /// <summary>A rim round the letters, so the tag reads over anything; clear = none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
     public bool Visible { get; set; } = true;
     /// <summary>Screen pixels (y down) the label is drawn away from its projected point, as a placement step decides.</summary>
     public Vector2 ScreenOffset { get; set; }
@@ -74,7 +76,9 @@ public sealed class WorldLabel : Component
         if (!TryGetProjectedPlacement(out var center, out var size)) return false;
         var measurer = CanvasSystem.Of(SceneObject.Runtime).TextMeasurer;
         var width = 0f;
-        foreach (var run in Runs) width += measurer.MeasureWidth(run.Text, size, run.Bold || Bold, Font);
+        // By index: asked for every tag every frame, and an enumerator of the read-only list would be allocated.
+        var runs = Runs;
+        for (var i = 0; i < runs.Count; i++) width += measurer.MeasureWidth(runs[i].Text, size, runs[i].Bold || Bold, Font);
         var height = size;
         if (Icon != null)
         {

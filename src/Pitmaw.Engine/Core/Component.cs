@@ -81,7 +81,7 @@ public abstract partial class Component
         {
             Awoken = true;
             SceneObject.Runtime.Register(this);
-            SafeCall(OnWake, nameof(OnWake));
+            SafeCall(static c => c.OnWake(), nameof(OnWake));
             // OnWake may have switched the object off or removed the component.
             if (IsDestroyed || !SceneObject.ActiveInHierarchy) return;
         }
@@ -96,11 +96,11 @@ public abstract partial class Component
 
     private void EnableNow()
     {
-        SafeCall(OnEnabled, nameof(OnEnabled));
+        SafeCall(static c => c.OnEnabled(), nameof(OnEnabled));
         if (IsActiveAndEnabled) SceneObject.Runtime.QueueStart(this);
     }
 
-    private void DisableNow() => SafeCall(OnDisabled, nameof(OnDisabled));
+    private void DisableNow() => SafeCall(static c => c.OnDisabled(), nameof(OnDisabled));
 
     internal void DestroyNow()
     {
@@ -109,17 +109,20 @@ public abstract partial class Component
         CancelInvoke();
         if (Awoken && _enabled && SceneObject.ActiveInHierarchy) DisableNow();
         IsDestroyed = true;
-        if (Awoken) SafeCall(OnRemoved, nameof(OnRemoved));
+        if (Awoken) SafeCall(static c => c.OnRemoved(), nameof(OnRemoved));
         SceneObject.Runtime.Unregister(this);
         SceneObject.RemoveComponentInternal(this);
     }
 
-    /// <summary>Runs a callback; an exception is logged with its owner and does not stop the frame.</summary>
-    internal void SafeCall(Action callback, string what)
+    /// <summary>
+    /// Runs a callback on this component; an exception is logged with its owner and does not stop the frame. The
+    /// callback takes the component, so the callers' static lambdas are made once rather than on every call.
+    /// </summary>
+    internal void SafeCall(Action<Component> callback, string what)
     {
         try
         {
-            callback();
+            callback(this);
         }
         catch (Exception e)
         {

@@ -37,7 +37,16 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>Notches the mouse wheel turned this frame, away from the player positive.</summary>
+    public float WheelThisFrame { get; private set; }
     private bool _pointerPressedNext, _pointerReleasedNext;
+    private float _wheelNext;
+
+    /// <summary>The device of the last key, pad button, stick or pointer input (see <see cref="NoteDevice"/>).</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>For what the host sees besides presses (a stick deflected, the mouse moved): that device was used last.</summary>
+    public void NoteDevice(InputDevice device) => LastDevice = device;
 
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
     public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
@@ -60,9 +69,20 @@ public sealed class InputState
     /// </summary>
     public bool UnboundPressed => _keys.Pressed.Any(k => !Actions.Uses(k)) || _pads.Pressed.Any(p => !Actions.Uses(p));
 
-    public void KeyDown(Key key) => _keys.Down(key);
+    public void KeyDown(Key key)
+    {
+        _keys.Down(key);
+        LastDevice = InputDevice.KeysAndMouse;
+    }
+
     public void KeyUp(Key key) => _keys.Up(key);
-    public void PadDown(PadButton button) => _pads.Down(button);
+
+    public void PadDown(PadButton button)
+    {
+        _pads.Down(button);
+        LastDevice = InputDevice.Pad;
+    }
+
     public void PadUp(PadButton button) => _pads.Up(button);
 
     /// <summary>Whether a key or pad button bound to the action was pressed this frame.</summary>
@@ -87,6 +107,7 @@ public sealed class InputState
     public void PointerDown(Vector2 position)
     {
         PointerPosition = position;
+        LastDevice = InputDevice.KeysAndMouse;
         if (PointerHeld) return;
         PointerHeld = true;
         _pointerPressedNext = true;
@@ -100,8 +121,13 @@ public sealed class InputState
         _pointerReleasedNext = true;
     }
 
+    /// <summary>The wheel turned by <paramref name="notches"/> since the last frame.</summary>
+    public void Wheel(float notches) => _wheelNext += notches;
+
     internal void BeginFrame()
     {
+        WheelThisFrame = _wheelNext;
+        _wheelNext = 0;
         _keys.BeginFrame();
         _pads.BeginFrame();
         PointerPressedThisFrame = _pointerPressedNext;
@@ -125,6 +151,7 @@ public static class Input
     public static bool WasActionPressed(string action) => State.WasActionPressed(action);
     public static bool IsActionHeld(string action) => State.IsActionHeld(action);
     public static InputActions Actions => State.Actions;
+    public static InputDevice LastDevice => State.LastDevice;
     public static Vector2 PointerPosition => State.PointerPosition;
     public static bool PointerHeld => State.PointerHeld;
     public static bool PointerReleasedThisFrame => State.PointerReleasedThisFrame;

@@ -70,11 +70,15 @@ public sealed partial class Runtime : IDisposable
         if (!_tickers.Contains(ticker)) _tickers.Add(ticker);
     }
 
-    /// <summary>The run's one ticker of type T (filed in the registry), made, filed and ticked from its first use.</summary>
-    public T GetOrAddTicker<T>(Func<T> make) where T : class, IFrameTicker
+    /// <summary>
+    /// The run's one ticker of type T (filed in the registry), made, filed and ticked from its first use. It is
+    /// looked up every frame: <paramref name="make"/> takes the runtime, so callers pass a static lambda, never a
+    /// closure made on every call.
+    /// </summary>
+    public T GetOrAddTicker<T>(Func<Runtime, T> make) where T : class, IFrameTicker
     {
         if (Registry.Get<T>() is { } found) return found;
-        var created = make();
+        var created = make(this);
         Registry.Set(created);
         _tickers.Add(created);
         return created;
@@ -197,7 +201,7 @@ public sealed partial class Runtime : IDisposable
                 c.StartQueued = false;
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                c.SafeCall(c.OnStart, nameof(Component.OnStart));
+                c.SafeCall(static s => s.OnStart(), nameof(Component.OnStart));
             }
             _startBatch.Clear();
         }
@@ -244,12 +248,12 @@ public sealed partial class Runtime : IDisposable
     {
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
+            using var batch = new ListSnapshot<object>(_destroyQueue);
             _destroyQueue.Clear();
-            foreach (var item in batch)
+            for (var i = 0; i < batch.Count; i++)
             {
-                if (item is SceneObject o) o.DestroyNow();
-                else if (item is Component c) c.DestroyNow();
+                if (batch[i] is SceneObject o) o.DestroyNow();
+                else if (batch[i] is Component c) c.DestroyNow();
             }
         }
     }
@@ -280,7 +284,7 @@ public sealed partial class Runtime : IDisposable
         try
         {
             foreach (var c in _components.ToArray())
-                if (c.IsActiveAndEnabled) c.SafeCall(() => call(c), what);
+                if (c.IsActiveAndEnabled) c.SafeCall(call, what);
             if (what == nameof(Component.OnQuit)) Quitting?.Invoke();
         }
         finally

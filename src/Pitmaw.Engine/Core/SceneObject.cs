@@ -69,26 +69,28 @@ public sealed partial class SceneObject
         var now = _activeSelf && (Parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        if (now)
+        // Each component wakes and enables in turn, parents before children; a callback that switches the
+        // object off again stops the rest. The children are listed once the components have run.
+        if (!RefreshComponents(now)) return;
+        using var children = new ListSnapshot<SceneObject>(_children);
+        for (var i = 0; i < children.Count; i++)
         {
-            // Each component wakes and enables in turn, parents before children; a callback that switches the
-            // object off again stops the rest.
-            foreach (var c in _components.ToArray())
-            {
-                c.ActivateFromObject();
-                if (!ActiveInHierarchy) return;
-            }
-            foreach (var child in _children.ToArray())
-            {
-                child.RefreshActive();
-                if (!ActiveInHierarchy) return;
-            }
+            children[i].RefreshActive();
+            if (now && !ActiveInHierarchy) return;
         }
-        else
+    }
+
+    /// <summary>Wakes and enables, or disables, every component; false when a callback switched the object off again.</summary>
+    private bool RefreshComponents(bool now)
+    {
+        using var components = new ListSnapshot<Component>(_components);
+        for (var i = 0; i < components.Count; i++)
         {
-            foreach (var c in _components.ToArray()) c.DeactivateFromObject();
-            foreach (var child in _children.ToArray()) child.RefreshActive();
+            if (now) components[i].ActivateFromObject();
+            else components[i].DeactivateFromObject();
+            if (now && !ActiveInHierarchy) return false;
         }
+        return true;
     }
 
     // ---- hierarchy ----
@@ -299,8 +301,10 @@ public sealed partial class SceneObject
             _activeSelf = false;
             RefreshActive();
         }
-        foreach (var child in _children.ToArray()) child.DestroyNow();
-        foreach (var c in _components.ToArray()) c.DestroyNow();
+        using (var children = new ListSnapshot<SceneObject>(_children))
+            for (var i = 0; i < children.Count; i++) children[i].DestroyNow();
+        using (var components = new ListSnapshot<Component>(_components))
+            for (var i = 0; i < components.Count; i++) components[i].DestroyNow();
         IsDestroyed = true;
         if (Parent != null) Parent._children.Remove(this);
         else Runtime.DetachRoot(this);

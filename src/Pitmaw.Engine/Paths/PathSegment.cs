@@ -43,6 +43,8 @@ public sealed class PathSegment : Component
             _route = null;
             return;
         }
-        _route = new RoutePath(localPoints.Select(p => Vector3.Transform(p, world)).ToArray(), closed);
+        var points = new Vector3[localPoints.Length];
+        for (var i = 0; i < points.Length; i++) points[i] = Vector3.Transform(localPoints[i], world);
+        _route = new RoutePath(points, closed);
     }
 }

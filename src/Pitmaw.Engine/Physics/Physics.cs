@@ -43,6 +43,11 @@ public static class Physics
         int mask = AllLayers, bool hitTriggers = false) =>
         World.SphereCastAll(origin, radius, direction, maxDistance, mask, hitTriggers);
 
+    /// <summary>Every collider the sweep touches, nearest first, into <paramref name="results"/> (cleared first).</summary>
+    public static void SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance,
+        List<CastHit> results, int mask = AllLayers, bool hitTriggers = false) =>
+        World.SphereCastAll(origin, radius, direction, maxDistance, results, mask, hitTriggers);
+
     public static Collider[] OverlapSphere(Vector3 center, float radius, int mask = AllLayers, bool hitTriggers = false) =>
         World.OverlapSphere(center, radius, mask, hitTriggers);
 }

@@ -59,7 +59,7 @@ public sealed partial class PhysicsWorld
             if (!Accepts(proxy) || !((RigidBodyShape)proxy).RayCast(in o, in d, out var normal, out var lambda)) continue;
             if (lambda <= maxDistance) results.Add(MakeHit(origin, dir, lambda, normal.ToV(), OwnedShapes.OwnerOf(proxy)!.Collider));
         }
-        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        SortByDistance(results);
     }
 
     /// <summary>
@@ -70,14 +70,21 @@ public sealed partial class PhysicsWorld
     public CastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int mask,
         bool hitTriggers = false)
     {
-        if (!BeginCast(direction, ref maxDistance, mask, hitTriggers, out var dir) || !(radius >= 0))
-            return Array.Empty<CastHit>();
+        SphereCastAll(origin, radius, direction, maxDistance, _hits, mask, hitTriggers);
+        return _hits.ToArray();
+    }
+
+    /// <summary>The same into <paramref name="results"/> (cleared first), for callers sweeping every frame.</summary>
+    public void SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, List<CastHit> results,
+        int mask, bool hitTriggers = false)
+    {
+        results.Clear();
+        if (!BeginCast(direction, ref maxDistance, mask, hitTriggers, out var dir) || !(radius >= 0)) return;
         var end = origin + dir * maxDistance;
         var r = new Vector3(radius);
         var box = new JBoundingBox(Vector3.Min(origin, end).ToJ() - r.ToJ(), (Vector3.Max(origin, end) + r).ToJ());
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, in box);
-        _hits.Clear();
         var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, ShapeFigures.Smallest));
         JQuaternion identity = JQuaternion.Identity;
         JVector o = origin.ToJ(), sweep = (dir * maxDistance).ToJ();
@@ -87,11 +94,11 @@ public sealed partial class PhysicsWorld
             if (!((RigidBodyShape)proxy).Sweep(in sphere, in identity, in o, in sweep, out _, out var onShape,
                     out var towards, out var lambda) || lambda > 1f) continue;
             var collider = OwnedShapes.OwnerOf(proxy)!.Collider;
-            _hits.Add(lambda <= 0f
+            results.Add(lambda <= 0f
                 ? new CastHit(origin, -dir, 0f, collider)
                 : new CastHit(onShape.ToV(), SurfaceNormal(-towards.ToV(), dir), lambda * maxDistance, collider));
         }
-        return SortedHits();
+        SortByDistance(results);
     }
 
     /// <summary>Every masked collider overlapping the sphere.</summary>
@@ -146,9 +153,5 @@ public sealed partial class PhysicsWorld
     private static Vector3 SurfaceNormal(Vector3 normal, Vector3 dir) =>
         normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : -dir;
 
-    private CastHit[] SortedHits()
-    {
-        _hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return _hits.ToArray();
-    }
+    private static void SortByDistance(List<CastHit> hits) => hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
 }

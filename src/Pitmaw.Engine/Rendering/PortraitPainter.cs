@@ -32,7 +32,17 @@ public sealed class PortraitPainter
                 yield return new PortraitItem(r.Mesh, r.SceneObject.LocalToWorld * toRoot, r.ColorOverride ?? r.SharedMaterial?.Color ?? Color.White);
     }
 
+    /// <summary>
+    /// The portrait of <paramref name="items"/> as they stand now; the pixels are painted when the sprite is first
+    /// drawn or read.
+    /// </summary>
     public Sprite Paint(string name, IEnumerable<PortraitItem> items)
+    {
+        var placed = items.ToArray();
+        return Sprite.Painted(name, Size, Size, () => Render(placed));
+    }
+
+    private byte[] Render(PortraitItem[] items)
     {
         var side = Size * SUPERSAMPLE;
         var color = new Color[side * side];
@@ -65,7 +75,7 @@ public sealed class PortraitPainter
                 Fill(color, depth, side, Project(a), Project(b), Project(c), new Color(tint.R * light, tint.G * light, tint.B * light));
             }
         }
-        return Sprite.FromPixels(name, Size, Size, Downsample(color, side));
+        return Downsample(color, side);
     }
 
     private static void Fill(Color[] color, float[] depth, int side, Vector3 a, Vector3 b, Vector3 c, Color paint)

@@ -14,7 +14,7 @@ public static class SceneLoading
         get
         {
             var runtime = Runtime.RequireCurrent();
-            return runtime.GetOrAddTicker(() => new SceneLoads(runtime));
+            return runtime.GetOrAddTicker(static r => new SceneLoads(r));
         }
     }
 

@@ -16,12 +16,12 @@ public static class Tweens
         get
         {
             var runtime = Runtime.RequireCurrent();
-            return runtime.GetOrAddTicker(static () => new TweenRunner());
+            return runtime.GetOrAddTicker(static _ => new TweenRunner());
         }
     }
 
     /// <summary>The run's reduced motion (<see cref="TweenRunner.Calm"/>): what else moves asks it too. False without a run.</summary>
-    public static bool Calm => Runtime.Current?.GetOrAddTicker(static () => new TweenRunner()).Calm ?? false;
+    public static bool Calm => Runtime.Current?.GetOrAddTicker(static _ => new TweenRunner()).Calm ?? false;
 
     public static ValueTween<float> To(Func<float> get, Action<float> set, float to, float duration) =>
         Play(new ValueTween<float>(get, set, to, duration, TweenLerps.Float));
@@ -64,7 +64,7 @@ public static class Tweens
 
     /// <summary>Kills the tweens whose target is <paramref name="target"/>; returns how many.</summary>
     public static int Kill(object target, bool complete = false) =>
-        Runtime.Current?.GetOrAddTicker(static () => new TweenRunner()).Kill(target, complete) ?? 0;
+        Runtime.Current?.GetOrAddTicker(static _ => new TweenRunner()).Kill(target, complete) ?? 0;
 
     private static T Play<T>(T tween) where T : Tween
     {

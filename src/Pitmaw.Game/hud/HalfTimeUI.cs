@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
+using Pitmaw.Services.Controls;
 using Pitmaw.Services.Settings;
 using Pitmaw.Services.Sound;
 
@@ -8,7 +9,8 @@ namespace Pitmaw.Hud;
 
 /// <summary>
 /// The half-time pause: a chronometer counts down, then a click on the backdrop or any key the menu's frame does not
-/// use goes on (through an interstitial), and a video button offers growing by one level.
+/// use goes on (through an interstitial), and a video button offers growing by one level. After pad input the
+/// hint names a pad button that goes on.
 /// </summary>
 public sealed class HalfTimeUI : Component
 {
@@ -37,9 +39,21 @@ public sealed class HalfTimeUI : Component
     /// <summary>Each pause starts the chronometer afresh.</summary>
     protected override void OnEnabled() => animator?.Play(HudAnimations.CHRONO);
 
+    private InputDevice? _hintFor;
+
     protected override void OnFrame()
     {
+        if (ClickToContinueText is { SceneObject.ActiveInHierarchy: true } && ControlPrompts.Device != _hintFor) DrawContinueHint();
         if (Background is { SceneObject.ActiveInHierarchy: true } && SceneObject.Runtime.Input.UnboundPressed) Callback_Button_EndHalfTime();
+    }
+
+    private void DrawContinueHint()
+    {
+        _hintFor = ControlPrompts.Device;
+        var free = ControlPrompts.FreeButton(SceneObject.Runtime.Input.Actions);
+        ClickToContinueText!.Text = ControlPrompts.Pad && free != PadButton.None
+            ? string.Format(HudText.Translate("TXT_GAME_CLICK_TO_CONTINUE_PAD"), ControlNames.Of(free))
+            : HudText.Translate("TXT_GAME_CLICK_TO_CONTINUE");
     }
 
     /// <summary>The half-time countdown reached 0: the ways out appear.</summary>

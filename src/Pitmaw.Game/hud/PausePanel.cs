@@ -8,7 +8,8 @@ namespace Pitmaw.Hud;
 /// <summary>
 /// The pause a desktop player reaches with the pause key (Escape or P, Start on a pad) or by leaving the window:
 /// the whole match holds (clock, countdowns, every hole and body) until Resume or the pause key again; Settings
-/// opens the home's settings popup over it; Leave goes home by the match's own exit.
+/// opens the home's settings popup over it; Leave goes home by the match's own exit. Its hint names the pad's
+/// button after pad input.
 /// </summary>
 public sealed class PausePanel : Component
 {
@@ -33,9 +34,12 @@ public sealed class PausePanel : Component
         if (settingsButton != null) settingsButton.Clicked += CALLBACK_BUTTON_Settings;
     }
 
+    private InputDevice _hintFor;
+
     // Under the settings popup the pause key is the popup's to answer (Escape closes it).
     protected override void OnFrame()
     {
+        if (IsOpen && ControlPrompts.Device != _hintFor) DrawHint();
         if (settings is { IsOpen: true } || !ControlBindings.WasPressed(ControlCatalogue.PAUSE)) return;
         if (IsOpen) CALLBACK_BUTTON_Resume();
         else Open();
@@ -58,10 +62,17 @@ public sealed class PausePanel : Component
         if (!match.HasGameStarted || match._hasGameEnded || match.GameIsPaused || match.HalfTimeIsNear) return false;
         match.GameIsPaused = true;
         match.Hold(BaseGameManager.HOLD_PAUSE);
-        if (hintText != null)
-            hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlNames.KeysOf(ControlBindings.Current, ControlCatalogue.PAUSE));
+        DrawHint();
         content.SetActive(true);
         return true;
+    }
+
+    /// <summary>The key (or, after pad input, the pad button) that resumes, as bound now.</summary>
+    private void DrawHint()
+    {
+        _hintFor = ControlPrompts.Device;
+        if (hintText != null)
+            hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlPrompts.Of(ControlBindings.Current, ControlCatalogue.PAUSE));
     }
 
     public void CALLBACK_BUTTON_Settings()

@@ -1,3 +1,4 @@
+using Korvane.UI;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud.Labels;
@@ -47,7 +48,8 @@ public sealed class UIIndicator : Component
     {
         if (_target == null) return;
         _marks = RivalMarks.On;
-        _mainColor = RivalMarks.Colour(_target, _target.CurrentSkinParameters?.mainColor ?? Color.White);
+        // Read against the name's dark rim: a dark skin's colour is lifted until it reads.
+        _mainColor = LabelRim.Readable(RivalMarks.Colour(_target, _target.CurrentSkinParameters?.mainColor ?? Color.White), Contrast.LARGE_TEXT);
         if (nameText != null) nameText.Text = DangerName(RivalMarks.Named(_target, _target.Pseudo), _danger);
         if (!_danger) Tint(_mainColor);
     }

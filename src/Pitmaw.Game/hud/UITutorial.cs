@@ -6,6 +6,7 @@ namespace Pitmaw.Hud;
 /// <summary>
 /// The steering hint at the start of a match: shown, then faded out after a few seconds. On the player's first
 /// match a second line names the keys (as bound now) that steer and pause; the profile remembers it was shown.
+/// After pad input both name the pad instead, and they follow the player's switches while they show.
 /// </summary>
 public sealed class UITutorial : Component, IFollowsLanguage
 {
@@ -17,6 +18,10 @@ public sealed class UITutorial : Component, IFollowsLanguage
     public FadingGroup? content;
     public FadingGroup? keysContent;
     public UIText? keysText;
+    /// <summary>The steering line: dragging, or the stick after pad input.</summary>
+    public UIText? hintText;
+
+    private InputDevice _drawnFor;
 
     protected override void OnWake()
     {
@@ -27,23 +32,38 @@ public sealed class UITutorial : Component, IFollowsLanguage
     public void Show()
     {
         SceneObject.SetActive(true);
+        Draw();
         if (content != null) FadeLater(content, SHOWN_SECONDS);
         if (keysContent == null || Stores.Settings.GetInt(KEYS_HINT_SHOWN_KEY, 0) == 1) return;
-        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Current);
         FadeLater(keysContent, KEYS_SHOWN_SECONDS);
         Stores.Settings.SetInt(KEYS_HINT_SHOWN_KEY, 1);
         Stores.Settings.Save();
     }
 
-    /// <summary>The keys' line again, in the language now current.</summary>
-    public void Relocalise()
+    /// <summary>The lines again, in the language now current.</summary>
+    public void Relocalise() => Draw();
+
+    protected override void OnFrame()
     {
+        if (ControlPrompts.Device != _drawnFor) Draw();
+    }
+
+    private void Draw()
+    {
+        _drawnFor = ControlPrompts.Device;
+        if (hintText != null) hintText.Text = ControlPrompts.Text("TXT_GAME_TUTORIAL");
         if (keysText != null) keysText.Text = KeysHint(ControlBindings.Current);
     }
 
-    /// <summary>"W A S D / Up Left Down Right to move · Esc / P to pause", from the bindings.</summary>
+    /// <summary>
+    /// "W A S D / Up Left Down Right to move · Esc / P to pause", from the bindings; after pad input
+    /// "L Stick / D-pad to move · Start to pause".
+    /// </summary>
     public static string KeysHint(ControlBindings bindings)
     {
+        if (ControlPrompts.Pad)
+            return $"{string.Format(HudText.Translate("TXT_CONTROLS_HINT_MOVE"), ControlPrompts.PadSteering(bindings))}  ·  " +
+                   string.Format(HudText.Translate("TXT_CONTROLS_HINT_PAUSE"), ControlPrompts.Of(bindings, ControlCatalogue.PAUSE));
         string Slot(int slot) => string.Join(" ", new[] { InputActions.MOVE_UP, InputActions.MOVE_LEFT, InputActions.MOVE_DOWN, InputActions.MOVE_RIGHT }
             .Select(a => bindings.KeyOf(a, slot)).Where(k => k != Key.None).Select(ControlNames.Of));
         var move = string.Join(" / ", new[] { Slot(0), Slot(1) }.Where(s => s.Length > 0));

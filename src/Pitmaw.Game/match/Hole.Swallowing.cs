@@ -46,11 +46,13 @@ public partial class Hole
     /// <summary>How fast the hole's body, and so its rim and walls, moves.</summary>
     private Vector3 Velocity => GetComponent<PhysicsBody>()?.Velocity ?? Vector3.Zero;
 
-    // Slid back off the opening: every piece is on the ground layer again.
-    private static bool IsBackOnTheGround(SceneObject root)
+    // Slid back off the opening: every piece is on the ground layer again. Walked by index, as it runs every step.
+    private static bool IsBackOnTheGround(SceneObject piece)
     {
-        foreach (var piece in root.SelfAndDescendants())
-            if (piece.CompareTag(FallingObject.FALLING_OBJECT_TAG) && piece.Layer != HoleLayers.OnGround) return false;
+        if (piece.CompareTag(FallingObject.FALLING_OBJECT_TAG) && piece.Layer != HoleLayers.OnGround) return false;
+        var children = piece.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (!IsBackOnTheGround(children[i])) return false;
         return true;
     }
 }

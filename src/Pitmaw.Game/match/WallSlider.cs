@@ -13,6 +13,8 @@ public sealed class WallSlider
     public const float STUCK_SQUARED_LENGTH = 1e-11f;
 
     private readonly int _wallMask = PhysicsLayers.Mask(HoleLayers.INVISIBLE_WALL);
+    // Kept between steps: every steered hole probes every frame.
+    private readonly List<CastHit> _hits = new();
 
     /// <summary>The wall probe's radius: 0.4 of the opening (of what is left of it while dead).</summary>
     public static float ProbeRadius(Hole hole) => 0.4f * (hole.IsDead ? hole.Size - 2f : hole.Size);
@@ -20,9 +22,9 @@ public sealed class WallSlider
     /// <summary><paramref name="movement"/> with every part that runs into a wall ahead removed.</summary>
     public Vector3 Slide(Hole hole, Vector3 movement)
     {
-        var hits = Physics.SphereCastAll(hole.CurrentPosition, ProbeRadius(hole), hole.ForwardDirection,
-            movement.Length() * hole.Speed, _wallMask);
-        foreach (var hit in hits) movement = MathUtils.ProjectOnPlane(movement, hit.Normal);
+        Physics.SphereCastAll(hole.CurrentPosition, ProbeRadius(hole), hole.ForwardDirection,
+            movement.Length() * hole.Speed, _hits, _wallMask);
+        foreach (var hit in _hits) movement = MathUtils.ProjectOnPlane(movement, hit.Normal);
         // A probe grazing a wall's edge gets a tilted normal; the hole still moves on the ground.
         return movement with { Y = 0f };
     }

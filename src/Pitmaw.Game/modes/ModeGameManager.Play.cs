@@ -1,4 +1,5 @@
 using System.Collections;
+using Pitmaw.Engine;
 using Pitmaw.Hud;
 using Pitmaw.Match;
 
@@ -12,6 +13,8 @@ public abstract partial class ModeGameManager<TSelf>
     public int CountdownValue { get; private set; } = -1;
 
     private MatchClock? _clock;
+    // The live ranking, filled again at every refresh rather than made anew.
+    private readonly List<Hole> _ranking = new();
 
     /// <summary>The match clock of a timed mode; null in a mode without one.</summary>
     public MatchClock? Clock => _clock ??= MakeClock();
@@ -55,10 +58,13 @@ public abstract partial class ModeGameManager<TSelf>
 
     private IEnumerator RankingRoutine()
     {
+        // As MatchCountdown.LateSeconds, with one wait for the whole match (each yield begins it afresh).
+        var wait = new WaitForSeconds(RANKING_REFRESH_SECONDS);
         while (!_hasGameEnded)
         {
             UpdateRanking();
-            yield return MatchCountdown.LateSeconds(RANKING_REFRESH_SECONDS);
+            yield return wait;
+            yield return WaitForLatePhase.Instance;
         }
     }
 
@@ -68,7 +74,10 @@ public abstract partial class ModeGameManager<TSelf>
     /// </summary>
     public void UpdateRanking()
     {
-        var ranking = RankingOrder(_currentHoles);
+        var ranking = _ranking;
+        ranking.Clear();
+        ranking.AddRange(_currentHoles);
+        SortRanking(ranking);
         if (ranking.Count == 0) return;
         var nobodyScored = ranking[0].Points <= 0;
         if (nobodyScored && _currentHole != null && ranking.Remove(_currentHole)) ranking.Insert(0, _currentHole);
@@ -80,8 +89,10 @@ public abstract partial class ModeGameManager<TSelf>
         ShowRanking(ranking);
     }
 
-    /// <summary>A sorted copy of <paramref name="holes"/>, first place first.</summary>
-    protected virtual List<Hole> RankingOrder(IEnumerable<Hole> holes) => holes.ToList();
+    /// <summary>Puts the holes in the mode's ranking order, first place first; as they came by default.</summary>
+    protected virtual void SortRanking(List<Hole> ranking)
+    {
+    }
 
     /// <summary>Whether the ranking writes each hole's place (the catch-up bonus reads it).</summary>
     protected virtual bool RankingPlacesHoles => false;

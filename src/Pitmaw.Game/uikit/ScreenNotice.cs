@@ -19,7 +19,7 @@ public sealed class ScreenNotice : IFrameTicker
     private ScreenNotice(Runtime runtime) => _runtime = runtime;
 
     /// <summary>The run's notice.</summary>
-    public static ScreenNotice Of(Runtime runtime) => runtime.GetOrAddTicker(() => new ScreenNotice(runtime));
+    public static ScreenNotice Of(Runtime runtime) => runtime.GetOrAddTicker(static r => new ScreenNotice(r));
 
     /// <summary>The text shown last, while it shows (empty otherwise).</summary>
     public string Showing => _text is { IsActiveAndEnabled: true } t ? t.Text : "";

@@ -118,4 +118,31 @@ public class ScrollListTests
         Assert.Equal(Math.Clamp(normalised, 0, 1), list.VerticalNormalizedPosition, 3);
         Assert.Equal(0, list.HorizontalNormalizedPosition);
     }
+
+    [Fact]
+    public void TheWheelOverAnUprightListScrollsIt_WithinItsBounds_AndNothingElse()
+    {
+        using var f = new CanvasFixture(1080, 1920);
+        var canvas = UI.CreateCanvas("Root");
+        var view = UI.CreateImage(canvas.SceneObject, "List", Color.Clear).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 400));
+        var list = view.SceneObject.AddComponent<ScrollList>();
+        var content = UI.CreateRect(view.SceneObject, "Content").Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(600, 1000));
+        content.Pivot = new Vector2(0.5f, 1);
+        (list.Content, list.Horizontal, list.Vertical, list.ClampToBounds) = (content, false, true, true);
+        void Wheel(float notches, Vector2 at)
+        {
+            f.Input.PointerPosition = at;
+            f.Input.Wheel(notches);
+            f.Host.Step();
+        }
+
+        Wheel(-2, new Vector2(540, 960));
+        Assert.Equal(2 * list.WheelStep, list.ContentPosition.Y, 2);
+        Wheel(1, new Vector2(540, 960));
+        Assert.Equal(list.WheelStep, list.ContentPosition.Y, 2);
+        Wheel(-20, new Vector2(540, 960));
+        Assert.Equal(600, list.ContentPosition.Y, 2); // the rows' foot at the list's foot
+        Wheel(5, new Vector2(20, 20));
+        Assert.Equal(600, list.ContentPosition.Y, 2); // the wheel away from the list
+    }
 }

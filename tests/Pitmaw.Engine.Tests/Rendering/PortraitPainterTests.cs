@@ -29,6 +29,39 @@ public class PortraitPainterTests
     }
 
     [Fact]
+    public void APortraitIsPaintedWhenFirstRead_AsTheMeshesStoodWhenAskedFor()
+    {
+        var painter = new PortraitPainter { TiltDegrees = 90f, HalfExtent = 1f, Size = 16 };
+        var box = MeshBuilder.Box(Vector3.One);
+        var items = new List<PortraitItem> { new(box, Matrix4x4.CreateScale(0.5f), new Color(1, 0, 0)) };
+        var sprite = painter.Paint("Later", items);
+        // Moved after the asking: the portrait keeps the placement it was asked with.
+        items[0] = items[0] with { World = Matrix4x4.CreateTranslation(5, 0, 0) };
+
+        Assert.Equal(255, Pixel(sprite, 8, 8).A);
+        Assert.Same(sprite.Pixels, sprite.Pixels);
+    }
+
+    [Fact]
+    public void APaintedSprite_PaintsOnce_AndRefusesPixelsOfTheWrongLength()
+    {
+        var paints = 0;
+        var sprite = Sprite.Painted("Counted", 2, 2, () =>
+        {
+            paints++;
+            return new byte[16];
+        });
+        Assert.Equal(0, paints);
+        _ = sprite.Pixels;
+        _ = sprite.Pixels;
+        Assert.Equal(1, paints);
+
+        var bad = Sprite.Painted("Short", 2, 2, () => new byte[15]);
+        Assert.Throws<InvalidOperationException>(() => bad.Pixels);
+        Assert.Throws<ArgumentException>(() => Sprite.Painted("Empty", 0, 2, () => []));
+    }
+
+    [Fact]
     public void PixelsOfTheWrongLength_AreRefused()
     {
         Assert.Throws<ArgumentException>(() => Sprite.FromPixels("Bad", 2, 2, new byte[15]));

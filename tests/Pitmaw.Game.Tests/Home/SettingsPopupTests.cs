@@ -61,10 +61,10 @@ public class SettingsPopupTests : IDisposable
     }
 
     [Theory]
-    // a rumbling pad, sounds allowed → vibrations shown, their x, the sound's x
+    // a rumbling pad, sounds allowed → vibrations shown, their middle and the sound's as shares of the row off its middle
     [InlineData(false, true, false, 0, 0)]
-    [InlineData(true, true, true, -HomeSettings.SWITCH_X, HomeSettings.SWITCH_X)]
-    [InlineData(true, false, true, 0, HomeSettings.SWITCH_X)]
+    [InlineData(true, true, true, -0.25f, 0.25f)]
+    [InlineData(true, false, true, 0, 0.25f)]
     public void VibrationsShowOnlyWhileAPadThatCanRumbleIsConnected_AndALoneSwitchIsCentred(bool rumble, bool sounds,
         bool vibrationsShown, float vibrationX, float soundX)
     {
@@ -77,8 +77,9 @@ public class SettingsPopupTests : IDisposable
         _run.Host.RunFrames(2);
 
         Assert.Equal(vibrationsShown, settings.vibrationButton.SceneObject.ActiveSelf);
-        if (vibrationsShown) Assert.Equal(vibrationX, settings.vibrationButton.AnchoredPosition.X);
-        if (sounds) Assert.Equal(soundX, UIRect.Ensure(settings.soundButton!).AnchoredPosition.X);
+        static float Middle(UIRect r) => (r.AnchorMin.X + r.AnchorMax.X) / 2 - 0.5f;
+        if (vibrationsShown) Assert.Equal(vibrationX, Middle(settings.vibrationButton));
+        if (sounds) Assert.Equal(soundX, Middle(UIRect.Ensure(settings.soundButton!)));
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public class SettingsPopupTests : IDisposable
         var settings = Open(soundsEnabled: true);
         settings.CALLBACK_BUTTON_OpenSettings();
         _run.Host.RunSeconds(0.5f);
-        var track = settings.effectsVolumeSlider!.SceneObject.Parent!.GetComponent<UIRect>()!.ScreenRect;
+        var track = settings.effectsVolumeFill!.SceneObject.Parent!.GetComponent<UIRect>()!.ScreenRect;
         var at = new Vector2(track.X + track.Width * 0.25f, track.Center.Y);
 
         _run.Runtime.Input.PointerDown(at);

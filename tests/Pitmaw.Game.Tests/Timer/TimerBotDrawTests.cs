@@ -51,12 +51,14 @@ public class TimerBotDrawTests
     [Theory]
     [InlineData(0.1f)]
     [InlineData(0.95f)]
-    public void GentleBotsAreEasyOnesOfTheLowestRankWhateverTheDraws(float v)
+    public void GentleBotsAreEasyOnesOfTheLowestRankWhateverTheDrawsButForMediumPacers(float v)
     {
         var rank = TimerBotDraw.Rank(12, (_, max) => max - 1, gentle: true);
+        var profiles = Enumerable.Range(0, 6)
+            .Select(i => TimerBotDraw.Profile(false, rank, 12, v, gentle: true, TimerBotDraw.IsPacer(i))).ToList();
 
         Assert.Equal(0, rank);
-        Assert.Equal(BotProfile.Easy, TimerBotDraw.Profile(false, rank, 12, v, gentle: true));
-        Assert.Equal(BotProfile.Event, TimerBotDraw.Profile(true, rank, 12, v, gentle: true));
+        Assert.Equal([BotProfile.Medium, BotProfile.Medium, BotProfile.Easy, BotProfile.Easy, BotProfile.Easy, BotProfile.Easy], profiles);
+        Assert.Equal(BotProfile.Event, TimerBotDraw.Profile(true, rank, 12, v, gentle: true, pacer: true));
     }
 }

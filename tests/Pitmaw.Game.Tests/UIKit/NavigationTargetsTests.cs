@@ -20,7 +20,7 @@ public sealed class NavigationTargetsTests : IDisposable
     private List<NavigationTarget> Targets()
     {
         var list = new List<NavigationTarget>();
-        NavigationTargets.Collect(System, list);
+        NavigationTargets.Collect(System, list, new List<CanvasNode>());
         return list;
     }
 
@@ -103,7 +103,8 @@ public sealed class NavigationTargetsTests : IDisposable
         var names = Targets().Select(t => t.Element.Name).ToList();
 
         // No pad that can rumble: no vibrations switch to reach.
-        Assert.Equal(["Close", "ColourBlind", "Controls", "FullScreen", "Language", "Privacy", "ReducedMotion", "Sound", "VolumeTrack", "Windowed"], names.Order());
+        Assert.Equal(["Close", "ColourBlind", "Controls", "FullScreen", "InterfaceScale", "InterfaceScaleDown", "InterfaceScaleUp", "Language", "Privacy",
+            "ReducedMotion", "Sound", "VolumeTrack", "Windowed"], names.Order());
     }
 
     [Fact]

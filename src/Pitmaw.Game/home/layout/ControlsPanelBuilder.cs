@@ -14,8 +14,7 @@ public static class ControlsPanelBuilder
     private static readonly Color Muted = new(0.72f, 0.76f, 0.9f);
     private static readonly Color Waiting = Color.FromHex("#FFC83D");
     private const float WIDTH = 600;
-    // The settings panel's tallest size and its place, so the controls cover it.
-    private const float HEIGHT = HomeSettings.PANEL_HEIGHT;
+    private const float HEIGHT = 970;
     private const float ROW = 42;
     private const float FIRST_ROW_Y = -150;
     private const float LABEL_WIDTH = 192;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Korvane.UI;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Home.Layout;
@@ -9,26 +7,21 @@ public static class LookRowBuilder
 {
     /// <summary>Height the row takes in the popup, heading included.</summary>
     public const float HEIGHT = 175;
-    private const float SWITCH_WIDTH = 246;
     private const float SWITCH_HEIGHT = 92;
 
-    /// <summary>Builds the row with its heading at <paramref name="y"/> (from the panel's top).</summary>
-    public static void Build(SceneObject panel, HomeSettings s, float y, Action<string, float> heading)
+    /// <summary>Builds the row with its heading's top <paramref name="top"/> under the rows' top; returns the row's height.</summary>
+    public static float Build(SceneObject rows, HomeSettings s, float top)
     {
-        heading("TXT_SETTINGS_LOOK", y);
-        (s.colourBlindButton, s.colourBlindText) = Switch(panel, "ColourBlind", -SWITCH_WIDTH / 2 - 4, y - 60, s.CALLBACK_BUTTON_ToggleColourBlind);
-        (s.reducedMotionButton, s.reducedMotionText) = Switch(panel, "ReducedMotion", SWITCH_WIDTH / 2 + 4, y - 60, s.CALLBACK_BUTTON_ToggleReducedMotion);
+        SettingsRowKit.Heading(s, rows, "TXT_SETTINGS_LOOK", top);
+        (s.colourBlindButton, s.colourBlindText) = Switch(s, rows, "ColourBlind", 0, 0.5f, top + 60, s.CALLBACK_BUTTON_ToggleColourBlind);
+        (s.reducedMotionButton, s.reducedMotionText) = Switch(s, rows, "ReducedMotion", 0.5f, 1, top + 60, s.CALLBACK_BUTTON_ToggleReducedMotion);
+        return HEIGHT;
     }
 
-    private static (UIImage Button, UIText Text) Switch(SceneObject panel, string name, float x, float y, Action toggle)
+    private static (UIImage Button, UIText Text) Switch(HomeSettings s, SceneObject rows, string name, float from, float to, float top, Action toggle)
     {
-        var button = HomeWidgets.Button(panel, name, HomeLook.PanelLight).At(new Vector2(0.5f, 1), new Vector2(x, y), new Vector2(SWITCH_WIDTH, SWITCH_HEIGHT));
-        var label = HomeWidgets.Text(button.SceneObject, "Label", "", 26, HomeLook.Ink, bold: true)
-            .At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SWITCH_WIDTH - 16, SWITCH_HEIGHT - 8));
-        label.AutoSize = true;
-        label.MaxSize = 26;
-        button.SceneObject.AddComponent<VaskButton>().overridePixelPerfect = true;
-        button.Clicked += toggle;
+        var (button, label) = SettingsRowKit.LabelledButton(s, rows, name, null, 26, toggle);
+        SettingsRowKit.Across(button, from, to, top, SWITCH_HEIGHT);
         return (button.GetComponent<UIImage>()!, label);
     }
 }

@@ -8,7 +8,8 @@ namespace Pitmaw.Home;
 /// <summary>
 /// The controls screen behind the settings popup: every action with its two keys and its pad button. Pressing a
 /// chip waits for the next key (or pad button) and binds it; Escape cancels the wait, Delete clears the slot.
-/// Reset brings the game's own keys back. Every change is saved in the profile at once.
+/// Reset brings the game's own keys back. Every change is saved in the profile at once. Idle, its hint names the
+/// keys (or after pad input the pad's buttons) that press and go back.
 /// </summary>
 public sealed class ControlsPanel : VaskPopup
 {
@@ -91,8 +92,11 @@ public sealed class ControlsPanel : VaskPopup
         Draw();
     }
 
+    private InputDevice _drawnFor;
+
     protected override void OnFrame()
     {
+        if (ControlPrompts.Device != _drawnFor) Draw();
         if (_waiting is not { } chip || Time.FrameCount <= _waitingSince) return;
         var input = SceneObject.Runtime.Input;
         if (chip.Slot == PAD_SLOT)
@@ -137,8 +141,11 @@ public sealed class ControlsPanel : VaskPopup
         foreach (var chip in chips)
             chip.Text.Text = chip == _waiting ? "…"
                 : chip.Slot == PAD_SLOT ? ControlNames.Of(bindings.PadOf(chip.Action)) : ControlNames.Of(bindings.KeyOf(chip.Action, chip.Slot));
+        _drawnFor = ControlPrompts.Device;
         if (hintText != null)
-            hintText.Text = _waiting == null ? ""
+            hintText.Text = _waiting == null
+                ? string.Format(LocalizationManager.GetTranslation("TXT_CONTROLS_IDLE_HINT"),
+                    ControlPrompts.Of(bindings, VaskNavigation.ACTION_CONFIRM), ControlPrompts.Of(bindings, VaskNavigation.ACTION_BACK))
                 : $"{LocalizationManager.GetTranslation(_waiting.Slot == PAD_SLOT ? "TXT_CONTROLS_WAITING_PAD" : "TXT_CONTROLS_WAITING")}  {LocalizationManager.GetTranslation("TXT_CONTROLS_CAPTURE_HINT")}";
     }
 }

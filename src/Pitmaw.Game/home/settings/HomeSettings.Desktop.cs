@@ -1,6 +1,7 @@
 using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Progression;
+using Pitmaw.Services.Controls;
 using Pitmaw.Services.Texts;
 
 namespace Pitmaw.Home;
@@ -8,11 +9,13 @@ namespace Pitmaw.Home;
 /// <summary>What a desktop player expects of the settings besides the phone's three switches.</summary>
 public sealed partial class HomeSettings
 {
-    public VaskSlider? effectsVolumeSlider;
+    public UIImage? effectsVolumeFill;
     public UIText? effectsVolumeText;
     public UIText? languageText;
     public UIImage? windowedButton;
     public UIImage? fullScreenButton;
+    /// <summary>Names the window key; a pad has none, so it hides after pad input.</summary>
+    public UIText? fullScreenHint;
     public Color choiceOnColor = Color.White;
     public Color choiceOffColor = new(1, 1, 1, 0.15f);
     /// <summary>The controls screen, over the popup.</summary>
@@ -28,10 +31,10 @@ public sealed partial class HomeSettings
 
     private void StartDesktopSettings()
     {
-        effectsVolumeSlider?.SetFill(PlayerData.Instance.EffectsVolume);
         DrawEffectsVolume();
         DrawLanguage();
         DrawLookOptions();
+        DrawInterfaceScale();
         DrawWindowMode(WindowMode.FullScreen);
         WindowMode.Changed += DrawWindowMode;
     }
@@ -48,11 +51,11 @@ public sealed partial class HomeSettings
         var profile = PlayerData.Instance;
         if (profile.EffectsVolume != _drawnVolume)
         {
-            effectsVolumeSlider?.SetFill(profile.EffectsVolume);
             DrawEffectsVolume();
         }
         if (profile.Sound != _drawnSound) DrawSound();
         if (SceneObject.Runtime.Input.RumblePadConnected != _shownRumble) ShowSwitches();
+        if (fullScreenHint != null && fullScreenHint.SceneObject.ActiveSelf == ControlPrompts.Pad) fullScreenHint.SceneObject.SetActive(!ControlPrompts.Pad);
     }
 
     /// <summary>The effects volume as the popup shows it (0..1).</summary>
@@ -64,7 +67,6 @@ public sealed partial class HomeSettings
         var profile = PlayerData.Instance;
         profile.EffectsVolume = volume;
         profile.SaveData();
-        effectsVolumeSlider?.SetFill(profile.EffectsVolume);
         DrawEffectsVolume();
     }
 
@@ -102,6 +104,7 @@ public sealed partial class HomeSettings
     private void DrawEffectsVolume()
     {
         _drawnVolume = PlayerData.Instance.EffectsVolume;
+        if (effectsVolumeFill != null) effectsVolumeFill.FillAmount = _drawnVolume;
         if (effectsVolumeText != null) effectsVolumeText.Text = $"{PlayerData.Instance.EffectsVolume * 100:0} %";
     }
 
@@ -113,8 +116,17 @@ public sealed partial class HomeSettings
 
     private void DrawWindowMode(bool fullScreen)
     {
-        if (windowedButton != null) windowedButton.Color = fullScreen ? choiceOffColor : choiceOnColor;
-        if (fullScreenButton != null) fullScreenButton.Color = fullScreen ? choiceOnColor : choiceOffColor;
+        DrawChoice(windowedButton, !fullScreen);
+        DrawChoice(fullScreenButton, fullScreen);
+    }
+
+    /// <summary>A choice lit (gold) or not; a lit one's labels turn to the panel's dark, as white on gold does not read.</summary>
+    private void DrawChoice(UIImage? button, bool on)
+    {
+        if (button == null) return;
+        button.Color = on ? choiceOnColor : choiceOffColor;
+        foreach (var label in button.SceneObject.GetComponentsInChildren<UIText>(includeInactive: true))
+            label.Color = on ? HomeLook.Panel : HomeLook.Ink;
     }
 
     private static int IndexOf(IReadOnlyList<string> list, string item)

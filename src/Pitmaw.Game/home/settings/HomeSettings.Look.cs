@@ -35,7 +35,7 @@ public sealed partial class HomeSettings
 
     private void DrawSwitch(UIImage? button, UIText? text, string key, bool on)
     {
-        if (button != null) button.Color = on ? choiceOnColor : choiceOffColor;
+        DrawChoice(button, on);
         if (text != null) text.Text = $"{LocalizationManager.GetTranslation(key)}\n{Answer(on)}";
     }
 }

@@ -49,11 +49,14 @@ public sealed partial class HomeSettings : VaskPopup
     public SceneObject? soundButton;
     /// <summary>The two switches share a row; one shown alone is centred, so the row does not look half empty.</summary>
     public UIRect? vibrationButton;
-    public const float SWITCH_X = 135f;
-    /// <summary>The panel's height with its switches; without them the rows under them and the panel's foot move up by the row.</summary>
-    public const float PANEL_HEIGHT = 970f + Layout.LookRowBuilder.HEIGHT;
+    /// <summary>The switches' row at the top of the scrolled rows; without either switch the rows under it move up by it.</summary>
     public const float SWITCH_ROW_HEIGHT = 200f;
+    public const float SWITCH_HEIGHT = 190f;
     public UIRect? rowsUnderSwitches;
+    /// <summary>The scrolled list's rows, the height of all of them with the switches, and the panel's area.</summary>
+    public UIRect? rowsContent;
+    public float rowsHeight;
+    public PopupArea? popupArea;
     public SceneObject? GDPRObject;
 
     private Tween? _displayTween;
@@ -188,15 +191,18 @@ public sealed partial class HomeSettings : VaskPopup
         var rumble = _shownRumble = SceneObject.Runtime.Input.RumblePadConnected;
         vibrationButton?.SceneObject.SetActive(rumble);
         var both = rumble && soundButton is { ActiveSelf: true };
-        if (vibrationButton != null) vibrationButton.AnchoredPosition = vibrationButton.AnchoredPosition with { X = both ? -SWITCH_X : 0 };
-        if (soundButton != null)
-        {
-            var sound = UIRect.Ensure(soundButton);
-            sound.AnchoredPosition = sound.AnchoredPosition with { X = both ? SWITCH_X : 0 };
-        }
-        var none = !rumble && soundButton is not { ActiveSelf: true };
-        if (rowsUnderSwitches != null) rowsUnderSwitches.AnchoredPosition = new Vector2(0, none ? SWITCH_ROW_HEIGHT : 0);
-        if (popupPanel != null) popupPanel.Size = popupPanel.Size with { Y = PANEL_HEIGHT - (none ? SWITCH_ROW_HEIGHT : 0) };
+        if (vibrationButton != null) Layout.SettingsRowKit.Across(vibrationButton, both ? 0 : 0.25f, both ? 0.5f : 0.75f, 0, SWITCH_HEIGHT);
+        if (soundButton != null) Layout.SettingsRowKit.Across(UIRect.Ensure(soundButton), both ? 0.5f : 0.25f, both ? 1 : 0.75f, 0, SWITCH_HEIGHT);
+        ShowRows(switchesShown: rumble || soundButton is { ActiveSelf: true });
+    }
+
+    /// <summary>Sizes the scrolled rows and the panel's tallest size with or without the switches' row.</summary>
+    public void ShowRows(bool switchesShown)
+    {
+        var lift = switchesShown ? 0 : SWITCH_ROW_HEIGHT;
+        if (rowsUnderSwitches != null) rowsUnderSwitches.AnchoredPosition = new Vector2(0, lift);
+        if (rowsContent != null) rowsContent.Size = new Vector2(0, rowsHeight - lift);
+        if (popupArea != null) popupArea.tall = popupArea.tall with { Y = Layout.SettingsPopupBuilder.HEADER + rowsHeight - lift + Layout.SettingsPopupBuilder.FOOT };
     }
 
     private bool _shownRumble;

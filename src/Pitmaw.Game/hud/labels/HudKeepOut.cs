@@ -20,8 +20,11 @@ public static class HudKeepOut
         into.Clear();
         var screen = system.ScreenSize;
         var shade = screen.X * screen.Y * SHADE_SHARE;
-        foreach (var node in system.DrawList())
+        var nodes = system.DrawList();
+        // By index: an enumerator of the read-only list would be allocated every frame.
+        for (var i = 0; i < nodes.Count; i++)
         {
+            var node = nodes[i];
             if (node.Canvas.RootCanvas.Space == CanvasSpace.World) continue;
             var obj = node.Rect.SceneObject;
             if (obj.GetComponent<UIGraphic>() is not { } graphic || graphic.Color.A * node.Alpha < MIN_ALPHA) continue;

@@ -17,7 +17,11 @@ public sealed class RivalLabels
 
     private readonly List<RectF> _reserved = new();
     private readonly List<LabelRequest> _requests = new();
-    private readonly List<Action<LabelSpot>> _apply = new();
+    // What each request moves: an edge arrow, or else a name tag.
+    private readonly List<(UIIndicator? Arrow, WorldLabel? Tag)> _placed = new();
+    private readonly List<RivalView> _views = new();
+    private readonly List<bool> _picked = new();
+    private readonly LabelPlacement _placement = new();
     // What each tag shows now (danger mark, palette): its text is written again only when that changes.
     private readonly Dictionary<Hole, (bool Danger, bool Marks)> _shown = new();
 
@@ -29,10 +33,16 @@ public sealed class RivalLabels
         var system = CanvasSystem.Of(runtime);
         HudKeepOut.Collect(system, _reserved);
         _requests.Clear();
-        _apply.Clear();
+        _placed.Clear();
         var screen = new RectF(0, 0, system.ScreenSize.X, system.ScreenSize.Y);
         var from = player?.CurrentPosition ?? Vector3.Zero;
-        var picked = player == null ? null : RivalSelection.Pick(from, player.Size, indicators.Select(i => View(i.Target)).ToList());
+        _picked.Clear();
+        if (player != null)
+        {
+            _views.Clear();
+            for (var i = 0; i < indicators.Count; i++) _views.Add(View(indicators[i].Target));
+            RivalSelection.Pick(from, player.Size, _views, _picked);
+        }
         var time = runtime.Time.GameTime;
         for (var i = 0; i < indicators.Count; i++)
         {
@@ -42,7 +52,7 @@ public sealed class RivalLabels
             var danger = player is { IsDead: false } && target != null && RivalSelection.CanEatPlayer(View(target), player.Size);
             indicator.SetDanger(danger);
             if (target != null) MarkTag(target, danger, time);
-            if (picked is { } p && !p[i]) indicator.SceneObject.SetActive(false);
+            if (_picked.Count > 0 && !_picked[i]) indicator.SceneObject.SetActive(false);
             if (target == null) continue;
             // A rival at the edge whose tag still shows just inside: its arrow names it once.
             if (!indicator.SceneObject.ActiveSelf)
@@ -52,15 +62,20 @@ public sealed class RivalLabels
             }
             HideTag(target);
             _requests.Add(new LabelRequest(indicator.ScreenBounds, -Distance(target, from), danger));
-            _apply.Add(spot => Apply(indicator, spot));
+            _placed.Add((indicator, null));
         }
         if (player != null)
         {
             MarkTag(player, false, time);
             AddTag(player, PLAYER_TAG, screen);
         }
-        var spots = LabelPlacement.Place(_requests, _reserved, screen);
-        for (var i = 0; i < spots.Length; i++) _apply[i](spots[i]);
+        var spots = _placement.Place(_requests, _reserved, screen);
+        for (var i = 0; i < spots.Count; i++)
+        {
+            var (arrow, tag) = _placed[i];
+            if (arrow != null) Apply(arrow, spots[i]);
+            else if (tag != null) Apply(tag, spots[i]);
+        }
     }
 
     public static RivalView View(Hole? hole) =>
@@ -81,11 +96,13 @@ public sealed class RivalLabels
             return;
         }
         _requests.Add(new LabelRequest(bounds, importance));
-        _apply.Add(spot =>
-        {
-            tag.Crowded = !spot.Shown;
-            tag.ScreenOffset = spot.Offset;
-        });
+        _placed.Add((null, tag));
+    }
+
+    private static void Apply(WorldLabel tag, LabelSpot spot)
+    {
+        tag.Crowded = !spot.Shown;
+        tag.ScreenOffset = spot.Offset;
     }
 
     private static void HideTag(Hole hole)

@@ -17,15 +17,27 @@ public static class RivalSelection
     /// <summary>A rival in play whose opening is wider than the player's can swallow the player.</summary>
     public static bool CanEatPlayer(RivalView rival, float playerSize) => !rival.IsDead && rival.Size > playerSize;
 
-    /// <summary>One flag per rival: shown or not. Dead rivals are never shown.</summary>
-    public static bool[] Pick(Vector3 player, float playerSize, IReadOnlyList<RivalView> rivals, int nearest = NEAREST)
+    /// <summary>Fills <paramref name="picked"/> with one flag per rival: shown or not. Dead rivals are never shown.</summary>
+    public static void Pick(Vector3 player, float playerSize, IReadOnlyList<RivalView> rivals, List<bool> picked,
+        int nearest = NEAREST)
     {
-        var picked = new bool[rivals.Count];
-        var byDistance = Enumerable.Range(0, rivals.Count).Where(i => !rivals[i].IsDead)
-            .OrderBy(i => Vector3.DistanceSquared(rivals[i].Position, player)).ThenBy(i => i).ToList();
-        foreach (var i in byDistance.Take(Math.Max(nearest, 0))) picked[i] = true;
+        picked.Clear();
+        for (var i = 0; i < rivals.Count; i++) picked.Add(false);
+        // The nearest few, one at a time (a handful out of twenty at most); the earlier rival wins a tie.
+        for (var n = 0; n < nearest; n++)
+        {
+            var best = -1;
+            var bestDistance = 0f;
+            for (var i = 0; i < rivals.Count; i++)
+            {
+                if (picked[i] || rivals[i].IsDead) continue;
+                var d = Vector3.DistanceSquared(rivals[i].Position, player);
+                if (best < 0 || d.CompareTo(bestDistance) < 0) (best, bestDistance) = (i, d);
+            }
+            if (best < 0) break;
+            picked[best] = true;
+        }
         for (var i = 0; i < rivals.Count; i++)
             if (CanEatPlayer(rivals[i], playerSize)) picked[i] = true;
-        return picked;
     }
 }

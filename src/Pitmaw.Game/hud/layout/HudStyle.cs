@@ -6,7 +6,7 @@ using Kit = Pitmaw.Engine.UI;
 namespace Pitmaw.Hud.Layout;
 
 /// <summary>
-/// The look of the match interface: bold white lettering with a soft shadow over the town, deep-blue rounded
+/// The look of the match interface: bold white lettering with a dark rim and a soft shadow over the town, deep-blue rounded
 /// pills and cards, warm orange and fresh green for what the player can press.
 /// </summary>
 public static class HudStyle
@@ -36,7 +36,7 @@ public static class HudStyle
     public static UIRect Group(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         Kit.CreateRect(parent, name).Place(anchor, position, size);
 
-    /// <summary>A bold shadowed label.</summary>
+    /// <summary>A bold shadowed label with the dark rim that keeps it readable over the town.</summary>
     public static UIText Label(SceneObject parent, string name, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
         string text = "")
     {
@@ -44,6 +44,7 @@ public static class HudStyle
         label.Bold = true;
         label.Color = Ink;
         label.ShadowColor = Shadow;
+        label.OutlineColor = LabelRim.Colour;
         label.TakesInput = false;
         label.Rect.Place(anchor, position, size);
         return label;

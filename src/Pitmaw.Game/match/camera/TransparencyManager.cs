@@ -62,12 +62,11 @@ public sealed class TransparencyManager : Component
         if (_camera == null) return;
         if (!SightLine.TryBetween(_camera.Position, _target.Position, opponentChaseTransparencyMode, out var line)) return;
 
-        var hits = line.IsSphere
-            ? Physics.SphereCastAll(line.Origin, line.Radius, line.Direction, line.Distance, Physics.AllLayers)
-            : Physics.RayCastAll(line.Origin, line.Direction, line.Distance, Physics.AllLayers);
+        if (line.IsSphere) Physics.SphereCastAll(line.Origin, line.Radius, line.Direction, line.Distance, _rayHits);
+        else Physics.RayCastAll(line.Origin, line.Direction, line.Distance, _rayHits);
 
         foreach (var handled in _handled) handled.IsRaycasted = false;
-        foreach (var hit in hits) MarkInTheWay(hit.Collider);
+        foreach (var hit in _rayHits) MarkInTheWay(hit.Collider);
         var eye = _camera.Position;
         var distance = Vector3.Distance(eye, _target.Position);
         LookAtOpening(eye, _target.Position, OpeningSight.RadiusOf(_target));

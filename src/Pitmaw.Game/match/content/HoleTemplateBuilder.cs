@@ -1,3 +1,4 @@
+using Korvane.UI;
 using System.Numerics;
 using Pitmaw.Engine;
 
@@ -200,6 +201,7 @@ public static class HoleTemplateBuilder
         label.Offset = new Vector3(0, NAME_TAG_HEIGHT, 0);
         label.WorldHeight = 0f;
         label.FontSize = 34;
+        label.OutlineColor = LabelRim.Colour;
         r.pseudoObject = tag;
         r.pseudoText = label;
         r.pseudoRankSprite = ContentKit.Child(tag, "Rank");

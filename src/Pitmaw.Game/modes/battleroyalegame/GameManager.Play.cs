@@ -18,7 +18,7 @@ public sealed partial class GameManager
         StartRankingRefresh();
     }
 
-    protected override List<Hole> RankingOrder(IEnumerable<Hole> holes) => SortByLevelThenPoints(holes);
+    protected override void SortRanking(List<Hole> ranking) => ranking.Sort(ByLevelThenPoints);
 
     protected override bool RankingPlacesHoles => true;
 
@@ -28,7 +28,9 @@ public sealed partial class GameManager
     public static List<Hole> SortByLevelThenPoints(IEnumerable<Hole> holes)
     {
         var sorted = holes.ToList();
-        sorted.Sort((a, b) => (b.Level - a.Level) * 10000 + b.Points - a.Points);
+        sorted.Sort(ByLevelThenPoints);
         return sorted;
     }
+
+    private static readonly Comparison<Hole> ByLevelThenPoints = static (a, b) => (b.Level - a.Level) * 10000 + b.Points - a.Points;
 }

@@ -80,7 +80,7 @@ public sealed partial class GameManager
             hole.PlayerId = i + 1;
             var v = GameRandom.Value;
             var rank = TimerBotDraw.Rank(rankCount, GameRandom.Range, gentle);
-            hole.SceneObject.AddComponent(BotProfiles.Create(TimerBotDraw.Profile(IsEventMatch, rank, rankCount, v, gentle)));
+            hole.SceneObject.AddComponent(BotProfiles.Create(TimerBotDraw.Profile(IsEventMatch, rank, rankCount, v, gentle, TimerBotDraw.IsPacer(i))));
             hole.SetLevel(1, false, 0);
             hole.SetHoleLayerIndex(i);
             MatchSpawning.DressBot(hole, i, botSkins, names);

@@ -58,15 +58,9 @@ public sealed partial class GameManager : ModeGameManager<GameManager>
     /// <summary>The match waits, frozen, on the extra-time offer.</summary>
     protected override MatchClock MakeClock() => new(this, GAME_DURATION_IN_SECONDS, pausesForExtraTime: true, () => Ui);
 
-    protected override List<Hole> RankingOrder(IEnumerable<Hole> holes) => SortByPoints(holes);
+    /// <summary>By points, highest first.</summary>
+    protected override void SortRanking(List<Hole> ranking) => ranking.Sort(static (a, b) => b.Points - a.Points);
 
     protected override void ShowRanking(List<Hole> ranking) => Ui.UpdateRanking(ranking);
 
-    /// <summary>A copy sorted by points, highest first.</summary>
-    public static List<Hole> SortByPoints(IEnumerable<Hole> holes)
-    {
-        var sorted = holes.ToList();
-        sorted.Sort((a, b) => b.Points - a.Points);
-        return sorted;
-    }
 }

@@ -141,6 +141,7 @@ public static partial class TimerHudBuilder
         text.Rect.Size = new Vector2(-220, -20);
         text.Rect.AnchoredPosition = new Vector2(95, 0);
         text.Text = HudText.Translate("TXT_GAME_TUTORIAL");
+        tutorial.hintText = text;
         var keys = HudStyle.PillBox(box.SceneObject, "Keys", HudStyle.Centre, new Vector2(0, 130), new Vector2(820, 84));
         tutorial.keysContent = keys.SceneObject.AddComponent<FadingGroup>();
         tutorial.keysContent.BlocksInput = false;

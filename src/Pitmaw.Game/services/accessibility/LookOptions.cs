@@ -74,5 +74,5 @@ public sealed class LookOptions
     }
 
     // The tween runner holds the run's reduced motion; pulses and flashes ask it (Tweens.Calm) too.
-    private void Apply(Runtime runtime) => runtime.GetOrAddTicker(static () => new TweenRunner()).Calm = ReducedMotion;
+    private void Apply(Runtime runtime) => runtime.GetOrAddTicker(static _ => new TweenRunner()).Calm = ReducedMotion;
 }

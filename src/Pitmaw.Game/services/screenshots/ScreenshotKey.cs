@@ -19,7 +19,7 @@ public sealed class ScreenshotKey : IFrameTicker
 
     private ScreenshotKey(Runtime runtime) => _runtime = runtime;
 
-    public static ScreenshotKey Of(Runtime runtime) => runtime.GetOrAddTicker(() => new ScreenshotKey(runtime));
+    public static ScreenshotKey Of(Runtime runtime) => runtime.GetOrAddTicker(static r => new ScreenshotKey(r));
 
     public void Tick(TimeState time)
     {

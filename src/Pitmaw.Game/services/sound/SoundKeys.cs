@@ -20,7 +20,7 @@ public sealed class SoundKeys : IFrameTicker
 
     private SoundKeys(Runtime runtime) => _runtime = runtime;
 
-    public static SoundKeys Of(Runtime runtime) => runtime.GetOrAddTicker(() => new SoundKeys(runtime));
+    public static SoundKeys Of(Runtime runtime) => runtime.GetOrAddTicker(static r => new SoundKeys(r));
 
     public void Tick(TimeState time)
     {

@@ -32,11 +32,19 @@ public static class SoundRecipes
     public static bool IsLoop(string name) => name == SoundNames.MOVE_LOOP;
 
     /// <summary>Makes every sound and registers it as a clip under its name (the first scene does, once a run).</summary>
-    public static void RegisterClips()
+    public static void RegisterClips() => RegisterClips(MakeClips());
+
+    /// <summary>Registers clips made by <see cref="MakeClips"/>, each under its name.</summary>
+    public static void RegisterClips(IEnumerable<AudioClip> clips)
     {
-        foreach (var name in Recipes.Keys)
-            AudioClips.Register(new AudioClip(name, Render(name), SampleRate));
+        foreach (var clip in clips) AudioClips.Register(clip);
     }
+
+    /// <summary>
+    /// Every sound as a clip, not yet registered. Pure arithmetic on its own buffers, so a host may make them on a
+    /// worker thread while its window opens.
+    /// </summary>
+    public static AudioClip[] MakeClips() => Recipes.Keys.Select(name => new AudioClip(name, Render(name), SampleRate)).ToArray();
 
     /// <summary>Samples of the named sound; unknown names log and give silence.</summary>
     public static float[] Render(string name)

@@ -13,14 +13,15 @@ internal static class NavigationTargets
     private const float MIN_VISIBLE_SHARE = 0.4f;
     private const float MIN_ALPHA = 0.1f;
 
-    public static void Collect(CanvasSystem system, List<NavigationTarget> into)
+    /// <param name="nodes">The caller's buffer for the draw list, reused from frame to frame.</param>
+    public static void Collect(CanvasSystem system, List<NavigationTarget> into, List<CanvasNode> nodes)
     {
         into.Clear();
         var screen = new RectF(0, 0, system.ScreenSize.X, system.ScreenSize.Y);
-        var nodes = system.DrawList();
         // Copied first: hit tests below rebuild the shared draw list.
-        var copy = nodes.ToArray();
-        foreach (var node in copy)
+        nodes.Clear();
+        nodes.AddRange(system.DrawList());
+        foreach (var node in nodes)
         {
             if (!node.Interactable || !node.BlocksInput || node.Alpha < MIN_ALPHA) continue;
             var element = node.Rect.SceneObject;

@@ -19,6 +19,7 @@ public sealed class VaskNavigator : IFrameTicker
 
     private readonly Runtime _runtime;
     private readonly List<NavigationTarget> _targets = new();
+    private readonly List<CanvasNode> _nodes = new();
     private readonly HashSet<SceneObject> _seenBefore = new();
     private readonly VaskFocusFrame _frame = new();
     private readonly NavigationRepeat _repeat = new();
@@ -44,7 +45,7 @@ public sealed class VaskNavigator : IFrameTicker
     }
 
     /// <summary>The runtime's navigator, made and ticked on first use.</summary>
-    public static VaskNavigator Of(Runtime runtime) => runtime.GetOrAddTicker(() => new VaskNavigator(runtime));
+    public static VaskNavigator Of(Runtime runtime) => runtime.GetOrAddTicker(static r => new VaskNavigator(r));
 
     /// <summary>Whether the focus is shown (the player is on keys or pad rather than the mouse).</summary>
     public bool ShowsFocus { get; private set; }
@@ -61,7 +62,7 @@ public sealed class VaskNavigator : IFrameTicker
         var system = CanvasSystem.Of(_runtime);
         FinishHeldPress(time);
         FollowPointer(input);
-        NavigationTargets.Collect(system, _targets);
+        NavigationTargets.Collect(system, _targets, _nodes);
         var editing = system.FocusedInput != null;
         // The key that ends an edit (Enter, Escape) must not act again on the field.
         if (editing || _wasEditing) EndEditOnBack(system, input, editing);

@@ -44,9 +44,9 @@ public sealed class LabelPlacementTests
     [MemberData(nameof(Crowds))]
     public void CrowdedLabelsNeverSitOnTheInterfaceOrOnEachOther_AndTheOnesThatMatterStay(Fixture f)
     {
-        var spots = LabelPlacement.Place(f.Labels, f.Reserved, Screen);
+        var spots = new LabelPlacement().Place(f.Labels, f.Reserved, Screen);
 
-        var shown = Enumerable.Range(0, spots.Length).Where(i => spots[i].Shown)
+        var shown = Enumerable.Range(0, spots.Count).Where(i => spots[i].Shown)
             .Select(i => (Index: i, Rect: LabelPlacement.Move(f.Labels[i].Rect, spots[i].Offset))).ToList();
         foreach (var (index, rect) in shown)
         {
@@ -62,8 +62,8 @@ public sealed class LabelPlacementTests
     [Fact]
     public void ALabelWithRoomStaysWhereItWants_AndAMovedOneMovesOnlyAsFarAsItMust()
     {
-        var free = LabelPlacement.Place([new LabelRequest(Label(40, 400), 1)], [], Screen);
-        var pushed = LabelPlacement.Place([new LabelRequest(Label(300, 236), 1)], [Ranking], Screen);
+        var free = new LabelPlacement().Place([new LabelRequest(Label(40, 400), 1)], [], Screen);
+        var pushed = new LabelPlacement().Place([new LabelRequest(Label(300, 236), 1)], [Ranking], Screen);
 
         Assert.Equal(Vector2.Zero, free[0].Offset);
         // One step (a label height and the gap) down clears the ranking's bottom at 258.
@@ -73,7 +73,7 @@ public sealed class LabelPlacementTests
     [Fact]
     public void AMoreImportantLabelKeepsItsSpot_TheOtherOneMoves()
     {
-        var spots = LabelPlacement.Place([new LabelRequest(Label(200, 400), 1), new LabelRequest(Label(200, 400), 5)], [], Screen);
+        var spots = new LabelPlacement().Place([new LabelRequest(Label(200, 400), 1), new LabelRequest(Label(200, 400), 5)], [], Screen);
 
         Assert.Equal(Vector2.Zero, spots[1].Offset);
         Assert.NotEqual(Vector2.Zero, spots[0].Offset);

@@ -1,3 +1,5 @@
+using Korvane.UI;
+using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Timer;
 using Pitmaw.Hud.Labels;
 using Pitmaw.Services.Accessibility;
@@ -43,7 +45,7 @@ public sealed class RivalMarksTests
         foreach (var arrow in manager.Indicators.Where(a => !a.Danger))
         {
             Assert.Equal(arrow.Target!.Pseudo, arrow.nameText!.Text);
-            Assert.Equal(arrow.Target.CurrentSkinParameters!.mainColor, arrow.arrowImage!.Color);
+            Assert.Equal(LabelRim.Readable(arrow.Target.CurrentSkinParameters!.mainColor, Contrast.LARGE_TEXT), arrow.arrowImage!.Color);
         }
         Assert.All(f.Bots.Where(b => !b.references.pseudoText!.Text.StartsWith('!')), b => Assert.Equal(b.Pseudo, b.references.pseudoText!.Text));
         Assert.All(f.Hud.RankingComponent.rankingElements.Where(r => r.SceneObject.ActiveSelf),

@@ -28,7 +28,8 @@ public sealed class RivalSelectionTests
     [MemberData(nameof(Cases))]
     public void ThePlayerSeesTheNearestFewAndEveryRivalThatCanEatIt(string name, RivalView[] rivals, bool[] shown)
     {
-        Assert.True(shown.SequenceEqual(RivalSelection.Pick(Vector3.Zero, PLAYER_SIZE, rivals)),
-            $"{name}: got {string.Join(",", RivalSelection.Pick(Vector3.Zero, PLAYER_SIZE, rivals))}");
+        var picked = new List<bool>();
+        RivalSelection.Pick(Vector3.Zero, PLAYER_SIZE, rivals, picked);
+        Assert.True(shown.SequenceEqual(picked), $"{name}: got {string.Join(",", picked)}");
     }
 }

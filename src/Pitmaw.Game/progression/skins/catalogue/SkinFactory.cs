@@ -1,3 +1,4 @@
+using Korvane.UI;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Progression.Skins.Catalogue;
@@ -15,9 +16,10 @@ public static class SkinFactory
             nameKey = design.NameKey,
             skinTemplate = SkinModelBuilder.Build(design, main, accent),
             mainColor = main,
-            shadowColor = Lighten(main, 0.55f),
+            // Name tags and rivals' ranking rows are read against the labels' dark rim.
+            shadowColor = LabelRim.Readable(Lighten(main, 0.55f)),
             rankingColor = main,
-            botRankingColor = Darken(main, 0.25f),
+            botRankingColor = LabelRim.Readable(Darken(main, 0.25f), Contrast.LARGE_TEXT),
             xpCircleColor = Lighten(main, 0.25f),
             triangleDirectionColor = Lighten(main, 0.4f),
             skinColor = main,
