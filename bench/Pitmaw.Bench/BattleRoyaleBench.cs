@@ -29,11 +29,11 @@ public sealed class BattleRoyaleBench : IBenchmark
         // A first match, thrown away, lets the JIT settle: measured cold, the frame reads up to twice as slow and
         // jumps from run to run. Played on in one match instead, holes would be swallowed before it is measured.
         if (Play(host => Measure.SettledMedianMs(host.Step, samples: 10)) == null) return;
-        Play(host => Measure.MedianMs(host.Step, warmup: 60, samples: 600), report: true);
+        Play(host => Measure.MedianMs(host.Step, warmup: 60, samples: 600), report: true, profile: args.Contains(FrameProfileReport.OPTION));
     }
 
     /// <summary>Starts a battle royale from the home screen, plays it a few seconds, then measures its frames.</summary>
-    private static double? Play(Func<HeadlessHost, double> measure, bool report = false)
+    private static double? Play(Func<HeadlessHost, double> measure, bool report = false, bool profile = false)
     {
         using var host = new HeadlessHost(seed: 11);
         host.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = GameModeIds.BATTLE_ROYALE });
@@ -56,6 +56,7 @@ public sealed class BattleRoyaleBench : IBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"br-frame-ms median={median:0.000} holes={holes} objects={objects} movers={movers} alloc-bytes-per-frame={allocated}"));
         if (match._hasGameEnded) Console.WriteLine("br: the match ended while measured; the figure is of a finished match");
+        if (profile) FrameProfileReport.Print("br", host, frames: 600);
         return median;
     }
 }

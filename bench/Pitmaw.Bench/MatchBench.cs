@@ -31,5 +31,6 @@ public sealed class MatchBench : IBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"match-frame-ms median={median:0.000} holes={holes} objects={objects} alloc-bytes-per-frame={allocated}"));
         if (match._hasGameEnded) Console.WriteLine("match: the match ended while measured; the figures are of a finished match");
+        if (args.Contains(FrameProfileReport.OPTION)) FrameProfileReport.Print(Name, session.Host, frames: 600);
     }
 }

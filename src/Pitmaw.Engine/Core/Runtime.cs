@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pitmaw.Engine;
 
 /// <summary>
@@ -51,6 +53,8 @@ public sealed partial class Runtime : IDisposable
     public InputState Input { get; } = new();
     public RandomSource Random { get; }
     internal List<Routine> Routines { get; } = new();
+    /// <summary>While set, every callback, routine, ticker and physics stage adds its time to it (benches only).</summary>
+    public FrameProfile? Profile { get; set; }
     /// <summary>Tests set this so a failing callback fails the test instead of only logging.</summary>
     public bool RethrowComponentErrors { get; set; }
 
@@ -141,6 +145,39 @@ public sealed partial class Runtime : IDisposable
 
     // ---- frame loop ----
 
+    /// <summary>
+    /// Raised at the start of every frame, once its time and the host's input are in: a scripted player feeds its
+    /// input here, as a host does between frames, so the whole frame reads it.
+    /// </summary>
+    public event Action? FeedingInput;
+
+    /// <summary>
+    /// Raised next, once the frame's input is complete and before anything runs: what a frame reads can be kept
+    /// here, or given again.
+    /// </summary>
+    public event Action? FrameBegun;
+
+    /// <summary>The clocks as they stand; read as a frame begins, they hold that frame's time too.</summary>
+    public FrameClocks ReadClocks() =>
+        new(Time.UnscaledTime, Time.GameTime, Time.FrameCount, Time.TimeScale, Time.FixedDeltaTime, _fixedAccumulator,
+            Time.UnscaledDeltaTime, Time.FrameDeltaTime);
+
+    /// <summary>
+    /// Sets the clocks to ones read earlier (maybe by another runtime) at the same point of a frame, so the rest of
+    /// the frame and the frames after run the same.
+    /// </summary>
+    public void RestoreClocks(FrameClocks clocks)
+    {
+        Time.UnscaledDeltaTime = clocks.UnscaledDeltaTime;
+        Time.FrameDeltaTime = clocks.FrameDeltaTime;
+        Time.UnscaledTime = clocks.UnscaledTime;
+        Time.GameTime = clocks.GameTime;
+        Time.FrameCount = clocks.FrameCount;
+        Time.TimeScale = clocks.TimeScale;
+        Time.FixedDeltaTime = clocks.FixedDeltaTime;
+        _fixedAccumulator = clocks.FixedCarry;
+    }
+
     /// <summary>Advances one frame of <paramref name="realDeltaTime"/> seconds.</summary>
     public void Tick(float realDeltaTime)
     {
@@ -151,6 +188,8 @@ public sealed partial class Runtime : IDisposable
         t.UnscaledTime += realDeltaTime;
         t.FrameDeltaTime = realDeltaTime * t.TimeScale;
         Input.BeginFrame();
+        FeedingInput?.Invoke();
+        FrameBegun?.Invoke();
 
         RunFixedSteps(t);
 
@@ -161,10 +200,17 @@ public sealed partial class Runtime : IDisposable
         ForEachActive(_frameCallers, static c => c.OnFrame(), nameof(Component.OnFrame));
         TickRoutines(latePhase: false);
         // By index: a ticker added by another one's tick runs in this pass too, and nothing is copied.
-        for (var i = 0; i < _tickers.Count; i++) _tickers[i].Tick(t);
+        for (var i = 0; i < _tickers.Count; i++)
+        {
+            var started = Profile != null ? Stopwatch.GetTimestamp() : 0;
+            _tickers[i].Tick(t);
+            Profile?.Add("Ticker", _tickers[i].GetType(), started);
+        }
         ForEachActive(_lateFrameCallers, static c => c.OnLateFrame(), nameof(Component.OnLateFrame));
         TickRoutines(latePhase: true);
+        var flushing = Profile != null ? Stopwatch.GetTimestamp() : 0;
         FlushDestroyed();
+        Profile?.Add("Runtime", "removals", flushing);
         Input.EndFrame();
     }
 
@@ -182,7 +228,9 @@ public sealed partial class Runtime : IDisposable
             t.DeltaTime = t.FixedDeltaTime;
             RunStarts();
             ForEachActive(_physicsStepCallers, static c => c.OnPhysicsStep(), nameof(Component.OnPhysicsStep));
+            var simulating = Profile != null ? Stopwatch.GetTimestamp() : 0;
             if (_physics is { AutoSimulation: true }) _physics.Simulate(t.FixedDeltaTime);
+            Profile?.Add("Physics", "whole step", simulating);
             t.InFixedStep = false;
         }
         if (steps == 8) _fixedAccumulator = 0;
@@ -190,6 +238,8 @@ public sealed partial class Runtime : IDisposable
 
     private void RunStarts()
     {
+        if (_pendingStart.Count == 0) return;
+        var started = Profile != null ? Stopwatch.GetTimestamp() : 0;
         // Components enabled by a start run theirs in the same pass. One switched off before its start
         // is dropped here and queued again when it is enabled.
         while (_pendingStart.Count > 0)
@@ -205,6 +255,7 @@ public sealed partial class Runtime : IDisposable
             }
             _startBatch.Clear();
         }
+        Profile?.Add("Runtime", "starts", started);
     }
 
     private void ForEachActive(List<Component> callers, Action<Component> call, string what)
@@ -217,6 +268,7 @@ public sealed partial class Runtime : IDisposable
             var c = _iterate[i];
             _iterate[i] = null!;
             if (!c.Started || !c.IsActiveAndEnabled) continue;
+            var started = Profile != null ? Stopwatch.GetTimestamp() : 0;
             try
             {
                 call(c);
@@ -226,6 +278,7 @@ public sealed partial class Runtime : IDisposable
                 Log.Error($"{c.GetType().Name}.{what} on '{c.SceneObject.Name}': {e}");
                 if (RethrowComponentErrors) throw;
             }
+            Profile?.Add(what, c.GetType(), started);
         }
     }
 
@@ -238,7 +291,9 @@ public sealed partial class Runtime : IDisposable
         {
             var r = _routineIterate[i];
             _routineIterate[i] = null!;
+            var started = Profile != null ? Stopwatch.GetTimestamp() : 0;
             r.Tick(Time, latePhase);
+            Profile?.Add("Routine", r.Owner.GetType(), started);
         }
         Routines.RemoveAll(static r => r.IsDone);
     }

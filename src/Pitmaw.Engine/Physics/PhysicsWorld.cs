@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 
@@ -15,10 +16,12 @@ public sealed partial class PhysicsWorld
     private readonly ContactEvents _contacts = new();
     private readonly TriggerTracker _triggers = new();
     private readonly TimeState _time;
+    private readonly Runtime _runtime;
     private bool _simulating;
 
     internal PhysicsWorld(Runtime runtime)
     {
+        _runtime = runtime;
         _time = runtime.Time;
         _world = new World();
         _world.Gravity = new Vector3(0, -9.81f, 0).ToJ();
@@ -61,20 +64,34 @@ public sealed partial class PhysicsWorld
         _simulating = true;
         try
         {
+            var stage = Stopwatch.GetTimestamp();
             PushPlacements(dt);
             Flush();
+            Staged("placements in, shapes built", ref stage);
             _world.Step(dt, multiThread: false);
+            Staged("simulation", ref stage);
             PullPlacements();
             SyncTriggerVolumes();
             Flush();
+            Staged("placements out", ref stage);
             _triggers.Detect(_world.DynamicTree, _triggerStates, Layers);
+            Staged("trigger search", ref stage);
             _contacts.Dispatch();
             _triggers.Dispatch();
+            Staged("contact and trigger callbacks", ref stage);
         }
         finally
         {
             _simulating = false;
         }
+    }
+
+    /// <summary>Adds a stage's time to the run's profile, when it keeps one, and starts the next stage.</summary>
+    private void Staged(string name, ref long started)
+    {
+        if (_runtime.Profile is not { } profile) return;
+        profile.Add("Physics", name, started);
+        started = Stopwatch.GetTimestamp();
     }
 
     internal void Dispose() => _world.Dispose();

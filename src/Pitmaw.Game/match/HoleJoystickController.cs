@@ -18,14 +18,12 @@ public sealed class HoleJoystickController : HoleController
     // Built at start, once the scene has named its layers.
     private WallSlider? _walls;
     private readonly JoystickMotion _motion = new();
-    private ReplayRecorder? _recorder;
 
     public bool AutoRunning => _motion.AutoRunning;
 
     protected override void OnStart()
     {
         _walls = new WallSlider();
-        _recorder = ReplayRecorder.ForCurrentMatch();
     }
 
     protected override void OnFrame()
@@ -34,17 +32,16 @@ public sealed class HoleJoystickController : HoleController
         var walls = _walls;
         if (hole == null || walls == null) return;
         // Steered by the quantised stick the replay keeps, so playing it back steers the same.
-        var frame = ReplayFrame.Of(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"), Input.PointerReleasedThisFrame, Time.UnscaledDeltaTime);
-        _recorder?.Keep(frame);
-        var input = new Vector3(ReplayFrame.Value(frame.StickX), 0f, ReplayFrame.Value(frame.StickZ));
+        var stick = ReplaySteering.Stick(SceneObject.Runtime, Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+        var input = new Vector3(ReplayFrame.Value(stick.X), 0f, ReplayFrame.Value(stick.Z));
         FaceInput(hole, input);
 
         var match = BaseGameManager.Instance;
         if ((match != null && match.GameIsPaused) || !CanMove) return;
 
         var rawStep = input * (Time.DeltaTime * JOYSTICK_SENSITIVITY);
-        var autoRun = ABTestLoader.Instance?.generalConfig.AutoRunControls ?? false;
-        var m = _motion.Next(rawStep, autoRun, frame.PointerReleased);
+        var autoRun = ABTestLoader.Instance.generalConfig.AutoRunControls;
+        var m = _motion.Next(rawStep, autoRun, Input.PointerReleasedThisFrame);
 
         walls.Move(hole, input, m, rawStep, hole.Speed * SpeedFactor(hole.Level));
     }
@@ -52,7 +49,7 @@ public sealed class HoleJoystickController : HoleController
     /// <summary>The tunable extra speed that grows with the level (1 unless switched on).</summary>
     public static float SpeedFactor(int level)
     {
-        var config = ABTestLoader.Current.generalConfig;
+        var config = ABTestLoader.Instance.generalConfig;
         return config.ModifySpeed ? GameMath.Lerp(config.StartSpeedModifier, config.EndSpeedModifier, level / 20f) : 1f;
     }
 }

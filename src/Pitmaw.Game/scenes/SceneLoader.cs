@@ -51,7 +51,7 @@ public static class SceneLoader
         if (operation == null) return;
         operation.AllowActivation = false;
         pending.Add(key, operation);
-        SceneLoaderAnalytics.Current.CheckAsyncSceneLoad(key, operation);
+        SceneLoaderAnalytics.Instance?.CheckAsyncSceneLoad(key, operation);
     }
 
     private static void Load(string key, Action loadNow)
@@ -59,7 +59,7 @@ public static class SceneLoader
         SceneLoaderAnalytics.SceneLoadRequest(key);
         if (TryTakeQueued(key) != null) return;
         ForgetQueue();
-        SceneLoaderAnalytics.Current.CheckSceneLoad(key);
+        SceneLoaderAnalytics.Instance?.CheckSceneLoad(key);
         loadNow();
     }
 
@@ -73,7 +73,7 @@ public static class SceneLoader
         var operation = start();
         if (operation == null) return null;
         pending.Add(key, operation);
-        SceneLoaderAnalytics.Current.CheckAsyncSceneLoad(key, operation);
+        SceneLoaderAnalytics.Instance?.CheckAsyncSceneLoad(key, operation);
         return operation;
     }
 
@@ -88,8 +88,8 @@ public static class SceneLoader
         return operation;
     }
 
-    // Forgotten loads are dropped from the engine too: a held load left there would block every later one.
-    private static void ForgetQueue()
+    /// <summary>Drops every queued load; forgotten loads are dropped from the engine too, as a held one would block every later one.</summary>
+    public static void ForgetQueue()
     {
         var pending = Pending;
         foreach (var operation in pending.Values) SceneLoading.Cancel(operation);

@@ -46,6 +46,34 @@ public class AchievementManagerTests
         Assert.Equal(1, run.Manager.GetData(Games));
     }
 
+    public enum AfterAHeldWrite { NextFrame, IntervalPassed, FocusLost, ClockSetBack }
+
+    [Theory]
+    [InlineData(AfterAHeldWrite.NextFrame, false)]
+    [InlineData(AfterAHeldWrite.IntervalPassed, true)]
+    [InlineData(AfterAHeldWrite.FocusLost, true)]
+    [InlineData(AfterAHeldWrite.ClockSetBack, true)]
+    public void AWriteSoonAfterASave_WaitsForTheSaveInterval_UnlessTheRunMayEnd(AfterAHeldWrite then, bool saved)
+    {
+        using var run = new AchievementRun();
+        run.Manager.IncrementPersistentData(Games, 1);
+        run.Run.Host.Step();
+        run.Manager.IncrementPersistentData(Games, 1);
+        run.Run.Host.Step();
+        Assert.True(run.Manager.IsDirty);
+
+        if (then == AfterAHeldWrite.IntervalPassed) run.Clock.Advance(AchievementManager.SaveInterval);
+        if (then == AfterAHeldWrite.ClockSetBack) run.Clock.Advance(TimeSpan.FromHours(-1));
+        if (then == AfterAHeldWrite.FocusLost) run.Run.Runtime.SendFocus(false);
+        else run.Run.Host.Step();
+
+        Assert.Equal(saved, !Stores.Settings.HasUnsavedChanges);
+        Assert.Equal(saved, !run.Manager.IsDirty);
+        // Quitting saves whatever still waits.
+        run.NextRun();
+        Assert.Equal(2, run.Manager.GetData(Games));
+    }
+
     public static TheoryData<int, int> RankGoals => new()
     {
         // authored rank, games to play

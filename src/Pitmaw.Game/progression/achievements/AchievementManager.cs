@@ -7,7 +7,8 @@ namespace Pitmaw.Progression.Achievements;
 /// <summary>
 /// The counters of play in two layers: a temporary one for the scene's match, empty when the manager is made, and a
 /// persistent one in the settings store under each key's name. Achievements listen to the keys they watch and are
-/// re-checked on every change. Persistent writes reach the disk once per frame, not at each write.
+/// re-checked on every change. Persistent writes reach the disk at the end of the frame, not at each write, and at
+/// most once every <see cref="SaveInterval"/> of wall time.
 /// One per scene; the last one to wake is <see cref="Instance"/>.
 /// </summary>
 public sealed partial class AchievementManager : Component
@@ -25,27 +26,26 @@ public sealed partial class AchievementManager : Component
     private readonly Dictionary<AchievementKeys, List<Achievement>> _listeners = new();
     private readonly Dictionary<AchievementKeys, int> _temporary = new();
     private bool isDirty;
+    private DateTimeOffset _lastSave = DateTimeOffset.MinValue;
 
-    /// <summary>The manager of the running scene; one with the authored list is made when the scene has none.</summary>
-    public static AchievementManager Instance
-    {
-        get
-        {
-            if (Runtime.Current?.Registry.Get<AchievementManager>() is { } kept) return kept;
-            var made = new SceneObject(OBJECT_NAME).AddComponent<AchievementManager>();
-            Log.Info("AchievementManager: none in the scene, made one with the authored achievements");
-            return made;
-        }
-    }
+    /// <summary>
+    /// Shortest wall time between two saves at the end of a frame. In a match a best can move on every frame, and a
+    /// save waits on the disk (two files flushed, a few milliseconds): once in this time is enough. Leaving the
+    /// scene, losing the focus and quitting (the stores' own save) write at once.
+    /// </summary>
+    public static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(2);
+
+    /// <summary>The manager of the running scene; null when the scene has none or it was removed.</summary>
+    public static AchievementManager? Instance => Runtime.Current?.Registry.Live<AchievementManager>();
 
     /// <summary>The currency variant replaces achievements by collected mass.</summary>
-    public static bool AchievementsOff => ABTestLoader.Current.currencyConfig.UseCurrency;
+    public static bool AchievementsOff => ABTestLoader.Instance.currencyConfig.UseCurrency;
 
     public IReadOnlyDictionary<AchievementKeys, int> TemporaryDataStore => _temporary;
 
     public IReadOnlyList<Achievement> Achievements => references.achievements;
 
-    /// <summary>Whether a persistent change still waits for the end of the frame to be saved.</summary>
+    /// <summary>Whether a persistent change still waits to be saved.</summary>
     public bool IsDirty => isDirty;
 
     protected override void OnWake()
@@ -76,14 +76,24 @@ public sealed partial class AchievementManager : Component
         SceneObject.Runtime.Registry.Remove(this);
     }
 
-    protected override void OnLateFrame() => SaveIfDirty();
+    protected override void OnLateFrame() => SaveIfDirty(waitForInterval: true);
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus) SaveIfDirty();
+    }
 
     internal void MarkDirty() => isDirty = true;
 
-    private void SaveIfDirty()
+    private void SaveIfDirty(bool waitForInterval = false)
     {
         if (!isDirty) return;
+        var now = GameClock.Provider.GetUtcNow();
+        var since = now - _lastSave;
+        // A clock set back is no reason to wait.
+        if (waitForInterval && since >= TimeSpan.Zero && since < SaveInterval) return;
         isDirty = false;
+        _lastSave = now;
         Stores.Settings.Save();
     }
 
