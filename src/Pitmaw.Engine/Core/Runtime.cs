@@ -10,8 +10,12 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
+    // Registration order kept. A removed component stays in these lists until the next compaction (it is
+    // destroyed, so every walk skips it): taking it out at once would search lists of thousands on every removal.
     private readonly List<Component> _components = new();
-    // Registration order kept, holding only components whose type overrides the callback.
+    private int _removedComponents;
+    private int _removedCallers;
+    // Holding only components whose type overrides the callback.
     private readonly List<Component> _frameCallers = new();
     private readonly List<Component> _lateFrameCallers = new();
     private readonly List<Component> _physicsStepCallers = new();
@@ -98,7 +102,8 @@ public sealed partial class Runtime : IDisposable
         if (c.IsRegistered) return;
         c.IsRegistered = true;
         _components.Add(c);
-        FileCaller(c, add: true);
+        IndexByType(c);
+        FileCaller(c);
     }
 
     /// <summary>Queues an enabled, not yet started component for the next start pass.</summary>
@@ -113,25 +118,37 @@ public sealed partial class Runtime : IDisposable
     {
         if (!c.IsRegistered) return;
         c.IsRegistered = false;
-        _components.Remove(c);
         _pendingStart.Remove(c);
-        FileCaller(c, add: false);
+        ForgetByType(c);
+        if (FrameCallbackTable.Of(c.GetType()) != FrameCallbacks.None) _removedCallers++;
+        // Compacted once the removed outnumber the rest, so a walk never covers more than twice the live ones.
+        if (++_removedComponents > COMPACT_AFTER && _removedComponents > _components.Count / 2)
+        {
+            _components.RemoveAll(static r => !r.IsRegistered);
+            _removedComponents = 0;
+        }
     }
 
-    /// <summary>Adds or removes a component in the lists of the per-frame callbacks its type overrides.</summary>
-    private void FileCaller(Component c, bool add)
+    /// <summary>Removed components held before the lists are compacted, whatever their share.</summary>
+    private const int COMPACT_AFTER = 64;
+
+    /// <summary>Adds a component to the lists of the per-frame callbacks its type overrides.</summary>
+    private void FileCaller(Component c)
     {
         var callbacks = FrameCallbackTable.Of(c.GetType());
-        File(_frameCallers, FrameCallbacks.Frame);
-        File(_lateFrameCallers, FrameCallbacks.LateFrame);
-        File(_physicsStepCallers, FrameCallbacks.PhysicsStep);
+        if ((callbacks & FrameCallbacks.Frame) != 0) _frameCallers.Add(c);
+        if ((callbacks & FrameCallbacks.LateFrame) != 0) _lateFrameCallers.Add(c);
+        if ((callbacks & FrameCallbacks.PhysicsStep) != 0) _physicsStepCallers.Add(c);
+    }
 
-        void File(List<Component> callers, FrameCallbacks callback)
-        {
-            if ((callbacks & callback) == 0) return;
-            if (add) callers.Add(c);
-            else callers.Remove(c);
-        }
+    /// <summary>Drops the components removed since the last pass from the callback lists, in one walk each.</summary>
+    private void DropRemovedCallers()
+    {
+        if (_removedCallers == 0) return;
+        _removedCallers = 0;
+        _frameCallers.RemoveAll(static c => !c.IsRegistered);
+        _lateFrameCallers.RemoveAll(static c => !c.IsRegistered);
+        _physicsStepCallers.RemoveAll(static c => !c.IsRegistered);
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
@@ -225,6 +242,7 @@ public sealed partial class Runtime : IDisposable
 
     private void ForEachActive(List<Component> callers, Action<Component> call, string what)
     {
+        DropRemovedCallers();
         var n = callers.Count;
         if (_iterate.Length < n) _iterate = new Component[n * 2];
         callers.CopyTo(_iterate);
