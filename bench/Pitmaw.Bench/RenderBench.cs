@@ -117,7 +117,7 @@ public sealed class RenderBench : IBenchmark
         SaveScreenshot(args, DrawFrame);
         var nodes = CanvasSystem.Of(runtime).DrawList().Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render-match-ms median={ms:F2} frame-cpu-ms={cpuMs:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} see-through={drawer.Scene.SeeThroughDrawn} quality={quality} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
+            $"render-match-ms median={ms:F2} frame-cpu-ms={cpuMs:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} caster-tris={drawer.Scene.CasterTriangles} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} see-through={drawer.Scene.SeeThroughDrawn} quality={quality} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
     }
 
     /// <summary>The demo town, or with <c>--town</c> one of the game's towns seen from its first spawn point.</summary>

@@ -27,6 +27,7 @@ internal static class WindowHost
     {
         // The sounds are pure arithmetic: made on a worker while the window opens, which keeps this thread in the driver.
         var sounds = Task.Run(SoundRecipes.MakeClips);
+        _ = Task.Run(SdkFiles.PrepareSerializer);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The run (and its settings store) first: the window opens at the size the player left it.

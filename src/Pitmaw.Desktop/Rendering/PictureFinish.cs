@@ -21,13 +21,19 @@ internal sealed class PictureFinish : IDisposable
         out vec4 finalColor;
         const vec3 LUMA = vec3(0.299, 0.587, 0.114);
         vec3 at(vec2 uv) { return texture(texture0, uv).rgb; }
+        #ifdef EXACT
+        // The picture is the window's size: the neighbours are whole texels, read without filtering.
+        vec3 near(vec2 uv, ivec2 step) { return texelFetch(texture0, ivec2(uv * vec2(textureSize(texture0, 0))) + step, 0).rgb; }
+        #else
+        vec3 near(vec2 uv, ivec2 step) { return at(uv + vec2(step) * uPixel); }
+        #endif
         vec3 smoothed(vec2 uv)
         {
-            vec3 nw = at(uv + vec2(-1.0, -1.0) * uPixel);
-            vec3 ne = at(uv + vec2(1.0, -1.0) * uPixel);
-            vec3 sw = at(uv + vec2(-1.0, 1.0) * uPixel);
-            vec3 se = at(uv + vec2(1.0, 1.0) * uPixel);
-            vec3 m = at(uv);
+            vec3 nw = near(uv, ivec2(-1, -1));
+            vec3 ne = near(uv, ivec2(1, -1));
+            vec3 sw = near(uv, ivec2(-1, 1));
+            vec3 se = near(uv, ivec2(1, 1));
+            vec3 m = near(uv, ivec2(0, 0));
             float lnw = dot(nw, LUMA), lne = dot(ne, LUMA), lsw = dot(sw, LUMA), lse = dot(se, LUMA), lm = dot(m, LUMA);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
@@ -50,20 +56,12 @@ internal sealed class PictureFinish : IDisposable
         }
         """;
 
-    private readonly Shader _shader = Raylib.LoadShaderFromMemory(null, Fragment);
-    private readonly int _pixel;
-    private readonly int _smooth;
-    private readonly int _amount;
+    // One variant for a picture of the window's size (its neighbours read as whole texels), one for a bigger one.
+    private readonly Finisher _exact = new(Fragment.Replace("#version 330\n", "#version 330\n#define EXACT\n"));
+    private readonly Finisher _scaled = new(Fragment);
     private RenderTexture2D _target;
     private int _width;
     private int _height;
-
-    public PictureFinish()
-    {
-        _pixel = Raylib.GetShaderLocation(_shader, "uPixel");
-        _smooth = Raylib.GetShaderLocation(_shader, "uSmooth");
-        _amount = Raylib.GetShaderLocation(_shader, "uAmount");
-    }
 
     /// <summary>Whether a picture with these settings must be drawn off-screen first.</summary>
     public static bool Needed(float scale, bool smooth, float grey) => MathF.Abs(scale - 1f) > 1e-3f || smooth || grey > 0;
@@ -90,11 +88,9 @@ internal sealed class PictureFinish : IDisposable
     public void End(bool smooth, float grey)
     {
         Raylib.EndTextureMode();
-        Raylib.SetShaderValue(_shader, _pixel, new Vector2(1f / _width, 1f / _height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _smooth, smooth ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _amount, grey, ShaderUniformDataType.Float);
-        Raylib.BeginShaderMode(_shader);
         var t = _target.Texture;
+        var finisher = t.Width == _width && t.Height == _height ? _exact : _scaled;
+        finisher.Use(new Vector2(1f / _width, 1f / _height), smooth, grey);
         // Render textures are stored upside down.
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, _width, _height), Vector2.Zero, 0f,
             Raylib_cs.Color.White);
@@ -104,6 +100,34 @@ internal sealed class PictureFinish : IDisposable
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        Raylib.UnloadShader(_shader);
+        _exact.Dispose();
+        _scaled.Dispose();
+    }
+
+    private sealed class Finisher : IDisposable
+    {
+        private readonly Shader _shader;
+        private readonly int _pixel;
+        private readonly int _smooth;
+        private readonly int _amount;
+
+        public Finisher(string fragment)
+        {
+            _shader = Raylib.LoadShaderFromMemory(null, fragment);
+            _pixel = Raylib.GetShaderLocation(_shader, "uPixel");
+            _smooth = Raylib.GetShaderLocation(_shader, "uSmooth");
+            _amount = Raylib.GetShaderLocation(_shader, "uAmount");
+        }
+
+        /// <summary>Puts the shader in use for one window pixel of this size (in picture coordinates).</summary>
+        public void Use(Vector2 pixel, bool smooth, float grey)
+        {
+            Raylib.SetShaderValue(_shader, _pixel, pixel, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_shader, _smooth, smooth ? 1f : 0f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(_shader, _amount, grey, ShaderUniformDataType.Float);
+            Raylib.BeginShaderMode(_shader);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(_shader);
     }
 }

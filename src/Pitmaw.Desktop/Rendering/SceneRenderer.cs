@@ -39,7 +39,9 @@ internal sealed class SceneRenderer : IDisposable
     // What casts into the sun's map: the solids big enough on screen, at a coarse level (a shadow needs no detail, and a
     // software rasteriser sets up every triangle twice otherwise).
     private readonly MeshGroups _casters;
+    private readonly Action<LitShader> _drawCasters;
     private const float CASTER_MIN_PIXELS = 4f;
+    private const float CASTER_BOX_BELOW_TEXELS = 8f;
     private const float SHAFT_LIP = 0.1f;
     private readonly MeshBatch _shafts;
     private readonly int _shaftTriangles;
@@ -58,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         _solid = new MeshGroups(_lit);
         _seeThrough = new MeshGroups(_seeThroughShader);
         _casters = new MeshGroups(_lit);
+        _drawCasters = _ => _casters.DrawAll(FlushEveryTriangles);
         var shaft = ShaftMesh.Build();
         _shaftTriangles = shaft.TriangleCount;
         _shafts = new MeshBatch(shaft, _lit);
@@ -74,6 +77,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Triangles sent to the GPU in the last frame, shafts included.</summary>
     public int TrianglesDrawn { get; private set; }
+
+    /// <summary>Triangles drawn into the sun's shadow map in the last frame.</summary>
+    public int CasterTriangles { get; private set; }
 
     /// <summary>See-through renderers drawn in the last frame.</summary>
     public int SeeThroughDrawn => _sorted.Count;
@@ -103,10 +109,11 @@ internal sealed class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         // Pixels per unit of radius at distance 1, in the window (what the player sees, whatever the picture's size).
         var pixelScale = height * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f);
+        var sunShadows = quality.Shadows == ShadowKind.SunMap;
+        if (sunShadows) _sun.Fit(view, camera, aspect);
         Collect(RenderSet.Of(runtime), quality, camera.Position, new ViewFrustum(viewProjection), pixelScale);
         // The sun's map is drawn before the off-screen picture is bound, as it binds a framebuffer of its own.
-        var sunShadows = quality.Shadows == ShadowKind.SunMap;
-        if (sunShadows) _sun.Render(view, camera, aspect, _ => _casters.DrawAll(FlushEveryTriangles));
+        if (sunShadows) _sun.Render(_drawCasters);
         var (pictureWidth, pictureHeight) = finish ? _finish.Begin(width, height, quality.RenderScale) : (width, height);
         Raylib.ClearBackground(ToRaylib(camera.Background));
         SkyGradient.Draw(camera.Position, Vector3.Transform(Vector3.UnitZ, camera.Rotation), viewProjection, pictureWidth, pictureHeight,
@@ -132,6 +139,7 @@ internal sealed class SceneRenderer : IDisposable
         _ground.BeginFrame(_circles);
         var drawn = 0;
         var triangles = 0;
+        var casterTriangles = 0;
         var renderers = set.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -168,13 +176,18 @@ internal sealed class SceneRenderer : IDisposable
                 _solid.For(_detail.At(mesh, level)).Add(world, r.DrawColor, distance);
                 if (shadows && pixels >= (casts ? CONTACT_MIN_PIXELS : BLOB_MIN_PIXELS)) _shadows.AddUnder(mesh, world, distance);
                 if (casts && pixels >= CASTER_MIN_PIXELS)
-                    _casters.For(_detail.At(mesh, Math.Max(level, LevelOfDetail.COARSE))).Add(world, r.DrawColor);
+                {
+                    var caster = _detail.At(mesh, CasterLevel(radius, level));
+                    _casters.For(caster).Add(world, r.DrawColor);
+                    casterTriangles += caster.TriangleCount;
+                }
                 mesh = _detail.At(mesh, level);
             }
             drawn++;
             triangles += mesh.TriangleCount;
         }
         DrawnCount = drawn;
+        CasterTriangles = casterTriangles;
         foreach (var opening in set.Openings)
         {
             if (!opening.IsActiveAndEnabled || opening.Radius <= 0) continue;
@@ -189,6 +202,10 @@ internal sealed class SceneRenderer : IDisposable
         _sorted.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         _solid.SortNearestFirst();
     }
+
+    // A caster few map texels across casts the shadow of its box: the map cannot show its shape.
+    private int CasterLevel(float radius, int drawnLevel) =>
+        radius < _sun.TexelSize * CASTER_BOX_BELOW_TEXELS ? LevelOfDetail.BOX : Math.Max(drawnLevel, LevelOfDetail.COARSE);
 
     private void DrawPasses(Runtime runtime, Matrix4x4 view, Matrix4x4 projection, Vector3 eye, bool sunShadows)
     {

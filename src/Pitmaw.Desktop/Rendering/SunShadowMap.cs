@@ -28,28 +28,30 @@ internal sealed class SunShadowMap : IDisposable
     /// <summary>Whether the last <see cref="Render"/> made a map the surfaces can read.</summary>
     public bool Ready { get; private set; }
 
+    /// <summary>Fits the sun's view to the camera's (<see cref="ViewProjection"/>, <see cref="TexelSize"/>) for the next <see cref="Render"/>.</summary>
+    public void Fit(Matrix4x4 cameraView, Camera camera, float aspect) =>
+        (ViewProjection, TexelSize) = SunView.Fit(cameraView, camera.FieldOfView, aspect, camera.Near, camera.Far, LitShader.ToLight,
+            RESOLUTION);
+
     /// <summary>
-    /// Draws the map for the camera's view. <paramref name="drawCasters"/> draws the casters with the depth shader
-    /// it is handed, already in use. Leaves the screen's framebuffer bound: call it before any off-screen picture.
+    /// Draws the map for the last <see cref="Fit"/>. <paramref name="drawCasters"/> draws the casters with the depth
+    /// shader it is handed, already in use. Leaves the screen's framebuffer bound: call it before any off-screen picture.
     /// </summary>
-    public void Render(Matrix4x4 cameraView, Camera camera, float aspect, Action<LitShader> drawCasters)
+    public void Render(Action<LitShader> drawCasters)
     {
         Ready = false;
         if (!EnsureCreated()) return;
-        (ViewProjection, TexelSize) = SunView.Fit(cameraView, camera.FieldOfView, aspect, camera.Near, camera.Far, LitShader.ToLight,
-            RESOLUTION);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, RESOLUTION, RESOLUTION);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        // Thin things (signs, leaves) cast from either side.
-        Rlgl.DisableBackfaceCulling();
+        // Faces turned from the sun are left out: every caster is closed, and its nearer side is what the map keeps.
+        Rlgl.EnableBackfaceCulling();
         _depth!.Use(ViewProjection);
         drawCasters(_depth);
         Rlgl.DisableShader();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
         Ready = true;

@@ -1,4 +1,3 @@
-using Korvane.UI;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud.Labels;
@@ -48,8 +47,7 @@ public sealed class UIIndicator : Component
     {
         if (_target == null) return;
         _marks = RivalMarks.On;
-        // Read against the name's dark rim: a dark skin's colour is lifted until it reads.
-        _mainColor = LabelRim.Readable(RivalMarks.Colour(_target, _target.CurrentSkinParameters?.mainColor ?? Color.White), Contrast.LARGE_TEXT);
+        _mainColor = RivalMarks.NameColour(_target);
         if (nameText != null) nameText.Text = DangerName(RivalMarks.Named(_target, _target.Pseudo), _danger);
         if (!_danger) Tint(_mainColor);
     }

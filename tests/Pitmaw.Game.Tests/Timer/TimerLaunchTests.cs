@@ -4,6 +4,7 @@ using Pitmaw.Game.Tests.Services;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Match;
 using Pitmaw.Scenes;
+using Pitmaw.Services.Sdk;
 
 namespace Pitmaw.Game.Tests.Timer;
 
@@ -34,6 +35,8 @@ public class TimerLaunchTests
     {
         using var data = new DataFolderRun();
         data.Runtime.RethrowComponentErrors = false;
+        // A publisher slow to start keeps the first scene up while it is looked at.
+        data.Runtime.SetService(new MardrelOptions { StartupDelay = 1f });
         SceneLoading.Discover(typeof(StartScene).Assembly);
 
         SceneLoading.Load(GameModeCatalogue.TIMER_SCENE);

@@ -1,3 +1,4 @@
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Services.Accessibility;
@@ -39,6 +40,13 @@ public static class RivalMarks
 
     /// <summary>A rival's palette colour while the palette is on; otherwise (and for the player) <paramref name="skin"/>.</summary>
     public static Color Colour(Hole hole, Color skin) => On && !hole.IsLocalPlayer ? ColourOf(hole.PlayerId) : skin;
+
+    /// <summary>
+    /// The colour a rival's name is written in over the labels' dark rim (arrows, kill and killer texts): its
+    /// palette or skin colour, lifted until it reads there.
+    /// </summary>
+    public static Color NameColour(Hole hole) =>
+        LabelRim.Readable(Colour(hole, hole.CurrentSkinParameters?.mainColor ?? Color.White), Contrast.LARGE_TEXT);
 
     private static int Wrap(int i, int n) => (i % n + n) % n;
 }

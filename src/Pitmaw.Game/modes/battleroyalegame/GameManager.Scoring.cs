@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
@@ -80,7 +81,7 @@ public sealed partial class GameManager
         }
         else _killStreakCount = 1;
         _lastKillTime = now;
-        Ui?.references.floatingText?.ShowKill(MainColor(victim), _killStreakCount, worth);
+        Ui?.references.floatingText?.ShowKill(RivalMarks.NameColour(victim), _killStreakCount, worth);
     }
 
     /// <summary>
@@ -129,8 +130,6 @@ public sealed partial class GameManager
         if (PlayerData.Instance.Vibrations) VibrationUtils.StrongVibrate();
         ReportEnded();
     }
-
-    private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;
 
     /// <summary>One line a tester can read: how it ended, the player's place, the holes left, kills and stars.</summary>
     public override string Summary()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Modes.defaultgame;
@@ -49,7 +50,7 @@ public sealed class UIGameOverBattleRoyale : Component
 
     public static string KillerLine(string format, Hole killer)
     {
-        var name = $"<color=#{ColorUtils.ColorToHex(killer.CurrentSkinParameters?.mainColor ?? Color.White)}>{killer.Pseudo}</color>";
+        var name = $"<color=#{ColorUtils.ColorToHex(RivalMarks.NameColour(killer))}>{RivalMarks.Named(killer, killer.Pseudo)}</color>";
         try
         {
             return string.Format(format, name);

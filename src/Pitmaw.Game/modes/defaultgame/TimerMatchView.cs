@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Hud;
+using Pitmaw.Hud.Labels;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
@@ -125,11 +126,9 @@ public sealed class TimerMatchView : IMatchClockView
     public void OnKilledOpponent(int streak) => Widgets?.frenzyPanel?.OnKilledOpponent(streak);
 
     public void ShowKill(Hole victim, int streakNumber, int points) =>
-        Widgets?.floatingText?.ShowKill(MainColor(victim), streakNumber, points);
+        Widgets?.floatingText?.ShowKill(RivalMarks.NameColour(victim), streakNumber, points);
 
-    public void ShowKiller(Hole killer) => Widgets?.death?.SetKillerName(killer.Pseudo, MainColor(killer));
-
-    private static Color MainColor(Hole hole) => hole.CurrentSkinParameters?.mainColor ?? Color.White;
+    public void ShowKiller(Hole killer) => Widgets?.death?.SetKillerName(RivalMarks.Named(killer, killer.Pseudo), RivalMarks.NameColour(killer));
 
 
     public void OnStartFrenzy()

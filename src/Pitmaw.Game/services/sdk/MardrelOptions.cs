@@ -5,9 +5,10 @@ public sealed class MardrelOptions
 {
     /// <summary>
     /// Real seconds from start-up to the start-up-finished event; negative = it never comes. The local layer has
-    /// nothing to fetch, so it answers about as fast as a cached start: the home screen is not held back for show.
+    /// nothing to fetch, so it answers on the next frame: the home screen is not held back for show (a slow
+    /// publisher is tried by setting it in "sdk_settings.json").
     /// </summary>
-    public float StartupDelay = 0.2f;
+    public float StartupDelay;
 
     /// <summary>
     /// Show adverts, the store and consent as panels over the game (true) or answer at once (false).

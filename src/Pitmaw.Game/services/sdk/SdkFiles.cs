@@ -20,6 +20,17 @@ public static class SdkFiles
     public static string PathOf(string name) => Path.Combine(DataPaths.Root, name);
 
     /// <summary>
+    /// Readies the serializer for the publisher layer's records: its one-time set-up would cost the first launch
+    /// save and the first analytics event some 30 ms. Touches no file and no state, so a host may call it on a worker
+    /// while its window opens.
+    /// </summary>
+    public static void PrepareSerializer()
+    {
+        JsonSerializer.Deserialize<MardrelState>(JsonSerializer.Serialize(new MardrelState(), Json), Json);
+        JsonSerializer.Serialize(new Dictionary<string, object?> { ["event"] = "", ["count"] = 0, ["value"] = 0.5, ["on"] = true }, Json);
+    }
+
+    /// <summary>
     /// Reads a JSON file into T; a missing file gives null, an unreadable one null and a log line.
     /// A broken file of ours is set aside rather than overwritten, so what it held can still be recovered.
     /// </summary>
