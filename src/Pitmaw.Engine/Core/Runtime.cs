@@ -10,20 +10,17 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
-    // Registration order kept. A removed component stays in these lists until the next compaction (it is
-    // destroyed, so every walk skips it): taking it out at once would search lists of thousands on every removal.
-    private readonly List<Component> _components = new();
-    private int _removedComponents;
-    private int _removedCallers;
+    // Registration order kept.
+    private readonly ComponentSlotList _components = new(ComponentList.All);
     // Holding only components whose type overrides the callback.
-    private readonly List<Component> _frameCallers = new();
-    private readonly List<Component> _lateFrameCallers = new();
-    private readonly List<Component> _physicsStepCallers = new();
+    private readonly ComponentSlotList _frameCallers = new(ComponentList.Frame);
+    private readonly ComponentSlotList _lateFrameCallers = new(ComponentList.LateFrame);
+    private readonly ComponentSlotList _physicsStepCallers = new(ComponentList.PhysicsStep);
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<IFrameTicker> _tickers = new();
-    private Component[] _iterate = new Component[64];
+    private Component?[] _iterate = new Component?[64];
     private Routine[] _routineIterate = new Routine[64];
     private float _fixedAccumulator;
     private PhysicsWorld? _physics;
@@ -119,18 +116,12 @@ public sealed partial class Runtime : IDisposable
         if (!c.IsRegistered) return;
         c.IsRegistered = false;
         _pendingStart.Remove(c);
+        _components.Remove(c);
         ForgetByType(c);
-        if (FrameCallbackTable.Of(c.GetType()) != FrameCallbacks.None) _removedCallers++;
-        // Compacted once the removed outnumber the rest, so a walk never covers more than twice the live ones.
-        if (++_removedComponents > COMPACT_AFTER && _removedComponents > _components.Count / 2)
-        {
-            _components.RemoveAll(static r => !r.IsRegistered);
-            _removedComponents = 0;
-        }
+        _frameCallers.Remove(c);
+        _lateFrameCallers.Remove(c);
+        _physicsStepCallers.Remove(c);
     }
-
-    /// <summary>Removed components held before the lists are compacted, whatever their share.</summary>
-    private const int COMPACT_AFTER = 64;
 
     /// <summary>Adds a component to the lists of the per-frame callbacks its type overrides.</summary>
     private void FileCaller(Component c)
@@ -141,15 +132,6 @@ public sealed partial class Runtime : IDisposable
         if ((callbacks & FrameCallbacks.PhysicsStep) != 0) _physicsStepCallers.Add(c);
     }
 
-    /// <summary>Drops the components removed since the last pass from the callback lists, in one walk each.</summary>
-    private void DropRemovedCallers()
-    {
-        if (_removedCallers == 0) return;
-        _removedCallers = 0;
-        _frameCallers.RemoveAll(static c => !c.IsRegistered);
-        _lateFrameCallers.RemoveAll(static c => !c.IsRegistered);
-        _physicsStepCallers.RemoveAll(static c => !c.IsRegistered);
-    }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
 
@@ -240,17 +222,16 @@ public sealed partial class Runtime : IDisposable
         Profile?.Add("Runtime", "starts", started);
     }
 
-    private void ForEachActive(List<Component> callers, Action<Component> call, string what)
+    private void ForEachActive(ComponentSlotList callers, Action<Component> call, string what)
     {
-        DropRemovedCallers();
         var n = callers.Count;
-        if (_iterate.Length < n) _iterate = new Component[n * 2];
+        if (_iterate.Length < n) _iterate = new Component?[n * 2];
         callers.CopyTo(_iterate);
         for (var i = 0; i < n; i++)
         {
             var c = _iterate[i];
-            _iterate[i] = null!;
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            _iterate[i] = null;
+            if (c is not { Started: true, IsActiveAndEnabled: true }) continue;
             var started = Profile != null ? Stopwatch.GetTimestamp() : 0;
             try
             {
@@ -322,7 +303,7 @@ public sealed partial class Runtime : IDisposable
         try
         {
             foreach (var c in _components.ToArray())
-                if (c.IsActiveAndEnabled) c.SafeCall(call, what);
+                if (c is { IsActiveAndEnabled: true }) c.SafeCall(call, what);
             if (what == nameof(Component.OnQuit)) Quitting?.Invoke();
         }
         finally
