@@ -54,13 +54,31 @@ public sealed class Canvas : Component
 
     public InterfaceScaling Scaling { get; set; } = InterfaceScaling.Follows;
 
+    /// <summary>
+    /// The fewest canvas units across and up (0: any) the layout needs to keep its pieces apart: the interface scale
+    /// grows the canvas no further than keeps them (it may still shrink it, and it never goes below 1 for them).
+    /// </summary>
+    public Vector2 LeastSize { get; set; }
+
     /// <summary>Screen pixels per canvas unit for a screen canvas, the interface scale included as <see cref="Scaling"/> says.</summary>
-    public float ScaleFactor => System.ScaleFor(ReferenceResolution) * Scaling switch
+    public float ScaleFactor
     {
-        InterfaceScaling.Follows => System.InterfaceScale,
-        InterfaceScaling.ShrinksOnly => MathF.Min(1f, System.InterfaceScale),
-        _ => 1f,
-    };
+        get
+        {
+            var fit = System.ScaleFor(ReferenceResolution);
+            var scale = Scaling switch
+            {
+                InterfaceScaling.Follows => System.InterfaceScale,
+                InterfaceScaling.ShrinksOnly => MathF.Min(1f, System.InterfaceScale),
+                _ => 1f,
+            };
+            if (scale <= 1f) return fit * scale;
+            var screen = System.ScreenSize / MathF.Max(fit, 1e-6f);
+            if (LeastSize.X > 0) scale = MathF.Min(scale, MathF.Max(1f, screen.X / LeastSize.X));
+            if (LeastSize.Y > 0) scale = MathF.Min(scale, MathF.Max(1f, screen.Y / LeastSize.Y));
+            return fit * scale;
+        }
+    }
 
     /// <summary>Size of the canvas rectangle in canvas units.</summary>
     public Vector2 Size => Space == CanvasSpace.Screen ? System.ScreenSize / MathF.Max(ScaleFactor, 1e-6f) : WorldSize;

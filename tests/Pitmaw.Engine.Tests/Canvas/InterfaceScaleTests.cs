@@ -26,6 +26,20 @@ public class InterfaceScaleTests
     }
 
     [Theory]
+    [InlineData(2f, 600, 1.8f)]   // 1080 units across at 1: 600 allow 1.8
+    [InlineData(1.5f, 600, 1.5f)]
+    [InlineData(2f, 1200, 1f)]    // more than the reference: never below 1 for it
+    [InlineData(0.8f, 1200, 0.8f)] // it still shrinks
+    public void ALeastSizeCapsTheGrowthWhereTheLayoutWouldRunOutOfRoom(float scale, float leastAcross, float drawn)
+    {
+        using var f = new CanvasFixture(540, 960);
+        var canvas = UI.CreateCanvas("Root");
+        canvas.LeastSize = new Vector2(leastAcross, 0);
+        f.System.InterfaceScale = scale;
+        Assert.Equal(0.5f * drawn, canvas.ScaleFactor, 4);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
     [InlineData(float.NaN)]

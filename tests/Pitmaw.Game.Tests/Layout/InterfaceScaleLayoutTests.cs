@@ -49,8 +49,10 @@ public sealed class InterfaceScaleLayoutTests
         {
             InterfaceScale.Set(scale);
             shown.Host.RunSeconds(0.5f);
-            Check(shown.Host.Runtime, $"{screen} at {width}x{height}, {scale} %", width, height, inWindowAtDesign,
-                buttons: screen is not (Screen.TimerMatch or Screen.EventMatch or Screen.SpeedRunMatch or Screen.BattleRoyaleMatch));
+            var name = $"{screen} at {width}x{height}, {scale} %";
+            var inPlay = screen is Screen.TimerMatch or Screen.EventMatch or Screen.SpeedRunMatch or Screen.BattleRoyaleMatch;
+            Check(shown.Host.Runtime, name, width, height, inWindowAtDesign, buttons: !inPlay);
+            if (inPlay) BoardsApart(shown.Host.Runtime, name);
         }
     }
 
@@ -98,6 +100,34 @@ public sealed class InterfaceScaleLayoutTests
         Assert.True(!buttons || found.Count > 0, $"{name}: there are buttons to check");
         foreach (var (piece, rect) in found) ScreenRects.Inside(name, piece, rect, free, "the window above the banner");
         ScreenRects.ApartFromEachOther(name, found);
+    }
+
+    // The match's boards (clock, counters, ranking, progress) never cover one another, whatever covers the field.
+    private static readonly string[] Boards = ["Clock", "Kills", "Ranking", "Progression", "Holes Left", "Chests"];
+
+    private static void BoardsApart(Runtime runtime, string name)
+    {
+        var nodes = CanvasSystem.Of(runtime).DrawList().ToArray();
+        var boards = new List<(string, RectF)>();
+        foreach (var board in Boards)
+        {
+            RectF? union = null;
+            foreach (var node in nodes)
+            {
+                if (!Drawn(node, out var rect) || !UnderBoard(node.Rect.SceneObject, board)) continue;
+                union = union is { } u ? Union(u, rect) : rect;
+            }
+            if (union is { } found) boards.Add((board, found));
+        }
+        Assert.NotEmpty(boards);
+        ScreenRects.ApartFromEachOther(name, boards);
+    }
+
+    private static bool UnderBoard(SceneObject o, string board)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.Name == board && p.Parent?.Name == "HUD Root") return true;
+        return false;
     }
 
     // Something the player sees: a picture, or the letters of a text, not faded out; the part a scrolled list leaves in view.

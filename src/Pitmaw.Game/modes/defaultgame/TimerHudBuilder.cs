@@ -37,6 +37,9 @@ public static partial class TimerHudBuilder
     }
 
     /// <summary>The layers a match interface draws on: the root group of the HUD, the panels and the fade.</summary>
+    /// <summary>Canvas units across the match HUD keeps at any interface scale.</summary>
+    public const float HUD_LEAST_WIDTH = 1100f;
+
     internal readonly record struct HudLayers(SceneObject Root, SceneObject Panels, SceneObject Black);
 
     /// <summary>Makes the layers and the mode's interface manager, holding the stick and the HUD's root group.</summary>
@@ -44,6 +47,9 @@ public static partial class TimerHudBuilder
         where TManager : BaseUIManager, new()
     {
         var hud = Layer("Match HUD", HUD_SORTING);
+        // The top band (the rivals counter, the clock or the holes left, the chests under it, the ranking) needs this
+        // width to keep its boards apart: a larger interface scale grows the HUD only as far as leaves it.
+        hud.LeastSize = new System.Numerics.Vector2(HUD_LEAST_WIDTH, 0);
         var panels = Layer("Match Panels", PANEL_SORTING);
         var black = Layer("Black Screen", BLACK_SORTING);
         manager = new SceneObject("UI Manager").AddComponent<TManager>();
