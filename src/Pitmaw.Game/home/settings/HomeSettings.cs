@@ -133,7 +133,8 @@ public sealed partial class HomeSettings : VaskPopup
         }
         Tweens.Kill(popupPanel.SceneObject);
         popupPanel.AnchoredPosition = new Vector2(0, PANEL_HIDDEN_Y);
-        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutBack).SetUnscaled().OnComplete(RaisePopupOpened);
+        // No overshoot: the panel may fill the window's height, and an overshoot would lift its close button out of reach.
+        popupPanel.TweenAnchoredY(PANEL_SHOWN_Y, PANEL_SECONDS).SetDelay(PANEL_DELAY).SetEase(Ease.OutCubic).SetUnscaled().OnComplete(RaisePopupOpened);
     }
 
     public void CALLBACK_BUTTON_CloseSettings()
