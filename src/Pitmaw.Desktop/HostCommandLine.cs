@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -129,7 +130,7 @@ internal sealed class HostCommandLine
         return option;
     }
 
-    private static readonly string[] AutoplayStyles = Enum.GetNames<AutoplayStyle>().Select(n => n.ToLowerInvariant()).ToArray();
+    private static readonly ImmutableArray<string> AutoplayStyles = Enum.GetNames<AutoplayStyle>().Select(n => n.ToLowerInvariant()).ToImmutableArray();
 
     /// <summary>A flag with an optional word after it: which scripted player steers (the expert when none is given).</summary>
     private static Option<string?> AutoplayStyleName()
@@ -149,7 +150,7 @@ internal sealed class HostCommandLine
         return option;
     }
 
-    private static readonly string[] QualityNames = GraphicsQuality.DefaultPresets().Select(p => p.Name).ToArray();
+    private static readonly ImmutableArray<string> QualityNames = GraphicsQuality.DefaultPresets().Select(p => p.Name).ToImmutableArray();
 
     /// <summary>A graphics level by name, any letter case.</summary>
     private static Option<string?> QualityName()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Pitmaw.Engine;
 
@@ -14,13 +15,13 @@ internal sealed class DemoTown
     private const float RoadWidth = 7f;
     private const float Pitch = BlockSize + RoadWidth;
 
-    private static readonly Color[] HouseColors =
+    private static readonly ImmutableArray<Color> HouseColors =
     [
         new(0.93f, 0.55f, 0.45f), new(0.98f, 0.82f, 0.45f), new(0.6f, 0.78f, 0.95f), new(0.95f, 0.95f, 0.9f),
         new(0.7f, 0.9f, 0.7f), new(0.85f, 0.7f, 0.95f),
     ];
-    private static readonly Color[] RoofColors = [new(0.7f, 0.25f, 0.2f), new(0.35f, 0.35f, 0.45f), new(0.45f, 0.3f, 0.25f)];
-    private static readonly Color[] CarColors =
+    private static readonly ImmutableArray<Color> RoofColors = [new(0.7f, 0.25f, 0.2f), new(0.35f, 0.35f, 0.45f), new(0.45f, 0.3f, 0.25f)];
+    private static readonly ImmutableArray<Color> CarColors =
     [
         new(0.9f, 0.15f, 0.15f), new(0.15f, 0.45f, 0.9f), new(1f, 0.85f, 0.1f), new(0.2f, 0.75f, 0.35f),
         new(0.95f, 0.95f, 0.95f), new(0.2f, 0.2f, 0.25f), new(1f, 0.5f, 0.1f),

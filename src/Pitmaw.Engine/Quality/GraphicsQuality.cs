@@ -7,7 +7,6 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class GraphicsQuality
 {
-    private static readonly GraphicsQuality Fallback = new();
     private readonly QualityPreset[] _presets;
     private int _ceiling;
 
@@ -20,8 +19,8 @@ public sealed class GraphicsQuality
 
     public static GraphicsQuality Of(Runtime runtime) => runtime.Registry.GetOrAdd(static () => new GraphicsQuality());
 
-    /// <summary>The current runtime's quality (a shared default outside any runtime).</summary>
-    public static GraphicsQuality ForCurrentRuntime => Runtime.Current is { } runtime ? Of(runtime) : Fallback;
+    /// <summary>The current runtime's quality (a fresh default outside any runtime).</summary>
+    public static GraphicsQuality ForCurrentRuntime => Runtime.Current is { } runtime ? Of(runtime) : new GraphicsQuality();
 
     /// <summary>Low draws the plain picture with coarse far meshes and blob shadows; the higher ones add smooth edges and the sun's shadow map.</summary>
     public static IReadOnlyList<QualityPreset> DefaultPresets() =>

@@ -13,7 +13,7 @@ public static class RankTable
 {
     private sealed record Entry(string Id, string Color, int XpRequired);
 
-    private static readonly Entry[] Entries =
+    private static readonly ImmutableArray<Entry> Entries =
     [
         new("PEBBLE", "#8D99AE", 20),
         new("PUDDLE", "#6D9DC5", 30),

@@ -14,7 +14,7 @@ public sealed class VaskPanel : Component
     public const int BounceNumber = 5;
 
     // Each step's uniform scale and ease; the overshoots shrink by about a fifth each time.
-    private static readonly (float Scale, Ease Ease)[] Steps =
+    private static readonly ImmutableArray<(float Scale, Ease Ease)> Steps =
     [
         (1.02f, Ease.OutSine), (0.986f, Ease.InOutSine), (1.004f, Ease.InOutSine), (0.9972f, Ease.InOutSine), (1f, Ease.OutSine),
     ];

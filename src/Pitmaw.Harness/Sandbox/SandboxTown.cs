@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Content;
@@ -28,7 +29,7 @@ public static class SandboxTown
         ["Car"] = 30,
         ["House"] = 6,
         ["Tower"] = 2,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The default mix scaled to <paramref name="total"/> props; rounding leftovers become people.</summary>
     public static Dictionary<string, int> ScaledMix(int total)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.World.Towns;
@@ -22,7 +23,7 @@ public abstract class SeeThroughStage : ISceneBuilder
     private const int MAX_PROPS = 2500;
 
     /// <summary>The city building staged for each moment at levels 1, 8 and 16: what fits the hole and the framing.</summary>
-    private static readonly Dictionary<(Moment, int), string> Staged = new()
+    private static readonly FrozenDictionary<(Moment, int), string> Staged = new Dictionary<(Moment, int), string>
     {
         [(Moment.Tower, 1)] = "CornerBlock",
         [(Moment.Tower, 8)] = "Tower",
@@ -33,7 +34,7 @@ public abstract class SeeThroughStage : ISceneBuilder
         [(Moment.Wall, 1)] = "Bungalow",
         [(Moment.Wall, 8)] = "Offices",
         [(Moment.Wall, 16)] = "SkyNeedle",
-    };
+    }.ToFrozenDictionary();
 
     public static IEnumerable<ISceneBuilder> All() =>
     [

@@ -11,7 +11,7 @@ namespace Pitmaw.Home.Layout;
 /// </summary>
 public static class MapDioramas
 {
-    private sealed record Look(Color Ground, Color Road, Color[] Buildings, Color Green, Color? Water = null);
+    private sealed record Look(Color Ground, Color Road, ImmutableArray<Color> Buildings, Color Green, Color? Water = null);
 
     private static readonly Look City = new(Color.FromHex("#7CB86A"), Color.FromHex("#4A4F57"),
         [Color.FromHex("#E8E2D6"), Color.FromHex("#8FB3D9"), Color.FromHex("#F2B27A"), Color.FromHex("#C9CED6")],
@@ -26,7 +26,7 @@ public static class MapDioramas
         Color.FromHex("#8F3209"));
 
     // Footprints (x, z, width, depth, height) shared by every town, so each reads as the same block seen anew.
-    private static readonly (float X, float Z, float W, float D, float H)[] Blocks =
+    private static readonly ImmutableArray<(float X, float Z, float W, float D, float H)> Blocks =
     [
         (-22, 20, 14, 14, 20), (22, 22, 16, 12, 12), (-24, -18, 12, 16, 10), (20, -20, 14, 14, 26),
         (-6, 30, 8, 8, 8), (34, 4, 8, 10, 9), (-34, 2, 8, 8, 14), (6, -32, 10, 8, 6),

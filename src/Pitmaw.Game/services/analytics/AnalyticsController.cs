@@ -36,7 +36,7 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
     public const string RV_Double_Gold = "double_gold";
 
     /// <summary>Back-ends every custom event goes to, in this order.</summary>
-    private static readonly int[] _providers =
+    private static readonly ImmutableArray<int> _providers =
         [MardrelBackends.GAME_ANALYTICS, MardrelBackends.PRODUCT_ANALYTICS, MardrelBackends.PUBLISHER];
 
     public static IReadOnlyList<int> Providers => _providers;

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Services.Sound;
@@ -10,7 +11,7 @@ public static class SoundRecipes
 {
     public const int SampleRate = Synth.DEFAULT_SAMPLE_RATE;
 
-    private static readonly Dictionary<string, Func<float[]>> Recipes = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Func<float[]>> Recipes = new Dictionary<string, Func<float[]>>(StringComparer.Ordinal)
     {
         [SoundNames.SWALLOW_SMALL_1] = () => Gulp(560, 0),
         [SoundNames.SWALLOW_SMALL_2] = () => Gulp(640, 1),
@@ -23,7 +24,7 @@ public static class SoundRecipes
         [SoundNames.TIMER_TICK] = TimerTick,
         [SoundNames.UI_CLICK] = UiClick,
         [SoundNames.MOVE_LOOP] = MoveLoop,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Names of every sound the game plays.</summary>
     public static IReadOnlyCollection<string> Names => Recipes.Keys;
