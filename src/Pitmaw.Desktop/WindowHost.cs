@@ -17,9 +17,9 @@ namespace Pitmaw.Desktop;
 /// </summary>
 internal static class WindowHost
 {
-    private const int TargetFps = 60;
+    private const int TARGET_FPS = 60;
     // A long stall (window dragged, debugger) must not arrive as one huge step.
-    private const float MaxFrameTime = 0.25f;
+    private const float MAX_FRAME_TIME = 0.25f;
     // The start-up timeline follows the first frames: the home screen's first is the second or third.
     private const int STARTUP_FRAMES_TRACED = 4;
 
@@ -47,7 +47,7 @@ internal static class WindowHost
         WindowIcon.Apply();
         // Escape belongs to the game (back / pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
+        Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TARGET_FPS);
 
         StartupTimeline.Mark("window placed");
         GraphicsQuality.Of(core.Runtime).Device = GraphicsDeviceProbe.Read();
@@ -74,12 +74,12 @@ internal static class WindowHost
         return 0;
     }
 
-    private static int _appliedFrameRate = TargetFps;
+    private static int _appliedFrameRate = TARGET_FPS;
 
     // The game may ask for its own pace (0: ours); a frame-time report always runs uncapped.
     private static void FollowFrameRateTarget(Runtime runtime)
     {
-        var wanted = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : TargetFps;
+        var wanted = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : TARGET_FPS;
         if (wanted == _appliedFrameRate) return;
         _appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted);
@@ -108,7 +108,7 @@ internal static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             windowMode.Follow();
             placement.Follow(Raylib.GetFrameTime());
-            core.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            core.Tick(Math.Min(Raylib.GetFrameTime(), MAX_FRAME_TIME));
             if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames} ticked");
             if (!options.ReportFrameTime) FollowFrameRateTarget(runtime);
             frames++;

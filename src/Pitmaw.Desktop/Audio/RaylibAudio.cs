@@ -10,7 +10,7 @@ namespace Pitmaw.Desktop.Audio;
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IFrameTicker, IDisposable
 {
-    private const int StreamFrames = 4096;
+    private const int STREAM_FRAMES = 4096;
 
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
     private readonly Dictionary<int, Voice> _voices = new();
@@ -34,7 +34,7 @@ public sealed class RaylibAudio : IAudioBackend, IFrameTicker, IDisposable
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) Log.Warning("No audio device: the game runs silent.");
-        else Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        else Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
         var audio = new RaylibAudio(ready);
         runtime.SetService<IAudioBackend>(audio);
         runtime.AddTicker(audio);
@@ -103,13 +103,13 @@ public sealed class RaylibAudio : IAudioBackend, IFrameTicker, IDisposable
     {
         var pcm = voice.Pcm!;
         var channels = voice.Clip.Channels;
-        var chunk = new short[StreamFrames * channels];
+        var chunk = new short[STREAM_FRAMES * channels];
         for (var i = 0; i < chunk.Length; i++)
         {
             chunk[i] = pcm[voice.Position];
             voice.Position = (voice.Position + 1) % pcm.Length;
         }
-        fixed (short* data = chunk) Raylib.UpdateAudioStream(stream, data, StreamFrames);
+        fixed (short* data = chunk) Raylib.UpdateAudioStream(stream, data, STREAM_FRAMES);
     }
 
     private unsafe Sound BaseSound(AudioClip clip)

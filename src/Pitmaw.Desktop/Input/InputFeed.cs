@@ -15,7 +15,7 @@ namespace Pitmaw.Desktop.Input;
 /// </summary>
 internal sealed class InputFeed
 {
-    private const float StickDeadZone = 0.2f;
+    private const float STICK_DEAD_ZONE = 0.2f;
 
     private float _horizontal, _vertical;
     private HashSet<Key> _down = new();
@@ -97,7 +97,7 @@ internal sealed class InputFeed
         // Up on the stick reads negative.
         var y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
         var v = new Vector2(x, y);
-        return v.Length() < StickDeadZone ? Vector2.Zero : v;
+        return v.Length() < STICK_DEAD_ZONE ? Vector2.Zero : v;
     }
 
     private static void FeedPointer(InputState input)

@@ -10,7 +10,7 @@ namespace Pitmaw.Desktop.Rendering;
 /// </summary>
 internal sealed class PictureFinish : IDisposable
 {
-    private const string Fragment = """
+    private const string FRAGMENT = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -57,8 +57,8 @@ internal sealed class PictureFinish : IDisposable
         """;
 
     // One variant for a picture of the window's size (its neighbours read as whole texels), one for a bigger one.
-    private readonly Finisher _exact = new(Fragment.Replace("#version 330\n", "#version 330\n#define EXACT\n"));
-    private readonly Finisher _scaled = new(Fragment);
+    private readonly Finisher _exact = new(FRAGMENT.Replace("#version 330\n", "#version 330\n#define EXACT\n"));
+    private readonly Finisher _scaled = new(FRAGMENT);
     private RenderTexture2D _target;
     private int _width;
     private int _height;

@@ -6,12 +6,14 @@ namespace Korvane.UI;
 /// <summary>Bounces in each time it is switched on: from 0.8 through a decaying wobble to rest in 0.5 s.</summary>
 public sealed class VaskPanel : Component
 {
+#pragma warning disable IDE1006 // the names the design gives them
     public const float AnimDuration = 0.5f;
     public const float StartScale = 0.8f;
     public const float SmallAnimScale = 0.93f;
     public const float MaxAnimScale = 1.02f;
     public const float Decay = 0.2f;
     public const int BounceNumber = 5;
+#pragma warning restore IDE1006
 
     // Each step's uniform scale and ease; the overshoots shrink by about a fifth each time.
     private static readonly ImmutableArray<(float Scale, Ease Ease)> Steps =

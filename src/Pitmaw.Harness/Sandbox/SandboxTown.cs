@@ -71,7 +71,7 @@ public static class SandboxTown
                  })
         {
             var wall = ContentKit.Child(walls, "Wall", position);
-            wall.Layer = HoleLayers.InvisibleWall;
+            wall.Layer = HoleLayers.INVISIBLE_WALL_LAYER;
             ContentKit.Box(wall, size);
         }
     }
@@ -79,7 +79,7 @@ public static class SandboxTown
     private static void BuildFallbackFloor(SceneObject town, float side)
     {
         var floor = ContentKit.Child(town, "FallbackFloor", new Vector3(0, FALLBACK_DEPTH, 0));
-        floor.Layer = HoleLayers.InvisibleWall;
+        floor.Layer = HoleLayers.INVISIBLE_WALL_LAYER;
         MapFallback.Build(floor, side * 4f);
     }
 

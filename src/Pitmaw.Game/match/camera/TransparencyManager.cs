@@ -15,7 +15,9 @@ namespace Pitmaw.Match;
 public sealed class TransparencyManager : Component
 {
     /// <summary>Radius of the chase-phase search as a share of the camera's distance to the target.</summary>
+#pragma warning disable IDE1006 // the name the design gives it
     public const float _OPPONENT_CHASE_TRANSPARENCY_RADIUS_RATIO = 0.25f;
+#pragma warning restore IDE1006
 
     public static TransparencyManager? Instance => Runtime.Current?.Registry.Live<TransparencyManager>();
 
@@ -96,7 +98,7 @@ public sealed class TransparencyManager : Component
             Physics.RayCastAll(eye, towards, length, _rayHits);
             // What is already going down the opening hides nothing the player needs to see.
             foreach (var hit in _rayHits)
-                if (hit.SceneObject.Layer == HoleLayers.OnGround) MarkInTheWay(hit.Collider, anyHeight: true);
+                if (hit.SceneObject.Layer == HoleLayers.ON_GROUND_LAYER) MarkInTheWay(hit.Collider, anyHeight: true);
         }
     }
 

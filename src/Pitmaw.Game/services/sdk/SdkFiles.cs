@@ -57,13 +57,13 @@ public static class SdkFiles
     /// file (set aside) gives way to the copy; null, said in the log, when neither can be read.
     /// </summary>
     public static T? ReadWithCopy<T>(string path) where T : class =>
-        AtomicFile.TryReadWithBackup(path, path + AtomicFile.BackupSuffix,
+        AtomicFile.TryReadWithBackup(path, path + AtomicFile.BACKUP_SUFFIX,
             text => JsonSerializer.Deserialize<T>(text, Json) ?? throw new JsonException("the file holds null"), out _);
 
     /// <summary>Writes a JSON file and, once it is on disk, the copy of it that <see cref="ReadWithCopy{T}"/> falls back on.</summary>
     public static void WriteWithCopy<T>(string path, T value)
     {
         var text = JsonSerializer.Serialize(value, Json);
-        if (AtomicFile.TryWrite(path, text)) AtomicFile.TryWriteBackup(path + AtomicFile.BackupSuffix, text);
+        if (AtomicFile.TryWrite(path, text)) AtomicFile.TryWriteBackup(path + AtomicFile.BACKUP_SUFFIX, text);
     }
 }

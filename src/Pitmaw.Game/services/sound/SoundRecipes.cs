@@ -9,7 +9,7 @@ namespace Pitmaw.Services.Sound;
 /// </summary>
 public static class SoundRecipes
 {
-    public const int SampleRate = Synth.DEFAULT_SAMPLE_RATE;
+    public const int SAMPLE_RATE = Synth.DEFAULT_SAMPLE_RATE;
 
     private static readonly FrozenDictionary<string, Func<float[]>> Recipes = new Dictionary<string, Func<float[]>>(StringComparer.Ordinal)
     {
@@ -45,7 +45,7 @@ public static class SoundRecipes
     /// Every sound as a clip, not yet registered. Pure arithmetic on its own buffers, so a host may make them on a
     /// worker thread while its window opens.
     /// </summary>
-    public static AudioClip[] MakeClips() => Recipes.Keys.Select(name => new AudioClip(name, Render(name), SampleRate)).ToArray();
+    public static AudioClip[] MakeClips() => Recipes.Keys.Select(name => new AudioClip(name, Render(name), SAMPLE_RATE)).ToArray();
 
     /// <summary>Samples of the named sound; unknown names log and give silence.</summary>
     public static float[] Render(string name)
