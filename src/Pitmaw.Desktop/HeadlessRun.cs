@@ -9,6 +9,7 @@ internal static class HeadlessRun
     public static int Run(HostOptions options)
     {
         if (options.Screenshot != null) Log.Warning("No screenshot without a window (--headless).");
+        if (options.Game.Replay is { } replay) return HeadlessReplay.Play(replay, QuietWriter.Out, QuietWriter.Error);
         using var host = new HeadlessHost(options.Seed);
         host.StopOnInterrupt();
         SceneStarter.Start(host.Runtime, options);

@@ -31,11 +31,12 @@ internal sealed class HostCommandLine
     private readonly Option<bool> _offline = Flag("--offline", "Play as if there were no network");
     private readonly Option<bool> _debug = Flag("--debug", "Tester switches on");
     private readonly Option<string?> _quality = QualityName();
+    private readonly Option<string?> _replay = Text("--replay", "<file>", "Play this replay (headless: play it and print its result line)");
     private readonly RootCommand _root = new("Pitmaw: steer a hole through a small town and swallow it.");
 
     private HostCommandLine()
     {
-        Option[] options = [_dataDir, _seed, _scene, _frames, _screenshot, _headless, _size, _reportFps, _autoplay, _mode, _offline, _debug, _quality];
+        Option[] options = [_dataDir, _seed, _scene, _frames, _screenshot, _headless, _size, _reportFps, _autoplay, _mode, _offline, _debug, _quality, _replay];
         foreach (var option in options)
         {
             // "--data-dir a --data-dir" is a forgotten value too; which one was meant cannot be guessed.
@@ -101,6 +102,7 @@ internal sealed class HostCommandLine
                 Offline = result.GetValue(_offline),
                 Debug = result.GetValue(_debug),
                 Quality = result.GetValue(_quality),
+                Replay = result.GetValue(_replay),
             },
         };
     }

@@ -121,6 +121,25 @@ public sealed class InputState
         _pointerReleasedNext = true;
     }
 
+    /// <summary>What this frame reads from the pointer, the keys and the pads.</summary>
+    public InputFrame Capture() => new(PointerPosition, PointerHeld, PointerPressedThisFrame, PointerReleasedThisFrame,
+        _keys.HeldBits(), _keys.PressedBits(), (uint)_pads.HeldBits(), (uint)_pads.PressedBits(), WheelThisFrame, LastDevice);
+
+    /// <summary>Makes this frame read exactly <paramref name="frame"/>, whatever was fed before it.</summary>
+    public void Apply(InputFrame frame)
+    {
+        PointerPosition = frame.Pointer;
+        PointerHeld = frame.PointerHeld;
+        PointerPressedThisFrame = frame.PointerPressed;
+        PointerReleasedThisFrame = frame.PointerReleased;
+        _pointerPressedNext = _pointerReleasedNext = false;
+        _keys.Set(frame.KeysHeld, frame.KeysPressed);
+        _pads.Set(frame.PadsHeld, frame.PadsPressed);
+        WheelThisFrame = frame.Wheel;
+        _wheelNext = 0;
+        LastDevice = frame.LastDevice;
+    }
+
     /// <summary>The wheel turned by <paramref name="notches"/> since the last frame.</summary>
     public void Wheel(float notches) => _wheelNext += notches;
 

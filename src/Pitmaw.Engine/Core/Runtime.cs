@@ -145,6 +145,39 @@ public sealed partial class Runtime : IDisposable
 
     // ---- frame loop ----
 
+    /// <summary>
+    /// Raised at the start of every frame, once its time and the host's input are in: a scripted player feeds its
+    /// input here, as a host does between frames, so the whole frame reads it.
+    /// </summary>
+    public event Action? FeedingInput;
+
+    /// <summary>
+    /// Raised next, once the frame's input is complete and before anything runs: what a frame reads can be kept
+    /// here, or given again.
+    /// </summary>
+    public event Action? FrameBegun;
+
+    /// <summary>The clocks as they stand; read as a frame begins, they hold that frame's time too.</summary>
+    public FrameClocks ReadClocks() =>
+        new(Time.UnscaledTime, Time.GameTime, Time.FrameCount, Time.TimeScale, Time.FixedDeltaTime, _fixedAccumulator,
+            Time.UnscaledDeltaTime, Time.FrameDeltaTime);
+
+    /// <summary>
+    /// Sets the clocks to ones read earlier (maybe by another runtime) at the same point of a frame, so the rest of
+    /// the frame and the frames after run the same.
+    /// </summary>
+    public void RestoreClocks(FrameClocks clocks)
+    {
+        Time.UnscaledDeltaTime = clocks.UnscaledDeltaTime;
+        Time.FrameDeltaTime = clocks.FrameDeltaTime;
+        Time.UnscaledTime = clocks.UnscaledTime;
+        Time.GameTime = clocks.GameTime;
+        Time.FrameCount = clocks.FrameCount;
+        Time.TimeScale = clocks.TimeScale;
+        Time.FixedDeltaTime = clocks.FixedDeltaTime;
+        _fixedAccumulator = clocks.FixedCarry;
+    }
+
     /// <summary>Advances one frame of <paramref name="realDeltaTime"/> seconds.</summary>
     public void Tick(float realDeltaTime)
     {
@@ -155,6 +188,8 @@ public sealed partial class Runtime : IDisposable
         t.UnscaledTime += realDeltaTime;
         t.FrameDeltaTime = realDeltaTime * t.TimeScale;
         Input.BeginFrame();
+        FeedingInput?.Invoke();
+        FrameBegun?.Invoke();
 
         RunFixedSteps(t);
 

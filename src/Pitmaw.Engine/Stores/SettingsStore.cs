@@ -54,12 +54,15 @@ public sealed class SettingsStore
         HasUnsavedChanges = true;
     }
 
+    /// <summary>Every value as the file's text, as a save would write it now.</summary>
+    public string ToJson() =>
+        // Serialized as they are, not copied first: a large store would be held twice for nothing.
+        JsonSerializer.Serialize(new SettingsFile { Ints = _ints, Floats = _floats, Strings = _strings }, Json);
+
     /// <summary>Writes every value to disk (atomically); false when the disk refused (logged).</summary>
     public bool Save()
     {
-        // Serialized as they are, not copied first: a large store would be held twice for nothing.
-        var file = new SettingsFile { Ints = _ints, Floats = _floats, Strings = _strings };
-        var json = JsonSerializer.Serialize(file, Json);
+        var json = ToJson();
         if (!AtomicFile.TryWrite(Path, json)) return false;
         AtomicFile.TryWriteBackup(BackupPath, json);
         HasUnsavedChanges = false;

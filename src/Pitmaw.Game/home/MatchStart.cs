@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression;
+using Pitmaw.Replays;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
 using Pitmaw.World;
@@ -46,7 +47,8 @@ public sealed class MatchStart : IMatchLauncher
         var scene = GameSceneOf(mode);
         var played = GameModeManager.Instance!.CurrentMode ?? mode;
         Log.Info($"MatchStart: a '{played.id}' match on '{MapManager.Instance?.CurrentMap?.id ?? "?"}' ({scene})");
-        SceneLoader.LoadScene(scene, SceneLoadMode.Single);
+        ReplayMatchStart.Begin(Runtime.RequireCurrent(), played.id, MapManager.Instance?.CurrentMap?.id ?? "",
+            () => SceneLoader.LoadScene(scene, SceneLoadMode.Single));
         return scene;
     }
 

@@ -18,14 +18,12 @@ public sealed class HoleJoystickController : HoleController
     // Built at start, once the scene has named its layers.
     private WallSlider? _walls;
     private readonly JoystickMotion _motion = new();
-    private ReplayRecorder? _recorder;
 
     public bool AutoRunning => _motion.AutoRunning;
 
     protected override void OnStart()
     {
         _walls = new WallSlider();
-        _recorder = ReplayRecorder.ForCurrentMatch();
     }
 
     protected override void OnFrame()
@@ -34,9 +32,8 @@ public sealed class HoleJoystickController : HoleController
         var walls = _walls;
         if (hole == null || walls == null) return;
         // Steered by the quantised stick the replay keeps, so playing it back steers the same.
-        var frame = ReplayFrame.Of(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"), Input.PointerReleasedThisFrame, Time.UnscaledDeltaTime);
-        _recorder?.Keep(frame);
-        var input = new Vector3(ReplayFrame.Value(frame.StickX), 0f, ReplayFrame.Value(frame.StickZ));
+        var stick = ReplaySteering.Stick(SceneObject.Runtime, Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+        var input = new Vector3(ReplayFrame.Value(stick.X), 0f, ReplayFrame.Value(stick.Z));
         FaceInput(hole, input);
 
         var match = BaseGameManager.Instance;
@@ -44,7 +41,7 @@ public sealed class HoleJoystickController : HoleController
 
         var rawStep = input * (Time.DeltaTime * JOYSTICK_SENSITIVITY);
         var autoRun = ABTestLoader.Instance?.generalConfig.AutoRunControls ?? false;
-        var m = _motion.Next(rawStep, autoRun, frame.PointerReleased);
+        var m = _motion.Next(rawStep, autoRun, Input.PointerReleasedThisFrame);
 
         walls.Move(hole, input, m, rawStep, hole.Speed * SpeedFactor(hole.Level));
     }

@@ -1,16 +1,17 @@
 namespace Pitmaw.Replays;
 
 /// <summary>
-/// One recorded match: what it takes to play it again (the build, the seed, the mode, the map, the remote records
-/// in force and the player's frames) and how it ended (the player's score and the
-/// result line).
+/// One recorded match: the build that played it, where it started from (<see cref="ReplayStart"/>), what the player
+/// did frame by frame, and how it ended: the player's score, the result line and the match's fingerprint.
 /// </summary>
 public sealed record Replay(
     string BuildVersion,
-    int Seed,
-    string Mode,
-    string Map,
-    string RemoteRecords,
+    ReplayStart Start,
     IReadOnlyList<ReplayFrame> Frames,
     int Score,
-    string ResultLine);
+    string ResultLine,
+    ulong Fingerprint)
+{
+    public string Mode => Start.Mode;
+    public string Map => Start.Map;
+}

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using System.Text;
 using Pitmaw.Engine;
 
@@ -10,7 +11,8 @@ namespace Pitmaw.Replays;
 /// </summary>
 public static class ReplayFile
 {
-    public const string HEADING = "PITMAW-REPLAY 1";
+    public const string HEADING = "PITMAW-REPLAY 2";
+    private const string HEADING_WORD = "PITMAW-REPLAY ";
     public const string EXTENSION = ".pmreplay";
     /// <summary>Far above any real match (a few kilobytes); a bigger file is not ours.</summary>
     public const long MAX_BYTES = 4L * 1024 * 1024;
@@ -19,18 +21,32 @@ public static class ReplayFile
     /// <summary>The file's text for <paramref name="replay"/>.</summary>
     public static string Format(Replay replay)
     {
+        var start = replay.Start;
         var text = new StringBuilder();
         text.Append(HEADING).Append('\n');
         Field(text, "version", replay.BuildVersion);
-        Field(text, "seed", replay.Seed.ToString(CultureInfo.InvariantCulture));
-        Field(text, "mode", replay.Mode);
-        Field(text, "map", replay.Map);
-        Field(text, "remote", Convert.ToBase64String(Encoding.UTF8.GetBytes(replay.RemoteRecords)));
-        Field(text, "score", replay.Score.ToString(CultureInfo.InvariantCulture));
+        Field(text, "seed", Number(start.Seed));
+        Field(text, "mode", start.Mode);
+        Field(text, "map", start.Map);
+        Field(text, "bigger", start.BigStart ? "1" : "0");
+        Field(text, "clocks", Clocks(start.Clocks));
+        Field(text, "remote", Pack(start.RemoteSettings));
+        Field(text, "profile", Pack(start.Profile));
+        Field(text, "sdk", Pack(start.SdkState));
+        Field(text, "queue", string.Join(';', start.Queue.Select(q => $"{q.Scene}|{(int)q.Mode}|{Bits(q.Progress)}")));
+        Field(text, "score", Number(replay.Score));
         Field(text, "result", replay.ResultLine);
-        Field(text, "frames", replay.Frames.Count.ToString(CultureInfo.InvariantCulture));
+        Field(text, "fingerprint", replay.Fingerprint.ToString("x16"));
+        Field(text, "frames", Number(replay.Frames.Count));
         Field(text, "tape", Convert.ToBase64String(ReplayTape.Encode(replay.Frames)));
-        Field(text, CHECK, Checksum(text.ToString()));
+        return Sign(text.ToString());
+    }
+
+    /// <summary>The body with its check line after it.</summary>
+    public static string Sign(string body)
+    {
+        var text = new StringBuilder(body);
+        Field(text, CHECK, Checksum(body));
         return text.ToString();
     }
 
@@ -61,8 +77,10 @@ public static class ReplayFile
     /// <summary>The replay in <paramref name="text"/>, or null with the line that says why it cannot be played.</summary>
     public static Replay? Parse(string name, string text, out string refusal)
     {
-        if (!text.StartsWith(HEADING + "\n", StringComparison.Ordinal))
+        if (!text.StartsWith(HEADING_WORD, StringComparison.Ordinal))
             return Refuse($"Replay '{name}' is not a replay file.", out refusal);
+        if (!text.StartsWith(HEADING + "\n", StringComparison.Ordinal))
+            return Refuse($"Replay '{name}' is in another build's replay format; this build cannot play it.", out refusal);
         var checkAt = text.LastIndexOf("\n" + CHECK + "=", StringComparison.Ordinal);
         if (checkAt < 0 || !text.EndsWith('\n'))
             return Refuse($"Replay '{name}' is cut short; it is not played.", out refusal);
@@ -85,15 +103,23 @@ public static class ReplayFile
         {
             var count = int.Parse(fields["frames"], CultureInfo.InvariantCulture);
             if (count < 0) throw new FormatException("a negative frame count");
-            var replay = new Replay(
-                version,
+            var start = new ReplayStart(
                 int.Parse(fields["seed"], CultureInfo.InvariantCulture),
                 fields["mode"],
                 fields["map"],
-                Encoding.UTF8.GetString(Convert.FromBase64String(fields["remote"])),
+                fields["bigger"] == "1",
+                Clocks(fields["clocks"]),
+                Unpack(fields["remote"]),
+                Unpack(fields["profile"]),
+                Unpack(fields["sdk"]),
+                Queue(fields["queue"]));
+            var replay = new Replay(
+                version,
+                start,
                 ReplayTape.Decode(Convert.FromBase64String(fields["tape"]), count),
                 int.Parse(fields["score"], CultureInfo.InvariantCulture),
-                fields["result"]);
+                fields["result"],
+                ulong.Parse(fields["fingerprint"], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
             refusal = "";
             return replay;
         }
@@ -101,6 +127,50 @@ public static class ReplayFile
         {
             return Refuse($"Replay '{name}' is damaged ({e.Message}); it is not played.", out refusal);
         }
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // Floats by their bits: a clock read back one rounding off would start the match somewhere else.
+    private static string Bits(float value) => BitConverter.SingleToInt32Bits(value).ToString("x8");
+
+    private static float Float(string bits) => BitConverter.Int32BitsToSingle(int.Parse(bits, NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+
+    private static string Clocks(FrameClocks c) =>
+        $"{Bits(c.UnscaledTime)} {Bits(c.GameTime)} {Number(c.FrameCount)} {Bits(c.TimeScale)} {Bits(c.FixedDeltaTime)} {Bits(c.FixedCarry)} {Bits(c.UnscaledDeltaTime)} {Bits(c.FrameDeltaTime)}";
+
+    private static FrameClocks Clocks(string text)
+    {
+        var p = text.Split(' ');
+        if (p.Length != 8) throw new FormatException("clocks that are not eight numbers");
+        var fixedStep = Float(p[4]);
+        if (!(fixedStep > 0f)) throw new FormatException("a physics step of no length");
+        return new FrameClocks(Float(p[0]), Float(p[1]), int.Parse(p[2], CultureInfo.InvariantCulture), Float(p[3]), fixedStep,
+            Float(p[5]), Float(p[6]), Float(p[7]));
+    }
+
+    private static List<QueuedLoad> Queue(string text) => text.Length == 0 ? new() : text.Split(';').Select(entry =>
+    {
+        var p = entry.Split('|');
+        if (p.Length != 3 || !Enum.TryParse<SceneLoadMode>(p[1], out var mode) || !Enum.IsDefined(mode))
+            throw new FormatException("a queued scene load that does not read");
+        return new QueuedLoad(p[0], mode, Float(p[2]));
+    }).ToList();
+
+    // Texts that may hold line breaks (JSON), deflated: a profile is mostly repeated keys.
+    private static string Pack(string text)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+            deflate.Write(Encoding.UTF8.GetBytes(text));
+        return Convert.ToBase64String(packed.ToArray());
+    }
+
+    private static string Unpack(string base64)
+    {
+        using var deflate = new DeflateStream(new MemoryStream(Convert.FromBase64String(base64)), CompressionMode.Decompress);
+        using var reader = new StreamReader(deflate, Encoding.UTF8);
+        return reader.ReadToEnd();
     }
 
     private static Replay? Refuse(string line, out string refusal)

@@ -5,8 +5,8 @@ namespace Pitmaw.Replays;
 
 /// <summary>
 /// "replays" in the data folder: every match saved as it ends, then the folder trimmed to the newest
-/// <see cref="KEPT_NEWEST"/> and the best of each mode. The name says when, which mode and the score, so trimming
-/// reads no file.
+/// <see cref="KEPT_NEWEST"/> and the best of each mode. The name says when, which mode and map and the score, so
+/// trimming and the list read no file.
 /// </summary>
 public static class ReplayFolder
 {
@@ -25,7 +25,7 @@ public static class ReplayFolder
     }
 
     public static string NameFor(Replay replay, DateTime nowUtc) =>
-        $"{nowUtc:yyyyMMdd-HHmmss-fff}_{Safe(replay.Mode)}_{replay.Score.ToString(CultureInfo.InvariantCulture)}{ReplayFile.EXTENSION}";
+        $"{nowUtc:yyyyMMdd-HHmmss-fff}_{Safe(replay.Mode)}_{Safe(replay.Map)}_{replay.Score.ToString(CultureInfo.InvariantCulture)}{ReplayFile.EXTENSION}";
 
     /// <summary>The saved replays, newest first, as their names tell them.</summary>
     public static List<Entry> List()
@@ -41,25 +41,29 @@ public static class ReplayFolder
     {
         var entries = List();
         var kept = entries.Take(KEPT_NEWEST).ToHashSet();
-        foreach (var best in entries.GroupBy(e => e.Mode).Select(g => g.MaxBy(e => e.Score)!)) kept.Add(best);
+        kept.UnionWith(BestOfEachMode(entries));
         foreach (var entry in entries.Where(e => !kept.Contains(e))) AtomicFile.TryDelete(entry.Path);
     }
 
-    // A mode id is ours, but the name must stay one plain file name whatever it holds.
-    private static string Safe(string mode) => new(mode.Where(char.IsAsciiLetterOrDigit).ToArray());
+    /// <summary>The best saved replay of each mode, as the list marks them.</summary>
+    public static HashSet<Entry> BestOfEachMode(IEnumerable<Entry> entries) =>
+        entries.GroupBy(e => e.Mode).Select(g => g.MaxBy(e => e.Score)!).ToHashSet();
+
+    // Ids are ours, but the name must stay one plain file name whatever they hold.
+    private static string Safe(string id) => new(id.Where(char.IsAsciiLetterOrDigit).ToArray());
 
     /// <summary>A saved replay as its file name describes it.</summary>
-    public sealed record Entry(string Path, string FileName, DateTime RecordedUtc, string Mode, int Score)
+    public sealed record Entry(string Path, string FileName, DateTime RecordedUtc, string Mode, string Map, int Score)
     {
         public static Entry? FromPath(string path)
         {
             var name = System.IO.Path.GetFileNameWithoutExtension(path);
             var parts = name.Split('_');
-            if (parts.Length != 3) return null;
+            if (parts.Length != 4) return null;
             if (!DateTime.TryParseExact(parts[0], "yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture,
                     DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var when)) return null;
-            if (!int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var score)) return null;
-            return new Entry(path, System.IO.Path.GetFileName(path), when, parts[1], score);
+            if (!int.TryParse(parts[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out var score)) return null;
+            return new Entry(path, System.IO.Path.GetFileName(path), when, parts[1], parts[2], score);
         }
     }
 }

@@ -1,69 +1,123 @@
-using System.Text.Json;
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
-using Pitmaw.Services.Settings;
-using Pitmaw.World;
 
 namespace Pitmaw.Replays;
 
 /// <summary>
-/// Records a match as it is played, frame by frame at the player's steering, and saves it to the replays folder
-/// once the match has ended. The steering hands it the quantised frame it steered by (<see cref="ReplayFrame.Of"/>).
+/// Records the match of this run from its start (<see cref="ReplayMatchStart"/>), one frame each time the runtime
+/// begins one, and saves it to the replays folder once the match has ended. The steering hands it the stick it
+/// steered by (<see cref="ReplaySteering"/>). A match left before its end is dropped.
 /// </summary>
 public sealed class ReplayRecorder
 {
-    private static readonly JsonSerializerOptions RecordsJson = new() { IncludeFields = true };
+    /// <summary>An hour at 60 frames a second: a match never lasts so long, a forgotten recording stops there.</summary>
+    public const int MAX_FRAMES = 60 * 60 * 60;
+
+    private readonly Runtime _runtime;
     private readonly List<ReplayFrame> _frames = new();
-    private readonly BaseGameManager _match;
-    private readonly string _remoteRecords;
+    private ReplayStart? _start;
+    private (string Mode, string Map, Action Load)? _pending;
+    private BaseGameManager? _match;
+    private sbyte _focus = ReplayFrame.NO_FOCUS_CHANGE;
+    private int _frameRecorded = -1;
 
-    private ReplayRecorder(BaseGameManager match)
+    private ReplayRecorder(Runtime runtime)
     {
-        _match = match;
-        // The records as they are when the match starts: start-up has taken the remote ones by then.
-        _remoteRecords = RemoteRecords(ABTestLoader.Current);
-        match.MatchEnded += Save;
+        _runtime = runtime;
+        runtime.FrameBegun += KeepFrame;
+        runtime.FocusChanged += focused => _focus = (sbyte)(focused ? 1 : 0);
     }
 
-    /// <summary>A recorder for the running match, or null outside one.</summary>
-    public static ReplayRecorder? ForCurrentMatch() => BaseGameManager.Instance is { } match ? new ReplayRecorder(match) : null;
+    /// <summary>The run's recorder.</summary>
+    public static ReplayRecorder Of(Runtime runtime) => runtime.Registry.GetOrAdd(() => new ReplayRecorder(runtime));
 
-    /// <summary>Keeps this frame's steering while the match runs.</summary>
-    public void Keep(ReplayFrame frame)
+    /// <summary>Whether a match is being recorded.</summary>
+    public bool Recording => _start != null;
+
+    /// <summary>The last replay this run saved, or null.</summary>
+    public string? LastSaved { get; private set; }
+
+    /// <summary>
+    /// A new recording starts as the next frame begins, where <paramref name="load"/> loads the match; one still
+    /// running is dropped.
+    /// </summary>
+    public void BeginAtNextFrame(string mode, string map, Action load)
     {
-        if (!_match._hasGameEnded) _frames.Add(frame);
+        Stop();
+        _pending = (mode, map, load);
     }
 
-    /// <summary>The match as recorded so far.</summary>
-    public Replay ToReplay() => new(
+    /// <summary>This frame's stick, as the steering used it.</summary>
+    public void Steer(sbyte x, sbyte z)
+    {
+        if (_start == null || _frameRecorded != _runtime.Time.FrameCount) return;
+        _frames[^1] = _frames[^1] with { StickX = x, StickZ = z };
+    }
+
+    /// <summary>The match as recorded so far, ended with <paramref name="match"/>'s result.</summary>
+    public Replay ToReplay(BaseGameManager match) => new(
         BuildVersion.Text,
-        _match.SceneObject.Runtime.Seed,
-        _match.GameModeId,
-        MapManager.Instance?.CurrentMap?.id ?? "",
-        _remoteRecords,
+        _start!,
         _frames.ToArray(),
-        _match.CurrentHole?.Points ?? 0,
-        _match.Summary());
+        match.CurrentHole?.Points ?? 0,
+        match.Summary(),
+        MatchFingerprint.Of(_runtime, match));
+
+    private void KeepFrame()
+    {
+        var focus = _focus;
+        _focus = ReplayFrame.NO_FOCUS_CHANGE;
+        if (_pending is { } pending)
+        {
+            _pending = null;
+            _start = ReplayMatchStart.Live(_runtime, pending.Mode, pending.Map);
+            pending.Load();
+        }
+        if (_start == null) return;
+        var match = BaseGameManager.Instance;
+        if (_match == null && match != null)
+        {
+            _match = match;
+            match.MatchEnded += Save;
+        }
+        else if (_match != null && match != _match)
+        {
+            Log.Info("Replay: the match was left before its end; its recording is dropped");
+            Stop();
+            return;
+        }
+        if (_frames.Count >= MAX_FRAMES)
+        {
+            Log.Warning($"Replay: {MAX_FRAMES} frames and the match has not ended; the recording is dropped");
+            Stop();
+            return;
+        }
+        var input = _runtime.Input;
+        var screen = CanvasSystem.Of(_runtime).ScreenSize;
+        _frames.Add(new ReplayFrame(_runtime.Time.UnscaledDeltaTime, 0, 0, input.Capture(), ReplayAxes.Of(input),
+            (short)Math.Clamp(screen.X, 1, short.MaxValue), (short)Math.Clamp(screen.Y, 1, short.MaxValue), focus));
+        _frameRecorded = _runtime.Time.FrameCount;
+    }
 
     private void Save(BaseGameManager match)
     {
-        match.MatchEnded -= Save;
+        var replay = ToReplay(match);
+        Stop();
         if (match.GameModeId.Length == 0) return;
-        var path = ReplayFolder.Save(ToReplay(), GameClock.Provider.GetUtcNow().UtcDateTime);
-        if (path != null) Log.Info($"Replay: the match is saved as '{Path.GetFileName(path)}' ({_frames.Count} frames)");
+        var path = ReplayFolder.Save(replay, GameClock.Provider.GetUtcNow().UtcDateTime);
+        if (path == null) return;
+        LastSaved = path;
+        Log.Info($"Replay: the match is saved as '{Path.GetFileName(path)}' ({replay.Frames.Count} frames)");
     }
 
-    private static string RemoteRecords(ABTestLoader records) => JsonSerializer.Serialize(new Dictionary<string, object>
+    private void Stop()
     {
-        ["ExtraTimeConfig"] = records.extraTimeConfig,
-        ["ExtraTimeTriggerConfig"] = records.extraTimeTriggers,
-        ["StartBiggerGameOver"] = records.startBiggerGameOver,
-        ["HalfTimeConfig"] = records.halfTimeConfig,
-        ["GeneralConfig"] = records.generalConfig,
-        ["CatchUpConfig"] = records.catchUpConfig,
-        ["CurrencyConfig"] = records.currencyConfig,
-        ["BlackHoleConfig"] = records.blackHoleConfig,
-        ["ScoreConfig"] = records.scoreConfig,
-    }, RecordsJson);
+        _pending = null;
+        if (_match != null) _match.MatchEnded -= Save;
+        _match = null;
+        _start = null;
+        _frames.Clear();
+        _frameRecorded = -1;
+    }
 }

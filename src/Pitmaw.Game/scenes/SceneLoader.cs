@@ -88,8 +88,8 @@ public static class SceneLoader
         return operation;
     }
 
-    // Forgotten loads are dropped from the engine too: a held load left there would block every later one.
-    private static void ForgetQueue()
+    /// <summary>Drops every queued load; forgotten loads are dropped from the engine too, as a held one would block every later one.</summary>
+    public static void ForgetQueue()
     {
         var pending = Pending;
         foreach (var operation in pending.Values) SceneLoading.Cancel(operation);

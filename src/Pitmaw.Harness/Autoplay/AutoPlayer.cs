@@ -59,7 +59,25 @@ public sealed class AutoPlayer : Component
     /// <summary>The starts the connectivity gate held for the run's scripted player, or 0 without one.</summary>
     public static int StartsHeldIn(Runtime runtime) => runtime.FindComponent<AutoPlayer>()?.StartsHeld ?? 0;
 
-    protected override void OnFrame()
+    protected override void OnStart() => SceneObject.Runtime.FeedingInput += Act;
+
+    protected override void OnRemoved() => SceneObject.Runtime.FeedingInput -= Act;
+
+    // As a host feeds input: as the frame begins, so the whole frame reads it and a replay's recording keeps it.
+    private void Act()
+    {
+        try
+        {
+            Play();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"AutoPlayer: {e}");
+            if (SceneObject.Runtime.RethrowComponentErrors) throw;
+        }
+    }
+
+    private void Play()
     {
         CountHomeVisits();
         CountHeldStarts();
@@ -79,7 +97,8 @@ public sealed class AutoPlayer : Component
         }
         var hole = match.CurrentHole;
         if (!steers || !match.HasGameStarted || match.GameIsPaused || hole == null || hole.IsDead) return;
-        _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.SwallowableObjects, Time.DeltaTime);
+        // The frame's own game time: it has not reached the clocks' delta yet as the frame begins.
+        _pilot.Drive(SceneObject.Runtime.Input, hole, match.CurrentHoles, match.SwallowableObjects, Time.UnscaledDeltaTime * Time.TimeScale);
     }
 
     private bool _counted;

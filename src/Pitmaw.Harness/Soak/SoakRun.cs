@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pitmaw.Replays;
 using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pitmaw.Replays;
 using Pitmaw.Bots;
 using Pitmaw.Engine;
 using Pitmaw.Modes.defaultgame;

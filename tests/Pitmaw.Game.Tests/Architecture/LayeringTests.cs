@@ -15,7 +15,7 @@ public class LayeringTests
     private static readonly (string Layer, string[] Namespaces)[] Layers =
     [
         ("development aids", ["Pitmaw.Quality", "Pitmaw.Services.Debug"]),
-        ("front end", ["Pitmaw.Home"]),
+        ("front end", ["Pitmaw.Home", "Pitmaw.Replays.Playback"]),
         ("game modes", ["Pitmaw.Modes"]),
         ("the match interface", ["Pitmaw.Hud"]),
         ("bots", ["Pitmaw.Bots"]),

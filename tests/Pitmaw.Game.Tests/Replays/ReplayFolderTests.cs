@@ -8,7 +8,8 @@ namespace Pitmaw.Game.Tests.Replays;
 public class ReplayFolderTests
 {
     private static Replay Match(string mode, int score) =>
-        new(BuildVersion.Text, 1, mode, "City", "{}", [new ReplayFrame(0, 0, false, 1f / 60f)], score, $"{mode} {score}");
+        new(BuildVersion.Text, ReplayFileTests.Start() with { Mode = mode },
+            [new ReplayFrame(1f / 60f, 0, 0, default, default, 1280, 720)], score, $"{mode} {score}", 1);
 
     [Fact]
     public void SavingManyMatches_KeepsTheNewestTwentyAndEachModesBest()
@@ -26,6 +27,8 @@ public class ReplayFolderTests
         Assert.Equal(22, kept.Count);
         Assert.Equal(Enumerable.Range(110, 20).Reverse(), kept.Take(20).Select(e => e.Score));
         Assert.Equal([("Timer", 5000), ("SpeedRun", 900)], kept.Skip(20).Select(e => (e.Mode, e.Score)));
+        Assert.All(kept, e => Assert.Equal("City", e.Map));
+        Assert.Equal([("Timer", 5000), ("SpeedRun", 900)], ReplayFolder.BestOfEachMode(kept).Select(e => (e.Mode, e.Score)).OrderByDescending(b => b.Score));
         Assert.True(File.Exists(Path.Combine(ReplayFolder.Path, "notes.txt")));
         Assert.All(kept, e => Assert.NotNull(ReplayFile.TryRead(e.Path, out _)));
     }

@@ -30,11 +30,15 @@ public class ReplayRecordingTests
         var saved = Assert.Single(ReplayFolder.List());
         var replay = ReplayFile.TryRead(saved.Path, out var refusal);
         Assert.True(replay != null, refusal);
-        Assert.Equal(("Timer", "City", run.Runtime.Seed), (replay.Mode, replay.Map, replay.Seed));
+        Assert.Equal(("Timer", "City"), (replay.Mode, replay.Map));
+        Assert.NotEqual(0, replay.Start.Seed);
         Assert.Equal(match.Summary(), replay.ResultLine);
         Assert.Equal(match.CurrentHole!.Points, replay.Score);
-        Assert.Contains("\"ExtraTimeEnabled\":false", replay.RemoteRecords);
-        Assert.Contains(new ReplayFrame(23, -10, false, 1f / 20f), replay.Frames);
-        Assert.Equal(new ReplayFrame(0, 32, false, 1f / 20f), replay.Frames[^1]);
+        Assert.Contains("\"ExtraTimeEnabled\": false", replay.Start.RemoteSettings.Replace("\":false", "\": false"));
+        Assert.Contains("\"Rank\"", replay.Start.Profile);
+        Assert.Equal(1f / 20f, replay.Start.Clocks.FixedDeltaTime);
+        Assert.All(replay.Frames, f => Assert.Equal(1f / 20f, f.DeltaTime));
+        Assert.Contains(replay.Frames, f => (f.StickX, f.StickZ) == (23, -10));
+        Assert.Equal((0, 32), (replay.Frames[^1].StickX, replay.Frames[^1].StickZ));
     }
 }

@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     /// <summary>Graphics quality level name (Low, Medium, High) for the whole run; null lets the device and the frame rate decide.</summary>
     public string? Quality { get; init; }
 
+    /// <summary>A replay file to play; null plays the game.</summary>
+    public string? Replay { get; init; }
+
     public static readonly LaunchOptions Default = new();
 
     /// <summary>The style a command-line word names (any letter case); null when it names none.</summary>

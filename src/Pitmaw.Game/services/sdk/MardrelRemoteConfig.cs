@@ -30,6 +30,9 @@ public sealed class MardrelRemoteConfig
 
     public ConfigSource Source { get; }
 
+    /// <summary>The whole configuration as the remote file would hold it; empty when there is none.</summary>
+    public string Text => _config?.ToJsonString() ?? "";
+
     /// <summary>The player's cohort name, empty when the configuration names none.</summary>
     public string Cohort => _config?[COHORT_KEY] is JsonValue v && v.TryGetValue(out string? name) ? name : "";
 

@@ -3,7 +3,7 @@ using Pitmaw.Engine;
 using Pitmaw.Match;
 using Pitmaw.Match.Lifecycle;
 
-namespace Pitmaw.Harness.Soak;
+namespace Pitmaw.Replays;
 
 /// <summary>
 /// One number for the state of a match: every falling object's placement and every hole's level, experience,

@@ -1,0 +1,52 @@
+using Pitmaw.Engine;
+using Pitmaw.Game.Tests.Services;
+using Pitmaw.Harness;
+using Pitmaw.Replays;
+using Pitmaw.Replays.Playback;
+using Pitmaw.Scenes;
+using Pitmaw.Services;
+
+namespace Pitmaw.Game.Tests.Replays;
+
+/// <summary>
+/// A match of every mode, played by the scripted player from the first scene and recorded as it went, plays back in a
+/// run of its own to the very same end: the same result line and the same fingerprint.
+/// </summary>
+public class ReplayRoundTripTests
+{
+    /// <summary>Plays one match of <paramref name="mode"/> with the scripted player; the replay it saved.</summary>
+    public static Replay RecordMatch(string mode, int seed, float frameTime = 1f / 30f)
+    {
+        using var run = new DataFolderRun();
+        run.Host.FrameTime = frameTime;
+        run.Runtime.Time.FixedDeltaTime = frameTime;
+        run.Runtime.Random.Reseed(seed);
+        run.Runtime.SetService(new LaunchOptions { Autoplay = true, Mode = mode });
+        HarnessWiring.Wire(run.Runtime);
+        SceneLoading.Load(StartScene.NAME);
+        var recorder = ReplayRecorder.Of(run.Runtime);
+        Assert.True(run.Host.RunUntil(() => recorder.LastSaved != null, 40_000), $"no {mode} match was saved");
+        var replay = ReplayFile.TryRead(recorder.LastSaved!, out var refusal);
+        Assert.True(replay != null, refusal);
+        return replay;
+    }
+
+    [Theory]
+    [InlineData("Timer", 3)]
+    [InlineData("SpeedRun", 4)]
+    [InlineData("BattleRoyale", 5)]
+    [InlineData("Event", 6)]
+    public void AMatchRecorded_PlaysBackToTheSameEnd(string mode, int seed)
+    {
+        var recorded = RecordMatch(mode, seed);
+        Assert.Equal(mode, recorded.Mode);
+
+        using var replay = new ReplayRun(recorded);
+        var outcome = replay.PlayToEnd();
+
+        Assert.True(outcome != null, $"the replay's match did not end ({replay.Playback.State} at frame {replay.Playback.FrameIndex} of {replay.Playback.FrameCount})");
+        Assert.Equal(recorded.ResultLine, outcome.ResultLine);
+        Assert.Equal(recorded.Fingerprint.ToString("x16"), outcome.Fingerprint.ToString("x16"));
+        Assert.Equal(replay.Playback.FrameCount, replay.Playback.FrameIndex);
+    }
+}
