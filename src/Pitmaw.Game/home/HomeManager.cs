@@ -32,18 +32,18 @@ public sealed partial class HomeManager : Component, IHomeScreen
         public HomeStatistics? statistics;
     }
 
-    public static HomeManager? Instance => Runtime.Current?.Registry.Get<HomeManager>();
+    public static HomeManager? Instance => Runtime.Current?.Registry.Live<HomeManager>();
 
     public EditorReferences references = new();
 
-    public static GeneralConfig General => ABTestLoader.Current.generalConfig;
+    public static GeneralConfig General => ABTestLoader.Instance.generalConfig;
 
     protected override void OnWake()
     {
         SceneObject.Runtime.Registry.Set<HomeManager>(this);
         GameServices.Register<IHomeScreen>(this);
         MatchStart.Register();
-        var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
+        var useCurrency = ABTestLoader.Instance.currencyConfig.UseCurrency;
         references.goldCounter?.SetActive(useCurrency);
         if (useCurrency && references.goldCounterText != null)
             references.goldCounterText.Text = MassText.Format(PlayerData.Instance.TotalMass);
