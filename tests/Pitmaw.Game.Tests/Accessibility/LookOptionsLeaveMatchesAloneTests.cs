@@ -1,6 +1,5 @@
 using Pitmaw.Game.Tests.Replays;
 using Pitmaw.Replays.Playback;
-using Pitmaw.Services.Accessibility;
 
 namespace Pitmaw.Game.Tests.Accessibility;
 
@@ -12,15 +11,15 @@ public class LookOptionsLeaveMatchesAloneTests
     {
         var recorded = ReplayRoundTripTests.RecordMatch("Timer", seed: 7, prepare: () =>
         {
-            LookOptions.Current.SetReducedMotion(true);
-            LookOptions.Current.SetColourBlindPalette(true);
+            TestServices.Look().SetReducedMotion(true);
+            TestServices.Look().SetColourBlindPalette(true);
         });
 
         using var replay = new ReplayRun(recorded);
         // The replay starts from the recorded profile, options and all: the player has since turned them off.
         replay.Runtime.MakeCurrent();
-        LookOptions.Current.SetReducedMotion(false);
-        LookOptions.Current.SetColourBlindPalette(false);
+        TestServices.Look().SetReducedMotion(false);
+        TestServices.Look().SetColourBlindPalette(false);
         Assert.False(Pitmaw.Engine.Tweens.Calm);
         var outcome = replay.PlayToEnd();
 
