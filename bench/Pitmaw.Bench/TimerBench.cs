@@ -32,7 +32,9 @@ public sealed class TimerBench : IBenchmark
         if (verdict != "same") Environment.ExitCode = 1;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"timer-match-wall-s median={Median(runs, r => r.PlayWallSeconds):0.000} game_s={runs.Min(r => r.GameSeconds)} " +
-            $"holes={runs.Min(r => r.Holes)} load_s={Median(runs, r => r.LoadWallSeconds):0.000}"));
+            $"holes={runs.Min(r => r.Holes)} load_s={Median(runs, r => r.LoadWallSeconds):0.000} " +
+            $"gen0={Median(runs, r => r.PlayCollections[0])} gen1={Median(runs, r => r.PlayCollections[1])} " +
+            $"gen2={runs.Max(r => r.PlayCollections[2])}"));
         Console.WriteLine(Counts("timer-bots", runs));
         // A player who never moves: what the bots do to a hole that does not get away.
         var idle = Enumerable.Range(1, matches)

@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Quality;
 using Pitmaw.Scenes;
 using Pitmaw.Harness.Scenes;
+using Pitmaw.Services;
 using Pitmaw.Services.Sound;
 using Pitmaw.Harness;
 
@@ -32,7 +33,10 @@ internal static class SceneStarter
         {
             // The start-scene guard sends a player's scene opened this way back to scene 0, not a development scene.
             if (DevelopmentScenes.Names().Contains(sceneName, StringComparer.Ordinal))
+            {
                 runtime.SetService(new DevelopmentLaunch());
+                RunWideServices.AddForDevelopmentScene();
+            }
             // A scene opened directly still gets the run's graphics level (the first scene adds it otherwise).
             QualityObjects.Add();
             if (registry.Find(sceneName) != null && SceneLoading.Load(sceneName) != null) return;

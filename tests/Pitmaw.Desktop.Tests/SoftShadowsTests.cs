@@ -54,4 +54,18 @@ public class SoftShadowsTests
         // Just over the ground it stands on.
         Assert.InRange(blob.M42, 0.01f, 0.1f);
     }
+
+    [Theory]
+    // crate's distance from an opening of radius 2 → whether its patch is drawn with the openings cut out of it
+    [InlineData(12f, false)]
+    [InlineData(4.5f, true)]
+    [InlineData(2.5f, true)]
+    public void OnlyPatchesReachingAnOpeningAreDrawnWithTheOpeningsCut(float distance, bool near)
+    {
+        Vector3[] openings = [new(0f, 0f, 2f)];
+        // Turned a quarter, so the reach is the patch's own and not the world's axes.
+        var world = Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateTranslation(distance, 1f, 0f);
+        Assert.True(SoftShadows.TryPatch(Crate, world, [], contactOnly: false, out var patch, out _));
+        Assert.Equal(near, SoftShadows.NearAnOpening(patch, openings));
+    }
 }

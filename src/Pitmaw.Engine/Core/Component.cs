@@ -25,6 +25,10 @@ public abstract partial class Component
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool IsRegistered { get; set; }
+    /// <summary>When the runtime registered it, counted from 0: look-ups by type return the first registered.</summary>
+    internal long RegistrationOrder { get; set; }
+    /// <summary>Its places in the run's lists.</summary>
+    internal ComponentSlots Slots;
 
     /// <summary>Whether the component runs; switching it raises OnEnabled/OnDisabled when its object is active.</summary>
     public bool Enabled

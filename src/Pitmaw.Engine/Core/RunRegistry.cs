@@ -29,6 +29,12 @@ public sealed class RunRegistry
     public T? Get<T>() where T : class => _entries.TryGetValue(typeof(T), out var found) ? (T)found : null;
 
     /// <summary>
+    /// The component filed under <typeparamref name="T"/> while it lives; null when none is, or it was removed since
+    /// (a manager's static <c>Instance</c> reads this, so a destroyed one never answers).
+    /// </summary>
+    public T? Live<T>() where T : Component => Get<T>() is { IsDestroyed: false } found ? found : null;
+
+    /// <summary>
     /// What is filed under <typeparamref name="T"/>; when nothing is, one clear log line per type and run says
     /// which steps go without it, and null is returned.
     /// </summary>

@@ -54,14 +54,6 @@ public sealed partial class Runtime
     /// <summary>First active object with that name, or null.</summary>
     public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
-    /// <summary>First live component of type T on an active object.</summary>
-    public T? FindComponent<T>() where T : class
-    {
-        foreach (var c in _components)
-            if (c is T t && c.IsActiveAndEnabled) return t;
-        return null;
-    }
-
     internal void AttachRoot(SceneObject o, Scene? scene)
     {
         var target = scene ?? (o.KeepAcrossScenes ? KeptScene : ActiveScene);

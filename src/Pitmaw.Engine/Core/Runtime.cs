@@ -10,16 +10,17 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
-    private readonly List<Component> _components = new();
-    // Registration order kept, holding only components whose type overrides the callback.
-    private readonly List<Component> _frameCallers = new();
-    private readonly List<Component> _lateFrameCallers = new();
-    private readonly List<Component> _physicsStepCallers = new();
+    // Registration order kept.
+    private readonly ComponentSlotList _components = new(ComponentList.All);
+    // Holding only components whose type overrides the callback.
+    private readonly ComponentSlotList _frameCallers = new(ComponentList.Frame);
+    private readonly ComponentSlotList _lateFrameCallers = new(ComponentList.LateFrame);
+    private readonly ComponentSlotList _physicsStepCallers = new(ComponentList.PhysicsStep);
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<IFrameTicker> _tickers = new();
-    private Component[] _iterate = new Component[64];
+    private Component?[] _iterate = new Component?[64];
     private Routine[] _routineIterate = new Routine[64];
     private float _fixedAccumulator;
     private PhysicsWorld? _physics;
@@ -98,7 +99,8 @@ public sealed partial class Runtime : IDisposable
         if (c.IsRegistered) return;
         c.IsRegistered = true;
         _components.Add(c);
-        FileCaller(c, add: true);
+        IndexByType(c);
+        FileCaller(c);
     }
 
     /// <summary>Queues an enabled, not yet started component for the next start pass.</summary>
@@ -113,26 +115,23 @@ public sealed partial class Runtime : IDisposable
     {
         if (!c.IsRegistered) return;
         c.IsRegistered = false;
-        _components.Remove(c);
         _pendingStart.Remove(c);
-        FileCaller(c, add: false);
+        _components.Remove(c);
+        ForgetByType(c);
+        _frameCallers.Remove(c);
+        _lateFrameCallers.Remove(c);
+        _physicsStepCallers.Remove(c);
     }
 
-    /// <summary>Adds or removes a component in the lists of the per-frame callbacks its type overrides.</summary>
-    private void FileCaller(Component c, bool add)
+    /// <summary>Adds a component to the lists of the per-frame callbacks its type overrides.</summary>
+    private void FileCaller(Component c)
     {
         var callbacks = FrameCallbackTable.Of(c.GetType());
-        File(_frameCallers, FrameCallbacks.Frame);
-        File(_lateFrameCallers, FrameCallbacks.LateFrame);
-        File(_physicsStepCallers, FrameCallbacks.PhysicsStep);
-
-        void File(List<Component> callers, FrameCallbacks callback)
-        {
-            if ((callbacks & callback) == 0) return;
-            if (add) callers.Add(c);
-            else callers.Remove(c);
-        }
+        if ((callbacks & FrameCallbacks.Frame) != 0) _frameCallers.Add(c);
+        if ((callbacks & FrameCallbacks.LateFrame) != 0) _lateFrameCallers.Add(c);
+        if ((callbacks & FrameCallbacks.PhysicsStep) != 0) _physicsStepCallers.Add(c);
     }
+
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
 
@@ -258,16 +257,16 @@ public sealed partial class Runtime : IDisposable
         Profile?.Add("Runtime", "starts", started);
     }
 
-    private void ForEachActive(List<Component> callers, Action<Component> call, string what)
+    private void ForEachActive(ComponentSlotList callers, Action<Component> call, string what)
     {
         var n = callers.Count;
-        if (_iterate.Length < n) _iterate = new Component[n * 2];
+        if (_iterate.Length < n) _iterate = new Component?[n * 2];
         callers.CopyTo(_iterate);
         for (var i = 0; i < n; i++)
         {
             var c = _iterate[i];
-            _iterate[i] = null!;
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            _iterate[i] = null;
+            if (c is not { Started: true, IsActiveAndEnabled: true }) continue;
             var started = Profile != null ? Stopwatch.GetTimestamp() : 0;
             try
             {
@@ -339,7 +338,7 @@ public sealed partial class Runtime : IDisposable
         try
         {
             foreach (var c in _components.ToArray())
-                if (c.IsActiveAndEnabled) c.SafeCall(call, what);
+                if (c is { IsActiveAndEnabled: true }) c.SafeCall(call, what);
             if (what == nameof(Component.OnQuit)) Quitting?.Invoke();
         }
         finally

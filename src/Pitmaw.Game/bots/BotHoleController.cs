@@ -79,7 +79,7 @@ public abstract partial class BotHoleController : HoleController
         return true;
     }
 
-    protected static bool IsGone(FallingObjectBehaviour fob) => fob.IsDestroyed || !fob.IsAttached;
+    protected static bool IsGone(FallingObjectBehaviour fob) => fob.IsCaptured || !fob.IsAttached;
 
     protected bool HasTarget => targetObject != null;
 

@@ -9,7 +9,7 @@ namespace Pitmaw.Home;
 /// </summary>
 public sealed class HomeLoadingPanel : Component
 {
-    public static HomeLoadingPanel? Instance => Runtime.Current?.Registry.Get<HomeLoadingPanel>();
+    public static HomeLoadingPanel? Instance => Runtime.Current?.Registry.Live<HomeLoadingPanel>();
 
     /// <summary>On the cover itself, which is switched on and off (this component stays awake beside it).</summary>
     public FadingGroup? group;

@@ -59,10 +59,10 @@ public sealed partial class HomeManager
     {
         if (_launched) return;
         _launched = true;
-        AchievementManager.Instance.ResetTemporaryData();
+        AchievementManager.Instance?.ResetTemporaryData();
         HomeLoadingPanel.Instance?.Show();
         MatchStart.Run();
     }
 
-    private static SkinParameters? CurrentSkin() => SkinManager.Instance.GetSkinWithIndex(App.Instance?.currentSkinIndex ?? 0);
+    private static SkinParameters? CurrentSkin() => SkinManager.Instance?.GetSkinWithIndex(App.Instance?.currentSkinIndex ?? 0);
 }

@@ -34,11 +34,11 @@ public sealed partial class HomeManager : Component, IHomeScreen
         public HomeReplays? replays;
     }
 
-    public static HomeManager? Instance => Runtime.Current?.Registry.Get<HomeManager>();
+    public static HomeManager? Instance => Runtime.Current?.Registry.Live<HomeManager>();
 
     public EditorReferences references = new();
 
-    public static GeneralConfig General => ABTestLoader.Current.generalConfig;
+    public static GeneralConfig General => ABTestLoader.Instance.generalConfig;
 
     protected override void OnWake()
     {
@@ -46,7 +46,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         GameServices.Register<IHomeScreen>(this);
         MatchStart.Register();
         ReplayViewerScene.Register();
-        var useCurrency = ABTestLoader.Current.currencyConfig.UseCurrency;
+        var useCurrency = ABTestLoader.Instance.currencyConfig.UseCurrency;
         references.goldCounter?.SetActive(useCurrency);
         if (useCurrency && references.goldCounterText != null)
             references.goldCounterText.Text = MassText.Format(PlayerData.Instance.TotalMass);

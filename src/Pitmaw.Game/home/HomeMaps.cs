@@ -16,14 +16,14 @@ public sealed class HomeMaps : Component
         public MapParameters mapParameters = new();
     }
 
-    public static HomeMaps? Instance => Runtime.Current?.Registry.Get<HomeMaps>();
+    public static HomeMaps? Instance => Runtime.Current?.Registry.Live<HomeMaps>();
 
     public MapReference[] maps = [];
 
     protected override void OnWake()
     {
         SceneObject.Runtime.Registry.Set<HomeMaps>(this);
-        if (ABTestLoader.Current.generalConfig.IsMapSelectionEnabled) return;
+        if (ABTestLoader.Instance.generalConfig.IsMapSelectionEnabled) return;
         foreach (var dropped in maps.Where(m => m.mapParameters.id == MapCatalogue.SELECTION_ONLY_MAP))
             dropped.mapObject?.SetActive(false);
         maps = maps.Where(m => m.mapParameters.id != MapCatalogue.SELECTION_ONLY_MAP).ToArray();

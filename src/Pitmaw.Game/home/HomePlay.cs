@@ -34,7 +34,7 @@ public sealed class HomePlay : Component
     public GameModeParameters? Mode => _mode;
 
     private static bool StartBiggerOffered =>
-        App.Instance?.AbTests.StartBigger == true || ABTestLoader.Current.startBiggerGameOver.StartBigger;
+        App.Instance?.AbTests.StartBigger == true || ABTestLoader.Instance.startBiggerGameOver.StartBigger;
 
     protected override void OnStart()
     {

@@ -23,7 +23,7 @@ public sealed class HomeReplays : Component
     protected override void OnStart()
     {
         // A replay named on the command line opens once, the first time home is up.
-        if (Services.LaunchOptions.Current.Replay is { } path && ReplayRequest.Of(SceneObject.Runtime).TakeCommandLine()) ReplayViewerScene.Open(path);
+        if (Services.LaunchOptions.Instance.Replay is { } path && ReplayRequest.Of(SceneObject.Runtime).TakeCommandLine()) ReplayViewerScene.Open(path);
         // Nothing to watch before the first match ends (the first run's consent card has the corner then).
         else if (ReplayFolder.List().Count == 0) SceneObject.SetActive(false);
     }

@@ -42,7 +42,9 @@ public sealed class HomeScene : ISceneBuilder
         r.modes = ModePickerBuilder.Build(root, popups);
         r.play = PlayGroupBuilder.Build(root);
         r.settings = SettingsPopupBuilder.Build(root, popups);
-        r.dailyButton = DailyRewardsBuilder.Build(root, popups);
+        // The scene's skin catalogue, before the panels that offer skins are built.
+        var skins = SkinManager.AddToScene();
+        r.dailyButton = DailyRewardsBuilder.Build(root, popups, skins);
         r.skins = SkinShopBuilder.Build(root, popups);
         r.statistics = StatisticsButtonBuilder.Build(root, popups);
         r.replays = ReplayListBuilder.Build(r.play.SceneObject, popups);

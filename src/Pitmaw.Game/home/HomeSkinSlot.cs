@@ -44,7 +44,7 @@ public sealed class HomeSkinSlot : SnapScrollViewElement
     public bool IsSelected { get; private set; }
     public bool IsUnlocked => _unlocked;
 
-    private static bool UseCurrency => ABTestLoader.Current.currencyConfig.UseCurrency;
+    private static bool UseCurrency => ABTestLoader.Instance.currencyConfig.UseCurrency;
 
     public void SetParameters(SkinParameters skin)
     {

@@ -54,7 +54,7 @@ public sealed class HomeSkins : Component, ISkinShop
     public bool CanClosePopup => _grow.CanClose;
     public bool IsOpen => skinsPopupObject is { ActiveSelf: true };
 
-    private static bool UseCurrency => ABTestLoader.Current.currencyConfig.UseCurrency;
+    private static bool UseCurrency => ABTestLoader.Instance.currencyConfig.UseCurrency;
 
     protected override void OnWake()
     {
@@ -72,14 +72,14 @@ public sealed class HomeSkins : Component, ISkinShop
             return;
         }
         var w = template.SceneObject.GetComponent<UIRect>()?.Size.X ?? 0;
-        var shown = ShownSkins(SkinManager.Instance.Skins, PlayerData.Instance, UseCurrency);
+        var shown = ShownSkins(SkinManager.Instance?.Skins ?? [], PlayerData.Instance, UseCurrency);
         var achievements = AchievementManager.Instance;
         foreach (var skin in shown)
         {
             var card = template.SceneObject.Clone(template.SceneObject.Parent).GetComponent<HomeSkinSlot>()!;
             card.SceneObject.SetActive(true);
             card.SetParameters(skin);
-            if (achievements.GetAchievementForSkin(skin.skinIndex) is { } a) card.SetAchievement(a);
+            if (achievements?.GetAchievementForSkin(skin.skinIndex) is { } a) card.SetAchievement(a);
             var x = HomeModes.CardPosition(w, shown.Count, _slotList.Count);
             card.SetXPosition(x);
             // Placed where the content's position x centres it.
@@ -96,7 +96,7 @@ public sealed class HomeSkins : Component, ISkinShop
 
     private void ShowWornOnButton()
     {
-        if (buttonIcon == null || SkinManager.Instance.GetSkinWithIndex(App.Instance?.currentSkinIndex ?? 0)?.skinIcon is not { } icon) return;
+        if (buttonIcon == null || SkinManager.Instance?.GetSkinWithIndex(App.Instance?.currentSkinIndex ?? 0)?.skinIcon is not { } icon) return;
         buttonIcon.Sprite = icon;
         buttonIcon.Color = Color.White;
         buttonIcon.SceneObject.GetComponent<UIRect>()!.Size = new Vector2(84, 84);

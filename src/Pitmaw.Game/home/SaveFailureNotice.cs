@@ -13,6 +13,9 @@ namespace Pitmaw.Home;
 /// </summary>
 public sealed class SaveFailureNotice : RunWideManager<SaveFailureNotice>
 {
+    /// <summary>The run's SaveFailureNotice; null when the run has none or it was removed.</summary>
+    public static SaveFailureNotice? Instance => Live;
+
     public const string OBJECT_NAME = "[SAVE_NOTICE]";
     public const string CARD_NAME = "[SAVE_NOTICE_CARD]";
     public const string TXT_TITLE = "TXT_SAVE_FAILED_TITLE";

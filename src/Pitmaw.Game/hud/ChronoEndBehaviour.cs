@@ -8,7 +8,7 @@ public static class ChronoEndBehaviour
 {
     public static void OnStateEnter(Animator animator)
     {
-        var config = ABTestLoader.Current.halfTimeConfig;
+        var config = ABTestLoader.Instance.halfTimeConfig;
         if (!config.RVToGetBigger && !config.NoMessage) animator.SetBool(HalfTimeUI.CHRONO_TRIGGER, true);
     }
 }

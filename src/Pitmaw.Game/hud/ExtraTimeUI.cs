@@ -47,7 +47,7 @@ public sealed class ExtraTimeUI : Component
         var sounds = GameServices.Get<IGameSounds>();
         sounds?.PlaySound(SoundNames.TIMER_TICK, TICKS);
         HudAnalytics.ExtraTimeTriggered(BaseGameManager.Instance);
-        var n = ABTestLoader.Current.extraTimeConfig.ExtraTime;
+        var n = ABTestLoader.Instance.extraTimeConfig.ExtraTime;
         if (getMoreButtontext != null) getMoreButtontext.Text = AcceptLabel(n, HudText.IsJapanese);
         SceneObject.SetAsLastSibling();
         this.addTime = addTime;
@@ -67,7 +67,7 @@ public sealed class ExtraTimeUI : Component
     {
         if (!TakeOffer(out var callback)) return;
         MatchAdverts.ShowRewarded(PLACEMENT_EXTRA_TIME,
-            watched => callback(watched ? ABTestLoader.Current.extraTimeConfig.ExtraTime : 0));
+            watched => callback(watched ? ABTestLoader.Instance.extraTimeConfig.ExtraTime : 0));
     }
 
     public void CALLBACK_RefuseExtraTime()

@@ -59,7 +59,7 @@ public sealed class HalfTimeUI : Component
     /// <summary>The half-time countdown reached 0: the ways out appear.</summary>
     public void ActivateBackgroundClick()
     {
-        var config = ABTestLoader.Current.halfTimeConfig;
+        var config = ABTestLoader.Instance.halfTimeConfig;
         if (config.RVToGetBigger) HudAnalytics.RVButtonDisplayed(PLACEMENT_BOOST);
         HalfTimeGetBigger?.SceneObject.SetActive(config.RVToGetBigger);
         ClickToContinueText?.SceneObject.SetActive(config.RVToGetBigger || config.NoMessage);

@@ -72,7 +72,7 @@ public sealed class PausePanel : Component
     {
         _hintFor = ControlPrompts.Device;
         if (hintText != null)
-            hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlPrompts.Of(ControlBindings.Current, ControlCatalogue.PAUSE));
+            hintText.Text = string.Format(HudText.Translate("TXT_CONTROLS_RESUME_HINT"), ControlPrompts.Of(ControlBindings.Instance, ControlCatalogue.PAUSE));
     }
 
     public void CALLBACK_BUTTON_Settings()

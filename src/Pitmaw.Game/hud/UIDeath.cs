@@ -36,7 +36,7 @@ public sealed class UIDeath : Component
             contentGroup.Alpha = 0f;
             contentGroup.TweenFade(1f, FADE_SECONDS);
         }
-        var revive = ABTestLoader.Current.generalConfig.ReviveWithRV;
+        var revive = ABTestLoader.Instance.generalConfig.ReviveWithRV;
         if (gameOver != null) gameOver.Text = Title(revive, HudText.IsJapanese);
         _offerOpen = revive;
         rvRevivebutton?.SceneObject.SetActive(revive);

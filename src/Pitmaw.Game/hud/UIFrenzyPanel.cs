@@ -33,7 +33,7 @@ public sealed class UIFrenzyPanel : Component
     private void Prepare(bool marksVisible)
     {
         SceneObject.SetActive(true);
-        var config = ABTestLoader.Current.blackHoleConfig;
+        var config = ABTestLoader.Instance.blackHoleConfig;
         animator?.SetBool(IS_FRENZY_MODE, config.FrenzyModeEnabled);
         animator?.SetBool(IS_CHASE_MODE, config.ChaseModeEnabled);
         if (config.FrenzyModeEnabled) SetMarksVisible(marksVisible);

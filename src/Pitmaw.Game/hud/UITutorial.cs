@@ -52,7 +52,7 @@ public sealed class UITutorial : Component, IFollowsLanguage
     {
         _drawnFor = ControlPrompts.Device;
         if (hintText != null) hintText.Text = ControlPrompts.Text("TXT_GAME_TUTORIAL");
-        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Current);
+        if (keysText != null) keysText.Text = KeysHint(ControlBindings.Instance);
     }
 
     /// <summary>

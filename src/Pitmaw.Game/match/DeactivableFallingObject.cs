@@ -7,7 +7,7 @@ public class DeactivableFallingObject : RemovableFallingObject
 {
     protected override void OnEnabled()
     {
-        _isDestroyed = false;
+        _isCaptured = false;
         _eater = null;
         ObjectMotion.Stop(SceneObject);
     }

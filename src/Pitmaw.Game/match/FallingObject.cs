@@ -65,7 +65,7 @@ public class FallingObject : Component
     protected override void OnStart()
     {
         PutPiecesOnGround();
-        var score = ABTestLoader.Current.scoreConfig;
+        var score = ABTestLoader.Instance.scoreConfig;
         if (score.UseScore && Points is >= 1 and <= ScoreConfig.SCORE_COUNT) SizeRequired = score.ScoreFor(Points);
     }
 

@@ -20,10 +20,11 @@ public abstract class FallingObjectBehaviour : Component
     protected BaseGameManager? _gameManager;
     protected FallingObject? _fallingObject;
     protected Hole? _eater;
-    protected bool _isDestroyed;
+    protected bool _isCaptured;
 
     public FallingObject? FallingObject => _fallingObject;
-    public new bool IsDestroyed => _isDestroyed;
+    /// <summary>Whether the capture was reported (the object is out of play until it comes back).</summary>
+    public bool IsCaptured => _isCaptured;
     /// <summary>The hole the object went into, or null.</summary>
     public Hole? Eater => _eater;
     /// <summary>Id of the hole the object went into, or <see cref="NO_HOLE"/>.</summary>
@@ -78,8 +79,8 @@ public abstract class FallingObjectBehaviour : Component
     /// <summary>Reports the capture, with its hole, to the match unless it was reported already; false when it was.</summary>
     protected bool Report()
     {
-        if (_isDestroyed) return false;
-        _isDestroyed = true;
+        if (_isCaptured) return false;
+        _isCaptured = true;
         _gameManager?.ProcessCapture(this, _eater);
         return true;
     }
@@ -87,7 +88,7 @@ public abstract class FallingObjectBehaviour : Component
     /// <summary>Whether a bot of <paramref name="level"/> should aim for this object.</summary>
     public bool IsValidTarget(int level)
     {
-        if (_isDestroyed || _fallingObject == null) return false;
+        if (_isCaptured || _fallingObject == null) return false;
         if (_fallingObject.BotSizeRequired <= SMALL_TARGET_LEVEL && SceneObject.Position.Y > AIRBORNE_HEIGHT) return false;
         return level >= _fallingObject.BotSizeRequired;
     }

@@ -62,7 +62,7 @@ public partial class Hole
         }
         _deathCountdown = null;
         if (IsLocalPlayer && _watchingVideo) yield break;
-        if (IsLocalPlayer && ABTestLoader.Current.generalConfig.ReviveWithRV)
+        if (IsLocalPlayer && ABTestLoader.Instance.generalConfig.ReviveWithRV)
         {
             references.deathTimerObject?.SetActive(false);
             BaseGameManager.Instance?.GameEnd(true, -1);

@@ -112,7 +112,7 @@ public partial class Hole
     /// </summary>
     public void SetRank(int rank)
     {
-        var hidden = ABTestLoader.Current.generalConfig.DisableRank;
+        var hidden = ABTestLoader.Instance.generalConfig.DisableRank;
         references.pseudoRankSprite?.SetActive(!hidden);
         if (references.pseudoText is { } tag) tag.Icon = hidden ? null : RankManager.Instance.GetRankParameters(rank - 1).icon;
     }

@@ -49,11 +49,11 @@ public partial class Hole
     public void AddPoints(int pts)
     {
         if (IsLocalPlayer) MassCollected += pts * MASS_PER_POINT;
-        var catchUp = ABTestLoader.Current.catchUpConfig;
+        var catchUp = ABTestLoader.Instance.catchUpConfig;
         var multipliers = catchUp.RealMultipliers;
-        if (catchUp.UseCatchUp && Position > 0 && Position < multipliers.Count)
+        if (catchUp.UseCatchUp && RankingPlace > 0 && RankingPlace < multipliers.Count)
         {
-            Points += (int)Math.Round(multipliers[Position] * pts, MidpointRounding.ToEven);
+            Points += (int)Math.Round(multipliers[RankingPlace] * pts, MidpointRounding.ToEven);
             return;
         }
         Points += pts;

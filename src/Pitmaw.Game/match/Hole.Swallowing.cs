@@ -29,7 +29,7 @@ public partial class Hole
         {
             var behaviour = _swallowing[i];
             var y = behaviour.SceneObject.Position.Y;
-            var settled = ((Component)behaviour).IsDestroyed || behaviour.IsDestroyed || behaviour.HoleId != PlayerId;
+            var settled = behaviour.IsDestroyed || behaviour.IsCaptured || behaviour.HoleId != PlayerId;
             if (!settled && y >= BELOW_SHAFT_DEPTH && !IsBackOnTheGround(behaviour.SceneObject))
             {
                 if (behaviour.GetComponent<PhysicsBody>() is { } body)

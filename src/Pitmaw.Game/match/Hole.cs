@@ -73,7 +73,7 @@ public partial class Hole : Component
     public bool IsBot { get; set; }
     public HoleModeEnum HoleMode { get; private set; } = HoleModeEnum.NormalMode;
     /// <summary>0-based place in the live ranking as last written by the mode (only the points bonus reads it).</summary>
-    public new int Position { get; set; }
+    public int RankingPlace { get; set; }
     /// <summary>While set, nothing falls into this hole.</summary>
     public bool Corked;
     public SkinParameters? CurrentSkinParameters { get; private set; }
@@ -129,7 +129,7 @@ public partial class Hole : Component
     {
         Level = Math.Clamp(level, HOLE_LEVEL_MIN, HOLE_LEVEL_MAX);
         var r = (Level - 1) / (float)(HOLE_LEVEL_MAX - HOLE_LEVEL_MIN);
-        var phases = ABTestLoader.Current.blackHoleConfig;
+        var phases = ABTestLoader.Instance.blackHoleConfig;
         var sizeRatio = r;
         if (IsLocalPlayer && (phases.FrenzyModeEnabled || phases.ChaseModeEnabled))
         {
@@ -208,7 +208,7 @@ public partial class Hole : Component
         var ring = references.deathTimerObject;
         if (ring == null) return;
         var scale = new Vector3(Size, 1, Size);
-        if (ABTestLoader.Current.generalConfig.ReviveWithRV) scale *= 2f;
+        if (ABTestLoader.Instance.generalConfig.ReviveWithRV) scale *= 2f;
         ring.LocalScale = scale;
     }
 }

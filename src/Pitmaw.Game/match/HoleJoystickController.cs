@@ -40,7 +40,7 @@ public sealed class HoleJoystickController : HoleController
         if ((match != null && match.GameIsPaused) || !CanMove) return;
 
         var rawStep = input * (Time.DeltaTime * JOYSTICK_SENSITIVITY);
-        var autoRun = ABTestLoader.Instance?.generalConfig.AutoRunControls ?? false;
+        var autoRun = ABTestLoader.Instance.generalConfig.AutoRunControls;
         var m = _motion.Next(rawStep, autoRun, Input.PointerReleasedThisFrame);
 
         walls.Move(hole, input, m, rawStep, hole.Speed * SpeedFactor(hole.Level));
@@ -49,7 +49,7 @@ public sealed class HoleJoystickController : HoleController
     /// <summary>The tunable extra speed that grows with the level (1 unless switched on).</summary>
     public static float SpeedFactor(int level)
     {
-        var config = ABTestLoader.Current.generalConfig;
+        var config = ABTestLoader.Instance.generalConfig;
         return config.ModifySpeed ? GameMath.Lerp(config.StartSpeedModifier, config.EndSpeedModifier, level / 20f) : 1f;
     }
 }

@@ -59,7 +59,7 @@ public class RespawnableFallingObject : FallingObjectBehaviour
     {
         SceneObject.LocalPosition = _startPosition;
         SceneObject.LocalRotation = _startRotation;
-        _isDestroyed = false;
+        _isCaptured = false;
         _eater = null;
         foreach (var piece in SceneObject.SelfAndDescendants())
             if (HoleLayers.IsInHole(piece.Layer)) piece.Layer = HoleLayers.OnGround;

@@ -13,7 +13,7 @@ public abstract class BaseUIManager : Component
     public const string PLACEMENT_HALF_TIME = "half_time";
 
     /// <summary>The current mode's interface manager.</summary>
-    public static BaseUIManager? BaseInstance => Runtime.Current?.Registry.Get<BaseUIManager>();
+    public static BaseUIManager? BaseInstance => Runtime.Current?.Registry.Live<BaseUIManager>();
 
     public UIBlackScreen? blackScreen;
     public ExtraTimeUI? extraTimeUI;

@@ -10,6 +10,6 @@ public static class HalfTimeGuard
 {
     /// <summary>True when half time is on and <paramref name="secondsLeft"/> is in its lead, before the hold at 60.</summary>
     public static bool IsNear(int secondsLeft) =>
-        ABTestLoader.Current.halfTimeConfig.UseHalfTime &&
+        ABTestLoader.Instance.halfTimeConfig.UseHalfTime &&
         secondsLeft > MatchClock.HALF_TIME_AT && secondsLeft <= MatchClock.HALF_TIME_AT + MatchClock.HALF_TIME_LEAD;
 }

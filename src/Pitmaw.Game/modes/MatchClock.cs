@@ -77,7 +77,7 @@ public sealed class MatchClock
     public IEnumerator Run()
     {
         SecondsLeft = Duration;
-        var halfTime = ABTestLoader.Current.halfTimeConfig.UseHalfTime;
+        var halfTime = ABTestLoader.Instance.halfTimeConfig.UseHalfTime;
         while (true)
         {
             // Only while paused: a wait that is already over would still cost the clock a frame each second.

@@ -84,7 +84,7 @@ public abstract partial class ModeGameManager<TSelf>
         for (var i = 0; i < ranking.Count; i++)
         {
             ranking[i].ShowCrown(!nobodyScored && i == 0);
-            if (!nobodyScored && RankingPlacesHoles) ranking[i].Position = i;
+            if (!nobodyScored && RankingPlacesHoles) ranking[i].RankingPlace = i;
         }
         ShowRanking(ranking);
     }

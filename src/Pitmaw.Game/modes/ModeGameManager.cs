@@ -1,5 +1,6 @@
 using Pitmaw.Engine;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Progression.Skins;
 using Pitmaw.Services;
 
 namespace Pitmaw.Modes;
@@ -13,7 +14,10 @@ public abstract partial class ModeGameManager<TSelf> : BaseGameManager where TSe
     public const int START_SCENE_INDEX = 0;
 
     /// <summary>The running manager of this mode.</summary>
-    public static TSelf? InstanceMode => Runtime.Current?.Registry.Get<TSelf>();
+    public static TSelf? InstanceMode => Runtime.Current?.Registry.Live<TSelf>();
+
+    /// <summary>The skins the holes may wear: the catalogue of the game scene (none when it has no skin manager).</summary>
+    protected static IReadOnlyList<SkinParameters> SceneSkins => SkinManager.Instance?.Skins ?? [];
 
     /// <summary>How the log names this match ("the timer match").</summary>
     protected abstract string MatchName { get; }

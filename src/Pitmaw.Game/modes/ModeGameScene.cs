@@ -5,6 +5,7 @@ using Pitmaw.Match;
 using Pitmaw.Match.Content;
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Progression.Achievements;
+using Pitmaw.Progression.Skins;
 using Pitmaw.Scenes;
 
 namespace Pitmaw.Modes;
@@ -34,6 +35,7 @@ public abstract class ModeGameScene<TManager> : ISceneBuilder where TManager : B
         holder.SetActive(false);
         holder.AddComponent<SceneLoadMarker>();
         new SceneObject(AchievementManager.OBJECT_NAME, holder).AddComponent<AchievementManager>();
+        SkinManager.AddToScene(holder);
         Dress(holder.AddComponent<TManager>(), HoleTemplateBuilder.BuildTemplate());
         MatchCameraRig.Build();
         var joystick = new SceneObject("Joystick").AddComponent<FloatingJoystick>();

@@ -6,7 +6,7 @@ namespace Pitmaw.Modes;
 public abstract class ModeUIManager<TSelf> : BaseUIManager where TSelf : ModeUIManager<TSelf>
 {
     /// <summary>The running interface of this mode.</summary>
-    public static TSelf? Instance => Runtime.Current?.Registry.Get<TSelf>();
+    public static TSelf? Instance => Runtime.Current?.Registry.Live<TSelf>();
 
     /// <summary>Whether this interface serves the half-time and extra-time panels, and so is the base's instance.</summary>
     protected virtual bool ServesTheClockPanels => true;

@@ -13,6 +13,9 @@ namespace Pitmaw.Modes;
 /// </summary>
 public sealed class RankManager : RunWideManager<RankManager>, IRankRewards
 {
+    /// <summary>The rank table and the player's rank, made by the run's start.</summary>
+    public static RankManager Instance => MadeByStart;
+
     public const string OBJECT_NAME = "[RANKS]";
 
     /// <summary>One rank of the table.</summary>
@@ -43,15 +46,13 @@ public sealed class RankManager : RunWideManager<RankManager>, IRankRewards
     /// <summary>Experience paid since the home screen last showed it.</summary>
     public int XpReward { get; private set; }
 
-    public static new RankManager Instance => RunWideManager<RankManager>.Instance ?? CreateKept(OBJECT_NAME);
-
     /// <summary>Number of ranks in the table.</summary>
     public int RankCount => references.ranks.Length;
 
     protected override void OnWake()
     {
         base.OnWake();
-        if (RunWideManager<RankManager>.Instance != this) return;
+        if (Live != this) return;
         if (references.ranks.Length == 0) references.ranks = RankTable.Create();
         GameServices.Register<IRankRewards>(this);
         CalculatePlayerRank();
@@ -59,7 +60,7 @@ public sealed class RankManager : RunWideManager<RankManager>, IRankRewards
 
     public void AddXpReward(int reward)
     {
-        if (ABTestLoader.Current.generalConfig.DisableRank) return;
+        if (ABTestLoader.Instance.generalConfig.DisableRank) return;
         XpReward = StoredNumber.Add(XpReward, reward);
         var profile = PlayerData.Instance;
         profile.Xp = Math.Max(0, StoredNumber.Add(profile.Xp, reward));

@@ -3,23 +3,24 @@ using Pitmaw.Engine;
 namespace Pitmaw;
 
 /// <summary>
-/// A manager that exists once for the whole run, filed in the run's registry under its type. The first one to
-/// wake is kept across scene loads; a later one (arriving with a reloaded scene) removes its own object.
-/// <see cref="Instance"/> is a view onto the current run's registry. A manager leaves the registry when it is
-/// removed; one whose subclass skips that still reads as none once destroyed.
+/// A manager that exists once for the whole run, filed in the run's registry under its type. The run's start
+/// makes it (<see cref="AddOnce"/>); a later one (arriving with a reloaded scene) removes its own object. Each
+/// manager declares its static <c>Instance</c> as one of the two reads below; neither ever makes one.
 /// </summary>
 public abstract class RunWideManager<T> : Component where T : RunWideManager<T>, new()
 {
-    /// <summary>The kept manager of the current run, or null when none has woken.</summary>
-    public static T? Instance => Runtime.Current?.Registry.Get<T>() is { IsDestroyed: false } kept ? kept : null;
+    /// <summary>The kept manager of the current run; null when the run has none or it was removed.</summary>
+    protected static T? Live => Runtime.Current?.Registry.Live<T>();
 
-    /// <summary>A fresh manager on a new kept object, for managers that are made on first use.</summary>
-    protected static T CreateKept(string objectName)
-    {
-        var holder = new SceneObject(objectName);
-        holder.KeepAlive();
-        return holder.AddComponent<T>();
-    }
+    /// <summary>
+    /// The kept manager of a service the game cannot go without; reading it in a run whose start did not make it
+    /// is a fault, said plainly.
+    /// </summary>
+    protected static T MadeByStart => Live
+        ?? throw new InvalidOperationException($"No {typeof(T).Name} in this run: the run's start makes it (RunWideServices).");
+
+    /// <summary>The run's manager, put on a new kept object named <paramref name="objectName"/> when the run has none yet.</summary>
+    public static T AddOnce(string objectName) => Live ?? new SceneObject(objectName).AddComponent<T>();
 
     protected override void OnWake()
     {

@@ -9,6 +9,9 @@ namespace Pitmaw.Progression;
 /// </summary>
 public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfile, IMapProfile
 {
+    /// <summary>The profile, loaded by the run's start.</summary>
+    public static PlayerData Instance => MadeByStart;
+
     public const string PLAYER_PREFS_NAME = "a";
     public const string PLAYER_PREFS_SKIN = "b";
     public const string PLAYER_PREFS_XP = "c";
@@ -72,13 +75,10 @@ public sealed partial class PlayerData : RunWideManager<PlayerData>, IMatchProfi
     public IReadOnlyList<string> UnlockedMaps => _unlockedMaps;
     public IReadOnlyDictionary<string, float> BestScores => _bestScores;
 
-    /// <summary>The profile; made and loaded on first use.</summary>
-    public static new PlayerData Instance => RunWideManager<PlayerData>.Instance ?? CreateKept(OBJECT_NAME);
-
     protected override void OnWake()
     {
         base.OnWake();
-        if (RunWideManager<PlayerData>.Instance != this) return;
+        if (Live != this) return;
         LoadData();
         GameServices.Register<IMatchProfile>(this);
         GameServices.Register<IMapProfile>(this);

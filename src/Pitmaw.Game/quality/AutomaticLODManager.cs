@@ -9,6 +9,9 @@ namespace Pitmaw.Quality;
 /// </summary>
 public sealed class AutomaticLODManager : RunWideManager<AutomaticLODManager>
 {
+    /// <summary>The run's AutomaticLODManager; null when the run has none or it was removed.</summary>
+    public static AutomaticLODManager? Instance => Live;
+
     private readonly List<DetailLevels> _lods = new();
 
     public IReadOnlyList<DetailLevels> Registered => _lods;

@@ -8,5 +8,5 @@ namespace Pitmaw.Quality;
 /// </summary>
 public static class DevelopmentBuild
 {
-    public static bool IsOn => LaunchOptions.Current.Debug;
+    public static bool IsOn => LaunchOptions.Instance.Debug;
 }

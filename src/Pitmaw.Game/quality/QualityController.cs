@@ -17,7 +17,7 @@ public sealed class QualityController : Component
     /// <summary>The engine level the command line asks for, or null when the device and the frame rate decide.</summary>
     public static int? ForcedLevel(GraphicsQuality quality)
     {
-        var name = LaunchOptions.Current.Quality;
+        var name = LaunchOptions.Instance.Quality;
         if (string.IsNullOrWhiteSpace(name)) return null;
         for (var i = 0; i < quality.Presets.Count; i++)
             if (string.Equals(quality.Presets[i].Name, name.Trim(), StringComparison.OrdinalIgnoreCase)) return i;

@@ -32,7 +32,7 @@ public sealed class SimpleQualityControl : Component
     private int _skipped;
 
     /// <summary>The live control, or null when none runs.</summary>
-    public static SimpleQualityControl? Instance => Runtime.Current?.Registry.Get<SimpleQualityControl>();
+    public static SimpleQualityControl? Instance => Runtime.Current?.Registry.Live<SimpleQualityControl>();
 
     /// <summary>The frame rate of the last finished window.</summary>
     public float Current_FPS { get; private set; }

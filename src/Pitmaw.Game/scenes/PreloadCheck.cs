@@ -15,7 +15,7 @@ public sealed class PreloadCheck : Component
     // At start rather than on waking: the scene is whole by then, so replacing it does not cut its build short.
     protected override void OnStart()
     {
-        if (ABTestLoader.Instance != null || DevelopmentLaunch.IsDevelopmentRun)
+        if (SceneObject.Runtime.Registry.Get<ABTestLoader>() != null || DevelopmentLaunch.IsDevelopmentRun)
         {
             SceneObject.Destroy(SceneObject);
             return;

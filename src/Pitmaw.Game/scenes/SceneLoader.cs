@@ -51,7 +51,7 @@ public static class SceneLoader
         if (operation == null) return;
         operation.AllowActivation = false;
         pending.Add(key, operation);
-        SceneLoaderAnalytics.Current.CheckAsyncSceneLoad(key, operation);
+        SceneLoaderAnalytics.Instance?.CheckAsyncSceneLoad(key, operation);
     }
 
     private static void Load(string key, Action loadNow)
@@ -59,7 +59,7 @@ public static class SceneLoader
         SceneLoaderAnalytics.SceneLoadRequest(key);
         if (TryTakeQueued(key) != null) return;
         ForgetQueue();
-        SceneLoaderAnalytics.Current.CheckSceneLoad(key);
+        SceneLoaderAnalytics.Instance?.CheckSceneLoad(key);
         loadNow();
     }
 
@@ -73,7 +73,7 @@ public static class SceneLoader
         var operation = start();
         if (operation == null) return null;
         pending.Add(key, operation);
-        SceneLoaderAnalytics.Current.CheckAsyncSceneLoad(key, operation);
+        SceneLoaderAnalytics.Instance?.CheckAsyncSceneLoad(key, operation);
         return operation;
     }
 

@@ -11,6 +11,9 @@ namespace Pitmaw.Scenes;
 /// </summary>
 public sealed class SceneLoaderAnalytics : RunWideManager<SceneLoaderAnalytics>
 {
+    /// <summary>The run's SceneLoaderAnalytics; null when the run has none or it was removed.</summary>
+    public static SceneLoaderAnalytics? Instance => Live;
+
     public const string OBJECT_NAME = "[SCENE_LOADER_ANALYTICS]";
     public const string EVENT_NAME = "scene_loaded";
 
@@ -24,13 +27,10 @@ public sealed class SceneLoaderAnalytics : RunWideManager<SceneLoaderAnalytics>
     private readonly List<string> _directLoads = new();
     private bool _listening;
 
-    /// <summary>The run's instance, made when the first scene did not bring one.</summary>
-    public static SceneLoaderAnalytics Current => Instance ?? CreateKept(OBJECT_NAME);
-
     protected override void OnWake()
     {
         base.OnWake();
-        if (Instance == this) GameServices.Register<IScenePreloader>(new SceneQueuePreloader());
+        if (Live == this) GameServices.Register<IScenePreloader>(new SceneQueuePreloader());
     }
 
     private static Dictionary<string, float> RequestTimes => GameServices.PerRuntime<Requests>().Times;

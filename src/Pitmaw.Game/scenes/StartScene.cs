@@ -54,7 +54,7 @@ public sealed class StartScene : ISceneBuilder
     // The scripted player comes from the host (the development harness); a person plays when it has none.
     private static void SeatScriptedPlayer()
     {
-        var options = LaunchOptions.Current;
+        var options = LaunchOptions.Instance;
         if (!options.Autoplay) return;
         var runtime = Runtime.RequireCurrent();
         if (runtime.GetService<IScriptedPlayer>() is { } player) player.TakeControls(runtime, options.AutoplayStyle);

@@ -40,7 +40,7 @@ public sealed class MapFallback : Component
         _nextSweep = Time.GameTime + SWEEP_SECONDS;
         var depth = SceneObject.Position.Y + 1f - MISSED_BELOW;
         foreach (var behaviour in match.CurrentFallingObjects)
-            if (!((Component)behaviour).IsDestroyed && behaviour.SceneObject.Position.Y < depth) _missed.Add(behaviour);
+            if (!behaviour.IsDestroyed && behaviour.SceneObject.Position.Y < depth) _missed.Add(behaviour);
         // Taken off after the walk: a removed object leaves the match's set.
         foreach (var behaviour in _missed) behaviour.ForceDisableObject();
         _missed.Clear();

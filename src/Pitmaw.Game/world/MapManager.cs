@@ -14,6 +14,9 @@ namespace Pitmaw.World;
 /// </summary>
 public sealed class MapManager : RunWideManager<MapManager>
 {
+    /// <summary>The run's MapManager; null when the run has none or it was removed.</summary>
+    public static MapManager? Instance => Live;
+
     /// <summary>How far a map slides in or out of the carousel, along its local x.</summary>
     public const float CAROUSEL_SLIDE = 100f;
     public const float CAROUSEL_SECONDS = 1f;
@@ -40,10 +43,10 @@ public sealed class MapManager : RunWideManager<MapManager>
     {
         get
         {
-            var version = ABTestLoader.Current.RecordsVersion;
+            var version = ABTestLoader.Instance.RecordsVersion;
             if (_maps != null && (_mapsHandedOver || _mapsRecordsVersion == version)) return _maps;
             _mapsRecordsVersion = version;
-            _maps = MapCatalogue.Offered(MapCatalogue.Create(), ABTestLoader.Current.generalConfig.IsMapSelectionEnabled)
+            _maps = MapCatalogue.Offered(MapCatalogue.Create(), ABTestLoader.Instance.generalConfig.IsMapSelectionEnabled)
                 .Select(m => new MapReference(m)).ToList();
             // The restore at start ran against the built-in settings; the remote ones may offer that map after all.
             if (_lastMapRestored) ApplyLastMap();
@@ -85,7 +88,7 @@ public sealed class MapManager : RunWideManager<MapManager>
     {
         var profile = GameServices.Get<IMapProfile>();
         CurrentMap = profile is { Xp: > FIRST_MAP_MAX_XP } ? GetRandomMap() : MapList.FirstOrDefault()?.mapParameters;
-        if (ABTestLoader.Current.generalConfig.IsMapSelectionEnabled || CurrentMap == null) return;
+        if (ABTestLoader.Instance.generalConfig.IsMapSelectionEnabled || CurrentMap == null) return;
         var preloader = GameServices.Get<IScenePreloader>();
         var mode = GameModeManager.Instance?.CurrentMode;
         if (preloader == null || mode == null)
@@ -102,7 +105,7 @@ public sealed class MapManager : RunWideManager<MapManager>
     {
         if (MapList.Count == 0) return null;
         var index = GameRandom.Range(0, MapList.Count);
-        if (ABTestLoader.Current.generalConfig.IsMapSelectionEnabled)
+        if (ABTestLoader.Instance.generalConfig.IsMapSelectionEnabled)
         {
             var last = GameServices.Get<IMapProfile>()?.LastMap;
             var stored = MapList.FindIndex(m => m.mapParameters.id == last);

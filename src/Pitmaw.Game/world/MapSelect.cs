@@ -6,14 +6,14 @@ namespace Pitmaw.World;
 /// <summary>The carousel's arrows: one press moves one map; presses during the slide are ignored.</summary>
 public sealed class MapSelect : Component
 {
-    public static MapSelect? Instance => Runtime.Current?.Registry.Get<MapSelect>();
+    public static MapSelect? Instance => Runtime.Current?.Registry.Live<MapSelect>();
 
     public bool AnimationRunning { get; set; }
 
     protected override void OnWake()
     {
         SceneObject.Runtime.Registry.Set<MapSelect>(this);
-        if (ABTestLoader.Current.generalConfig.IsMapSelectionEnabled) return;
+        if (ABTestLoader.Instance.generalConfig.IsMapSelectionEnabled) return;
         SceneObject.SetActive(false);
         SceneObject.Destroy(SceneObject);
     }

@@ -52,7 +52,7 @@ public sealed class AutoPilot : IHolePilot
     private Vector2 TowardsFood(Hole hole, IEnumerable<FallingObjectBehaviour> food, float frameTime)
     {
         _sinceLook += frameTime;
-        if (_food == null || _food.IsDestroyed || !_food.IsAttached || _sinceLook >= LOOK_INTERVAL)
+        if (_food == null || _food.IsCaptured || !_food.IsAttached || _sinceLook >= LOOK_INTERVAL)
         {
             _sinceLook = 0f;
             if (_random.NextDouble() < DISTRACTION_SHARE)
@@ -81,7 +81,7 @@ public sealed class AutoPilot : IHolePilot
         var bestDistance = float.MaxValue;
         foreach (var f in food)
         {
-            if (f.IsDestroyed || f.FallingObject is not { } fo || fo.SizeRequired > swallow) continue;
+            if (f.IsCaptured || f.FallingObject is not { } fo || fo.SizeRequired > swallow) continue;
             var p = f.TargetPosition;
             if (p.Y < -0.5f) continue;
             var d = Vector2.DistanceSquared(Flat(p), here);

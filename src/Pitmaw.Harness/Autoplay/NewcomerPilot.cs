@@ -87,7 +87,7 @@ public sealed class NewcomerPilot : IHolePilot
         if (Rival(hole, rivals) is { } away) return Aim(away);
         _targetFor += elapsed;
         if (_target != null && _targetFor >= GIVE_UP_SECONDS) _givenUp.Add(_target);
-        if (_target == null || _target.IsDestroyed || !_target.IsAttached || !Fits(hole, _target) || !_sees(_target.TargetPosition) ||
+        if (_target == null || _target.IsCaptured || !_target.IsAttached || !Fits(hole, _target) || !_sees(_target.TargetPosition) ||
             stuck || _givenUp.Contains(_target))
         {
             _target = NearestOnScreen(hole, food);
@@ -136,7 +136,7 @@ public sealed class NewcomerPilot : IHolePilot
         var bestDistance = float.MaxValue;
         foreach (var f in food)
         {
-            if (f.IsDestroyed || !Fits(hole, f) || _givenUp.Contains(f)) continue;
+            if (f.IsCaptured || !Fits(hole, f) || _givenUp.Contains(f)) continue;
             var p = f.TargetPosition;
             if (p.Y < -0.5f) continue;
             var d = Vector2.DistanceSquared(Flat(p), here);

@@ -40,14 +40,14 @@ public sealed class SandboxScene : ISceneBuilder
     /// <summary>Settings, manager, hole template and camera with no ground: a sandbox match on another map.</summary>
     public static SandboxGameManager BuildManager(List<SandboxGameManager.Spawn> spawns, bool playerDrives, bool withCamera)
     {
-        var settings = new SceneObject("Settings").AddComponent<ABTestLoader>();
+        var settings = ABTestLoader.AddOnce(RunWideServices.SETTINGS_OBJECT_NAME);
         RunWideServices.Add();
         // A development player comes back by itself rather than ending the session.
         settings.generalConfig.ReviveWithRV = false;
         var manager = new SceneObject("Sandbox Manager").AddComponent<SandboxGameManager>();
         manager.SceneObject.AddComponent<SceneLoadMarker>();
         manager.holeTemplate = HoleTemplateBuilder.BuildTemplate();
-        manager.skinManager = SkinManager.Instance;
+        manager.skinManager = SkinManager.AddToScene();
         manager.spawns = spawns;
         manager.playerDrives = playerDrives;
         // Press anywhere and drag to steer, as on a phone.

@@ -30,8 +30,8 @@ public sealed class HudStageDriver : Component
     {
         SceneLoading.Load(StartScene.NAME);
         yield return new WaitUntil(() => HomeManager.Instance?.references.play?.playButton != null);
-        if (stage == HudStage.Frenzy) ABTestLoader.Current.blackHoleConfig.FrenzyModeEnabled = true;
-        if (stage is HudStage.PowerUp or HudStage.Chase) ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled = true;
+        if (stage == HudStage.Frenzy) ABTestLoader.Instance.blackHoleConfig.FrenzyModeEnabled = true;
+        if (stage is HudStage.PowerUp or HudStage.Chase) ABTestLoader.Instance.blackHoleConfig.ChaseModeEnabled = true;
         if (stage == HudStage.Chests) GameModeManager.Instance?.EnterEventMode();
         // Home takes presses after a moment; a first run's consent question is answered, then play, as a player would.
         yield return new WaitForRealSeconds(HomeManager.PLAY_GUARD_SECONDS + 0.5f);

@@ -23,7 +23,7 @@ public sealed class JunkyardDemo : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var settings = ABTestLoader.Current;
+        var settings = ABTestLoader.Instance;
         settings.currencyConfig.UseCurrency = true;
         settings.currencyConfig.SkinPricesString = "200,500,1000";
         var profile = PlayerData.Instance;

@@ -38,12 +38,12 @@ public sealed class SkinGallery : ISceneBuilder
         gallery.ground = ground.SceneObject;
         gallery.title = title;
         gallery.holeTemplate = HoleTemplateBuilder.BuildTemplate();
-        gallery.skins = SkinManager.Instance;
+        gallery.skins = SkinManager.AddToScene();
         gallery.sheets =
         [
             ("Shop icons", IconSheet.Build("Shop icons", gallery.skins.Skins
                 .Select(s => new IconSheet.Entry(s.skinIcon, LocalizationManager.GetTranslation(s.nameKey), s.skinColor)).ToList())),
-            ("Rank badges", IconSheet.Build("Rank badges", RankManager.Instance.references.ranks
+            ("Rank badges", IconSheet.Build("Rank badges", RankTable.Create()
                 .Select(r => new IconSheet.Entry(r.icon, LocalizationManager.GetTranslation(r.nameKey), r.mainColor)).ToList())),
         ];
         SkinNotificationBanner.Build();

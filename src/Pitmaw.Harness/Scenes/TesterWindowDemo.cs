@@ -30,7 +30,7 @@ public abstract class TesterWindowDemo(string name, bool cheats) : ISceneBuilder
 
         private IEnumerator Run()
         {
-            GameServices.Register(LaunchOptions.Current with { Debug = true });
+            GameServices.Register(LaunchOptions.Instance with { Debug = true });
             SceneLoading.Load(StartScene.NAME);
             yield return new WaitUntil(() => HomeManager.Instance != null);
             yield return new WaitForRealSeconds(0.5f);

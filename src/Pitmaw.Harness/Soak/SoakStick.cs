@@ -54,7 +54,7 @@ public sealed class SoakStick
         var swallow = hole.references.fallingObjectTrigger?.CurrentSize ?? hole.Level;
         foreach (var t in targets)
         {
-            if (t.IsDestroyed || t.FallingObject is not { } fo || fo.SizeRequired > swallow) continue;
+            if (t.IsCaptured || t.FallingObject is not { } fo || fo.SizeRequired > swallow) continue;
             var p = t.TargetPosition;
             if (p.Y < -0.5f) continue;
             var d = Vector2.DistanceSquared(new Vector2(p.X, p.Z), new Vector2(hole.CurrentPosition.X, hole.CurrentPosition.Z));

@@ -82,11 +82,11 @@ public sealed class SoakWatch
         var current = runtime.AllComponents<FallingObjectBehaviour>().ToList();
         var newlyMarked = 0;
         foreach (var b in _live.Concat(current))
-            if (b.IsDestroyed && _reported.Add(b)) newlyMarked++;
+            if (b.IsCaptured && _reported.Add(b)) newlyMarked++;
         _live = current;
         // Removed objects cannot report again; letting them go keeps the watch from holding the memory it measures.
         // An object put back in play (pooled traffic) may be captured again: its next capture is a new one.
-        _reported.RemoveWhere(b => ((Component)b).IsDestroyed || !b.IsDestroyed);
+        _reported.RemoveWhere(b => b.IsDestroyed || !b.IsCaptured);
         var captures = _captureReports();
         var reports = captures - _lastCaptures;
         _lastCaptures = captures;
@@ -104,7 +104,7 @@ public sealed class SoakWatch
             if (!fo.SceneObject.ActiveInHierarchy) continue;
             var y = fo.SceneObject.Position.Y;
             if (y < FALLING_FOREVER && _forever.Add(fo)) Note($"'{fo.SceneObject.Name}' fell through everything ({y:0} m)");
-            if (y >= BELOW_SHAFT || fo.GetComponent<FallingObjectBehaviour>() is { IsDestroyed: true })
+            if (y >= BELOW_SHAFT || fo.GetComponent<FallingObjectBehaviour>() is { IsCaptured: true })
             {
                 _belowSince.Remove(fo);
                 continue;

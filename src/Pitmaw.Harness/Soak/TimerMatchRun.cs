@@ -28,6 +28,8 @@ public static class TimerMatchRun
     {
         /// <summary>Wall time of the play itself: from the end of the countdown to the game over.</summary>
         public double PlayWallSeconds { get; init; }
+        /// <summary>Collections of each generation (0, 1, 2) the collector ran during the play, in the whole process.</summary>
+        public int[] PlayCollections { get; init; } = new int[3];
         /// <summary>Wall time before the play: the map load, the spawning and the countdown.</summary>
         public double LoadWallSeconds { get; init; }
         /// <summary>Clock ticks played.</summary>
@@ -89,12 +91,16 @@ public static class TimerMatchRun
         var clock = Stopwatch.StartNew();
         host.RunUntil(() => match.HasGameStarted, o.MaxFrames);
         var beforePlay = clock.Elapsed.TotalSeconds;
+        var collections = Collections();
         host.RunUntil(() => match._hasGameEnded, o.MaxFrames);
         clock.Stop();
+        var after = Collections();
+        for (var g = 0; g < after.Length; g++) after[g] -= collections[g];
         return tally.Figures with
         {
             PlayWallSeconds = clock.Elapsed.TotalSeconds - beforePlay,
             LoadWallSeconds = beforePlay,
+            PlayCollections = after,
             Holes = match.CurrentHoles.Count,
             BotFlights = match.CurrentHoles.Sum(h => h.GetComponent<FleeingBot>()?.Flights ?? 0),
             GameSeconds = match.Clock!.SecondsPlayed,
@@ -103,6 +109,8 @@ public static class TimerMatchRun
             Ended = match._hasGameEnded,
         };
     }
+
+    private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     private sealed class Tally
     {

@@ -152,7 +152,7 @@ public sealed class SwallowFitField
         // Destroyed a while after its capture (or at once, lost off the map): it left the town.
         if (w.Prop.IsDestroyed) return true;
         var behaviour = w.Prop.GetComponent<FallingObjectBehaviour>();
-        if (behaviour is { IsDestroyed: true } && behaviour.HoleId == w.Hole.PlayerId) return true;
+        if (behaviour is { IsCaptured: true } && behaviour.HoleId == w.Hole.PlayerId) return true;
         return !w.Case.Allowed && w.Prop.Position.Y < SUNK_DEPTH;
     }
 }

@@ -67,7 +67,7 @@ public sealed class TextContrastTests
     {
         using var f = new TimerFixture(s => s.halfTimeConfig.UseHalfTime = false);
         LocalizationManager.SetLanguage("English");
-        LookOptions.Current.SetColourBlindPalette(colourBlind);
+        TestServices.Look().SetColourBlindPalette(colourBlind);
         f.Start();
         f.Host.RunSeconds(8f);
         f.Bots.First().SetLevel(12, false, 0);

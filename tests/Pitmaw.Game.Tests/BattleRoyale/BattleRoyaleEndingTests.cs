@@ -116,11 +116,11 @@ public class BattleRoyaleEndingTests
     {
         using var f = new BattleRoyaleFixture();
         f.Start();
-        foreach (var hole in f.Match.CurrentHoles) hole.Position = -1;
+        foreach (var hole in f.Match.CurrentHoles) hole.RankingPlace = -1;
 
         f.Match.UpdateRanking();
 
-        Assert.All(f.Match.CurrentHoles, h => Assert.Equal(-1, h.Position));
+        Assert.All(f.Match.CurrentHoles, h => Assert.Equal(-1, h.RankingPlace));
         var rows = f.Hud.references.ranking!.rankingElements;
         Assert.Contains(f.Player.Pseudo, rows[0].scoreText!.Text);
     }

@@ -25,8 +25,11 @@ public sealed class BattleRoyaleFixture : IDisposable
         new SceneObject("Settings").AddComponent<ABTestLoader>();
         new SceneObject("App").AddComponent<App>();
         _run.AddModeCatalogue();
+        TestServices.Profile();
+        TestServices.Publisher();
+        TestServices.Keys();
         PlayerData.Instance.LastMode = GameModeIds.BATTLE_ROYALE;
-        _ = RankManager.Instance;
+        TestServices.Ranks();
         Host.Runtime.SetService<IRankRewards>(Stars);
         new BattleRoyaleGameScene().Build(Host.Runtime.ActiveScene);
         Match = GameManager.InstanceMode!;

@@ -82,7 +82,7 @@ public class BotSteeringTests
 
         Assert.Null(bot.CurrentTarget);
         Assert.Equal(at, bot.SteeredHole.CurrentPosition);
-        Assert.True(food.IsDestroyed || !food.SceneObject.ActiveInHierarchy);
+        Assert.True(food.IsCaptured || !food.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public class SeeThroughSwitchTests
         {
             Host = new HeadlessHost(seed: 1);
             Host.Runtime.RethrowComponentErrors = true;
+            TestServices.Settings();
             var manager = new TransparencyManager();
             manager.references.transparentMaterial = SeeThrough;
             new SceneObject("Transparency").AddComponent(manager);

@@ -13,6 +13,7 @@ public class TransparencyManagerTests
         public View()
         {
             Host = new HeadlessHost(seed: 1);
+            TestServices.Settings();
             Host.Runtime.RethrowComponentErrors = true;
             Camera = new SceneObject("Main Camera") { Tag = EngineCamera.MainTag };
             Camera.AddComponent<EngineCamera>();

@@ -150,7 +150,7 @@ public sealed class HomeManagerTests : IDisposable
         _run.Start();
         _run.Home.references.pseudo!.CALLBACK_EVENT_OnChangePseudo(name);
         _run.Data.NextRun();
-        Assert.Equal(name, PlayerData.Instance.Pseudo);
+        Assert.Equal(name, TestServices.Profile().Pseudo);
     }
 
     [Theory]
@@ -161,7 +161,7 @@ public sealed class HomeManagerTests : IDisposable
     public void TheDefaultNameFollowsTheLanguageAndAChosenNameStays(string stored, bool chinese, string shown)
     {
         _run.Start();
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
         profile.Pseudo = stored;
         Assert.Equal(shown, HomePseudo.InitPseudo(profile, chinese));
         Assert.Equal(shown, profile.Pseudo);

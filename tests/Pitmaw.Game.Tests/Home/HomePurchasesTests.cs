@@ -29,7 +29,7 @@ public sealed class HomePurchasesTests : IDisposable
     public void BuyingNoAdsAtHome_RemovesTheBanner_AndTheOffer_AndCentresPlayNextTime()
     {
         _run.Start();
-        var banner = (InstantScreens)MardrelHost.Current.Screens;
+        var banner = (InstantScreens)MardrelHost.Instance.Screens;
         Assert.True(banner.BannerVisible);
 
         Find("NoAdsButton")!.GetComponent<UIButton>()!.Click();

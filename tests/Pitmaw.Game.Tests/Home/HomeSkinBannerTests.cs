@@ -10,7 +10,8 @@ public class HomeSkinBannerTests
     {
         using var run = new HomeRun();
         // In a match scene: no banner there, the unlock waits.
-        SkinManager.Instance.UnlockSkinWithAchievement(20, "GAMES_PLAYED", 10);
+        TestServices.Profile();
+        SkinManager.AddToScene().UnlockSkinWithAchievement(20, "GAMES_PLAYED", 10);
         Assert.Null(UISkinNotification.Instance);
         Assert.Equal(1, UISkinNotification.PendingCount);
 

@@ -12,6 +12,8 @@ public sealed class HomeSkinSlotTests : IDisposable
 {
     private readonly DataFolderRun _run = new();
 
+    public HomeSkinSlotTests() => TestServices.Settings();
+
     public void Dispose() => _run.Dispose();
 
     /// <summary>An achievement whose figures are set by the test.</summary>
@@ -65,7 +67,7 @@ public sealed class HomeSkinSlotTests : IDisposable
     [Fact]
     public void WithTheCurrencyOn_OnlyTheDescriptionIsKept_AndNoBubbleGrows()
     {
-        ABTestLoader.Current.currencyConfig.UseCurrency = true;
+        ABTestLoader.Instance.currencyConfig.UseCurrency = true;
         var card = Card(new Fixed(3, 80) { objective = 10, hasProgression = true, hasBestScore = true, description = "Goal {X}" }, unlocked: false);
 
         card.SetZoom(true);

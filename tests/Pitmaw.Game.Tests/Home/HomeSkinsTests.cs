@@ -49,7 +49,7 @@ public sealed class HomeSkinsTests : IDisposable
         _run.Start();
         foreach (var skin in unlocked) PlayerData.Instance.SetSkinUnlocked(skin);
 
-        var shown = HomeSkins.ShownSkins(SkinManager.Instance.Skins, PlayerData.Instance, useCurrency).Select(s => s.skinIndex);
+        var shown = HomeSkins.ShownSkins(SkinManager.Instance!.Skins, PlayerData.Instance, useCurrency).Select(s => s.skinIndex);
 
         Assert.Equal(Enumerable.Range(0, 13).Concat(listed), shown);
     }

@@ -24,6 +24,8 @@ public class LookOptionsTests : IDisposable
     private HomeSettings OpenPopup()
     {
         new SceneObject("[AB_TEST_LOADER]").AddComponent<ABTestLoader>().generalConfig.IsSoundsEnabled = true;
+        TestServices.Ranks();
+        TestServices.Look();
         var home = Pitmaw.Engine.UI.CreateCanvas("Home");
         var popups = Pitmaw.Engine.UI.CreateCanvas("Popups", 10);
         var settings = SettingsPopupBuilder.Build(home.SceneObject, popups.SceneObject);
@@ -50,14 +52,14 @@ public class LookOptionsTests : IDisposable
         Assert.True(Tweens.Runner.Calm, "the tween runner follows at once");
 
         _run.NextRun();
-        Assert.True(LookOptions.Current.ColourBlindPalette);
-        Assert.True(LookOptions.Current.ReducedMotion);
+        Assert.True(TestServices.Look().ColourBlindPalette);
+        Assert.True(TestServices.Look().ReducedMotion);
         Assert.True(Tweens.Runner.Calm, "calm from the run's start");
 
-        LookOptions.Current.SetColourBlindPalette(false);
+        TestServices.Look().SetColourBlindPalette(false);
         _run.NextRun();
-        Assert.False(LookOptions.Current.ColourBlindPalette);
-        Assert.True(LookOptions.Current.ReducedMotion);
+        Assert.False(TestServices.Look().ColourBlindPalette);
+        Assert.True(TestServices.Look().ReducedMotion);
     }
 
     [Theory]
@@ -71,7 +73,7 @@ public class LookOptionsTests : IDisposable
         _run.NextRun();
         using var log = Log.Capture();
 
-        var options = LookOptions.Current;
+        var options = TestServices.Look();
 
         Assert.False(options.ColourBlindPalette);
         Assert.True(options.ReducedMotion);
@@ -96,8 +98,8 @@ public class LookOptionsTests : IDisposable
         if (pad) keys.Tap(PadButton.South);
         else keys.Tap(Key.Enter);
 
-        Assert.True(LookOptions.Current.ReducedMotion);
-        Assert.False(LookOptions.Current.ColourBlindPalette);
+        Assert.True(TestServices.Look().ReducedMotion);
+        Assert.False(TestServices.Look().ColourBlindPalette);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class MissionsPlayThroughTests : IDisposable
         s.Step("stage the mission one thing short", () => MissionProgress.Add(first.achievementKey, first.achievementThreshold - 1));
         s.Step("tap play", () => Tap(s, HomeManager.Instance!.references.play!.playButton!));
         s.Until("until the match starts", () => (match = GameManager.InstanceMode!) is { HasGameStarted: true }, maxSeconds: 10f);
-        s.Until("swallow five things", () => match.CurrentHole!.Points > 0 && AchievementManager.Instance.GetData(AchievementKeys.EatAnything) >= 5,
+        s.Until("swallow five things", () => match.CurrentHole!.Points > 0 && AchievementManager.Instance!.GetData(AchievementKeys.EatAnything) >= 5,
             maxSeconds: 30f, eachFrame: () =>
             {
                 var player = match.CurrentHole!;
@@ -64,7 +64,7 @@ public sealed class MissionsPlayThroughTests : IDisposable
         s.Until("until the game over offers to continue", () => ReadyContinue() != null, maxSeconds: 12f);
         s.Step("tap continue, the match's count of swallowed things final", () =>
         {
-            eaten = AchievementManager.Instance.GetData(AchievementKeys.EatAnything);
+            eaten = AchievementManager.Instance!.GetData(AchievementKeys.EatAnything);
             Tap(s, ReadyContinue()!.Rect);
         });
         s.Until("until play takes presses at home, through the revenge offer and the rank-up popup if they come", () =>

@@ -21,6 +21,8 @@ public class SettingsPadPromptsTests : IDisposable
     {
         LocalizationManager.SetLanguage("English");
         new SceneObject("[AB_TEST_LOADER]").AddComponent<ABTestLoader>();
+        TestServices.Ranks();
+        TestServices.Keys();
         var settings = SettingsPopupBuilder.Build(Pitmaw.Engine.UI.CreateCanvas("Home").SceneObject, Pitmaw.Engine.UI.CreateCanvas("Popups", 10).SceneObject);
         _run.Host.RunFrames(2);
         settings.CALLBACK_BUTTON_OpenSettings();

@@ -22,6 +22,7 @@ public class SettingsPopupTests : IDisposable
     private HomeSettings Open(bool soundsEnabled)
     {
         new SceneObject("[AB_TEST_LOADER]").AddComponent<ABTestLoader>().generalConfig.IsSoundsEnabled = soundsEnabled;
+        TestServices.Ranks();
         var home = Pitmaw.Engine.UI.CreateCanvas("Home");
         var popups = Pitmaw.Engine.UI.CreateCanvas("Popups", 10);
         var settings = SettingsPopupBuilder.Build(home.SceneObject, popups.SceneObject);
@@ -34,7 +35,7 @@ public class SettingsPopupTests : IDisposable
     [InlineData(true, false, 0)]
     public void TogglingVibrationsVibratesOnlyWhenTheyComeOn(bool before, bool after, int vibrations)
     {
-        PlayerData.Instance.Vibrations = before;
+        TestServices.Profile().Vibrations = before;
         var settings = Open(soundsEnabled: true);
         using var log = Log.Capture();
 
@@ -44,7 +45,7 @@ public class SettingsPopupTests : IDisposable
         Assert.Equal(vibrations, log.Lines.Count(l => l.Message.Contains("Vibration: strong")));
         Assert.Equal($"Vibrations\n{(after ? "Yes" : "No")}", settings.vibrationText!.Text);
         _run.NextRun();
-        Assert.Equal(after, PlayerData.Instance.Vibrations);
+        Assert.Equal(after, TestServices.Profile().Vibrations);
     }
 
     [Theory]
@@ -52,7 +53,7 @@ public class SettingsPopupTests : IDisposable
     [InlineData(false, false)]
     public void TheSoundButtonShowsOnlyWhenTheTunedRecordsAllowSoundsAndThePreferenceIsKept(bool enabled, bool shown)
     {
-        PlayerData.Instance.Sound = false;
+        TestServices.Profile().Sound = false;
         var settings = Open(enabled);
 
         Assert.Equal(shown, settings.soundButton!.ActiveSelf);
@@ -128,7 +129,7 @@ public class SettingsPopupTests : IDisposable
         Assert.Equal(LocalizationManager.GetTranslation("TXT_SETTINGS"), settings.translatedTexts[0].Text.Text);
         _run.NextRun();
         Localization.Clear();
-        Assert.Equal(0.35f, PlayerData.Instance.EffectsVolume, 3);
+        Assert.Equal(0.35f, TestServices.Profile().EffectsVolume, 3);
         Assert.Equal(0.35f, AudioMix.EffectsVolume, 3);
         Assert.Equal(language, LocalizationManager.GetLanguage());
         Assert.True(WindowMode.FullScreen);

@@ -60,7 +60,7 @@ public sealed class PadPromptsTests
 
         play.Step("the player binds pause to Select on the pad and uses the pad", () =>
         {
-            ControlBindings.Current.SetPad(ControlCatalogue.PAUSE, PadButton.Select);
+            ControlBindings.Instance.SetPad(ControlCatalogue.PAUSE, PadButton.Select);
             Tap(PadButton.DpadDown);
         });
         play.Expect("the pause names the new button", () => pause.hintText!.Text == "Select to resume", () => pause.hintText!.Text);
@@ -74,7 +74,7 @@ public sealed class PadPromptsTests
     {
         using var f = new TimerFixture();
         LocalizationManager.SetLanguage("English");
-        if (pauseOn != PadButton.None) ControlBindings.Current.SetPad(ControlCatalogue.PAUSE, pauseOn);
+        if (pauseOn != PadButton.None) ControlBindings.Instance.SetPad(ControlCatalogue.PAUSE, pauseOn);
         var half = f.Hud.references.HalfTime!;
         half.SceneObject.SetActive(true);
         half.ClickToContinueText!.SceneObject.SetActive(true);

@@ -57,8 +57,8 @@ public sealed class PauseKeysTests
         play.Until("the match runs", () => f.Match.HasGameStarted, 6);
         play.Step("bind pause to K and nothing else", () =>
         {
-            ControlBindings.Current.SetKey(ControlCatalogue.PAUSE, 0, Key.K);
-            ControlBindings.Current.SetKey(ControlCatalogue.PAUSE, 1, Key.None);
+            ControlBindings.Instance.SetKey(ControlCatalogue.PAUSE, 0, Key.K);
+            ControlBindings.Instance.SetKey(ControlCatalogue.PAUSE, 1, Key.None);
         });
         play.Step("press P", () => keys.Tap(Key.P));
         play.Expect("P no longer pauses", () => !pause.IsOpen);

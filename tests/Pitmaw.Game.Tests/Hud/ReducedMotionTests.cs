@@ -14,7 +14,7 @@ public sealed class ReducedMotionTests
     public void UnderReducedMotionTheRimNeverSwellsAndADangerousRivalIsRedWithoutFlashing(bool calm)
     {
         using var f = new TimerFixture(s => s.halfTimeConfig.UseHalfTime = false);
-        LookOptions.Current.SetReducedMotion(calm);
+        TestServices.Look().SetReducedMotion(calm);
         f.Start();
         f.Host.Step();
 

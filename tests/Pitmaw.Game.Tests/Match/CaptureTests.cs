@@ -219,7 +219,7 @@ public class CaptureTests
         fob.ForceDisableObject();
         f.Host.Step();
         Assert.True(root.IsDestroyed);
-        Assert.False(fob.IsDestroyed);
+        Assert.False(fob.IsCaptured);
     }
 
     [Fact]
@@ -234,9 +234,9 @@ public class CaptureTests
         fob.ExitedVolume(destroy);
         fob.SceneObject.Position = new System.Numerics.Vector3(4, -50, 7);
         f.Host.RunSeconds(32.8f);
-        Assert.True(fob.IsDestroyed);
+        Assert.True(fob.IsCaptured);
         f.Host.RunSeconds(0.4f);
-        Assert.False(fob.IsDestroyed);
+        Assert.False(fob.IsCaptured);
         Assert.Equal(new System.Numerics.Vector3(4, 0, 7), fob.SceneObject.Position);
     }
 
@@ -256,10 +256,10 @@ public class CaptureTests
         fob.ForceDisableObject();
 
         f.Host.RunSeconds(31.5f);
-        Assert.True(fob.IsDestroyed);
+        Assert.True(fob.IsCaptured);
         Assert.NotEqual(home, fob.SceneObject.Position);
         f.Host.RunSeconds(1f);
-        Assert.False(fob.IsDestroyed);
+        Assert.False(fob.IsCaptured);
         Assert.Equal(home, fob.SceneObject.Position);
     }
 
@@ -278,7 +278,7 @@ public class CaptureTests
         Assert.Equal(RespawnableFallingObject.PARKED_HEIGHT, fob.SceneObject.Position.Y);
         f.Host.RunSeconds(29f);
 
-        Assert.False(fob.IsDestroyed);
+        Assert.False(fob.IsCaptured);
         Assert.Equal(HoleLayers.OnGround, fob.SceneObject.Layer);
         Assert.Equal(FallingObjectBehaviour.NO_HOLE, fob.HoleId);
         // Were it still on the hole's layer it would drop through the ground onto the fallback floor, and that

@@ -67,7 +67,7 @@ public class HoleProgressTests
         f.Settings.catchUpConfig.Mutlipliers = "1,1.5,2";
         f.Settings.catchUpConfig.SetMultiplier();
         var hole = f.MakeHole();
-        hole.Position = position;
+        hole.RankingPlace = position;
         hole.AddPoints(10);
         Assert.Equal(expected, hole.Points);
     }
@@ -80,7 +80,7 @@ public class HoleProgressTests
         f.Settings.catchUpConfig.Mutlipliers = "1,1.5";
         f.Settings.catchUpConfig.SetMultiplier();
         var hole = f.MakeHole();
-        hole.Position = 1;
+        hole.RankingPlace = 1;
         hole.AddPoints(5);
         Assert.Equal(8, hole.Points);
         hole.AddPoints(1);

@@ -92,6 +92,7 @@ public class LeavingTests
     public void EveryExitEmptiesTheSceneQueueAndIsTimed(string exit, string arrivalKey)
     {
         using var run = new DataFolderRun();
+        SceneLoaderAnalytics.AddOnce(SceneLoaderAnalytics.OBJECT_NAME);
         var manager = StartMatch(watched: true, out _);
         var map = SceneLoader.LoadSceneAsync("TestMap", SceneLoadMode.Additive)!;
         run.Host.RunFrames(2);

@@ -20,7 +20,7 @@ public class LaunchModeTests
         using var run = new DataFolderRun();
         run.Host.Runtime.SetService(new LaunchOptions { Mode = asked });
         run.AddModeCatalogue();
-        PlayerData.Instance.LastMode = GameModeIds.TIMER;
+        TestServices.Profile().LastMode = GameModeIds.TIMER;
         new SceneObject("App").AddComponent<App>();
 
         run.Host.Step();

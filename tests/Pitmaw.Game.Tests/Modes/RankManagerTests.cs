@@ -89,7 +89,7 @@ public class RankManagerTests
     public void WithRanksOff_PayingChangesNothing()
     {
         using var run = new SkinRun();
-        ABTestLoader.Current.generalConfig.DisableRank = true;
+        ABTestLoader.Instance.generalConfig.DisableRank = true;
         var manager = Manager(run, 40);
 
         manager.AddXpReward(20);

@@ -29,7 +29,9 @@ public sealed class AchievementRun : IDisposable
         Settings = new SceneObject("Settings").AddComponent<ABTestLoader>();
         Settings.currencyConfig.UseCurrency = useCurrency;
         Settings.generalConfig.IsMissionsEnabled = missions;
-        new SceneObject(SkinManager.OBJECT_NAME).AddComponent<SkinManager>();
+        TestServices.Profile();
+        TestServices.Publisher();
+        SkinManager.AddToScene();
         Manager = new SceneObject(AchievementManager.OBJECT_NAME).AddComponent<AchievementManager>();
         Run.Host.Step();
     }

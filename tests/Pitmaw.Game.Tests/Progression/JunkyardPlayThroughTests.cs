@@ -73,7 +73,7 @@ public sealed class JunkyardPlayThroughTests : IDisposable
         s.Expect("expect the match collected mass", () => (collected = PlayerData.Instance.CollectedMass) > 0, () => $"{collected}");
         s.Step("stage the total one and a half matches short of the next skin", () =>
         {
-            next = SkinManager.Instance.GetNextSkin()!;
+            next = SkinManager.Instance!.GetNextSkin()!;
             PlayerData.Instance.TotalMass = staged = THRESHOLD - 1.5 * collected;
         });
         s.Step("tap continue", () => Tap(s, ReadyContinue()!.Rect));

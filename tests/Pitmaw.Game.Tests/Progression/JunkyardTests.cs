@@ -26,7 +26,7 @@ public sealed class JunkyardTests
         Choice choice, bool watched, double after, bool unlocks)
     {
         using var run = new JunkyardRun(prices, total, collected, videoWatched: watched);
-        var skins = SkinManager.Instance;
+        var skins = SkinManager.Instance!;
         var next = skins.GetNextSkin()!;
         var indexBefore = skins.CurrentUnlockedIndex;
 

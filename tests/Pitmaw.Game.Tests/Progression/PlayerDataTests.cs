@@ -16,7 +16,7 @@ public sealed class PlayerDataTests : IDisposable
     private PlayerData LoadWithCatalogue()
     {
         _run.AddModeCatalogue();
-        return PlayerData.Instance;
+        return TestServices.Profile();
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void TheProfileIsOneKeptObjectLoadedOnce()
     {
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
         profile.Xp = 40;
 
         Assert.Same(profile, PlayerData.Instance);
@@ -78,7 +78,7 @@ public sealed class PlayerDataTests : IDisposable
         Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_BEST_SCORE_TIMER, 500);
         using (var log = Log.Capture())
         {
-            PlayerData.Instance.SaveData();
+            TestServices.Profile().SaveData();
             Assert.True(log.Contains(LogLevel.Warning, "no game-mode catalogue"));
         }
         Assert.False(Stores.Settings.HasKey(PlayerData.PLAYER_PREFS_BEST_SCORE_MAPS));
@@ -114,13 +114,13 @@ public sealed class PlayerDataTests : IDisposable
         Stores.Settings.SetInt(PlayerData.PLAYER_PREFS_SKIN, stored);
         Stores.Settings.SetString(PlayerData.PLAYER_PREFS_UNLOCKED_SKINS, unlocked);
 
-        Assert.Equal(expected, PlayerData.Instance.Skin);
+        Assert.Equal(expected, TestServices.Profile().Skin);
     }
 
     [Fact]
     public void UnlockingASkinUpToTwelveStoresNothingButStillSaves()
     {
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
         profile.Xp = 33;
 
         profile.SetSkinUnlocked(5);
@@ -133,7 +133,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void SkinsAboveTwelveUnlockAndLockThroughTheList()
     {
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
 
         profile.SetSkinUnlocked(20);
         profile.SetSkinUnlocked(20);
@@ -149,7 +149,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void SkinUsesAreCountedAndWrittenAtOnce()
     {
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
         Assert.False(profile.HasUsedSkin(17));
 
         profile.RegisterSkinUse(17);
@@ -168,7 +168,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(double.PositiveInfinity, double.MaxValue)]
     public void TotalMassIsNeverNegative(double written, double expected)
     {
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
 
         profile.TotalMass = written;
 
@@ -181,7 +181,7 @@ public sealed class PlayerDataTests : IDisposable
     {
         Stores.Files.Set(PlayerData.PLAYER_PREFS_MASS_COLLECTED, -50d);
 
-        Assert.Equal(0, PlayerData.Instance.TotalMass);
+        Assert.Equal(0, TestServices.Profile().TotalMass);
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public sealed class PlayerDataTests : IDisposable
         Runtime.RequireCurrent().Registry.UseDataFolder(_run.Folder);
         using var log = Log.Capture();
 
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
 
         Assert.Equal((expected, 3), (profile.Xp, profile.Skin));
         Assert.Equal(1, log.Lines.Count(l => l.Message.Contains("experience") || l.Message.Contains("beyond the int range")));
@@ -227,14 +227,14 @@ public sealed class PlayerDataTests : IDisposable
         Runtime.RequireCurrent().Registry.UseDataFolder(_run.Folder);
         using var log = Log.Capture();
 
-        Assert.Equal(0, PlayerData.Instance.TotalMass);
+        Assert.Equal(0, TestServices.Profile().TotalMass);
         Assert.True(log.Contains(LogLevel.Warning, "collected mass"));
     }
 
     [Fact]
     public void OnlyTheTwelveListedAnimalsAreCounted()
     {
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
 
         profile.AddCapturedAnimal("Cat");
         profile.AddCapturedAnimal("Cat");
@@ -251,7 +251,7 @@ public sealed class PlayerDataTests : IDisposable
     public void AnUnreadableLastConnectionIsReplacedByNow()
     {
         Stores.Settings.SetString(PlayerData.PLAYER_PREFS_LAST_CONNECTION, "not a date");
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
 
         using var log = Log.Capture();
         var read = profile.GetLastTime();
@@ -388,7 +388,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(false, 0)]
     public void ACorruptSettingsFileIsKeptAsideAndTheCopyOfTheLastSaveLoadedElseTheDefaults(bool copyKept, int xpAfter)
     {
-        PlayerData.Instance.Xp = 99;
+        TestServices.Profile().Xp = 99;
         PlayerData.Instance.SaveData();
         _run.Host.Dispose();
         File.WriteAllText(_run.PathOf("settings.json"), "{ this is not json");

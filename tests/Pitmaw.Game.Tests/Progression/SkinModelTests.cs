@@ -102,6 +102,7 @@ public class SkinModelTests
     {
         using var f = new MatchFixture();
         f.Settings.generalConfig.DisableRank = ranksOff;
+        TestServices.Ranks();
         var hole = HoleTemplateBuilder.BuildTemplate().SceneObject.Clone().GetComponent<Hole>()!;
         hole.SceneObject.SetActive(true);
 

@@ -36,12 +36,13 @@ public sealed class SkinRun : IDisposable
         settings.currencyConfig.UseCurrency = useCurrency;
         settings.currencyConfig.SkinPricesString = prices;
         GameServices.Register<IProgressAchievements>(Recorded);
-        PlayerData.Instance.TotalMass = totalMass;
+        TestServices.Profile().TotalMass = totalMass;
     }
 
     /// <summary>A manager with the authored catalogue, started (its mass unlocks done).</summary>
     public SkinManager StartManager()
     {
+        TestServices.Publisher();
         var manager = new SceneObject("Skins").AddComponent<SkinManager>();
         Run.Host.Step();
         return manager;

@@ -48,7 +48,7 @@ public sealed class StoredCountsTests : IDisposable
     [Fact]
     public void EveryCountThatGrowsStopsAtTheTop()
     {
-        var profile = PlayerData.Instance;
+        var profile = TestServices.Profile();
         Stores.Settings.SetInt("Ach_Cat", int.MaxValue);
         Stores.Settings.SetInt(MissionProgress.KeyFor(AchievementKeys.EatCar), int.MaxValue - 1);
         Stores.Settings.SetInt(nameof(AchievementKeys.Kills), int.MaxValue);

@@ -131,7 +131,7 @@ public sealed class TesterWindowTests : IDisposable
         Assert.Equal("1", panels["RANK"].amountText!.Text);
 
         panels["SKINS"].AddCallBack();
-        Assert.All(Pitmaw.Progression.Skins.SkinManager.Instance.Skins, s => Assert.True(PlayerData.Instance.IsSkinUnlocked(s.skinIndex)));
+        Assert.All(Pitmaw.Progression.Skins.SkinManager.Instance!.Skins, s => Assert.True(PlayerData.Instance.IsSkinUnlocked(s.skinIndex)));
         Assert.Equal("-1", panels["SKINS"].amountText!.Text);
     }
 
@@ -185,6 +185,7 @@ public sealed class CheatKeysTests
     {
         using var run = new DataFolderRun();
         run.Runtime.SetService<INetworkProbe>(new Services.Connectivity.FlightModeRun.Network());
+        TestServices.Publisher();
         new SceneObject("[DEBUG]").AddComponent<CheatKeys>();
         run.Host.Step();
 

@@ -3,6 +3,7 @@ using Pitmaw.Game.Tests.Services;
 using Pitmaw.Match;
 using Pitmaw.Progression.Skins.Catalogue;
 using Pitmaw.Harness.Scenes;
+using Pitmaw.Services;
 
 namespace Pitmaw.Game.Tests.Scenes;
 
@@ -13,6 +14,7 @@ public class SkinGalleryTests
     {
         using var run = new DataFolderRun();
         SceneLoading.Register(new SkinGallery());
+        RunWideServices.AddForDevelopmentScene();
         SceneLoading.Load(SkinGallery.NAME);
         run.Host.RunFrames(2);
         var gallery = run.Runtime.FindComponent<SkinGalleryPages>()!;

@@ -10,6 +10,9 @@ public sealed class ScreenshotKeyTests : IDisposable
 {
     private readonly DataFolderRun _run = new();
 
+    // The player's keys, as the run's start reads them.
+    public ScreenshotKeyTests() => TestServices.Keys();
+
     public void Dispose() => _run.Dispose();
 
     private bool PressAndAsk(Key key)
@@ -25,8 +28,8 @@ public sealed class ScreenshotKeyTests : IDisposable
     [Fact]
     public void F2AsksForOneScreenshotAndTheWrittenFileIsNamedInANotice()
     {
-        Assert.Equal(Key.F2, ControlBindings.Current.KeyOf(ControlCatalogue.SCREENSHOT, 0));
-        Assert.Equal(PadButton.Select, ControlBindings.Current.PadOf(ControlCatalogue.SCREENSHOT));
+        Assert.Equal(Key.F2, ControlBindings.Instance.KeyOf(ControlCatalogue.SCREENSHOT, 0));
+        Assert.Equal(PadButton.Select, ControlBindings.Instance.PadOf(ControlCatalogue.SCREENSHOT));
 
         Assert.True(PressAndAsk(Key.F2));
         Assert.False(ScreenshotKey.Of(_run.Runtime).TakeRequest());
@@ -39,10 +42,11 @@ public sealed class ScreenshotKeyTests : IDisposable
     [Fact]
     public void AReboundScreenshotKeyIsKeptAcrossALaunchAndF2NoLongerShoots()
     {
-        ControlBindings.Current.SetKey(ControlCatalogue.SCREENSHOT, 0, Key.K);
+        ControlBindings.Instance.SetKey(ControlCatalogue.SCREENSHOT, 0, Key.K);
         _run.NextRun();
+        TestServices.Keys();
 
-        Assert.Equal(Key.K, ControlBindings.Current.KeyOf(ControlCatalogue.SCREENSHOT, 0));
+        Assert.Equal(Key.K, ControlBindings.Instance.KeyOf(ControlCatalogue.SCREENSHOT, 0));
         Assert.False(PressAndAsk(Key.F2));
         Assert.True(PressAndAsk(Key.K));
     }

@@ -14,7 +14,8 @@ public sealed class AnalyticsControllerTests : IDisposable
     public AnalyticsControllerTests()
     {
         // As in the first scene: the publisher layer is up before anything reports to it.
-        _ = MardrelHost.Current;
+        TestServices.Settings();
+        TestServices.Publisher();
         RunWideServices.Add();
         _analytics = KorvaneServiceLocator.Analytics!;
     }

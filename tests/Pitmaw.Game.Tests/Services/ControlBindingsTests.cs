@@ -13,7 +13,7 @@ public sealed class ControlBindingsTests : IDisposable
     [Fact]
     public void AReboundKeyLeavesTheOtherActionsOfItsGroupDrivesTheInputAndIsKeptAcrossALaunch()
     {
-        var bindings = ControlBindings.Current;
+        var bindings = TestServices.Keys();
         bindings.SetKey(InputActions.MOVE_UP, 0, Key.D);
 
         Assert.Equal(Key.D, bindings.KeyOf(InputActions.MOVE_UP, 0));
@@ -26,7 +26,7 @@ public sealed class ControlBindingsTests : IDisposable
         Assert.False(_run.Runtime.Input.IsActionHeld(InputActions.MOVE_RIGHT));
 
         _run.NextRun();
-        var again = ControlBindings.Current;
+        var again = TestServices.Keys();
         Assert.Equal(Key.D, again.KeyOf(InputActions.MOVE_UP, 0));
         Assert.Equal(Key.None, again.KeyOf(InputActions.MOVE_RIGHT, 0));
         Assert.Equal(PadButton.DpadUp, again.PadOf(InputActions.MOVE_UP));
@@ -35,13 +35,13 @@ public sealed class ControlBindingsTests : IDisposable
     [Fact]
     public void APadButtonLeavesItsGroupAndResetBringsTheGameKeysBackSaved()
     {
-        var bindings = ControlBindings.Current;
+        var bindings = TestServices.Keys();
         bindings.SetPad(ControlCatalogue.PAUSE, PadButton.DpadUp);
         Assert.Equal(PadButton.None, bindings.PadOf(InputActions.MOVE_UP));
 
         bindings.Reset();
         _run.NextRun();
-        var again = ControlBindings.Current;
+        var again = TestServices.Keys();
         foreach (var action in ControlCatalogue.All)
         {
             Assert.Equal(action.Key1, again.KeyOf(action.Id, 0));

@@ -27,8 +27,9 @@ public sealed class IAPManagerTests : IDisposable
     private (IAPManager Iap, SkinManager Skins, ShopRecorder Shop) Start(StoreOutcome answer = StoreOutcome.Bought)
     {
         Runtime.Current!.SetService(new MardrelOptions { ShowPanels = false, StartupDelay = 0, InstantStoreAnswer = answer });
+        TestServices.Settings();
         RunWideServices.Add();
-        var skins = SkinManager.Instance;
+        var skins = SkinManager.AddToScene();
         var shop = new ShopRecorder();
         GameServices.Register<ISkinShop>(shop);
         _run.Host.RunFrames(2);

@@ -29,6 +29,7 @@ public sealed class MardrelTests : IDisposable
     {
         WriteRemote("""{ "Cohort": "B", "TuningRecord": { "IsSoundsEnabled": true, "Mutlipliers": "1,1.5,x" } }""");
 
+        TestServices.Publisher();
         var record = Mardrel.GetItemOrDefault<TuningRecord>();
 
         Assert.True(record.IsSoundsEnabled);
@@ -42,10 +43,12 @@ public sealed class MardrelTests : IDisposable
     public void WithoutARemoteFileTheCachedCopyIsUsed()
     {
         WriteRemote("""{ "Cohort": "C", "TuningRecord": { "Score7": 70 } }""");
+        TestServices.Publisher();
         Mardrel.GetPlayerCohort();
         _run.NextRun();
         File.Delete(_run.PathOf("remote_config.json"));
 
+        TestServices.Publisher();
         Assert.True(Mardrel.RemoteConfig.HasCache);
         Assert.Equal(70, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
         Assert.Equal("C", Mardrel.GetPlayerCohort());
@@ -57,6 +60,7 @@ public sealed class MardrelTests : IDisposable
         WriteRemote("{ nope");
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.False(Mardrel.RemoteConfig.HasCache);
         Assert.Equal(7, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
         Assert.Equal("", Mardrel.GetPlayerCohort());
@@ -69,6 +73,7 @@ public sealed class MardrelTests : IDisposable
         WriteRemote("""{ "TuningRecord": { "Score7": "many" } }""");
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.Equal(7, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
         Assert.True(log.Contains(LogLevel.Error, "'TuningRecord' is unreadable"));
     }
@@ -78,6 +83,7 @@ public sealed class MardrelTests : IDisposable
     {
         _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0.5f });
         var calls = 0;
+        TestServices.Publisher();
         Mardrel.SubscribeOnInitFinishedEvent(() => calls++);
 
         _run.Host.RunSeconds(0.4f);
@@ -98,6 +104,7 @@ public sealed class MardrelTests : IDisposable
         _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0.1f });
         var calls = 0;
         void Listener() => calls++;
+        TestServices.Publisher();
         Mardrel.SubscribeOnInitFinishedEvent(Listener);
         Mardrel.UnSubscribeOnInitFinishedEvent(Listener);
 
@@ -109,6 +116,7 @@ public sealed class MardrelTests : IDisposable
     [Fact]
     public void LaunchAndGameCountsAddUpAcrossRuns()
     {
+        TestServices.Publisher();
         Assert.Equal(1, Mardrel.LaunchCount);
         Mardrel.OnGameStarted("City");
         Mardrel.OnGameStarted("Mars");
@@ -116,6 +124,7 @@ public sealed class MardrelTests : IDisposable
 
         _run.NextRun();
 
+        TestServices.Publisher();
         Assert.Equal(2, Mardrel.LaunchCount);
         Assert.Equal(2, Mardrel.GameCount);
         Mardrel.OnGameStarted("City");
@@ -130,14 +139,17 @@ public sealed class MardrelTests : IDisposable
     [InlineData("{ \"LaunchCount\": 3")]
     public void ADamagedOrMissingStateFileGivesWayToTheCopyOfItsLastSave(string damage)
     {
+        TestServices.Publisher();
         Mardrel.OnGameStarted("City");
         _run.NextRun();
+        TestServices.Publisher();
         Assert.Equal(2, Mardrel.LaunchCount);
         if (damage == "missing") File.Delete(_run.PathOf("sdk_state.json"));
         else File.WriteAllText(_run.PathOf("sdk_state.json"), damage);
         using var log = Log.Capture();
         _run.NextRun();
 
+        TestServices.Publisher();
         Assert.Equal((3, 1), (Mardrel.LaunchCount, Mardrel.GameCount));
         Assert.True(log.Contains(LogLevel.Warning, "restored from the copy of its last save"));
     }
@@ -150,6 +162,7 @@ public sealed class MardrelTests : IDisposable
         _run.NextRun();
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.Equal(1, Mardrel.LaunchCount);
         Assert.True(log.Contains(LogLevel.Error, "sdk_state.json"));
         Assert.Single(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
@@ -163,6 +176,7 @@ public sealed class MardrelTests : IDisposable
         WriteRemote(remote);
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.Equal(7, Mardrel.GetItemOrDefault<TuningRecord>().Score7);
         Assert.Equal("", Mardrel.GetPlayerCohort());
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
@@ -175,6 +189,7 @@ public sealed class MardrelTests : IDisposable
         File.WriteAllText(_run.PathOf("remote_config_cache.json"), """{ "Cohort": "a", "Cohort": "b" }""");
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.False(Mardrel.RemoteConfig.HasCache);
         Assert.Equal("", Mardrel.GetPlayerCohort());
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("remote_config_cache.json"));
@@ -190,6 +205,7 @@ public sealed class MardrelTests : IDisposable
         _run.NextRun();
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.Equal(launches, Mardrel.LaunchCount);
         Assert.True(Mardrel.IsPremium());
         Assert.Empty(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
@@ -203,6 +219,7 @@ public sealed class MardrelTests : IDisposable
         _run.NextRun();
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.Equal(1, Mardrel.LaunchCount);
         Assert.True(log.Contains(LogLevel.Error, "sdk_state.json"));
         Assert.Single(Directory.GetFiles(_run.Folder, "sdk_state.json.corrupt*"));
@@ -215,6 +232,7 @@ public sealed class MardrelTests : IDisposable
         using (var full = File.Create(path)) full.SetLength(MardrelAnalytics.MAX_FILE_BYTES);
         File.WriteAllText(_run.PathOf("analytics.1.jsonl"), "the oldest events\n");
 
+        TestServices.Publisher();
         Mardrel.TrackCustomEvent("scene_loaded");
 
         Assert.Equal(MardrelAnalytics.MAX_FILE_BYTES, new FileInfo(_run.PathOf("analytics.1.jsonl")).Length);
@@ -225,6 +243,7 @@ public sealed class MardrelTests : IDisposable
     [Fact]
     public void EventsAreAppendedOnePerLineWithTypeAndBackEnds()
     {
+        TestServices.Publisher();
         Mardrel.TrackCustomEvent("mainview", new Dictionary<string, object> { ["game_count"] = 3, ["score"] = 12.5f },
             "custom", [1, 2, 0]);
         Mardrel.TrackCustomEvent("scene_loaded");
@@ -251,6 +270,7 @@ public sealed class MardrelTests : IDisposable
     [Fact]
     public void ACrashReportCarriesTheKeysSetSoFar()
     {
+        TestServices.Publisher();
         Mardrel.SetCrashReportKey("GameStarted", "@12.5");
         Mardrel.SetCrashReportKey("GameStarted", "@30");
         Mardrel.SetCrashReportKey("Skin_Bought", "");
@@ -290,6 +310,7 @@ public sealed class MardrelTests : IDisposable
         _run.Runtime.SetService(new MardrelOptions { InstantAdvertsComplete = completes });
         bool? result = null;
 
+        TestServices.Publisher();
         Mardrel.ShowRewardedVideo(r => result = r, "extra_time");
 
         Assert.Equal(rewarded, result);
@@ -301,6 +322,7 @@ public sealed class MardrelTests : IDisposable
         _run.Runtime.SetService(new MardrelOptions { RewardedVideoAvailable = false });
         bool? result = null;
 
+        TestServices.Publisher();
         Mardrel.ShowRewardedVideo(r => result = r, "extra_time");
 
         Assert.False(result);
@@ -325,6 +347,7 @@ public sealed class MardrelTests : IDisposable
         var shown = new List<string>();
         void Match(string step, float playedSeconds, params string[] placements)
         {
+            TestServices.Publisher();
             Mardrel.OnGameStarted("City");
             _run.Host.RunSeconds(playedSeconds);
             foreach (var p in placements) if (Pass(p)) shown.Add($"{step}:{p}");
@@ -361,6 +384,7 @@ public sealed class MardrelTests : IDisposable
     {
         _run.Runtime.SetService(new MardrelOptions { StartupDelay = 0 });
         var first = new RecordingDelegate();
+        TestServices.Publisher();
         Mardrel.RegisterPurchaseDelegate(first);
         _run.Host.RunFrames(2);
         Mardrel.Purchase("com.quessly.pitmaw.iap.noads");
@@ -369,6 +393,7 @@ public sealed class MardrelTests : IDisposable
 
         _run.NextRun();
         var second = new RecordingDelegate();
+        TestServices.Publisher();
         Mardrel.RegisterPurchaseDelegate(second);
         Mardrel.RestorePurchases();
 
@@ -381,6 +406,7 @@ public sealed class MardrelTests : IDisposable
     {
         _run.Runtime.SetService(new MardrelOptions { InstantStoreAnswer = StoreOutcome.Cancelled });
         var purchases = new RecordingDelegate();
+        TestServices.Publisher();
         Mardrel.RegisterPurchaseDelegate(purchases);
 
         Mardrel.Purchase("com.quessly.pitmaw.iap.skin7");
@@ -396,6 +422,7 @@ public sealed class MardrelTests : IDisposable
         File.WriteAllText(_run.PathOf("sdk_settings.json"), """{ "ChinaApp": true }""");
         var purchases = new RecordingDelegate();
 
+        TestServices.Publisher();
         Assert.True(Mardrel.IsChinaApp());
         Mardrel.RegisterPurchaseDelegate(purchases);
         Mardrel.Purchase("com.quessly.pitmaw.iap.noads");
@@ -407,6 +434,7 @@ public sealed class MardrelTests : IDisposable
     public void InvokeAfterRunsTheActionOnceAfterTheDelay()
     {
         var calls = 0;
+        TestServices.Publisher();
         Mardrel.InvokeAfter(() => calls++, 1f);
 
         _run.Host.RunSeconds(0.9f);
@@ -419,15 +447,17 @@ public sealed class MardrelTests : IDisposable
     [Fact]
     public void TheConsentBannerIsAskedOnceAcrossRuns()
     {
-        Assert.False(MardrelHost.Current.State.ConsentAnswered);
+        TestServices.Publisher();
+        Assert.False(MardrelHost.Instance.State.ConsentAnswered);
         Mardrel.ShowGDPRBanner();
-        Assert.True(MardrelHost.Current.State.ConsentAnswered);
+        Assert.True(MardrelHost.Instance.State.ConsentAnswered);
 
         _run.NextRun();
         var closed = false;
+        TestServices.Publisher();
         Mardrel.ShowGDPRSettings(() => closed = true);
 
-        Assert.True(MardrelHost.Current.State.ConsentAnswered);
+        Assert.True(MardrelHost.Instance.State.ConsentAnswered);
         Assert.True(closed);
     }
 }

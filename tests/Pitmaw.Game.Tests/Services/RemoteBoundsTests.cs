@@ -27,6 +27,7 @@ public sealed class RemoteBoundsTests : IDisposable
             """);
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.Equal(1000, Mardrel.GetItemOrDefault<CurrencyConfig>().sizeMultiplier);
         Assert.Equal(120, Mardrel.GetItemOrDefault<ExtraTimeConfig>().ExtraTime);
         var speeds = Mardrel.GetItemOrDefault<GeneralConfig>();
@@ -43,6 +44,7 @@ public sealed class RemoteBoundsTests : IDisposable
         SendRemote("""  "CurrencyConfig": { "sizeMultiplier": 2.5 }, "ExtraTimeConfig": { "ExtraTime": 45 }  """);
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         Assert.Equal(2.5, Mardrel.GetItemOrDefault<CurrencyConfig>().sizeMultiplier);
         Assert.Equal(45, Mardrel.GetItemOrDefault<ExtraTimeConfig>().ExtraTime);
 
@@ -53,6 +55,7 @@ public sealed class RemoteBoundsTests : IDisposable
     public void ANullTextIsTheDefaultText_SoTheRevengeOfferStillReads()
     {
         SendRemote("""  "StartBiggerGameOver": { "DeathMessage": null, "BadGameMessage": null }  """);
+        TestServices.Publisher();
         var config = Mardrel.GetItemOrDefault<StartBiggerGameOver>();
 
         Assert.Equal(new StartBiggerGameOver().DeathMessage, config.DeathMessage);
@@ -66,6 +69,7 @@ public sealed class RemoteBoundsTests : IDisposable
     public void ACatchUpListSentWithTheTextIsBoundedToo()
     {
         SendRemote("""  "CatchUpConfig": { "Mutlipliers": "1e30,2,900", "RealMultipliers": [1e30, -4] }  """);
+        TestServices.Publisher();
         var config = Mardrel.GetItemOrDefault<CatchUpConfig>();
         config.SetMultiplier();
 
@@ -98,6 +102,7 @@ public sealed class RemoteBoundsTests : IDisposable
     {
         using var log = Log.Capture();
 
+        TestServices.Publisher();
         var thrown = Record.Exception(() => Mardrel.TrackCustomEvent("match_end", new Dictionary<string, object> { ["mass"] = double.PositiveInfinity }));
         Mardrel.TrackCustomEvent("scene_loaded");
 
@@ -113,6 +118,7 @@ public sealed class RemoteBoundsTests : IDisposable
         File.WriteAllText(elsewhere, "root:x:0:0\n");
         File.CreateSymbolicLink(_run.PathOf("analytics.jsonl"), elsewhere);
 
+        TestServices.Publisher();
         Mardrel.TrackCustomEvent("scene_loaded");
 
         Assert.Equal("root:x:0:0\n", File.ReadAllText(elsewhere));

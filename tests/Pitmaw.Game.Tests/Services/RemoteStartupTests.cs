@@ -101,6 +101,7 @@ public sealed class FeatureSwitchTests : IDisposable
         string playerCohort, int applied)
     {
         File.WriteAllText(_run.PathOf("remote_config.json"), $$"""{ "Cohort": "{{playerCohort}}" }""");
+        TestServices.Publisher();
         var manager = new SceneObject("[FEATURES]");
         manager.SetActive(false);
         manager.AddComponent<FeatureManager>();
@@ -136,6 +137,7 @@ public sealed class FeatureSwitchTests : IDisposable
     public void TheCohortWindowsPickIsLookedUpOverEveryTestInOrder(string? picked, string? uid)
     {
         if (picked != null) Stores.Settings.SetString(ABTestController.OVERRIDE_PLAYER_PREF, picked);
+        TestServices.Publisher();
         FeatureCatalogue.Add();
         _run.Host.RunFrames(1);
 

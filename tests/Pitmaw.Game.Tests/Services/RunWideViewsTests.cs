@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Match.Lifecycle;
 using Pitmaw.Services;
 using Pitmaw.Services.Ads;
 using Pitmaw.Services.Settings;
@@ -15,64 +16,36 @@ public class RunWideViewsTests
     }
 
     [Fact]
-    public void RecordsChangedWithoutAHolderStayInTheirRun()
-    {
-        using var log = Log.Capture();
-        using (new HeadlessHost())
-        {
-            ABTestLoader.Current.blackHoleConfig.FrenzyModeTime = 99f;
-            Assert.Equal(99f, ABTestLoader.Current.blackHoleConfig.FrenzyModeTime);
-        }
-        using (new HeadlessHost())
-            Assert.Equal(new BlackHoleConfig().FrenzyModeTime, ABTestLoader.Current.blackHoleConfig.FrenzyModeTime);
-
-        Assert.Equal(2, log.Lines.Count(l => l.Message.Contains("No ABTestLoader in this run")));
-    }
-
-    [Fact]
-    public void AHolderThatWakesLaterTakesOverFromTheDefaults()
-    {
-        using var host = new HeadlessHost();
-        var defaults = ABTestLoader.Current;
-
-        var woken = new SceneObject("Settings").AddComponent<ABTestLoader>();
-
-        Assert.NotSame(defaults, woken);
-        Assert.Same(woken, ABTestLoader.Current);
-        Assert.Same(woken, ABTestLoader.Instance);
-    }
-
-    [Fact]
     public void AManagerOfOneRunIsNoneInARunBesideIt()
     {
         using var host = new HeadlessHost();
-        var here = new SceneObject("Settings").AddComponent<ABTestLoader>();
+        var here = new SceneObject("Modes").AddComponent<GameModeManager>();
 
         var there = OnAnotherThread(() =>
         {
             using var other = new HeadlessHost();
-            return ABTestLoader.Instance;
+            return GameModeManager.Instance;
         });
 
         Assert.Null(there);
-        Assert.Same(here, ABTestLoader.Instance);
+        Assert.Same(here, GameModeManager.Instance);
     }
 
     [Fact]
     public void ARemovedManagerLeavesItsPlaceToTheNextOne()
     {
         using var host = new HeadlessHost();
-        var first = new SceneObject("Settings").AddComponent<ABTestLoader>();
-        var duplicate = new SceneObject("Settings again").AddComponent<ABTestLoader>();
+        var first = new SceneObject("Modes").AddComponent<GameModeManager>();
+        var duplicate = new SceneObject("Modes again").AddComponent<GameModeManager>();
         host.Step();
         Assert.True(duplicate.IsDestroyed);
-        Assert.Same(first, ABTestLoader.Instance);
+        Assert.Same(first, GameModeManager.Instance);
 
         SceneObject.Destroy(first.SceneObject);
         host.Step();
-        Assert.Null(ABTestLoader.Instance);
-        var next = new SceneObject("Settings").AddComponent<ABTestLoader>();
-        Assert.Same(next, ABTestLoader.Instance);
+        Assert.Null(GameModeManager.Instance);
+        var next = new SceneObject("Modes").AddComponent<GameModeManager>();
+        Assert.Same(next, GameModeManager.Instance);
     }
 
     [Fact]

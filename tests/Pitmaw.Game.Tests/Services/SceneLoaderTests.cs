@@ -48,7 +48,7 @@ public sealed class SceneLoaderTests : IDisposable
     [Fact]
     public void TheMapChoiceReachesTheQueueAsARunService()
     {
-        _ = SceneLoaderAnalytics.Current;
+        SceneLoaderAnalytics.AddOnce(SceneLoaderAnalytics.OBJECT_NAME);
 
         GameServices.Get<IScenePreloader>()!.PreLoadScene("City", SceneLoadMode.Additive);
 
@@ -135,6 +135,7 @@ public sealed class SceneLoaderTests : IDisposable
     [Fact]
     public void ARequestedSceneIsReportedExactlyOnce()
     {
+        SceneLoaderAnalytics.AddOnce(SceneLoaderAnalytics.OBJECT_NAME);
         SceneLoader.LoadScene(1, SceneLoadMode.Single);
         SceneLoader.PreLoadScene("TimerGame", SceneLoadMode.Single);
         _run.Host.RunFrames(3);

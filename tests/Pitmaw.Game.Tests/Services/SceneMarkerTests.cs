@@ -13,6 +13,7 @@ public sealed class SceneMarkerTests : IDisposable
     public SceneMarkerTests()
     {
         _host.Runtime.RethrowComponentErrors = true;
+        TestServices.Settings();
         HarnessWiring.Wire(_host.Runtime);
     }
 

@@ -19,6 +19,7 @@ public sealed class SimulatedScreensTests : IDisposable
     public void ARewardedVideoThatRunsToItsEndPaysOnce()
     {
         var results = new List<bool>();
+        TestServices.Publisher();
         Mardrel.ShowRewardedVideo(results.Add, "extra_time");
 
         _run.Host.RunSeconds(2.5f);
@@ -34,6 +35,7 @@ public sealed class SimulatedScreensTests : IDisposable
     public void ClosingARewardedVideoEarlyPaysNothing()
     {
         var results = new List<bool>();
+        TestServices.Publisher();
         Mardrel.ShowRewardedVideo(results.Add, "revive_bigger");
         _run.Host.RunSeconds(1f);
 
@@ -47,6 +49,7 @@ public sealed class SimulatedScreensTests : IDisposable
     public void AnInterstitialLastsTwoSecondsAndCanBeClosedAfterTheFirst()
     {
         var closed = 0;
+        TestServices.Publisher();
         Mardrel.ShowInterstitial(() => closed++, ignoreConditions: true, placement: "GameOver");
         _run.Host.RunSeconds(0.5f);
 
@@ -68,7 +71,7 @@ public sealed class SimulatedScreensTests : IDisposable
     // Every text the publisher's screens show, each opened in turn, "More games" pressed through to its panel.
     private HashSet<string> PublisherTexts()
     {
-        var screens = MardrelHost.Current.Screens;
+        var screens = TestServices.Publisher().Screens;
         screens.ShowAdvert(AdvertKind.Interstitial, "GameOver", _ => { });
         screens.ShowAdvert(AdvertKind.RewardedVideo, "extra_time", _ => { });
         screens.ShowStore(PanelScreens.NO_ADS_PRODUCT, _ => { });
@@ -112,6 +115,7 @@ public sealed class SimulatedScreensTests : IDisposable
     {
         var results = new List<bool>();
         Time.TimeScale = 0;
+        TestServices.Publisher();
         Mardrel.ShowRewardedVideo(results.Add, "extra_time");
 
         _run.Host.RunSeconds(3.5f);
@@ -126,6 +130,7 @@ public sealed class SimulatedScreensTests : IDisposable
     public void TheStorePanelBuysCancelsOrFails_TakingItsTimeForAPayment(string press, string outcome, float answersAfter)
     {
         var purchases = new PurchaseLog();
+        TestServices.Publisher();
         Mardrel.RegisterPurchaseDelegate(purchases);
 
         Mardrel.Purchase("com.quessly.pitmaw.iap.noads");
@@ -147,13 +152,14 @@ public sealed class SimulatedScreensTests : IDisposable
     public void TheConsentSettingsKeepThePlayersChoice()
     {
         var closed = 0;
+        TestServices.Publisher();
         Mardrel.ShowGDPRSettings(() => closed++);
 
         _run.Runtime.Find("Personalised")!.GetComponent<UIButton>()!.Click();
         _run.Runtime.Find("Close")!.GetComponent<UIButton>()!.Click();
 
         Assert.Equal(1, closed);
-        Assert.False(MardrelHost.Current.State.PersonalisedAds);
+        Assert.False(MardrelHost.Instance.State.PersonalisedAds);
     }
 
     private sealed class PurchaseLog : IMardrelPurchaseDelegate

@@ -16,6 +16,7 @@ public sealed class SoundManagerTests : IDisposable
     {
         _audio = _run.Host.Audio;
         new SceneObject("Settings").AddComponent<ABTestLoader>().generalConfig.IsSoundsEnabled = true;
+        TestServices.Profile();
         var holder = new SceneObject("Sound");
         holder.SetActive(false);
         holder.AddComponent<AudioSource>();

@@ -2,6 +2,7 @@ using Pitmaw.Engine;
 using Pitmaw.Home;
 using Pitmaw.Match.Lifecycle.Triggers;
 using Pitmaw.Match.Lifecycle;
+using Pitmaw.Modes;
 using Pitmaw.Progression;
 using Pitmaw.Scenes;
 using Pitmaw.Services;
@@ -229,5 +230,43 @@ public sealed class StartSceneTests : IDisposable
         Assert.NotNull(GameServices.Get<IPlayCounts>());
         Assert.NotNull(GameServices.Get<IMatchProfile>());
         Assert.NotNull(GameServices.Get<IScenePreloader>());
+    }
+
+    [Fact]
+    public void TheRunsStartMakesEachRunWideServiceOnce_AndAnotherStartKeepsThem()
+    {
+        using var log = Log.Capture();
+        StartGame(sdkDelay: 0.1f);
+        _run.Host.RunSeconds(0.5f);
+        var made = RunWide();
+
+        // A development scene's start and a reloaded first scene find them all there.
+        RunWideServices.Add();
+        RunWideServices.AddForDevelopmentScene();
+        SceneLoading.Load(0);
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.All(made, m => Assert.False(m.IsDestroyed, $"{m.GetType().Name} was replaced"));
+        Assert.Equal(made, RunWide());
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("made one"));
+    }
+
+    // One of each, or the test fails naming the type that was made twice or not at all.
+    private List<Component> RunWide()
+    {
+        var runtime = _run.Runtime;
+        Component One<T>() where T : Component
+        {
+            var all = runtime.AllComponents<T>().ToList();
+            Assert.True(all.Count == 1, $"{all.Count} × {typeof(T).Name}");
+            return all[0];
+        }
+        return
+        [
+            One<SaveFailureNotice>(), One<MardrelHost>(), One<ABTestLoader>(), One<SceneLoaderAnalytics>(), One<SoundManager>(),
+            One<GameModeManager>(), One<MapManager>(), One<TriggerManager>(), One<App>(), One<PlayerData>(), One<RankManager>(),
+            One<Pitmaw.Services.Ads.AdManager>(), One<Pitmaw.Services.Analytics.AnalyticsController>(),
+            One<Pitmaw.Services.Purchases.IAPManager>(),
+        ];
     }
 }

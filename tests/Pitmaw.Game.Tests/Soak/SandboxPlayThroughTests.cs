@@ -21,7 +21,7 @@ public class SandboxPlayThroughTests
         void Tally()
         {
             foreach (var b in manager.CurrentFallingObjects)
-                if (b.IsDestroyed && b.HoleId == player.PlayerId) captured.Add(b);
+                if (b.IsCaptured && b.HoleId == player.PlayerId) captured.Add(b);
         }
         int CapturedPoints() => captured.Sum(b => b.FallingObject!.Points);
         var (pointsBefore, xpBefore, levelBefore) = (0, 0, 0);
@@ -41,7 +41,7 @@ public class SandboxPlayThroughTests
                 .OrderBy(b => Vector3.Distance(b.TargetPosition, player.CurrentPosition)).First();
             (pointsBefore, xpBefore, levelBefore) = (player.Points, player.Xp, player.Level);
         });
-        s.Until("until it is captured", () => prop.IsDestroyed, maxSeconds: 15f, eachFrame: () =>
+        s.Until("until it is captured", () => prop.IsCaptured, maxSeconds: 15f, eachFrame: () =>
         {
             s.StickTowards(player.CurrentPosition, prop.TargetPosition);
             Tally();

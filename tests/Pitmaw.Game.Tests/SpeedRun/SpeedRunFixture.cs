@@ -27,9 +27,12 @@ public sealed class SpeedRunFixture : IDisposable
         tune?.Invoke(settings);
         new SceneObject("App").AddComponent<App>();
         _run.AddModeCatalogue();
+        TestServices.Profile();
+        TestServices.Publisher();
+        TestServices.Keys();
         // The application object restores the profile's last mode when it starts.
         PlayerData.Instance.LastMode = GameModeIds.SPEED_RUN;
-        _ = RankManager.Instance;
+        TestServices.Ranks();
         Host.Runtime.SetService<IRankRewards>(Stars);
         new SpeedRunGameScene().Build(Host.Runtime.ActiveScene);
         Match = GameManager.InstanceMode!;

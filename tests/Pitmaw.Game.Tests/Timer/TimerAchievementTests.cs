@@ -33,7 +33,7 @@ public class TimerAchievementTests
         var thing = f.Thing(3, new Vector3(0, 0, 90), tags);
         thing.FallingObject!.ObjectType = type;
         f.Match.ProcessCapture(thing, f.Player);
-        var m = AchievementManager.Instance;
+        var m = AchievementManager.Instance!;
         Assert.True(counters == Temporary(m, EatAnything, EatPeople, EatCar, EatBuilding, EatCop), what);
         Assert.Equal(f.Player.Points, m.GetData(Score));
     }
@@ -44,7 +44,7 @@ public class TimerAchievementTests
         using var f = new TimerFixture(NoHalfTime);
         f.Start();
         f.Match.ProcessCapture(f.Thing(3, new Vector3(0, 0, 90)), f.Bots.First());
-        Assert.Empty(AchievementManager.Instance.TemporaryDataStore);
+        Assert.Empty(AchievementManager.Instance!.TemporaryDataStore);
     }
 
     [Fact]
@@ -52,14 +52,14 @@ public class TimerAchievementTests
     {
         using var f = new TimerFixture(NoHalfTime);
         f.Start();
-        _ = Pitmaw.Progression.PlayerData.Instance;
+        TestServices.Profile();
         foreach (var id in new[] { "Cow", "Cat", "Cow" })
         {
             var animal = f.Thing(3, new Vector3(0, 0, 90), id, id.ToUpperInvariant());
             animal.FallingObject!.ObjectType = FallingObjectType.Animal;
             f.Match.ProcessCapture(animal, f.Player);
         }
-        Assert.Equal(2, AchievementManager.Instance.GetData(Zoo));
+        Assert.Equal(2, AchievementManager.Instance!.GetData(Zoo));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class TimerAchievementTests
     {
         using var f = new TimerFixture(s => { NoHalfTime(s); s.blackHoleConfig.FrenzyModeEnabled = false; });
         f.Start();
-        var m = AchievementManager.Instance;
+        var m = AchievementManager.Instance!;
         var bots = f.Bots.ToList();
         for (var i = 0; i < 7; i++)
         {
@@ -85,7 +85,7 @@ public class TimerAchievementTests
         using var f = new TimerFixture(NoHalfTime);
         f.Start();
         f.Player.SetLevel(Hole.HOLE_LEVEL_MAX, false, 0);
-        var m = AchievementManager.Instance;
+        var m = AchievementManager.Instance!;
         Assert.Equal(1, m.TemporaryDataStore[MaxSize]);
         m.DeleteTemporaryData(MaxSize);
         Assert.Equal(1, m.GetData(MaxSize));
@@ -101,7 +101,7 @@ public class TimerAchievementTests
         f.Start();
         if (!first) f.Bots.First().AddPoints(50);
         f.Match.GameEnd(false, -1);
-        var m = AchievementManager.Instance;
+        var m = AchievementManager.Instance!;
         Assert.Equal((games, games), (m.TemporaryDataStore.GetValueOrDefault(Games), Pitmaw.Engine.Stores.Settings.GetInt(nameof(Games))));
         Assert.Equal(firstPlace, m.TemporaryDataStore.GetValueOrDefault(FirstPlace));
         // First place earns the gold skin, unless achievements are off.

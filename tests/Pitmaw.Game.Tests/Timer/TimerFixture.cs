@@ -48,12 +48,15 @@ public sealed class TimerFixture : IDisposable
         tune?.Invoke(Settings);
         new SceneObject("App").AddComponent<App>();
         var modes = _run.AddModeCatalogue();
+        TestServices.Profile();
+        TestServices.Publisher();
+        TestServices.Keys();
         // The application object restores the stored mode when it starts; the test's mode comes after.
         Host.Step();
         modes.SetLastMode(GameModeIds.TIMER);
         if (eventMode) modes.EnterEventMode();
         // The run's rank manager registers itself for the stars; the recorder takes its place.
-        _ = RankManager.Instance;
+        TestServices.Ranks();
         Host.Runtime.SetService<IRankRewards>(Stars);
         new TimerGameScene().Build(Host.Runtime.ActiveScene);
         Match = GameManager.InstanceMode!;

@@ -21,9 +21,10 @@ public class TriggerManagerTests : IDisposable
 
     public TriggerManagerTests()
     {
+        TestServices.Settings();
         _host.Runtime.Registry.UseDataFolder(_folder);
         GameServices.Register<IPlayCounts>(_counts);
-        _manager = TriggerManager.Instance;
+        _manager = TriggerManager.AddOnce("[TRIGGERS]");
         _manager.Clock = () => _now;
     }
 

@@ -69,7 +69,7 @@ public sealed class KeyNavigationTests
         var navigator = VaskNavigator.Of(run.Host.Runtime);
         var settings = run.Home.references.settings!;
         var controls = settings.controlsPanel!;
-        var bindings = ControlBindings.Current;
+        var bindings = ControlBindings.Instance;
         string Focused() => navigator.Focused?.Name ?? "nothing";
         void TabTo(string name) => play.Step($"Tab to {name}", () =>
         {

@@ -93,6 +93,7 @@ public sealed class NavigationTargetsTests : IDisposable
     public void TheSettingsPopupOffersItsButtonsAndTheVolumeTrack()
     {
         new SceneObject("[AB_TEST_LOADER]").AddComponent<ABTestLoader>().generalConfig.IsSoundsEnabled = true;
+        TestServices.Ranks();
         var home = Kit.CreateCanvas("Home");
         var popups = Kit.CreateCanvas("Popups", 10);
         var settings = SettingsPopupBuilder.Build(home.SceneObject, popups.SceneObject);

@@ -29,6 +29,7 @@ public class MapManagerTests : IDisposable
 
     public MapManagerTests()
     {
+        TestServices.Settings();
         _host.Runtime.RethrowComponentErrors = true;
         GameServices.Register<IMapProfile>(_profile);
         GameServices.Register<IScenePreloader>(_preloader);
@@ -37,7 +38,7 @@ public class MapManagerTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     private static void MapSelection(bool on) =>
-        new SceneObject("Settings").AddComponent<ABTestLoader>().generalConfig.IsMapSelectionEnabled = on;
+        TestServices.Settings().generalConfig.IsMapSelectionEnabled = on;
 
     private static MapManager NewManager() => new SceneObject("Maps").AddComponent<MapManager>();
 

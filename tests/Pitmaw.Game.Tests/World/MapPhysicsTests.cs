@@ -13,6 +13,7 @@ public class MapPhysicsTests : IDisposable
 
     public MapPhysicsTests()
     {
+        TestServices.Settings();
         _host.Runtime.RethrowComponentErrors = true;
         HoleLayers.Define();
         _host.Runtime.Physics.AutoSimulation = true;

@@ -14,6 +14,7 @@ public class MapSceneTests : IDisposable
 
     public MapSceneTests()
     {
+        TestServices.Settings();
         _host.Runtime.RethrowComponentErrors = true;
         HarnessWiring.Wire(_host.Runtime);
     }

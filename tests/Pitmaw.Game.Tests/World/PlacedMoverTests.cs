@@ -19,6 +19,7 @@ public class PlacedMoverTests
     public void AnIdleAnimalIsAStillSolidPropThatPlaysItsIdle(string idle, bool tips)
     {
         using var host = new HeadlessHost(1, frameTime: 1f / 30f, physicsStep: 1f / 30f);
+        TestServices.Settings();
         host.Runtime.RethrowComponentErrors = true;
         var camera = new SceneObject("Camera") { Tag = Engine.Camera.MainTag, Position = new Vector3(0, 4f, -8f) };
         camera.AddComponent<Engine.Camera>();
@@ -44,6 +45,7 @@ public class PlacedMoverTests
     public void ATownPutsItsAnimalsIdleAndAWalkerRoundEachPark()
     {
         using var host = new HeadlessHost(2, frameTime: 1f / 30f, physicsStep: 1f / 30f);
+        TestServices.Settings();
         var town = new PiratesMapScene();
         SceneLoading.Register(town);
         SceneLoading.Load(town.Name);

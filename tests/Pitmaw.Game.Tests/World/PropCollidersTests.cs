@@ -19,6 +19,7 @@ public class PropCollidersTests
     public void APropLeftOnTheGroundStaysStandingOnIt(string town, string id)
     {
         using var host = new HeadlessHost(seed: 1);
+        TestServices.Settings();
         host.Runtime.RethrowComponentErrors = true;
         HoleLayers.Define();
         host.Runtime.Physics.AutoSimulation = true;

@@ -95,6 +95,7 @@ public class TownContentTests(TownsFixture towns) : IClassFixture<TownsFixture>
         public static LevelOneHole Measure()
         {
             using var host = new Pitmaw.Engine.HeadlessHost();
+            TestServices.Settings();
             var root = new Pitmaw.Engine.SceneObject("Hole");
             var hole = root.AddComponent<Hole>();
             hole.references.fallingObjectTrigger = new Pitmaw.Engine.SceneObject("Trigger", root).AddComponent<HoleTrigger>();

@@ -15,6 +15,7 @@ public class TrafficTests
     private static HeadlessHost Host(int seed = 3)
     {
         var host = new HeadlessHost(seed, frameTime: 1f / 30f, physicsStep: 1f / 30f);
+        TestServices.Settings();
         host.Runtime.RethrowComponentErrors = true;
         return host;
     }
@@ -164,7 +165,7 @@ public class TrafficTests
         Assert.True(host.RunUntil(() => car.SceneObject.Position.Y < -3f, maxFrames: 300), $"the car {car.Name} (size {car.GetComponent<FallingObject>()!.SizeRequired}) is at {car.SceneObject.Position}");
         Assert.False(car.IsOnPath);
         var capture = car.GetComponent<FallingObjectBehaviour>()!;
-        Assert.True(host.RunUntil(() => capture.IsDestroyed, maxFrames: 300), "the car was never counted as captured");
+        Assert.True(host.RunUntil(() => capture.IsCaptured, maxFrames: 300), "the car was never counted as captured");
         Assert.True(match.CaptureCount > 0);
         // Back in its pool a little after the capture, ready to come along again.
         Assert.True(host.RunUntil(() => !car.SceneObject.ActiveSelf, maxFrames: 200));

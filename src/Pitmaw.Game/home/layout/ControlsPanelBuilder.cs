@@ -53,8 +53,8 @@ public static class ControlsPanelBuilder
             y -= ROW;
         }
 
-        panel.hintText = Text(card, "Hint", "", 22, Waiting, new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(WIDTH - 60, 30));
-        var reset = HomeWidgets.Button(card, "Reset", HomeLook.PanelLight).At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(260, 60));
+        panel.hintText = Text(card, "Hint", "", 22, Waiting, new Vector2(0.5f, 0), new Vector2(0, 82), new Vector2(WIDTH - 60, 30));
+        var reset = HomeWidgets.Button(card, "Reset", HomeLook.PanelLight).At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(260, 56));
         Text(reset.SceneObject, "Label", LocalizationManager.GetTranslation("TXT_CONTROLS_RESET"), 28, HomeLook.Ink, Middle, Vector2.Zero, new Vector2(240, 50), bold: true);
         reset.SceneObject.AddComponent<VaskButton>().overridePixelPerfect = true;
         panel.resetButton = reset;

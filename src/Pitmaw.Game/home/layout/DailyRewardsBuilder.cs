@@ -16,13 +16,13 @@ public static class DailyRewardsBuilder
     private const float PANEL_WIDTH = 640;
 
     /// <summary>Builds both; the panel wakes once its references are set. Returns the home button.</summary>
-    public static SceneObject Build(SceneObject canvas, SceneObject popups)
+    public static SceneObject Build(SceneObject canvas, SceneObject popups, SkinManager skins)
     {
         var holder = UI.CreateRect(popups, "DailyRewards").Stretch().SceneObject;
         holder.SetActive(false);
         var panel = holder.AddComponent<DailyRewardsPanel>();
         panel.calendar = holder.AddComponent<DailyRewards>();
-        panel.calendar.rewards = DailyRewardCalendar.Create(SkinManager.Instance);
+        panel.calendar.rewards = DailyRewardCalendar.Create(skins);
         BuildDays(holder, panel);
         panel.rewardPanel = BuildClaim(holder);
         panel.skippedDayPanel = BuildSkipped(holder, panel);

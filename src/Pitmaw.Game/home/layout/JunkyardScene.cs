@@ -30,7 +30,7 @@ public sealed class JunkyardScene : ISceneBuilder
     {
         new SceneObject("[PRELOAD_CHECK]").AddComponent<PreloadCheck>();
         // The skin manager starts first, so the mass thresholds already passed are unlocked before the bar reads them.
-        new SceneObject(SkinManager.OBJECT_NAME).AddComponent<SkinManager>();
+        SkinManager.AddToScene();
         var root = HomeWidgets.Canvas("JunkyardCanvas", 0, JunkyardLandscape.Reference);
         root.SetActive(false);
         root.AddComponent<SceneLoadMarker>();

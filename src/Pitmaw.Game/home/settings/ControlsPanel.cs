@@ -38,7 +38,7 @@ public sealed class ControlsPanel : VaskPopup
     {
         foreach (var chip in chips) chip.Button.Clicked += () => CALLBACK_BUTTON_Chip(chip);
         if (resetButton != null) resetButton.Clicked += CALLBACK_BUTTON_Reset;
-        ControlBindings.Current.Changed += Draw;
+        ControlBindings.Instance.Changed += Draw;
         Draw();
     }
 
@@ -74,7 +74,7 @@ public sealed class ControlsPanel : VaskPopup
     public void CALLBACK_BUTTON_Reset()
     {
         StopWaiting();
-        ControlBindings.Current.Reset();
+        ControlBindings.Instance.Reset();
     }
 
     /// <summary>Starts waiting for a key for this chip (pressing the waiting chip again stops).</summary>
@@ -114,7 +114,7 @@ public sealed class ControlsPanel : VaskPopup
     private void Bind(Chip chip, Key key, PadButton pad)
     {
         StopWaiting();
-        var bindings = ControlBindings.Current;
+        var bindings = ControlBindings.Instance;
         if (chip.Slot == PAD_SLOT) bindings.SetPad(chip.Action, pad);
         else bindings.SetKey(chip.Action, chip.Slot, key);
         Log.Info($"Controls: {chip.Action} now on {(chip.Slot == PAD_SLOT ? ControlNames.Of(pad) : ControlNames.Of(key))}");
@@ -137,7 +137,7 @@ public sealed class ControlsPanel : VaskPopup
 
     private void Draw()
     {
-        var bindings = ControlBindings.Current;
+        var bindings = ControlBindings.Instance;
         foreach (var chip in chips)
             chip.Text.Text = chip == _waiting ? "…"
                 : chip.Slot == PAD_SLOT ? ControlNames.Of(bindings.PadOf(chip.Action)) : ControlNames.Of(bindings.KeyOf(chip.Action, chip.Slot));

@@ -14,21 +14,21 @@ public sealed partial class HomeSettings
 
     public void CALLBACK_BUTTON_ToggleColourBlind()
     {
-        var options = LookOptions.Current;
+        if (LookOptions.Instance is not { } options) return;
         options.SetColourBlindPalette(!options.ColourBlindPalette);
         DrawLookOptions();
     }
 
     public void CALLBACK_BUTTON_ToggleReducedMotion()
     {
-        var options = LookOptions.Current;
+        if (LookOptions.Instance is not { } options) return;
         options.SetReducedMotion(!options.ReducedMotion);
         DrawLookOptions();
     }
 
     private void DrawLookOptions()
     {
-        var options = LookOptions.Current;
+        if (LookOptions.Instance is not { } options) return;
         DrawSwitch(colourBlindButton, colourBlindText, "TXT_SETTINGS_COLOUR_BLIND", options.ColourBlindPalette);
         DrawSwitch(reducedMotionButton, reducedMotionText, "TXT_SETTINGS_REDUCED_MOTION", options.ReducedMotion);
     }

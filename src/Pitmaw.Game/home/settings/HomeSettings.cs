@@ -75,7 +75,7 @@ public sealed partial class HomeSettings : VaskPopup
         DrawVibrations();
         DrawSound();
         KorvaneServiceLocator.Ads?.RequestGdprApplicability(OnGDPRApplicabiliy);
-        soundButton?.SetActive(ABTestLoader.Current.generalConfig.IsSoundsEnabled);
+        soundButton?.SetActive(ABTestLoader.Instance.generalConfig.IsSoundsEnabled);
         ShowSwitches();
         StartDesktopSettings();
     }

@@ -28,7 +28,7 @@ public static class RivalMarks
     ];
 
     /// <summary>Whether the player chose the colour-blind palette (off where no run is).</summary>
-    public static bool On => Runtime.Current != null && LookOptions.Current.ColourBlindPalette;
+    public static bool On => LookOptions.Instance?.ColourBlindPalette == true;
 
     public static string MarkerOf(int holeId) => Markers[Wrap(holeId, Markers.Count)];
 

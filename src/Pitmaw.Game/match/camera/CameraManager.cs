@@ -10,7 +10,7 @@ public sealed class CameraManager : Component
 {
     public const float GRAYSCALE_FADE_SECONDS = 0.3f;
 
-    public static CameraManager? Instance => Runtime.Current?.Registry.Get<CameraManager>();
+    public static CameraManager? Instance => Runtime.Current?.Registry.Live<CameraManager>();
 
     [AuthoredData]
     public sealed class EditorReferences

@@ -17,7 +17,7 @@ public sealed class TransparencyManager : Component
     /// <summary>Radius of the chase-phase search as a share of the camera's distance to the target.</summary>
     public const float _OPPONENT_CHASE_TRANSPARENCY_RADIUS_RATIO = 0.25f;
 
-    public static TransparencyManager? Instance => Runtime.Current?.Registry.Get<TransparencyManager>();
+    public static TransparencyManager? Instance => Runtime.Current?.Registry.Live<TransparencyManager>();
 
     [AuthoredData]
     public sealed class EditorReferences

@@ -17,7 +17,7 @@ public abstract partial class BaseGameManager
         return lastPlayUtc.Date != nowUtc.Date ? DaysPlayedChange.Reset : DaysPlayedChange.Keep;
     }
 
-    private static bool AchievementsPaused => ABTestLoader.Instance is { currencyConfig.UseCurrency: true };
+    private static bool AchievementsPaused => ABTestLoader.Instance.currencyConfig.UseCurrency;
 
     /// <summary>The local player captured an animal: announce a new one and count the collection.</summary>
     public void CheckAnimalsAchievement(string animalId, string animalName)

@@ -80,7 +80,7 @@ public abstract partial class BaseGameManager
     // on, the match's mass is paid out in the junkyard first, which leads home itself.
     private static void LoadHomeScene()
     {
-        if (ABTestLoader.Current.currencyConfig.UseCurrency) SceneLoader.LoadScene(JunkyardUI.SCENE_NAME, SceneLoadMode.Single);
+        if (ABTestLoader.Instance.currencyConfig.UseCurrency) SceneLoader.LoadScene(JunkyardUI.SCENE_NAME, SceneLoadMode.Single);
         else SceneLoader.LoadScene(HOME_SCENE_INDEX, SceneLoadMode.Single);
     }
 }

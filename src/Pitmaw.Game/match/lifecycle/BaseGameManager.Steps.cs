@@ -33,7 +33,7 @@ public abstract partial class BaseGameManager
     /// <summary>Decides once per match whether the extra-time offer may appear at its end.</summary>
     public void CheckToShowExtraTime()
     {
-        ShouldShowExtraTime = ABTestLoader.Current.extraTimeConfig.ExtraTimeEnabled &&
+        ShouldShowExtraTime = ABTestLoader.Instance.extraTimeConfig.ExtraTimeEnabled &&
                               (GameServices.Get<IExtraTimeTrigger>()?.ShouldTriggerExtraTime() ?? true);
     }
 
@@ -77,7 +77,7 @@ public abstract partial class BaseGameManager
     /// <summary>The base's share of a capture: currency mass for the local player's captures.</summary>
     private void CollectMass(Hole eater, FallingObject fo)
     {
-        var currency = ABTestLoader.Current.currencyConfig;
+        var currency = ABTestLoader.Instance.currencyConfig;
         if (!currency.UseCurrency || eater != _currentHole) return;
         _massCollected += currency.sizeMultiplier * fo.Points;
     }

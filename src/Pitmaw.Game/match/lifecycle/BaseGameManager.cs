@@ -11,7 +11,7 @@ namespace Pitmaw.Match.Lifecycle;
 public abstract partial class BaseGameManager : Component, IMatchReport
 {
     /// <summary>The manager of the running match.</summary>
-    public static BaseGameManager? Instance => Runtime.Current?.Registry.Get<BaseGameManager>();
+    public static BaseGameManager? Instance => Runtime.Current?.Registry.Live<BaseGameManager>();
 
     protected bool _hasGameLoaded;
     protected bool _hasGameStarted;

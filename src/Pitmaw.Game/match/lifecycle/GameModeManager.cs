@@ -7,6 +7,9 @@ namespace Pitmaw.Match.Lifecycle;
 /// </summary>
 public sealed class GameModeManager : RunWideManager<GameModeManager>
 {
+    /// <summary>The run's GameModeManager; null when the run has none or it was removed.</summary>
+    public static GameModeManager? Instance => Live;
+
     public sealed class EditorReferences
     {
         /// <summary>Used when a stored id names no mode.</summary>

@@ -37,7 +37,7 @@ public sealed partial class GameManager
     private bool SpawnHoles()
     {
         if (PlaceMap(references.holeTemplate, BOT_COUNT + 1) is not { } points) return false;
-        var skins = SkinManager.Instance.Skins;
+        var skins = SceneSkins;
         var player = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], skins, RankManager.Instance.CachedRank);
         FollowGrowth(player);
         AddHole(player);

@@ -75,7 +75,7 @@ public sealed class UIGameOverBattleRoyale : Component
 
     public void Show()
     {
-        var noRank = ABTestLoader.Current.generalConfig.DisableRank;
+        var noRank = ABTestLoader.Instance.generalConfig.DisableRank;
         if (noRank) rewardImage?.SetActive(false);
         SceneObject.SetActive(true);
         if (title != null)

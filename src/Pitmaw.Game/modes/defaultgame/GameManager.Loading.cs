@@ -32,7 +32,7 @@ public sealed partial class GameManager
         yield return LoadMapScene(Ui.SetLoadingProgress);
         yield return new WaitForSeconds(LOAD_SETTLE_SECONDS);
         if (PlaceMap(references.holeTemplate, BOT_COUNT + 1) is not { } points) yield break;
-        var skins = SkinCatalogue();
+        var skins = SceneSkins;
         SpawnPlayer(points[0], skins);
         SpawnBots(points, skins);
         Ui.SetLoadingProgress(1f);
@@ -52,7 +52,7 @@ public sealed partial class GameManager
     public override void GameStart()
     {
         ReleaseHoles();
-        var phases = ABTestLoader.Current.blackHoleConfig;
+        var phases = ABTestLoader.Instance.blackHoleConfig;
         Ui.OnMatchRunning(IsEventMatch, phases.FrenzyModeEnabled || phases.ChaseModeEnabled);
         StartClock();
         StartRankingRefresh();

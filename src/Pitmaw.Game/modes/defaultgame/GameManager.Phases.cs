@@ -24,7 +24,7 @@ public sealed partial class GameManager
         player.SetSpecialSkin(references.playerFrenzyModeSkin);
         player.SetMode(HoleModeEnum.FrenzyMode);
         player.SetLevel(player.Level, true, 0);
-        yield return RunPhase(ABTestLoader.Current.blackHoleConfig.FrenzyModeTime);
+        yield return RunPhase(ABTestLoader.Instance.blackHoleConfig.FrenzyModeTime);
         Ui.OnEndFrenzy();
         player.SetMode(HoleModeEnum.NormalMode);
         player.SetLevel(player.Level, true, 0);
@@ -50,7 +50,7 @@ public sealed partial class GameManager
             hole.SetMode(HoleModeEnum.WeakOpponentMode);
             hole.SetLevel(weak, true, 0);
         }
-        yield return RunPhase(ABTestLoader.Current.blackHoleConfig.ChaseModeTime);
+        yield return RunPhase(ABTestLoader.Instance.blackHoleConfig.ChaseModeTime);
         // Levels gained or lost while weakened are discarded.
         foreach (var (hole, level) in remembered)
         {
@@ -83,7 +83,7 @@ public sealed partial class GameManager
     /// <summary>Cheat: starts whichever phase is switched on.</summary>
     public void CheatStartBlackhole()
     {
-        var phases = ABTestLoader.Current.blackHoleConfig;
+        var phases = ABTestLoader.Instance.blackHoleConfig;
         if (phases.FrenzyModeEnabled && Ui.IsFrenzyPanelShown)
         {
             Ui.CheatPhase();

@@ -12,7 +12,7 @@ public sealed partial class GameManager
     public const string BLACK_HOLE_POWER_UP_TAG = ChasePowerUps.LABEL;
     public const int EVENT_CHESTS_TO_END = 5;
 
-    public override bool OffersChase => !IsEventMatch && ABTestLoader.Current.blackHoleConfig.ChaseModeEnabled;
+    public override bool OffersChase => !IsEventMatch && ABTestLoader.Instance.blackHoleConfig.ChaseModeEnabled;
 
     /// <summary>Experience and points of one swallowed object, by the mode's tables.</summary>
     protected override void PayCapture(Hole hole, FallingObjectBehaviour fob, FallingObject fo)
@@ -69,7 +69,7 @@ public sealed partial class GameManager
         Ui.SetKillCount(_killCount);
         // A kill soon after the previous one restarts the streak number; a later one raises it.
         _consecutiveKillCount = now - _lastKillTime > GAME_KILL_COOLDOWN ? _consecutiveKillCount + 1 : 1;
-        if (_currentHole is { HoleMode: HoleModeEnum.NormalMode } && ABTestLoader.Current.blackHoleConfig.FrenzyModeEnabled)
+        if (_currentHole is { HoleMode: HoleModeEnum.NormalMode } && ABTestLoader.Instance.blackHoleConfig.FrenzyModeEnabled)
         {
             _frenzyKillStreak++;
             Ui.OnKilledOpponent(_frenzyKillStreak);

@@ -29,9 +29,6 @@ public sealed partial class GameManager
 
     private static string Language => LocalizationManager.GetLanguage();
 
-    /// <summary>The skins the holes may wear: the scene's catalogue.</summary>
-    private static IReadOnlyList<SkinParameters> SkinCatalogue() => SkinManager.Instance.Skins;
-
     /// <summary>Stars go to whoever collects rank experience for the run (the rank manager).</summary>
     private static void PayStars(int stars) => GameServices.Get<IRankRewards>()?.AddXpReward(stars);
 

@@ -43,7 +43,7 @@ public sealed class UIGameOverTimer : Component
 
     public void SetLeaderboard(List<Hole> holes)
     {
-        var currency = ABTestLoader.Current.currencyConfig.UseCurrency;
+        var currency = ABTestLoader.Instance.currencyConfig.UseCurrency;
         for (var i = 0; i < ranks.Length; i++)
         {
             var row = ranks[i];
@@ -94,7 +94,7 @@ public sealed class UIGameOverTimer : Component
             background.Color = new Color(0, 0, 0, 0);
             background.TweenFade(BACKGROUND_ALPHA, 0.3f).SetDelay(0.8f);
         }
-        var hideStars = ABTestLoader.Current.generalConfig.DisableRank;
+        var hideStars = ABTestLoader.Instance.generalConfig.DisableRank;
         for (var i = 0; i < ranks.Length; i++)
         {
             var row = ranks[i];

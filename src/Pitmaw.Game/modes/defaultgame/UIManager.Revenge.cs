@@ -14,7 +14,7 @@ public sealed partial class UIManager
     /// <summary>After the leaderboard: a revenge rematch for a video after a death or a poor place, else home.</summary>
     public void CALLBACK_Button_AfterLeaderBoard()
     {
-        var message = RevengeMessage(ABTestLoader.Current.startBiggerGameOver, MatchAdverts.IsRewardedAvailable,
+        var message = RevengeMessage(ABTestLoader.Instance.startBiggerGameOver, MatchAdverts.IsRewardedAvailable,
             PlayerData.Instance.Xp, eaten, endGamePosition, (min, max) => GameRandom.Range(min, max));
         if (message == null)
         {
@@ -22,7 +22,7 @@ public sealed partial class UIManager
             return;
         }
         if (references.RevengeText != null) references.RevengeText.Text = message;
-        if (ABTestLoader.Current.startBiggerGameOver.AfterFS) MatchAdverts.ShowInterstitial(PLACEMENT_BEFORE_REVENGE, ShowRevenge);
+        if (ABTestLoader.Instance.startBiggerGameOver.AfterFS) MatchAdverts.ShowInterstitial(PLACEMENT_BEFORE_REVENGE, ShowRevenge);
         else ShowRevenge();
     }
 

@@ -50,7 +50,7 @@ public sealed partial class GameManager
     private bool SpawnPlayer()
     {
         if (PlaceMap(references.holeTemplate, 1) is not { } points) return false;
-        var hole = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], SkinManager.Instance.Skins,
+        var hole = MatchSpawning.SpawnPlayer(references.holeTemplate!, points[0], SceneSkins,
             RankManager.Instance.CachedRank);
         FollowGrowth(hole);
         AddHole(hole);

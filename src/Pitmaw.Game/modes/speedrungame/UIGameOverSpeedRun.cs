@@ -121,7 +121,7 @@ public sealed class UIGameOverSpeedRun : Component
             group.Interactable = false;
             group.TweenFade(1f, 0.2f).SetDelay(CONTINUE_DELAY).OnComplete(() => group.Interactable = true);
         }
-        var noRank = ABTestLoader.Current.generalConfig.DisableRank;
+        var noRank = ABTestLoader.Instance.generalConfig.DisableRank;
         var doubled = !noRank && UIGameOverTimer.OffersDoubleReward(MatchAdverts.IsRewardedAvailable, BaseGameManager.Instance?.Reward ?? 0);
         continueRVObject?.SetActive(doubled);
         continueNormalObject?.SetActive(!doubled);

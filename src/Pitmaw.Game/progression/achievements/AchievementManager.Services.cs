@@ -28,7 +28,7 @@ public sealed partial class AchievementManager : IMatchAchievements, IProgressAc
     /// <summary>A match scene going away leaves what it counted to the current mission.</summary>
     private void AddMissionProgress()
     {
-        if (!ABTestLoader.Current.generalConfig.IsMissionsEnabled || _temporary.Count == 0) return;
+        if (!ABTestLoader.Instance.generalConfig.IsMissionsEnabled || _temporary.Count == 0) return;
         foreach (var (key, value) in _temporary) MissionProgress.Add(key, value);
         isDirty = true;
     }

@@ -35,20 +35,11 @@ public sealed partial class AchievementManager : Component
     /// </summary>
     public static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(2);
 
-    /// <summary>The manager of the running scene; one with the authored list is made when the scene has none.</summary>
-    public static AchievementManager Instance
-    {
-        get
-        {
-            if (Runtime.Current?.Registry.Get<AchievementManager>() is { } kept) return kept;
-            var made = new SceneObject(OBJECT_NAME).AddComponent<AchievementManager>();
-            Log.Info("AchievementManager: none in the scene, made one with the authored achievements");
-            return made;
-        }
-    }
+    /// <summary>The manager of the running scene; null when the scene has none or it was removed.</summary>
+    public static AchievementManager? Instance => Runtime.Current?.Registry.Live<AchievementManager>();
 
     /// <summary>The currency variant replaces achievements by collected mass.</summary>
-    public static bool AchievementsOff => ABTestLoader.Current.currencyConfig.UseCurrency;
+    public static bool AchievementsOff => ABTestLoader.Instance.currencyConfig.UseCurrency;
 
     public IReadOnlyDictionary<AchievementKeys, int> TemporaryDataStore => _temporary;
 

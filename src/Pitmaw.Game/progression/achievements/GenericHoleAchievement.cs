@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pitmaw.Engine;
 using Pitmaw.Progression.Skins;
 using Pitmaw.Services.Texts;
 
@@ -33,6 +34,9 @@ public sealed class GenericHoleAchievement : Achievement
         return text.Length == 0 ? "0" : text;
     }
 
-    protected override void OnValidation() =>
-        SkinManager.Instance.UnlockSkinWithAchievement(unlockableSkinId, CurrentStateKey.ToString(), objective);
+    protected override void OnValidation()
+    {
+        if (SkinManager.Instance is { } skins) skins.UnlockSkinWithAchievement(unlockableSkinId, CurrentStateKey.ToString(), objective);
+        else Log.Warning($"Achievement {CurrentStateKey} reached in a scene without skins: skin {unlockableSkinId} is not unlocked.");
+    }
 }

@@ -43,9 +43,9 @@ public sealed class PassiveDailyCheck : Component
     {
         var now = GameClock.Provider.GetUtcNow().UtcDateTime;
         if (TryReadLast(out var last) && last.AddDays(1) < now)
-            AchievementManager.Instance.IncrementPersistentData(AchievementKeys.DaysPlayed, 1);
+            AchievementManager.Instance?.IncrementPersistentData(AchievementKeys.DaysPlayed, 1);
         Stamp(now);
-        AchievementManager.Instance.MarkDirty();
+        AchievementManager.Instance?.MarkDirty();
     }
 
     // A clock set back does not move the stamp back, so setting it forward again counts no extra day.

@@ -10,7 +10,7 @@ public sealed class DailyHomeScreenBtn : Component
 
     protected override void OnWake()
     {
-        if (!ABTestLoader.Current.generalConfig.IsDailyRewardEnabled)
+        if (!ABTestLoader.Instance.generalConfig.IsDailyRewardEnabled)
         {
             SceneObject.SetActive(false);
             return;

@@ -26,14 +26,14 @@ public sealed class DailyRewardsPanel : Component
 
     private bool _stillNeedToAwardToday;
 
-    public static DailyRewardsPanel? Instance => Runtime.Current?.Registry.Get<DailyRewardsPanel>();
+    public static DailyRewardsPanel? Instance => Runtime.Current?.Registry.Live<DailyRewardsPanel>();
 
     public DayIcon? CurrentDayIcon { get; private set; }
     public bool IsShowing { get; private set; }
     /// <summary>Run when the feature closes (the home screen chains its own start to it).</summary>
     public Action? OnClosing { get; set; }
 
-    private static bool FeatureOn => ABTestLoader.Current.generalConfig.IsDailyRewardEnabled;
+    private static bool FeatureOn => ABTestLoader.Instance.generalConfig.IsDailyRewardEnabled;
     private static IHomeScreen? Home => GameServices.Get<IHomeScreen>();
 
     protected override void OnWake()
@@ -79,7 +79,7 @@ public sealed class DailyRewardsPanel : Component
         }
         else if (available && CurrentDayIcon?.Reward is { } today) rewardPanel?.Initialize(this, today);
         else ShowDaysPanel();
-        debugPanel?.SetActive(LaunchOptions.Current.Debug);
+        debugPanel?.SetActive(LaunchOptions.Instance.Debug);
         KorvaneServiceLocator.Ads?.HideCrossPromo();
     }
 

@@ -58,7 +58,9 @@ public sealed partial class JunkyardUI : Component
     /// <summary>The skin this screen unlocked, once it did.</summary>
     public SkinParameters? UnlockedSkin { get; private set; }
 
-    private static SkinManager Skins => SkinManager.Instance;
+    // The junkyard scene always builds its skin manager first.
+    private static SkinManager Skins =>
+        SkinManager.Instance ?? throw new InvalidOperationException("The junkyard scene has no skin manager.");
 
     protected override void OnStart()
     {

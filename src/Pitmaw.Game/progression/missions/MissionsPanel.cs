@@ -27,7 +27,7 @@ public sealed class MissionsPanel : Component
     public UIButton? claimButton;
     public MissionAwardPanel? awardPanel;
 
-    public static bool MissionsEnabled => ABTestLoader.Current.generalConfig.IsMissionsEnabled;
+    public static bool MissionsEnabled => ABTestLoader.Instance.generalConfig.IsMissionsEnabled;
 
     public int CurrentIndex => StoredNumber.Read(Stores.Settings, MISSION_INDEX_KEY, -1, int.MaxValue, -1);
 

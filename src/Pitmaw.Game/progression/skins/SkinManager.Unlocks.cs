@@ -5,7 +5,7 @@ namespace Pitmaw.Progression.Skins;
 
 public sealed partial class SkinManager
 {
-    private static double[] Prices => ABTestLoader.Current.currencyConfig.SkinPricesList;
+    private static double[] Prices => ABTestLoader.Instance.currencyConfig.SkinPricesList;
 
     /// <summary>Mass threshold of the next skin in the sequence (100 past the end of the list).</summary>
     public double CurrentSkinPrice()

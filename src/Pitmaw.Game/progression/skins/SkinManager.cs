@@ -32,17 +32,11 @@ public sealed partial class SkinManager : Component, ISkinUse
     /// <summary>The ordered catalogue (authored).</summary>
     public List<SkinParameters> Skins = new();
 
-    /// <summary>The manager of the running scene; one with the authored catalogue is made when the scene has none.</summary>
-    public static SkinManager Instance
-    {
-        get
-        {
-            if (Runtime.Current?.Registry.Get<SkinManager>() is { } kept) return kept;
-            var made = new SceneObject(OBJECT_NAME).AddComponent<SkinManager>();
-            Log.Info("SkinManager: none in the scene, made one with the authored catalogue");
-            return made;
-        }
-    }
+    /// <summary>The manager of the running scene; null when the scene has none or it was removed.</summary>
+    public static SkinManager? Instance => Runtime.Current?.Registry.Live<SkinManager>();
+
+    /// <summary>A manager with the authored catalogue on a new object of the scene being built.</summary>
+    public static SkinManager AddToScene(SceneObject? parent = null) => new SceneObject(OBJECT_NAME, parent).AddComponent<SkinManager>();
 
     /// <summary>Skins unlocked by collected mass so far, kept in the file-backed store.</summary>
     public int CurrentUnlockedIndex
@@ -68,7 +62,7 @@ public sealed partial class SkinManager : Component, ISkinUse
     protected override void OnStart()
     {
         UnlockOwnedProducts();
-        if (ABTestLoader.Current.currencyConfig.UseCurrency) UnlockByMass(PlayerData.Instance.TotalMass);
+        if (ABTestLoader.Instance.currencyConfig.UseCurrency) UnlockByMass(PlayerData.Instance.TotalMass);
     }
 
     /// <summary>The first skin of the list with that index, or null.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pitmaw.Engine;
+using Pitmaw.Progression.Skins.Catalogue;
 
 namespace Pitmaw.Progression.Skins;
 
@@ -20,8 +21,43 @@ public sealed class SkinParameters
         get => _skinIcon ??= SkinIconPainter.Paint(this);
         set => _skinIcon = value;
     }
-    /// <summary>Model cloned onto the hole; a switched-off template object. Its name is reported to analytics.</summary>
-    public SceneObject? skinTemplate;
+    private SceneObject? _skinTemplate;
+    private SkinDesign? _templateDesign;
+    private Scene? _templateScene;
+
+    /// <summary>
+    /// Model cloned onto the hole; a switched-off template object. Its name is reported to analytics. An authored
+    /// record builds it when first asked for, in the scene the record was made in: a screen wears a few of the
+    /// catalogue's thirty models, and the home screen no longer builds them all before its first frame.
+    /// </summary>
+    public SceneObject? skinTemplate
+    {
+        get
+        {
+            if (_skinTemplate == null && _templateDesign is { } design) _skinTemplate = BuildTemplate(design);
+            return _skinTemplate;
+        }
+        set
+        {
+            _skinTemplate = value;
+            _templateDesign = null;
+        }
+    }
+
+    /// <summary>Has <see cref="skinTemplate"/> built from <paramref name="design"/> when first asked for.</summary>
+    internal void BuildTemplateWhenAsked(SkinDesign design)
+    {
+        _skinTemplate = null;
+        _templateDesign = design;
+        _templateScene = Runtime.Current?.ActiveScene;
+    }
+
+    private SceneObject BuildTemplate(SkinDesign design)
+    {
+        var template = SkinModelBuilder.Build(design);
+        if (_templateScene is { IsLoaded: true } scene && template.Scene != scene) template.Runtime.MoveToScene(template, scene);
+        return template;
+    }
     /// <summary>Player name on the home screen, notification title, game-over tint.</summary>
     public Color mainColor = Color.White;
     /// <summary>Name-tag text colour on the hole.</summary>
@@ -53,5 +89,5 @@ public sealed class SkinParameters
     /// <summary>Achievement that unlocks this skin (empty when none); the achievement store maps it.</summary>
     public string achievementKey = "";
 
-    public string TemplateName => skinTemplate?.Name ?? "";
+    public string TemplateName => _skinTemplate?.Name ?? _templateDesign?.TemplateName ?? "";
 }

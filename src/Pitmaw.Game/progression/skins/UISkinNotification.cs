@@ -46,7 +46,7 @@ public sealed class UISkinNotification : Component
     public bool isShowingNotification;
 
     /// <summary>The banner of the running scene, or null when it has none.</summary>
-    public static UISkinNotification? Instance => Runtime.Current?.Registry.Get<UISkinNotification>();
+    public static UISkinNotification? Instance => Runtime.Current?.Registry.Live<UISkinNotification>();
 
     private static Queue<SkinNotificationContent> Queue => GameServices.PerRuntime<Pending>().Queue;
 

@@ -152,7 +152,7 @@ public sealed class ReplayPlayback : IFrameTicker, IReplaySource
 
     private void Launch()
     {
-        AchievementManager.Instance.ResetTemporaryData();
+        AchievementManager.Instance?.ResetTemporaryData();
         if (MatchStart.Run() == null) State = ReplayState.RanOut;
     }
 

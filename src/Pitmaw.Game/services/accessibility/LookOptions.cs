@@ -21,19 +21,18 @@ public sealed class LookOptions
     /// <summary>Raised after an option changed (screens redraw, the tween runner follows).</summary>
     public event Action? Changed;
 
-    /// <summary>The run's options, read from the profile the first time they are asked for.</summary>
-    public static LookOptions Current
+    /// <summary>The run's options, read from the profile by the run's start; null in a run whose start did not.</summary>
+    public static LookOptions? Instance => Runtime.Current?.GetService<LookOptions>();
+
+    /// <summary>The run's options, read from the profile and applied when the run has none yet.</summary>
+    public static LookOptions AddOnce(Runtime runtime)
     {
-        get
-        {
-            var runtime = Runtime.RequireCurrent();
-            if (runtime.GetService<LookOptions>() is { } known) return known;
-            var made = new LookOptions();
-            made.Load();
-            runtime.SetService(made);
-            made.Apply(runtime);
-            return made;
-        }
+        if (runtime.GetService<LookOptions>() is { } known) return known;
+        var made = new LookOptions();
+        made.Load();
+        runtime.SetService(made);
+        made.Apply(runtime);
+        return made;
     }
 
     public void SetColourBlindPalette(bool on)

@@ -11,6 +11,9 @@ namespace Pitmaw.Services.Ads;
 /// </summary>
 public sealed class AdManager : RunWideManager<AdManager>, IAdverts
 {
+    /// <summary>The run's AdManager; null when the run has none or it was removed.</summary>
+    public static AdManager? Instance => Live;
+
     public const string OBJECT_NAME = "[ADS]";
     /// <summary>Banner height reported when adverts are off.</summary>
     public const float DEBUG_BANNER_HEIGHT = 50f;

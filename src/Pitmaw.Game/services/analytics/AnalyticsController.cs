@@ -16,6 +16,9 @@ namespace Pitmaw.Services.Analytics;
 /// </summary>
 public sealed partial class AnalyticsController : RunWideManager<AnalyticsController>, IMatchAnalytics
 {
+    /// <summary>The run's AnalyticsController; null when the run has none or it was removed.</summary>
+    public static AnalyticsController? Instance => Live;
+
     public const string OBJECT_NAME = "[ANALYTICS]";
     public const string CUSTOM_EVENT_TYPE = "custom";
 
@@ -60,7 +63,7 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
             ["rank_level"] = Rank,
             ["game_mode"] = ModeId,
             ["total_mass"] = PlayerData.Instance.TotalMass,
-            ["control_type"] = ABTestLoader.Current.generalConfig.AutoRunControls ? "AutoRun" : "Default",
+            ["control_type"] = ABTestLoader.Instance.generalConfig.AutoRunControls ? "AutoRun" : "Default",
         });
     }
 

@@ -12,6 +12,9 @@ namespace Pitmaw.Services;
 /// </summary>
 public sealed class App : RunWideManager<App>
 {
+    /// <summary>The run's App; null when the run has none or it was removed.</summary>
+    public static App? Instance => Live;
+
     /// <summary>Feature switches decided by A/B tests.</summary>
     public sealed class ABTests
     {
@@ -58,7 +61,7 @@ public sealed class App : RunWideManager<App>
         currentSkinIndex = profile.Skin;
         RestoreChoice(GameModeManager.Instance, m => m.SetLastMode(profile.LastMode), "game-mode catalogue");
         RestoreChoice(MapManager.Instance, m => m.SetLastMap(profile.LastMap), "map catalogue");
-        if (LaunchOptions.Current.Mode is { } asked) ChooseMode(GameModeManager.Instance, asked);
+        if (LaunchOptions.Instance.Mode is { } asked) ChooseMode(GameModeManager.Instance, asked);
     }
 
     /// <summary>The command line's mode becomes current for the run, as a pick in the mode picker would make it.</summary>

@@ -34,7 +34,7 @@ public sealed record LaunchOptions
             : null;
 
     /// <summary>The options of the current run, or the defaults when the host gave none.</summary>
-    public static LaunchOptions Current => Runtime.Current?.Registry.Get<LaunchOptions>() ?? Default;
+    public static LaunchOptions Instance => Runtime.Current?.Registry.Get<LaunchOptions>() ?? Default;
 }
 
 /// <summary>The two scripted players: one that steers as well as the rules allow, one that plays as a person new to the game.</summary>

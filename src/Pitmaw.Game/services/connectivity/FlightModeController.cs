@@ -11,6 +11,9 @@ namespace Pitmaw.Services.Connectivity;
 /// </summary>
 public sealed partial class FlightModeController : RunWideManager<FlightModeController>, IInGameConnectivity
 {
+    /// <summary>The run's FlightModeController; null when the run has none or it was removed.</summary>
+    public static FlightModeController? Instance => Live;
+
     public const string OBJECT_NAME = "[FLIGHT_MODE]";
     /// <summary>Real seconds between two in-game checks while online.</summary>
     public const float INGAME_ONLINE_CHECK = 3f;

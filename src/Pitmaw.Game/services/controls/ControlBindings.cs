@@ -22,27 +22,23 @@ public sealed class ControlBindings
     /// <summary>Raised after any binding changed (screens redraw their labels).</summary>
     public event Action? Changed;
 
-    /// <summary>The run's bindings, read from the profile the first time they are asked for and applied to the input.</summary>
-    public static ControlBindings Current
+    /// <summary>The run's bindings, read from the profile by the run's start.</summary>
+    public static ControlBindings Instance => Runtime.RequireCurrent().GetService<ControlBindings>()
+        ?? throw new InvalidOperationException("No ControlBindings in this run: the run's start makes them (RunWideServices).");
+
+    /// <summary>The run's bindings, read from the profile and handed to the input when the run has none yet.</summary>
+    public static ControlBindings AddOnce(Runtime runtime)
     {
-        get
-        {
-            var runtime = Runtime.RequireCurrent();
-            if (runtime.GetService<ControlBindings>() is { } known) return known;
-            var made = new ControlBindings();
-            made.Load();
-            runtime.SetService(made);
-            made.Apply(runtime.Input.Actions);
-            return made;
-        }
+        if (runtime.GetService<ControlBindings>() is { } known) return known;
+        var made = new ControlBindings();
+        made.Load();
+        runtime.SetService(made);
+        made.Apply(runtime.Input.Actions);
+        return made;
     }
 
-    /// <summary>Whether one of the game's actions was pressed this frame, the player's bindings loaded first.</summary>
-    public static bool WasPressed(string action)
-    {
-        _ = Current;
-        return Input.WasActionPressed(action);
-    }
+    /// <summary>Whether one of the game's actions was pressed this frame (bound by the run's start).</summary>
+    public static bool WasPressed(string action) => Input.WasActionPressed(action);
 
     public Key KeyOf(string action, int slot) => _keys.TryGetValue(action, out var k) && slot is >= 0 and < KEY_SLOTS ? k[slot] : Key.None;
 

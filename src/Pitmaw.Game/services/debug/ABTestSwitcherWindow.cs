@@ -118,7 +118,7 @@ public sealed class ABTestSwitcherWindow : Component
             () => RankManager.Instance?.CachedRank ?? 0);
         AddCheat(cheats, GOLD, () => PlayerData.Instance.TotalMass -= GOLD_STEP, () => PlayerData.Instance.TotalMass += GOLD_STEP,
             () => PlayerData.Instance.TotalMass);
-        AddCheat(cheats, SKINS, () => SkinManager.Instance.LockAllSkins(), () => SkinManager.Instance.UnlockAllSkins(), () => -1);
+        AddCheat(cheats, SKINS, () => SkinManager.Instance?.LockAllSkins(), () => SkinManager.Instance?.UnlockAllSkins(), () => -1);
         ShowCohort();
     }
 

@@ -5,6 +5,9 @@ namespace Pitmaw.Services.Features;
 /// <summary>The known A/B tests and their cohorts, for the cohort window of testers.</summary>
 public sealed class ABTestController : RunWideManager<ABTestController>
 {
+    /// <summary>The run's ABTestController; null when the run has none or it was removed.</summary>
+    public static ABTestController? Instance => Live;
+
     /// <summary>Settings-store key of the cohort a tester picked in the cohort window.</summary>
     public const string OVERRIDE_PLAYER_PREF = "Override_PlayerPref";
 

@@ -3,10 +3,11 @@ namespace Pitmaw.Services.Features;
 /// <summary>Switches on, when its scene starts, the features held by its object and its active descendants.</summary>
 public sealed class FeatureManager : RunWideManager<FeatureManager>
 {
+    /// <summary>The run's FeatureManager; null when the run has none or it was removed.</summary>
+    public static FeatureManager? Instance => Live;
+
     /// <summary>Carried for testers; nothing reads it.</summary>
     public bool debugMode;
-
-    public static FeatureManager? instance => Instance;
 
     protected override void OnStart()
     {

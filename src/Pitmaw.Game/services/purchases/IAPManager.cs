@@ -10,6 +10,9 @@ namespace Pitmaw.Services.Purchases;
 /// </summary>
 public sealed partial class IAPManager : RunWideManager<IAPManager>
 {
+    /// <summary>The run's IAPManager; null when the run has none or it was removed.</summary>
+    public static IAPManager? Instance => Live;
+
     public const string OBJECT_NAME = "[IAP]";
     public const string RESTORE_PURCHASES = "com.quessly.pitmaw.iap.restore";
     public const string NO_ADS_ID = "com.quessly.pitmaw.iap.noads";

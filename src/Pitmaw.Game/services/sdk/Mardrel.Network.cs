@@ -10,7 +10,7 @@ public static partial class Mardrel
     /// </summary>
     public static bool IsNetworkReachable()
     {
-        if (LaunchOptions.Current.Offline || Host.Options.Offline || NetworkSwitchedOff) return false;
+        if (LaunchOptions.Instance.Offline || Host.Options.Offline || NetworkSwitchedOff) return false;
         var now = Time.RealTimeSinceStartup;
         if (Host.Options.OfflinePeriods.Any(p => p != null && now >= p.From && now < p.To)) return false;
         return NetworkReachability.IsReachable();
@@ -24,5 +24,5 @@ public static partial class Mardrel
     }
 
     /// <summary>Whether this run only pretends the network is gone.</summary>
-    public static bool SimulatesOffline => LaunchOptions.Current.Offline || Host.Options.Offline || Host.Options.OfflinePeriods.Count > 0;
+    public static bool SimulatesOffline => LaunchOptions.Instance.Offline || Host.Options.Offline || Host.Options.OfflinePeriods.Count > 0;
 }

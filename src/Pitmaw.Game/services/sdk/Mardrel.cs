@@ -9,7 +9,7 @@ namespace Pitmaw.Services.Sdk;
 /// </summary>
 public static partial class Mardrel
 {
-    private static MardrelHost Host => MardrelHost.Current;
+    private static MardrelHost Host => MardrelHost.Instance;
 
     /// <summary>Calls <paramref name="callback"/> once when start-up is over (at once when it already is).</summary>
     public static void SubscribeOnInitFinishedEvent(Action callback) => Host.SubscribeInit(callback);

@@ -9,6 +9,9 @@ namespace Pitmaw.Services.Sdk;
 /// </summary>
 public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
 {
+    /// <summary>The running publisher layer, made by the run's start.</summary>
+    public static MardrelHost Instance => MadeByStart;
+
     public const string OBJECT_NAME = "[MARDREL]";
 
     private readonly List<Action> _initListeners = new();
@@ -35,13 +38,10 @@ public sealed class MardrelHost : RunWideManager<MardrelHost>, IPlayCounts
     // The headless host is the one whose audio only records: there, every screen answers at once.
     private bool ShowsPanels() => Options.ShowPanels ?? SceneObject.Runtime.GetService<IAudioBackend>() is not AudioRecorder;
 
-    /// <summary>The running host, made when the first scene did not bring one.</summary>
-    public static MardrelHost Current => Instance ?? CreateKept(OBJECT_NAME);
-
     protected override void OnWake()
     {
         base.OnWake();
-        if (Instance != this) return;
+        if (Live != this) return;
         Options = SceneObject.Runtime.GetService<MardrelOptions>()
                   ?? SdkFiles.ReadJson<MardrelOptions>(SdkFiles.PathOf(SdkFiles.SETTINGS), setBrokenAside: false)
                   ?? new MardrelOptions();

@@ -76,7 +76,7 @@ public sealed class PanelScreens(MardrelOptions options) : ISimulatedScreens
     public const string STORE_CANCEL = "Cancel";
     public const string STORE_FAIL = "FailPayment";
 
-    public void AfterStoreWork(Action work) => MardrelHost.Current.RunAfter(work, options.StoreProcessingSeconds);
+    public void AfterStoreWork(Action work) => MardrelHost.Instance.RunAfter(work, options.StoreProcessingSeconds);
 
     private static string ProductTitle(string productId) => T(productId == NO_ADS_PRODUCT ? "TXT_SDK_PRODUCT_NO_ADS" : "TXT_SDK_PRODUCT_SKIN");
 

@@ -28,7 +28,7 @@ public partial class ABTestLoader
     {
         base.OnWake();
         // A first scene reloaded later brings a second holder, which has removed itself: no second start-up.
-        if (Instance != this || !startsTheRun) return;
+        if (Live != this || !startsTheRun) return;
         _defaultLoad = StartRoutine(DefaultLoad());
         Mardrel.SubscribeOnInitFinishedEvent(OnMardrelInitFinished);
     }

@@ -9,19 +9,8 @@ namespace Pitmaw.Services.Settings;
 /// </summary>
 public partial class ABTestLoader : RunWideManager<ABTestLoader>
 {
-    /// <summary>
-    /// The holder of the run, or (said once) a holder of this run with the default records when none has woken
-    /// (tests, development scenes); a holder that wakes later takes over.
-    /// </summary>
-    public static ABTestLoader Current => Instance ?? Runtime.RequireCurrent().Registry.GetOrAdd(MakeDefaults).Holder;
-
-    private sealed record CompiledDefaults(ABTestLoader Holder);
-
-    private static CompiledDefaults MakeDefaults()
-    {
-        Log.Info("No ABTestLoader in this run: its tunable records are the compiled-in defaults.");
-        return new CompiledDefaults(new ABTestLoader());
-    }
+    /// <summary>The run's tunable records, made by the run's start.</summary>
+    public static ABTestLoader Instance => MadeByStart;
 
     public ExtraTimeConfig extraTimeConfig = new();
     public ExtraTimeTriggerConfig extraTimeTriggers = new();

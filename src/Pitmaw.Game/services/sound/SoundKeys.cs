@@ -42,13 +42,13 @@ public sealed class SoundKeys : IFrameTicker
     private void ToggleSound()
     {
         var profile = PlayerData.Instance;
-        if (ABTestLoader.Current.generalConfig.IsSoundsEnabled)
+        if (ABTestLoader.Instance.generalConfig.IsSoundsEnabled)
         {
             profile.Sound = !profile.Sound;
             profile.SaveData();
             if (!profile.Sound) SoundManager.Instance?.MuteMovingSound();
         }
-        var on = profile.Sound && ABTestLoader.Current.generalConfig.IsSoundsEnabled;
+        var on = profile.Sound && ABTestLoader.Instance.generalConfig.IsSoundsEnabled;
         Show(LocalizationManager.GetTranslation(on ? "TXT_CONTROLS_UNMUTED" : "TXT_CONTROLS_MUTED"));
     }
 

@@ -11,6 +11,9 @@ namespace Pitmaw.Services.Sound;
 /// </summary>
 public sealed class SoundManager : RunWideManager<SoundManager>, IGameSounds
 {
+    /// <summary>The run's SoundManager; null when the run has none or it was removed.</summary>
+    public static SoundManager? Instance => Live;
+
     /// <summary>Change of the moving sound's volume per call, and the band inside which it holds still.</summary>
     public const float MOVING_VOLUME_STEP = 0.2f;
     public const float MOVING_VOLUME_DEADBAND = 0.1f;
@@ -41,7 +44,7 @@ public sealed class SoundManager : RunWideManager<SoundManager>, IGameSounds
     }
 
     private static bool SoundsOn =>
-        ABTestLoader.Current.generalConfig.IsSoundsEnabled && PlayerData.Instance.Sound;
+        ABTestLoader.Instance.generalConfig.IsSoundsEnabled && PlayerData.Instance.Sound;
 
     public void PlaySound(string name)
     {

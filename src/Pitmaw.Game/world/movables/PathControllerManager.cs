@@ -8,7 +8,7 @@ namespace Pitmaw.World.Movables;
 /// </summary>
 public sealed class PathControllerManager : Component
 {
-    public static PathControllerManager? Instance => Runtime.Current?.Registry.Get<PathControllerManager>();
+    public static PathControllerManager? Instance => Runtime.Current?.Registry.Live<PathControllerManager>();
 
     private readonly List<PathFollower> _controllers = new();
     private readonly List<PathSegment> _segments = new();

@@ -12,7 +12,7 @@ public sealed class RivalMarksTests
     public void InAMatchWithThePaletteOn_EveryHoleIsToldApartByItsMarkerOnTagArrowAndRow_AndTurningItOffGivesTheSkinsBack()
     {
         using var f = new TimerFixture(s => s.halfTimeConfig.UseHalfTime = false);
-        LookOptions.Current.SetColourBlindPalette(true);
+        TestServices.Look().SetColourBlindPalette(true);
         f.Start();
         f.Host.RunSeconds(2f);
         var manager = f.Hud.IndicatorsComponent!;
@@ -40,7 +40,7 @@ public sealed class RivalMarksTests
         Assert.All(rows, r => Assert.Contains(r.scoreText!.Text[..1], RivalMarks.Markers));
 
         // Step 4: off again mid-match, the names and colours are the skins' own within a frame (rows at their next refresh).
-        LookOptions.Current.SetColourBlindPalette(false);
+        TestServices.Look().SetColourBlindPalette(false);
         f.Host.RunSeconds(1.5f);
         foreach (var arrow in manager.Indicators.Where(a => !a.Danger))
         {

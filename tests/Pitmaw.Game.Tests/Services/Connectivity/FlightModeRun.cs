@@ -32,6 +32,7 @@ public sealed class FlightModeRun : IDisposable
         options ??= new MardrelOptions();
         options.StartupDelay = 0.1f;
         Run.Runtime.SetService(options);
+        TestServices.Publisher();
         Gate = FlightModePopup.Add();
         Run.Host.RunSeconds(0.2f);
         return this;

@@ -11,9 +11,8 @@ namespace Pitmaw.Match.Lifecycle.Triggers;
 /// </summary>
 public sealed class TriggerManager : RunWideManager<TriggerManager>, IExtraTimeTrigger
 {
-    /// <summary>The run's manager: found in the loaded scenes on first use (made when none exists) and kept.</summary>
-    public static new TriggerManager Instance =>
-        RunWideManager<TriggerManager>.Instance ?? new SceneObject(nameof(TriggerManager)).AddComponent<TriggerManager>();
+    /// <summary>The run's TriggerManager; null when the run has none or it was removed.</summary>
+    public static TriggerManager? Instance => Live;
 
     /// <summary>The local time the rates and daily caps are measured by.</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
@@ -21,10 +20,10 @@ public sealed class TriggerManager : RunWideManager<TriggerManager>, IExtraTimeT
     protected override void OnWake()
     {
         base.OnWake();
-        if (RunWideManager<TriggerManager>.Instance == this) GameServices.Register<IExtraTimeTrigger>(this);
+        if (Live == this) GameServices.Register<IExtraTimeTrigger>(this);
     }
 
-    public bool ShouldTriggerExtraTime() => ShouldTrigger(ABTestLoader.Current.extraTimeTriggers, 0);
+    public bool ShouldTriggerExtraTime() => ShouldTrigger(ABTestLoader.Instance.extraTimeTriggers, 0);
 
     /// <summary>Whether the trigger may fire now with this score. Stores nothing.</summary>
     public bool ShouldTrigger(TriggerBase triggerBase, int score)

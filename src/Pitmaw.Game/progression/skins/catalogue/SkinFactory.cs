@@ -3,18 +3,19 @@ using Pitmaw.Engine;
 
 namespace Pitmaw.Progression.Skins.Catalogue;
 
-/// <summary>Turns an authored design into its catalogue record: colours, unlock data and model (the icon is painted when first shown).</summary>
+/// <summary>
+/// Turns an authored design into its catalogue record: colours, unlock data and model (the model is built when
+/// first asked for, the icon painted when first shown).
+/// </summary>
 public static class SkinFactory
 {
     public static SkinParameters Build(SkinDesign design)
     {
         var main = Color.FromHex(design.Main);
-        var accent = Color.FromHex(design.Accent);
         var skin = new SkinParameters
         {
             skinIndex = design.Index,
             nameKey = design.NameKey,
-            skinTemplate = SkinModelBuilder.Build(design, main, accent),
             mainColor = main,
             // Name tags and rivals' ranking rows are read against the labels' dark rim.
             shadowColor = LabelRim.Readable(Lighten(main, 0.55f)),
@@ -29,6 +30,7 @@ public static class SkinFactory
             storeID = design.Unlock == SkinUnlock.Purchase ? SkinCatalogue.SKIN_PRODUCT_PREFIX + design.Index : "",
             achievementKey = design.Unlock == SkinUnlock.Achievement ? design.UnlockKey : "",
         };
+        skin.BuildTemplateWhenAsked(design);
         return skin;
     }
 

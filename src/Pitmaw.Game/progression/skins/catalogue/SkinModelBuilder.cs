@@ -18,6 +18,9 @@ public static class SkinModelBuilder
     public const float RIM_OUTER = 0.63f;
     private const float FLAT_THICKNESS = 0.02f;
 
+    /// <summary>The design's model in its own colours.</summary>
+    public static SceneObject Build(SkinDesign design) => Build(design, Color.FromHex(design.Main), Color.FromHex(design.Accent));
+
     public static SceneObject Build(SkinDesign design, Color main, Color accent)
     {
         var root = new SceneObject(design.TemplateName);
