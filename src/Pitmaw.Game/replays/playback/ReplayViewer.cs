@@ -14,7 +14,7 @@ namespace Pitmaw.Replays.Playback;
 /// </summary>
 public sealed class ReplayViewer : Component
 {
-    public static readonly int[] SPEEDS = [1, 2, 4];
+    public static readonly ImmutableArray<int> SPEEDS = [1, 2, 4];
     public const float SKIP_SECONDS = 10f;
     /// <summary>Recorded frames played at most in one shown frame, so 4× on a slow machine slows down instead of stalling.</summary>
     public const int MAX_STEPS_PER_FRAME = 16;
