@@ -3,7 +3,10 @@ using Pitmaw.Engine;
 
 namespace Korvane.UI;
 
-/// <summary>Bounces in each time it is switched on: from 0.8 through a decaying wobble to rest in 0.5 s.</summary>
+/// <summary>
+/// Bounces in each time it is switched on: from 0.8 through a decaying wobble to rest in 0.5 s; under reduced
+/// motion it is simply there.
+/// </summary>
 public sealed class VaskPanel : Component
 {
     public const float AnimDuration = 0.5f;
@@ -28,6 +31,11 @@ public sealed class VaskPanel : Component
     {
         _sequence?.Kill();
         var obj = SceneObject;
+        if (Tweens.Calm)
+        {
+            obj.LocalScale = new Vector3(1f, 1f, obj.LocalScale.Z);
+            return;
+        }
         obj.LocalScale = new Vector3(StartScale, StartScale, obj.LocalScale.Z);
         // Real time: a panel also bounces in over a held match (the pause card).
         _sequence = Tweens.Sequence().SetTarget(obj).SetUnscaled();

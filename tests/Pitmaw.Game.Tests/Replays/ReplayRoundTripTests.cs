@@ -14,10 +14,14 @@ namespace Pitmaw.Game.Tests.Replays;
 /// </summary>
 public class ReplayRoundTripTests
 {
-    /// <summary>Plays one match of <paramref name="mode"/> with the scripted player; the replay it saved.</summary>
-    public static Replay RecordMatch(string mode, int seed, float frameTime = 1f / 30f)
+    /// <summary>
+    /// Plays one match of <paramref name="mode"/> with the scripted player (after <paramref name="prepare"/> set up
+    /// the run, when given); the replay it saved.
+    /// </summary>
+    public static Replay RecordMatch(string mode, int seed, float frameTime = 1f / 30f, Action? prepare = null)
     {
         using var run = new DataFolderRun();
+        prepare?.Invoke();
         run.Host.FrameTime = frameTime;
         run.Runtime.Time.FixedDeltaTime = frameTime;
         run.Runtime.Random.Reseed(seed);

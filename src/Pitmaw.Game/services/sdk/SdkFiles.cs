@@ -27,7 +27,15 @@ public static class SdkFiles
     public static void PrepareSerializer()
     {
         JsonSerializer.Deserialize<MardrelState>(JsonSerializer.Serialize(new MardrelState(), Json), Json);
-        JsonSerializer.Serialize(new Dictionary<string, object?> { ["event"] = "", ["count"] = 0, ["value"] = 0.5, ["on"] = true }, Json);
+        // Shaped as an analytics line: its values are written by their runtime types, each set up on first sight.
+        var properties = new Dictionary<string, object> { ["name"] = "", ["count"] = 0, ["seconds"] = 0.5f, ["share"] = 0.5, ["on"] = true };
+        JsonSerializer.Serialize(new Dictionary<string, object?>
+        {
+            ["event"] = "",
+            ["type"] = null,
+            ["backends"] = MardrelBackends.Default,
+            ["properties"] = properties,
+        }, Json);
     }
 
     /// <summary>
