@@ -9,7 +9,7 @@ namespace Pitmaw.Match;
 /// and the player's hole, and turns solid again whatever no longer does. Besides the line of sight to the hole's
 /// centre it looks at the whole opening (<see cref="OpeningSight"/>), at the opening of a rival that could eat the
 /// player and is close (<see cref="RivalThreat"/>), and at what stands close in front of the camera
-/// (<see cref="NearSight"/>). In the chase phase the line widens into a thick cone so the fleeing rivals stay
+/// (<see cref="NearSight"/>); what is close to the camera fades further (<see cref="SeeThroughFade"/>). In the chase phase the line widens into a thick cone so the fleeing rivals stay
 /// visible too.
 /// </summary>
 public sealed class TransparencyManager : Component
@@ -75,7 +75,11 @@ public sealed class TransparencyManager : Component
         for (var i = _handled.Count - 1; i >= 0; i--)
         {
             var handled = _handled[i];
-            if (handled.IsRaycasted) continue;
+            if (handled.IsRaycasted)
+            {
+                handled.SetFade(SeeThroughFade.Share(handled.GapFrom(eye), distance));
+                continue;
+            }
             if (!handled.IsDestroyed) handled.SetTransparent(false);
             _handled.RemoveAt(i);
         }
