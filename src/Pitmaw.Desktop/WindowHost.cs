@@ -124,8 +124,14 @@ internal static class WindowHost
             var screenshotKey = ScreenshotKey.Of(runtime);
             var shoot = screenshotKey.TakeRequest();
             Raylib.BeginDrawing();
-            drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // A run shown in place of this one's world (a replay) is drawn whole, as the current run (its camera is
+            // the main one then), and this run's interface over it.
+            var shown = ShownRuntime.Of(runtime).Runtime;
+            (shown ?? runtime).MakeCurrent();
+            drawer.Draw(shown ?? runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames - 1} 3d drawn");
+            if (shown != null) CanvasDrawer.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
+            runtime.MakeCurrent();
             CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
             if (shoot) Screenshot.SaveForPlayer(screenshotKey);
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);
