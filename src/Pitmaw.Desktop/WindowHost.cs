@@ -5,6 +5,7 @@ using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
 using Pitmaw.Services.Screenshots;
 using Pitmaw.Services.Sound;
+using Pitmaw.Services.Texts;
 using Pitmaw.Services.Sdk;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -25,9 +26,11 @@ internal static class WindowHost
 
     public static int Run(HostOptions options)
     {
-        // The sounds are pure arithmetic: made on a worker while the window opens, which keeps this thread in the driver.
+        // Work that needs neither the window nor the run goes to workers while the window opens, which keeps this
+        // thread in the driver: the sounds (pure arithmetic), the serializer's set-up and the string tables.
         var sounds = Task.Run(SoundRecipes.MakeClips);
         _ = Task.Run(SdkFiles.PrepareSerializer);
+        _ = Task.Run(LocalizationManager.Preload);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The run (and its settings store) first: the window opens at the size the player left it.
@@ -118,8 +121,14 @@ internal static class WindowHost
             var screenshotKey = ScreenshotKey.Of(runtime);
             var shoot = screenshotKey.TakeRequest();
             Raylib.BeginDrawing();
-            drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // A run shown in place of this one's world (a replay) is drawn whole, as the current run (its camera is
+            // the main one then), and this run's interface over it.
+            var shown = ShownRuntime.Of(runtime).Runtime;
+            (shown ?? runtime).MakeCurrent();
+            drawer.Draw(shown ?? runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames - 1} 3d drawn");
+            if (shown != null) CanvasDrawer.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
+            runtime.MakeCurrent();
             CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
             if (shoot) Screenshot.SaveForPlayer(screenshotKey);
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);

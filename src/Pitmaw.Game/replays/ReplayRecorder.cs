@@ -40,7 +40,7 @@ public sealed class ReplayRecorder
     /// <summary>Whether a match is being recorded.</summary>
     public bool Recording => _start != null;
 
-    /// <summary>The last replay this run saved, or null.</summary>
+    /// <summary>The replay of the last match, once saved; null from the next match's start, or when the disk refused it.</summary>
     public string? LastSaved { get; private set; }
 
     /// <summary>
@@ -50,6 +50,7 @@ public sealed class ReplayRecorder
     public void BeginAtNextFrame(string mode, string map, Action load)
     {
         Stop();
+        LastSaved = null;
         _pending = (mode, map, load);
     }
 
