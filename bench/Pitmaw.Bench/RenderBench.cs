@@ -49,15 +49,17 @@ public sealed class RenderBench : IBenchmark
             if (!BuildScene(town, args.Contains("--whole-town"))) return;
             runtime.Tick(1f / 60f);
             var quality = UseQuality(runtime, args);
+            var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
             var ms = Measure.MedianMs(() =>
             {
                 Raylib.BeginDrawing();
                 drawer.Draw(runtime, Width, Height);
                 Raylib.EndDrawing();
             }, warmup: 30, samples: 200);
+            var cpuMs = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / 230;
             SaveScreenshot(args, () => drawer.Draw(runtime, Width, Height));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} quality={quality}{(town != null ? " town=" + town : "")}"));
+                $"render-frame-ms median={ms:F2} frame-cpu-ms={cpuMs:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} quality={quality}{(town != null ? " town=" + town : "")}"));
         }
         finally
         {

@@ -172,7 +172,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var pixels = radius * pixelScale / MathF.Max(MathF.Sqrt(distance), 1e-3f);
                 if (pixels < quality.HideBelowPixels) continue;
-                var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels, quality.MaximumLodLevel);
+                var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels * quality.DetailScale, quality.MaximumLodLevel);
                 _solid.For(_detail.At(mesh, level)).Add(world, r.DrawColor, distance);
                 if (shadows && pixels >= (casts ? CONTACT_MIN_PIXELS : BLOB_MIN_PIXELS)) _shadows.AddUnder(mesh, world, distance);
                 if (casts && pixels >= CASTER_MIN_PIXELS)

@@ -29,6 +29,9 @@ internal sealed class SoftShadows : IDisposable
     // Things higher than this above the ground cast none; flatter than this (paint, kerbs) cast none either.
     private const float FADE_HEIGHT = 1.5f;
     private const float MIN_HEIGHT = 0.2f;
+    // Things standing this far under the ground stand on a floor of their own (the home's town model): a patch at
+    // the ground's height would float over them.
+    private const float SUNK_DEPTH = 0.5f;
     private const float LIGHT_PUSH = 0.18f;
     // Under the sun's shadow map: the ambient darkening at the foot of things only.
     private const float CONTACT_STRENGTH = 0.26f;
@@ -84,7 +87,7 @@ internal sealed class SoftShadows : IDisposable
 
     /// <summary>
     /// Where the patch under a solid lies (a placement of the unit quad) and how dark it is; false when it casts
-    /// none: too flat, too high, or over an opening (falling in, or a hole's own rim).
+    /// none: too flat, too high, standing on a lower floor, or over an opening (falling in, or a hole's own rim).
     /// </summary>
     public static bool TryPatch(EngineMesh mesh, in Matrix4x4 world, IReadOnlyList<Vector3> openings, bool contactOnly,
         out Matrix4x4 model, out float strength)
@@ -92,7 +95,7 @@ internal sealed class SoftShadows : IDisposable
         model = default;
         strength = 0f;
         var (bottom, top) = VerticalExtent(mesh, world);
-        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || top <= 0f) return false;
+        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || bottom < -SUNK_DEPTH || top <= 0f) return false;
         var centre = Vector3.Transform(mesh.BoundsCenter, world);
         for (var i = 0; i < openings.Count; i++)
         {

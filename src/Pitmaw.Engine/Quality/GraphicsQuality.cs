@@ -26,7 +26,7 @@ public sealed class GraphicsQuality
     /// <summary>Low draws the plain picture with coarse far meshes and blob shadows; the higher ones add smooth edges and the sun's shadow map.</summary>
     public static IReadOnlyList<QualityPreset> DefaultPresets() =>
     [
-        new("Low") { HideBelowPixels = 2f, MaximumLodLevel = 2 },
+        new("Low") { HideBelowPixels = 2f, MaximumLodLevel = 2, DetailScale = 0.75f },
         new("Medium") { SmoothEdges = true, Shadows = ShadowKind.SunMap, MaximumLodLevel = 1 },
         new("High") { RenderScale = 1.5f, SmoothEdges = true, Shadows = ShadowKind.SunMap, HideBelowPixels = 0.5f },
     ];
@@ -54,6 +54,7 @@ public sealed class GraphicsQuality
     public bool SmoothEdges => _presets[ExpensiveLevel].SmoothEdges;
     public ShadowKind Shadows => _presets[ExpensiveLevel].Shadows;
     public float HideBelowPixels => Preset.HideBelowPixels;
+    public float DetailScale => Preset.DetailScale;
 
     /// <summary>The current preset's finest mesh level.</summary>
     public int MaximumLodLevel
