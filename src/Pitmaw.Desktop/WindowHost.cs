@@ -27,11 +27,13 @@ internal static class WindowHost
     public static int Run(HostOptions options)
     {
         // Work that needs neither the window nor the run goes to workers while the window opens, which keeps this
-        // thread in the driver: the sounds (pure arithmetic), the serializer's set-up and the string tables.
+        // thread in the driver: the audio device, the sounds (pure arithmetic), the serializer's set-up and the string
+        // tables.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var audioDevice = Task.Run(RaylibAudio.OpenDevice);
         var sounds = Task.Run(SoundRecipes.MakeClips);
         _ = Task.Run(SdkFiles.PrepareSerializer);
         _ = Task.Run(LocalizationManager.Preload);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The run (and its settings store) first: the window opens at the size the player left it.
         var core = new HostCore(options.Seed);
@@ -42,6 +44,7 @@ internal static class WindowHost
         {
             StartupFailure.Tell("The window could not be opened (is a display available?).");
             core.Dispose();
+            if (audioDevice.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
             return 1;
         }
         StartupTimeline.Mark("window open");
@@ -57,7 +60,7 @@ internal static class WindowHost
         StartupTimeline.Mark("device probed");
         var drawer = new FrameDrawer();
         StartupTimeline.Mark("drawer made");
-        using var audio = RaylibAudio.Install(core.Runtime);
+        using var audio = RaylibAudio.Install(core.Runtime, audioDevice);
         StartupTimeline.Mark("audio");
         try
         {

@@ -28,13 +28,23 @@ public sealed class RaylibAudio : IAudioBackend, IFrameTicker, IDisposable
 
     private RaylibAudio(bool ready) => _ready = ready;
 
-    /// <summary>Opens the audio device and offers the backend to <paramref name="runtime"/>.</summary>
-    public static RaylibAudio Install(Runtime runtime)
+    /// <summary>
+    /// Opens the audio device; true when one answered. It needs no window, so a host may open it on a worker while
+    /// its window opens (a sound system can take tens of milliseconds to answer).
+    /// </summary>
+    public static bool OpenDevice()
     {
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
+        if (ready) Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        return ready;
+    }
+
+    /// <summary>Offers the backend to <paramref name="runtime"/>, over the device opened earlier (else opened now).</summary>
+    public static RaylibAudio Install(Runtime runtime, Task<bool>? device = null)
+    {
+        var ready = device?.GetAwaiter().GetResult() ?? OpenDevice();
         if (!ready) Log.Warning("No audio device: the game runs silent.");
-        else Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
         var audio = new RaylibAudio(ready);
         runtime.SetService<IAudioBackend>(audio);
         runtime.AddTicker(audio);

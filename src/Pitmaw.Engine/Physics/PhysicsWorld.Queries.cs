@@ -10,6 +10,8 @@ public sealed partial class PhysicsWorld
 {
     /// <summary>Longest cast considered; longer (or infinite) distances are cut to it.</summary>
     private const float MaxCastDistance = 1e4f;
+    /// <summary>Distance by which a shape's box may seem to start past the end of a ray and still be tried.</summary>
+    private const float BOX_SLACK = 0.01f;
 
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly List<CastHit> _hits = new();
@@ -56,7 +58,11 @@ public sealed partial class PhysicsWorld
         _world.DynamicTree.Query(_candidates, in o, in d);
         foreach (var proxy in _candidates)
         {
-            if (!Accepts(proxy) || !((RigidBodyShape)proxy).RayCast(in o, in d, out var normal, out var lambda)) continue;
+            if (!Accepts(proxy)) continue;
+            var shape = (RigidBodyShape)proxy;
+            // The tree answers for the whole line: a shape whose box starts beyond the distance cannot be hit within it.
+            if (shape.WorldBoundingBox.RayIntersect(in o, in d, out var enter) && enter > maxDistance + BOX_SLACK) continue;
+            if (!shape.RayCast(in o, in d, out var normal, out var lambda)) continue;
             if (lambda <= maxDistance) results.Add(MakeHit(origin, dir, lambda, normal.ToV(), OwnedShapes.OwnerOf(proxy)!.Collider));
         }
         SortByDistance(results);
