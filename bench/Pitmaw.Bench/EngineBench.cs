@@ -9,7 +9,7 @@ namespace Pitmaw.Bench;
 /// <c>--details</c> adds a line on standard error with the bytes allocated per frame.</summary>
 public sealed class EngineBench : IBenchmark
 {
-    private const int Objects = 1000;
+    private const int OBJECTS = 1000;
 
     public string Name => "engine";
 
@@ -19,7 +19,7 @@ public sealed class EngineBench : IBenchmark
         var idle = ReadIdle(args);
         using var host = new HeadlessHost(seed: 1);
         for (var i = 0; i < idle; i++) new SceneObject($"prop {i}").AddComponent<Idler>();
-        for (var i = 0; i < Objects; i++)
+        for (var i = 0; i < OBJECTS; i++)
         {
             var obj = new SceneObject($"spinner {i}") { LocalPosition = new Vector3(i, 0, 0) };
             obj.AddComponent<Drifter>();
@@ -35,7 +35,7 @@ public sealed class EngineBench : IBenchmark
             host.RunFrames(100);
             Console.Error.WriteLine($"bytes/frame={(GC.GetAllocatedBytesForCurrentThread() - allocated) / 100}");
         }
-        Console.WriteLine($"engine-frame-ms median={median.ToString("0.000", CultureInfo.InvariantCulture)} objects={Objects} idle={idle}");
+        Console.WriteLine($"engine-frame-ms median={median.ToString("0.000", CultureInfo.InvariantCulture)} objects={OBJECTS} idle={idle}");
     }
 
     private static int ReadIdle(string[] args)

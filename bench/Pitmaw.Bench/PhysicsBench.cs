@@ -13,13 +13,13 @@ namespace Pitmaw.Bench;
 /// </summary>
 public sealed class PhysicsBench : IBenchmark
 {
-    private const int Holes = 20;
-    private const int LayerSets = 7;
-    private const int RingPieces = 16;
-    private const float Step = 1f / 50f;
-    private const float AwakeShare = 0.15f;
+    private const int HOLES = 20;
+    private const int LAYER_SETS = 7;
+    private const int RING_PIECES = 16;
+    private const float STEP = 1f / 50f;
+    private const float AWAKE_SHARE = 0.15f;
     /// <summary>Half-width of the area the holes roam, the same whatever the body count (a map has one size).</summary>
-    private const float HoleRange = 36f;
+    private const float HOLE_RANGE = 36f;
 
     public string Name => "physics";
 
@@ -33,24 +33,24 @@ public sealed class PhysicsBench : IBenchmark
         new SceneObject("Ground").AddComponent<BoxCollider>().Size = new Vector3(1000, 1, 1000);
         runtime.Find("Ground")!.LocalPosition = new Vector3(0, -0.5f, 0);
         var boxes = SpawnBoxes(bodies, layers.OnGround);
-        var holes = Enumerable.Range(0, Holes).Select(i => SpawnHole(i, layers)).ToArray();
-        for (var i = 0; i < 150; i++) world.Simulate(Step);
+        var holes = Enumerable.Range(0, HOLES).Select(i => SpawnHole(i, layers)).ToArray();
+        for (var i = 0; i < 150; i++) world.Simulate(STEP);
 
         var still = args.Contains("--still");
         var step = 0;
-        var kept = boxes.Bodies.Take((int)(bodies * AwakeShare)).ToArray();
+        var kept = boxes.Bodies.Take((int)(bodies * AWAKE_SHARE)).ToArray();
         void OneStep()
         {
             step++;
             if (still)
             {
-                world.Simulate(Step);
+                world.Simulate(STEP);
                 return;
             }
-            foreach (var h in holes) h.Advance(step * Step);
+            foreach (var h in holes) h.Advance(step * STEP);
             if (step % 20 == 0)
                 foreach (var b in kept) b.Velocity = new Vector3(0, 1.5f, 0);
-            world.Simulate(Step);
+            world.Simulate(STEP);
         }
 
         var cold = Measure.MedianMs(OneStep, warmup: 0, samples: 100);
@@ -66,7 +66,7 @@ public sealed class PhysicsBench : IBenchmark
                 $"first-100-steps-ms={cold:0.000}");
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"physics-step-ms median={median:0.000} bodies={bodies} triggers={Holes}{(still ? " still" : "")}"));
+            $"physics-step-ms median={median:0.000} bodies={bodies} triggers={HOLES}{(still ? " still" : "")}"));
     }
 
     private static int ReadBodies(string[] args)
@@ -86,9 +86,9 @@ public sealed class PhysicsBench : IBenchmark
     {
         const int onGround = 1;
         t.Define(onGround, "OnGround");
-        var hole = new int[LayerSets];
-        var alternate = new int[LayerSets];
-        for (var k = 0; k < LayerSets; k++)
+        var hole = new int[LAYER_SETS];
+        var alternate = new int[LAYER_SETS];
+        for (var k = 0; k < LAYER_SETS; k++)
         {
             hole[k] = 2 + k * 3;
             alternate[k] = 3 + k * 3;
@@ -96,7 +96,7 @@ public sealed class PhysicsBench : IBenchmark
             t.Define(hole[k], $"Hole{k}");
             t.Define(alternate[k], $"AlternateHole{k}");
             t.Define(inHole, $"InHole{k}");
-            for (var layer = 0; layer < PhysicsLayerTable.Count; layer++)
+            for (var layer = 0; layer < PhysicsLayerTable.COUNT; layer++)
             {
                 t.SetCollision(alternate[k], layer, layer == inHole);
                 t.SetCollision(hole[k], layer, layer == onGround || layer == inHole);
@@ -130,25 +130,25 @@ public sealed class PhysicsBench : IBenchmark
 
     private static HoleRig SpawnHole(int index, LayerIds layers)
     {
-        var k = index % LayerSets;
+        var k = index % LAYER_SETS;
         var hole = new SceneObject($"Hole {index}");
         hole.AddComponent<PhysicsBody>().IsKinematic = true;
         const float radius = 2f;
-        for (var i = 0; i < RingPieces; i++)
+        for (var i = 0; i < RING_PIECES; i++)
         {
-            var angle = i * MathF.Tau / RingPieces;
+            var angle = i * MathF.Tau / RING_PIECES;
             var piece = new SceneObject("Ring", hole)
             {
                 Layer = layers.AlternateHole[k],
                 LocalPosition = new Vector3(MathF.Cos(angle) * (radius + 0.25f), -0.25f, MathF.Sin(angle) * (radius + 0.25f)),
                 LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle),
             };
-            piece.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, radius * MathF.Tau / RingPieces);
+            piece.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, radius * MathF.Tau / RING_PIECES);
         }
         var ears = Volume(hole, "Detector", layers.Hole[k], new Vector3(0, 0.5f, 0), new CylinderCollider { Radius = radius, Height = 1f });
         Volume(hole, "PipeBottom", layers.Hole[k], new Vector3(0, -3f, 0), new BoxCollider { Size = new Vector3(3, 1, 3) });
         Volume(hole, "PipeDestroy", layers.Hole[k], new Vector3(0, -5f, 0), new BoxCollider { Size = new Vector3(3, 1, 3) });
-        var rig = new HoleRig(hole, ears, index, HoleRange);
+        var rig = new HoleRig(hole, ears, index, HOLE_RANGE);
         rig.Advance(0);
         return rig;
     }

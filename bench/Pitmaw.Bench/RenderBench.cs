@@ -19,8 +19,8 @@ namespace Pitmaw.Bench;
 /// </summary>
 public sealed class RenderBench : IBenchmark
 {
-    private const int Width = 1280;
-    private const int Height = 720;
+    private const int WIDTH = 1280;
+    private const int HEIGHT = 720;
 
     public string Name => "render";
 
@@ -33,7 +33,7 @@ public sealed class RenderBench : IBenchmark
         }
         Log.ToConsole = false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Pitmaw render bench");
+        Raylib.InitWindow(WIDTH, HEIGHT, "Pitmaw render bench");
         Raylib.SetTargetFPS(0);
         var runtime = new Runtime(1);
         var drawer = new FrameDrawer();
@@ -49,15 +49,17 @@ public sealed class RenderBench : IBenchmark
             if (!BuildScene(town, args.Contains("--whole-town"))) return;
             runtime.Tick(1f / 60f);
             var quality = UseQuality(runtime, args);
+            var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
             var ms = Measure.MedianMs(() =>
             {
                 Raylib.BeginDrawing();
-                drawer.Draw(runtime, Width, Height);
+                drawer.Draw(runtime, WIDTH, HEIGHT);
                 Raylib.EndDrawing();
             }, warmup: 30, samples: 200);
-            SaveScreenshot(args, () => drawer.Draw(runtime, Width, Height));
+            var cpuMs = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / 230;
+            SaveScreenshot(args, () => drawer.Draw(runtime, WIDTH, HEIGHT));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"render-frame-ms median={ms:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} quality={quality}{(town != null ? " town=" + town : "")}"));
+                $"render-frame-ms median={ms:F2} frame-cpu-ms={cpuMs:F2} objects={RenderSet.Of(runtime).Renderers.Count} size={WIDTH}x{HEIGHT} tris={drawer.Scene.TrianglesDrawn} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} quality={quality}{(town != null ? " town=" + town : "")}"));
         }
         finally
         {
@@ -75,7 +77,7 @@ public sealed class RenderBench : IBenchmark
             Console.WriteLine($"render-match-ms skipped: only --scene {GameModeCatalogue.TIMER_SCENE} is measured");
             return;
         }
-        CanvasSystem.Of(runtime).ScreenSize = new Vector2(Width, Height);
+        CanvasSystem.Of(runtime).ScreenSize = new Vector2(WIDTH, HEIGHT);
         if (!TimerGameFrame.Prepare(runtime))
         {
             Console.WriteLine("render-match-ms skipped: no timer match came up");
@@ -85,8 +87,8 @@ public sealed class RenderBench : IBenchmark
         var quality = UseQuality(runtime, args);
         void DrawFrame()
         {
-            drawer.Draw(runtime, Width, Height);
-            CanvasDrawer.Draw(runtime, Width, Height);
+            drawer.Draw(runtime, WIDTH, HEIGHT);
+            CanvasDrawer.Draw(runtime, WIDTH, HEIGHT);
         }
         // Processor time per frame, all threads (the software rasteriser's too): on a busy machine it moves far less
         // than the wall time, which waits for the processor.
@@ -106,18 +108,18 @@ public sealed class RenderBench : IBenchmark
             draw?.Invoke();
             Raylib.EndDrawing();
         }, warmup: 30, samples: 200);
-        var hud = Cleared(() => CanvasDrawer.Draw(runtime, Width, Height));
+        var hud = Cleared(() => CanvasDrawer.Draw(runtime, WIDTH, HEIGHT));
         var empty = Cleared(null);
         // The interface's own work on the processor (its draw calls queued, not yet rasterised), per frame.
         Raylib.BeginDrawing();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var k = 0; k < 100; k++) CanvasDrawer.Draw(runtime, Width, Height);
+        for (var k = 0; k < 100; k++) CanvasDrawer.Draw(runtime, WIDTH, HEIGHT);
         var cpu = clock.Elapsed.TotalMilliseconds / 100;
         Raylib.EndDrawing();
         SaveScreenshot(args, DrawFrame);
         var nodes = CanvasSystem.Of(runtime).DrawList().Count;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render-match-ms median={ms:F2} frame-cpu-ms={cpuMs:F2} size={Width}x{Height} tris={drawer.Scene.TrianglesDrawn} caster-tris={drawer.Scene.CasterTriangles} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} see-through={drawer.Scene.SeeThroughDrawn} quality={quality} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
+            $"render-match-ms median={ms:F2} frame-cpu-ms={cpuMs:F2} size={WIDTH}x{HEIGHT} tris={drawer.Scene.TrianglesDrawn} caster-tris={drawer.Scene.CasterTriangles} drawn={drawer.Scene.DrawnCount} shadows={drawer.Scene.ShadowsDrawn} see-through={drawer.Scene.SeeThroughDrawn} quality={quality} ui-nodes={nodes} hud-ms={hud:F2} hud-cpu-ms={cpu:F2} empty-frame-ms={empty:F2}"));
     }
 
     /// <summary>The demo town, or with <c>--town</c> one of the game's towns seen from its first spawn point.</summary>
@@ -125,7 +127,7 @@ public sealed class RenderBench : IBenchmark
     {
         if (town == null)
         {
-            var (camera, _) = DemoTown.Build(RenderDemoScene.ObjectCount);
+            var (camera, _) = DemoTown.Build(RenderDemoScene.OBJECT_COUNT);
             if (!wholeTown) return true;
             camera.SceneObject.Position = new Vector3(0, 110, -90);
             camera.SceneObject.LookAt(new Vector3(0, 0, 14));

@@ -61,7 +61,7 @@ public sealed class SkinsBench : IBenchmark
         {
             // Every effect sits on the origin at level 1: the camera looks at the ring from where a match camera would.
             var view = Matrix4x4.CreateLookAt(new Vector3(0, 3.2f, -2.4f), Vector3.Zero, Vector3.UnitY);
-            var projection = Matrix4x4.CreatePerspectiveFieldOfView(50f * GameMath.Deg2Rad, 1280f / 720f, 0.1f, 100f);
+            var projection = Matrix4x4.CreatePerspectiveFieldOfView(50f * GameMath.DEG2_RAD, 1280f / 720f, 0.1f, 100f);
             var set = RenderSet.Of(runtime);
             void Frame(bool particles)
             {

@@ -113,7 +113,7 @@ public sealed class ViewCoverProbe
         var fo = r.GetComponentInParent<FallingObject>();
         if (fo == null) return false;
         foreach (var c in fo.GetComponentsInChildren<Collider>())
-            if (c.SceneObject.Layer != HoleLayers.OnGround) return true;
+            if (c.SceneObject.Layer != HoleLayers.ON_GROUND_LAYER) return true;
         return false;
     }
 

@@ -25,8 +25,8 @@ internal static class FirstWindow
             width = monitorWidth * WIDTH_SHARE;
             height = width / ASPECT;
         }
-        var w = Math.Clamp((int)MathF.Round(width), HostCommandLine.MinWindowSide, HostCommandLine.MaxWindowSide);
-        var h = Math.Clamp((int)MathF.Round(height), HostCommandLine.MinWindowSide, HostCommandLine.MaxWindowSide);
+        var w = Math.Clamp((int)MathF.Round(width), HostCommandLine.MIN_WINDOW_SIDE, HostCommandLine.MAX_WINDOW_SIDE);
+        var h = Math.Clamp((int)MathF.Round(height), HostCommandLine.MIN_WINDOW_SIDE, HostCommandLine.MAX_WINDOW_SIDE);
         return (monitorX + (monitorWidth - w) / 2, monitorY + (monitorHeight - h) / 2, w, h);
     }
 }

@@ -11,7 +11,7 @@ namespace Pitmaw.Desktop;
 /// </summary>
 internal sealed class FrameTimeReport
 {
-    private const int SkipFirst = 30;
+    private const int SKIP_FIRST = 30;
     private readonly List<double> _times = new();
     private readonly Stopwatch _watch = new();
     private int _frames;
@@ -22,7 +22,7 @@ internal sealed class FrameTimeReport
 
     public void FrameEnded(SceneRenderer scene)
     {
-        if (++_frames <= SkipFirst) return;
+        if (++_frames <= SKIP_FIRST) return;
         _times.Add(_watch.Elapsed.TotalMilliseconds);
         _triangles = Math.Max(_triangles, scene.TrianglesDrawn);
         _drawn = Math.Max(_drawn, scene.DrawnCount);
@@ -32,7 +32,7 @@ internal sealed class FrameTimeReport
     {
         if (_times.Count == 0)
         {
-            Log.Warning($"frame-ms not reported: the run ended within its first {SkipFirst} frames.");
+            Log.Warning($"frame-ms not reported: the run ended within its first {SKIP_FIRST} frames.");
             return;
         }
         _times.Sort();

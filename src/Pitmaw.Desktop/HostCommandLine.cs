@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -13,15 +14,15 @@ namespace Pitmaw.Desktop;
 /// </summary>
 internal sealed class HostCommandLine
 {
-    public const int UsageError = 2;
-    public const int MinWindowSide = 320;
-    public const int MaxWindowSide = 7680;
-    public const int MaxFrames = 100_000_000;
+    public const int USAGE_ERROR = 2;
+    public const int MIN_WINDOW_SIDE = 320;
+    public const int MAX_WINDOW_SIDE = 7680;
+    public const int MAX_FRAMES = 100_000_000;
 
     private readonly Option<string?> _dataDir = Text("--data-dir", "<path>", "Folder for saves, settings, logs and the analytics file");
     private readonly Option<int> _seed = WholeNumber("--seed", int.MinValue, int.MaxValue, "Seed for every random draw of the run");
     private readonly Option<string?> _scene = Text("--scene", "<name>", "Open this scene instead of the start scene");
-    private readonly Option<int?> _frames = Count("--frames", 1, MaxFrames, "Quit after this many frames");
+    private readonly Option<int?> _frames = Count("--frames", 1, MAX_FRAMES, "Quit after this many frames");
     private readonly Option<string?> _screenshot = Text("--screenshot", "<file.png>", "Write a screenshot of the last frame before quitting");
     private readonly Option<bool> _headless = Flag("--headless", "Run the game loop with no window or GPU");
     private readonly Option<(int, int)?> _size = WindowSize();
@@ -74,7 +75,7 @@ internal sealed class HostCommandLine
         {
             foreach (var e in result.Errors) error.WriteLine(e.Message);
             error.WriteLine("Run with --help to see every flag.");
-            exitCode = UsageError;
+            exitCode = USAGE_ERROR;
             return null;
         }
         if (result.Action != null)
@@ -129,7 +130,7 @@ internal sealed class HostCommandLine
         return option;
     }
 
-    private static readonly string[] AutoplayStyles = Enum.GetNames<AutoplayStyle>().Select(n => n.ToLowerInvariant()).ToArray();
+    private static readonly ImmutableArray<string> AutoplayStyles = Enum.GetNames<AutoplayStyle>().Select(n => n.ToLowerInvariant()).ToImmutableArray();
 
     /// <summary>A flag with an optional word after it: which scripted player steers (the expert when none is given).</summary>
     private static Option<string?> AutoplayStyleName()
@@ -149,7 +150,7 @@ internal sealed class HostCommandLine
         return option;
     }
 
-    private static readonly string[] QualityNames = GraphicsQuality.DefaultPresets().Select(p => p.Name).ToArray();
+    private static readonly ImmutableArray<string> QualityNames = GraphicsQuality.DefaultPresets().Select(p => p.Name).ToImmutableArray();
 
     /// <summary>A graphics level by name, any letter case.</summary>
     private static Option<string?> QualityName()
@@ -182,18 +183,18 @@ internal sealed class HostCommandLine
 
     private static Option<(int, int)?> WindowSize() => new("--size")
     {
-        Description = $"Window size, each side {MinWindowSide} to {MaxWindowSide} (default: 16:9 at 80 % of the monitor's height, then as last left)",
+        Description = $"Window size, each side {MIN_WINDOW_SIDE} to {MAX_WINDOW_SIDE} (default: 16:9 at 80 % of the monitor's height, then as last left)",
         HelpName = "W>x<H",
         CustomParser = r =>
         {
             var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
             var parts = text.Split('x');
             if (parts.Length == 2 && Side(parts[0]) is { } w && Side(parts[1]) is { } h) return (w, h);
-            r.AddError($"Option --size needs WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, got '{text}'.");
+            r.AddError($"Option --size needs WIDTHxHEIGHT with each side from {MIN_WINDOW_SIDE} to {MAX_WINDOW_SIDE}, got '{text}'.");
             return null;
         },
     };
 
     private static int? Side(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= MinWindowSide and <= MaxWindowSide ? n : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= MIN_WINDOW_SIDE and <= MAX_WINDOW_SIDE ? n : null;
 }

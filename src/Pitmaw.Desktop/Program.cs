@@ -5,7 +5,7 @@ namespace Pitmaw.Desktop;
 public static class Program
 {
     /// <summary>Exit code when another copy of the game holds the data folder.</summary>
-    public const int DataFolderBusy = 3;
+    public const int DATA_FOLDER_BUSY = 3;
 
     public static int Main(string[] args)
     {
@@ -54,7 +54,7 @@ public static class Program
             if (DataFolderLock.TryTake(folder) is { } held) return held;
             StartupFailure.Tell($"Another copy of Pitmaw is using the data folder '{folder}'. "
                                     + "Close it first, or give this one its own folder with --data-dir.");
-            exitCode = DataFolderBusy;
+            exitCode = DATA_FOLDER_BUSY;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,6 +5,7 @@ using Pitmaw.Desktop.Rendering;
 using Pitmaw.Engine;
 using Pitmaw.Services.Screenshots;
 using Pitmaw.Services.Sound;
+using Pitmaw.Services.Texts;
 using Pitmaw.Services.Sdk;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -17,18 +18,22 @@ namespace Pitmaw.Desktop;
 /// </summary>
 internal static class WindowHost
 {
-    private const int TargetFps = 60;
+    private const int TARGET_FPS = 60;
     // A long stall (window dragged, debugger) must not arrive as one huge step.
-    private const float MaxFrameTime = 0.25f;
+    private const float MAX_FRAME_TIME = 0.25f;
     // The start-up timeline follows the first frames: the home screen's first is the second or third.
     private const int STARTUP_FRAMES_TRACED = 4;
 
     public static int Run(HostOptions options)
     {
-        // The sounds are pure arithmetic: made on a worker while the window opens, which keeps this thread in the driver.
+        // Work that needs neither the window nor the run goes to workers while the window opens, which keeps this
+        // thread in the driver: the audio device, the sounds (pure arithmetic), the serializer's set-up and the string
+        // tables.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var audioDevice = Task.Run(RaylibAudio.OpenDevice);
         var sounds = Task.Run(SoundRecipes.MakeClips);
         _ = Task.Run(SdkFiles.PrepareSerializer);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        _ = Task.Run(LocalizationManager.Preload);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The run (and its settings store) first: the window opens at the size the player left it.
         var core = new HostCore(options.Seed);
@@ -39,6 +44,7 @@ internal static class WindowHost
         {
             StartupFailure.Tell("The window could not be opened (is a display available?).");
             core.Dispose();
+            if (audioDevice.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
             return 1;
         }
         StartupTimeline.Mark("window open");
@@ -47,14 +53,14 @@ internal static class WindowHost
         WindowIcon.Apply();
         // Escape belongs to the game (back / pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TargetFps);
+        Raylib.SetTargetFPS(options.ReportFrameTime ? 0 : TARGET_FPS);
 
         StartupTimeline.Mark("window placed");
         GraphicsQuality.Of(core.Runtime).Device = GraphicsDeviceProbe.Read();
         StartupTimeline.Mark("device probed");
         var drawer = new FrameDrawer();
         StartupTimeline.Mark("drawer made");
-        using var audio = RaylibAudio.Install(core.Runtime);
+        using var audio = RaylibAudio.Install(core.Runtime, audioDevice);
         StartupTimeline.Mark("audio");
         try
         {
@@ -74,12 +80,12 @@ internal static class WindowHost
         return 0;
     }
 
-    private static int _appliedFrameRate = TargetFps;
+    private static int _appliedFrameRate = TARGET_FPS;
 
     // The game may ask for its own pace (0: ours); a frame-time report always runs uncapped.
     private static void FollowFrameRateTarget(Runtime runtime)
     {
-        var wanted = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : TargetFps;
+        var wanted = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : TARGET_FPS;
         if (wanted == _appliedFrameRate) return;
         _appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted);
@@ -108,7 +114,7 @@ internal static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F1)) drawer.Scene.Colliders.Enabled = !drawer.Scene.Colliders.Enabled;
             windowMode.Follow();
             placement.Follow(Raylib.GetFrameTime());
-            core.Tick(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            core.Tick(Math.Min(Raylib.GetFrameTime(), MAX_FRAME_TIME));
             if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames} ticked");
             if (!options.ReportFrameTime) FollowFrameRateTarget(runtime);
             frames++;
@@ -118,8 +124,14 @@ internal static class WindowHost
             var screenshotKey = ScreenshotKey.Of(runtime);
             var shoot = screenshotKey.TakeRequest();
             Raylib.BeginDrawing();
-            drawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // A run shown in place of this one's world (a replay) is drawn whole, as the current run (its camera is
+            // the main one then), and this run's interface over it.
+            var shown = ShownRuntime.Of(runtime).Runtime;
+            (shown ?? runtime).MakeCurrent();
+            drawer.Draw(shown ?? runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (frames < STARTUP_FRAMES_TRACED) StartupTimeline.Mark($"frame {frames - 1} 3d drawn");
+            if (shown != null) CanvasDrawer.Draw(shown, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
+            runtime.MakeCurrent();
             CanvasDrawer.Draw(runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), shoot ? IsBanner : null);
             if (shoot) Screenshot.SaveForPlayer(screenshotKey);
             if (last && options.Screenshot != null) Screenshot.Save(options.Screenshot);

@@ -21,7 +21,7 @@ internal sealed class WindowPlacementFollower
 
     /// <summary>The size to open with: the command line's, else the remembered one, else the default.</summary>
     public static (int Width, int Height) OpeningSize(HostOptions options, (int Width, int Height) fallback) =>
-        options.WindowSize ?? (WindowPlacement.Remembered(HostCommandLine.MinWindowSide, HostCommandLine.MaxWindowSide) is { } r
+        options.WindowSize ?? (WindowPlacement.Remembered(HostCommandLine.MIN_WINDOW_SIDE, HostCommandLine.MAX_WINDOW_SIDE) is { } r
             ? (r.Width, r.Height)
             : fallback);
 
@@ -32,7 +32,7 @@ internal sealed class WindowPlacementFollower
     public void Restore(HostOptions options)
     {
         if (options.WindowSize != null) { _last = Now(); return; }
-        if (WindowPlacement.Remembered(HostCommandLine.MinWindowSide, HostCommandLine.MaxWindowSide) is not { } r) OpenFirst();
+        if (WindowPlacement.Remembered(HostCommandLine.MIN_WINDOW_SIDE, HostCommandLine.MAX_WINDOW_SIDE) is not { } r) OpenFirst();
         else if (r.X != int.MinValue && r.Y != int.MinValue)
         {
             if (OnSomeMonitor(r.X, r.Y, r.Width)) Raylib.SetWindowPosition(r.X, r.Y);

@@ -28,6 +28,6 @@ public sealed class FirstWindowTests
     {
         var window = FirstWindow.On(0, 0, 320, 240);
 
-        Assert.True(window.Width >= HostCommandLine.MinWindowSide && window.Height >= HostCommandLine.MinWindowSide, $"{window}");
+        Assert.True(window.Width >= HostCommandLine.MIN_WINDOW_SIDE && window.Height >= HostCommandLine.MIN_WINDOW_SIDE, $"{window}");
     }
 }

@@ -38,7 +38,7 @@ public sealed class HostCommandLineTests
         var (options, exit, error, _) = Parse(args);
 
         Assert.Null(options);
-        Assert.Equal(HostCommandLine.UsageError, exit);
+        Assert.Equal(HostCommandLine.USAGE_ERROR, exit);
         Assert.Contains(message, error);
     }
 

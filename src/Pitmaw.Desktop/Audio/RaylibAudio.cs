@@ -10,7 +10,7 @@ namespace Pitmaw.Desktop.Audio;
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IFrameTicker, IDisposable
 {
-    private const int StreamFrames = 4096;
+    private const int STREAM_FRAMES = 4096;
 
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
     private readonly Dictionary<int, Voice> _voices = new();
@@ -28,13 +28,23 @@ public sealed class RaylibAudio : IAudioBackend, IFrameTicker, IDisposable
 
     private RaylibAudio(bool ready) => _ready = ready;
 
-    /// <summary>Opens the audio device and offers the backend to <paramref name="runtime"/>.</summary>
-    public static RaylibAudio Install(Runtime runtime)
+    /// <summary>
+    /// Opens the audio device; true when one answered. It needs no window, so a host may open it on a worker while
+    /// its window opens (a sound system can take tens of milliseconds to answer).
+    /// </summary>
+    public static bool OpenDevice()
     {
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
+        if (ready) Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
+        return ready;
+    }
+
+    /// <summary>Offers the backend to <paramref name="runtime"/>, over the device opened earlier (else opened now).</summary>
+    public static RaylibAudio Install(Runtime runtime, Task<bool>? device = null)
+    {
+        var ready = device?.GetAwaiter().GetResult() ?? OpenDevice();
         if (!ready) Log.Warning("No audio device: the game runs silent.");
-        else Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
         var audio = new RaylibAudio(ready);
         runtime.SetService<IAudioBackend>(audio);
         runtime.AddTicker(audio);
@@ -103,13 +113,13 @@ public sealed class RaylibAudio : IAudioBackend, IFrameTicker, IDisposable
     {
         var pcm = voice.Pcm!;
         var channels = voice.Clip.Channels;
-        var chunk = new short[StreamFrames * channels];
+        var chunk = new short[STREAM_FRAMES * channels];
         for (var i = 0; i < chunk.Length; i++)
         {
             chunk[i] = pcm[voice.Position];
             voice.Position = (voice.Position + 1) % pcm.Length;
         }
-        fixed (short* data = chunk) Raylib.UpdateAudioStream(stream, data, StreamFrames);
+        fixed (short* data = chunk) Raylib.UpdateAudioStream(stream, data, STREAM_FRAMES);
     }
 
     private unsafe Sound BaseSound(AudioClip clip)

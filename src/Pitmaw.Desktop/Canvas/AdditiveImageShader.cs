@@ -9,7 +9,7 @@ namespace Pitmaw.Desktop.Canvas;
 /// </summary>
 internal sealed class AdditiveImageShader : IDisposable
 {
-    private const string Fragment = """
+    private const string FRAGMENT = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -45,7 +45,7 @@ internal sealed class AdditiveImageShader : IDisposable
     private (Shader Program, int Intensity)? Program(UIShader shader)
     {
         if (_programs.TryGetValue(shader, out var known)) return known;
-        var program = Raylib.LoadShaderFromMemory(null!, Fragment);
+        var program = Raylib.LoadShaderFromMemory(null!, FRAGMENT);
         (Shader, int)? made = Raylib.IsShaderValid(program) ? (program, Raylib.GetShaderLocation(program, "uIntensity")) : null;
         if (made == null) Log.Warning($"Interface shader '{shader.Name}' did not compile; its images draw the ordinary way.");
         _programs[shader] = made;

@@ -8,7 +8,7 @@ namespace Pitmaw.Desktop.Canvas;
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
-    public const int BakeSize = 64;
+    public const int BAKE_SIZE = 64;
 
     private readonly HashSet<int> _wanted = new();
     private HashSet<int> _baked = new();
@@ -43,7 +43,7 @@ internal sealed class FontFace : IDisposable
         if (!Dirty) return false;
         if (_loaded) Raylib.UnloadFont(_font);
         var codepoints = _wanted.OrderBy(c => c).ToArray();
-        _font = Raylib.LoadFontEx(Path!, BakeSize, codepoints, codepoints.Length);
+        _font = Raylib.LoadFontEx(Path!, BAKE_SIZE, codepoints, codepoints.Length);
         // raylib hands back its built-in font when a file does not load.
         _loaded = Raylib.IsFontValid(_font) && _font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
         if (!_loaded)

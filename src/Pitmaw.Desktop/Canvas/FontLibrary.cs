@@ -174,10 +174,12 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
     private static string? Existing(string path) => File.Exists(path) ? path : null;
 
+    // Baked before anything asks: what nearly every screen draws. Accented letters join the atlas when a text first
+    // wants them (a language's own screens ask for theirs at once), so the first atlas of each face is a quarter of
+    // the size (about 8 MB less at the home screen, and faster to bake).
     private static IEnumerable<int> LatinSet()
     {
         for (var c = 32; c < 127; c++) yield return c;
-        for (var c = 160; c < 384; c++) yield return c;
         foreach (var c in "–—‘’“”•…€×÷←→↑↓★☆✓✔✕□") yield return c;
     }
 

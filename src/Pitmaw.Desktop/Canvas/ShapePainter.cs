@@ -88,7 +88,7 @@ internal static class ShapePainter
         if (length <= 0) return;
         var along = d / length * (thickness / 2);
         var start = a - along;
-        var angle = MathF.Atan2(d.Y, d.X) * GameMath.Rad2Deg;
+        var angle = MathF.Atan2(d.Y, d.X) * GameMath.RAD2_DEG;
         // Drawn as one quad, like every other interface shape.
         Raylib.DrawRectanglePro(new Rectangle(start.X, start.Y, length + thickness, thickness), new Vector2(0, thickness / 2), angle, c);
     }
@@ -121,7 +121,7 @@ internal static class ShapePainter
     }
 
     private static Vector2 Direction(float degrees) =>
-        new(MathF.Cos(degrees * GameMath.Deg2Rad), MathF.Sin(degrees * GameMath.Deg2Rad));
+        new(MathF.Cos(degrees * GameMath.DEG2_RAD), MathF.Sin(degrees * GameMath.DEG2_RAD));
 
     public static Raylib_cs.Color Shade(Raylib_cs.Color c, float k) =>
         new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);

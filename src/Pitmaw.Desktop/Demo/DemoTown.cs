@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Pitmaw.Engine;
 
@@ -10,17 +11,17 @@ namespace Pitmaw.Desktop.Demo;
 /// </summary>
 internal sealed class DemoTown
 {
-    private const float BlockSize = 22f;
-    private const float RoadWidth = 7f;
-    private const float Pitch = BlockSize + RoadWidth;
+    private const float BLOCK_SIZE = 22f;
+    private const float ROAD_WIDTH = 7f;
+    private const float PITCH = BLOCK_SIZE + ROAD_WIDTH;
 
-    private static readonly Color[] HouseColors =
+    private static readonly ImmutableArray<Color> HouseColors =
     [
         new(0.93f, 0.55f, 0.45f), new(0.98f, 0.82f, 0.45f), new(0.6f, 0.78f, 0.95f), new(0.95f, 0.95f, 0.9f),
         new(0.7f, 0.9f, 0.7f), new(0.85f, 0.7f, 0.95f),
     ];
-    private static readonly Color[] RoofColors = [new(0.7f, 0.25f, 0.2f), new(0.35f, 0.35f, 0.45f), new(0.45f, 0.3f, 0.25f)];
-    private static readonly Color[] CarColors =
+    private static readonly ImmutableArray<Color> RoofColors = [new(0.7f, 0.25f, 0.2f), new(0.35f, 0.35f, 0.45f), new(0.45f, 0.3f, 0.25f)];
+    private static readonly ImmutableArray<Color> CarColors =
     [
         new(0.9f, 0.15f, 0.15f), new(0.15f, 0.45f, 0.9f), new(1f, 0.85f, 0.1f), new(0.2f, 0.75f, 0.35f),
         new(0.95f, 0.95f, 0.95f), new(0.2f, 0.2f, 0.25f), new(1f, 0.5f, 0.1f),
@@ -34,8 +35,8 @@ internal sealed class DemoTown
     private DemoTown(int limit) => _limit = limit;
 
     public static readonly Vector3 HoleCentre = new(0, 0, 0);
-    public const float HoleRadius = 3.5f;
-    private const float PlazaRadius = 11f;
+    public const float HOLE_RADIUS = 3.5f;
+    private const float PLAZA_RADIUS = 11f;
 
     /// <summary>Builds the town with <paramref name="objects"/> renderers, its camera and its hole.</summary>
     public static (Camera Camera, SceneObject Hole) Build(int objects)
@@ -46,7 +47,7 @@ internal sealed class DemoTown
         var camera = town.CameraRig();
         for (var ring = 0; town._count < town._limit; ring++)
             foreach (var (bx, bz) in Ring(ring))
-                town.Block(new Vector3(bx * Pitch, 0, bz * Pitch + Pitch * 0.5f));
+                town.Block(new Vector3(bx * PITCH, 0, bz * PITCH + PITCH * 0.5f));
         return (camera, hole);
     }
 
@@ -64,7 +65,7 @@ internal sealed class DemoTown
 
     private Camera CameraRig()
     {
-        var o = new SceneObject("Main Camera") { Tag = Camera.MainTag, LocalPosition = HoleCentre + new Vector3(0, 26, -22) };
+        var o = new SceneObject("Main Camera") { Tag = Camera.MAIN_TAG, LocalPosition = HoleCentre + new Vector3(0, 26, -22) };
         o.LookAt(HoleCentre + new Vector3(0, 0, 6));
         var camera = o.AddComponent<Camera>();
         camera.FieldOfView = 55f;
@@ -80,7 +81,7 @@ internal sealed class DemoTown
     {
         var hole = new SceneObject("Hole") { LocalPosition = HoleCentre };
         var opening = hole.AddComponent<GroundOpening>();
-        opening.Radius = HoleRadius;
+        opening.Radius = HOLE_RADIUS;
         opening.Depth = 12f;
         // Swallowed things on their way down, seen through the opening.
         Place("Falling Car", DemoMeshes.Car, HoleCentre + new Vector3(0.6f, -2.6f, 0.4f), Vector3.One, CarColors[0],
@@ -103,9 +104,9 @@ internal sealed class DemoTown
 
     private void Block(Vector3 centre)
     {
-        Road(centre + new Vector3(0, 0.02f, -Pitch * 0.5f), new Vector3(Pitch, 1, RoadWidth));
-        Road(centre + new Vector3(-Pitch * 0.5f, 0.02f, 0), new Vector3(RoadWidth, 1, Pitch));
-        var half = BlockSize * 0.5f;
+        Road(centre + new Vector3(0, 0.02f, -PITCH * 0.5f), new Vector3(PITCH, 1, ROAD_WIDTH));
+        Road(centre + new Vector3(-PITCH * 0.5f, 0.02f, 0), new Vector3(ROAD_WIDTH, 1, PITCH));
+        var half = BLOCK_SIZE * 0.5f;
         // Houses along the block's edges, facing out.
         for (var i = 0; i < 3; i++)
         {
@@ -126,9 +127,9 @@ internal sealed class DemoTown
         for (var i = 0; i < 6; i++)
         {
             var z = -half + 2 + i * 3.6f;
-            Place("Car", DemoMeshes.Car, centre + new Vector3(-Pitch * 0.5f + 1.8f, 0, z), Vector3.One,
+            Place("Car", DemoMeshes.Car, centre + new Vector3(-PITCH * 0.5f + 1.8f, 0, z), Vector3.One,
                 CarColors[_random.Next(CarColors.Length)], GameMath.Euler(0, _random.Next(2) * 180, 0));
-            Place("Car", DemoMeshes.Car, centre + new Vector3(z, 0, -Pitch * 0.5f - 1.8f), Vector3.One,
+            Place("Car", DemoMeshes.Car, centre + new Vector3(z, 0, -PITCH * 0.5f - 1.8f), Vector3.One,
                 CarColors[_random.Next(CarColors.Length)], GameMath.Euler(0, 90, 0));
         }
     }
@@ -155,7 +156,7 @@ internal sealed class DemoTown
     {
         if (_count >= _limit) return;
         // Keep the hole's surroundings clear so the opening shows.
-        if (!ground && at.Y >= 0 && Vector3.Distance(at with { Y = 0 }, HoleCentre) < PlazaRadius) return;
+        if (!ground && at.Y >= 0 && Vector3.Distance(at with { Y = 0 }, HoleCentre) < PLAZA_RADIUS) return;
         _count++;
         var o = new SceneObject(name) { LocalPosition = at, LocalRotation = rotation ?? Quaternion.Identity, LocalScale = scale };
         var r = o.AddComponent<MeshRenderer>();

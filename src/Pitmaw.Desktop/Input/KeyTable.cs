@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Pitmaw.Engine;
 using Raylib_cs;
 
@@ -6,11 +7,11 @@ namespace Pitmaw.Desktop.Input;
 /// <summary>The window library's keys and pad buttons under the engine's names.</summary>
 internal static class KeyTable
 {
-    private static readonly string[] Digits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
+    private static readonly ImmutableArray<string> Digits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
 
-    public static readonly (KeyboardKey Raylib, Key Engine)[] Keys = Build();
+    public static readonly ImmutableArray<(KeyboardKey Raylib, Key Engine)> Keys = Build().ToImmutableArray();
 
-    public static readonly (GamepadButton Raylib, PadButton Engine)[] Pads =
+    public static readonly ImmutableArray<(GamepadButton Raylib, PadButton Engine)> Pads =
     [
         (GamepadButton.LeftFaceUp, PadButton.DpadUp), (GamepadButton.LeftFaceDown, PadButton.DpadDown),
         (GamepadButton.LeftFaceLeft, PadButton.DpadLeft), (GamepadButton.LeftFaceRight, PadButton.DpadRight),

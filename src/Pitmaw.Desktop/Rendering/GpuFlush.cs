@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace Pitmaw.Desktop.Rendering;
@@ -8,7 +9,7 @@ namespace Pitmaw.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GpuFlush
 {
-    private static readonly string[] Libraries =
+    private static readonly ImmutableArray<string> Libraries =
         ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
 
     private static readonly delegate* unmanaged<void> Flush = Find();

@@ -14,30 +14,30 @@ namespace Pitmaw.Desktop.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    public const int MaxOpenings = 64;
+    public const int MAX_OPENINGS = 64;
     /// <summary>How much darker a see-through face seen edge-on is drawn than one seen face-on.</summary>
-    private const float EdgeDarken = 0.5f;
+    private const float EDGE_DARKEN = 0.5f;
     /// <summary>How many times denser a see-through face seen edge-on is drawn.</summary>
-    private const float EdgeDensity = 2.6f;
+    private const float EDGE_DENSITY = 2.6f;
 
     /// <summary>Which variant of the shader.</summary>
     public enum Kind { Surface, Ground, Shadow, SeeThrough, Depth }
 
     /// <summary>Depth the shadow map's lookup is moved towards the sun, against self-shading (in map depth, 0 to 1).</summary>
-    private const float SunBias = 0.0015f;
+    private const float SUN_BIAS = 0.0015f;
     /// <summary>How far, in map texels, the lookup point is pushed off its surface along the normal.</summary>
-    private const float SunOffsetTexels = 1.5f;
+    private const float SUN_OFFSET_TEXELS = 1.5f;
     /// <summary>Share of the sky's light left in a cast shadow.</summary>
-    private const float ShadeAmbient = 0.82f;
+    private const float SHADE_AMBIENT = 0.82f;
     /// <summary>The texture slot the shadow map is bound to while surfaces are drawn.</summary>
-    public const int SunMapSlot = 1;
+    public const int SUN_MAP_SLOT = 1;
 
     /// <summary>The direction towards the sun (shadows fall the other way).</summary>
     public static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(0.35f, 1f, -0.45f));
 
     // Lighting is worked out per vertex: faces are flat, so it matches per-pixel lighting, and a software
     // rasteriser sets up far fewer values per triangle.
-    private const string Vertex = """
+    private const string VERTEX = """
         #version 330
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
@@ -102,7 +102,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string Fragment = """
+    private const string FRAGMENT = """
         #version 330
         in vec4 vColor;
         #ifdef OPENINGS
@@ -170,16 +170,16 @@ internal sealed class LitShader : IDisposable
     {
         var defines = kind switch
         {
-            Kind.Ground => $"#version 330\n#define OPENINGS\n#define MAX_OPENINGS {MaxOpenings}\n",
-            Kind.Shadow => $"#version 330\n#define OPENINGS\n#define SHADOW\n#define MAX_OPENINGS {MaxOpenings}\n",
+            Kind.Ground => $"#version 330\n#define OPENINGS\n#define MAX_OPENINGS {MAX_OPENINGS}\n",
+            Kind.Shadow => $"#version 330\n#define OPENINGS\n#define SHADOW\n#define MAX_OPENINGS {MAX_OPENINGS}\n",
             Kind.SeeThrough => FormattableString.Invariant(
-                $"#version 330\n#define SEE_THROUGH\n#define EDGE_DARKEN {EdgeDarken:0.00}\n#define EDGE_DENSITY {EdgeDensity:0.00}\n"),
+                $"#version 330\n#define SEE_THROUGH\n#define EDGE_DARKEN {EDGE_DARKEN:0.00}\n#define EDGE_DENSITY {EDGE_DENSITY:0.00}\n"),
             Kind.Depth => "#version 330\n#define DEPTH\n",
             _ => "#version 330\n",
         };
         if (sunShadowed)
-            defines += FormattableString.Invariant($"#define SUN\n#define SUN_BIAS {SunBias:0.00000}\n#define SHADE_AMBIENT {ShadeAmbient:0.00}\n");
-        Shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", defines), Fragment.Replace("#version 330\n", defines));
+            defines += FormattableString.Invariant($"#define SUN\n#define SUN_BIAS {SUN_BIAS:0.00000}\n#define SHADE_AMBIENT {SHADE_AMBIENT:0.00}\n");
+        Shader = Raylib.LoadShaderFromMemory(VERTEX.Replace("#version 330\n", defines), FRAGMENT.Replace("#version 330\n", defines));
         // Raylib falls back to its default shader when ours does not compile; nothing 3D would show.
         if (Shader.Id == Rlgl.GetShaderIdDefault()) Log.Error("The 3D surface shader could not be compiled (OpenGL 3.3 needed).");
         Position = (uint)Raylib.GetShaderLocationAttrib(Shader, "aPosition");
@@ -220,8 +220,8 @@ internal sealed class LitShader : IDisposable
     {
         if (_sunViewProjection < 0) return;
         Rlgl.SetUniformMatrix(_sunViewProjection, Matrix4x4.Transpose(sunViewProjection));
-        Raylib.SetShaderValue(Shader, _sunOffset, texelSize * SunOffsetTexels, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _sunMap, SunMapSlot, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _sunOffset, texelSize * SUN_OFFSET_TEXELS, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _sunMap, SUN_MAP_SLOT, ShaderUniformDataType.Int);
     }
 
     /// <summary>Where the camera is, for the see-through variant's edge-on faces.</summary>
@@ -230,7 +230,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>Circles (centre x, centre z, radius) cut out of the ground; extras beyond the limit are dropped.</summary>
     public void SetOpenings(ReadOnlySpan<Vector3> circles)
     {
-        var count = Math.Min(circles.Length, MaxOpenings);
+        var count = Math.Min(circles.Length, MAX_OPENINGS);
         if (count > 0) Raylib.SetShaderValueV(Shader, _openings, circles[..count].ToArray(), ShaderUniformDataType.Vec3, count);
         Raylib.SetShaderValue(Shader, _openingCount, count, ShaderUniformDataType.Int);
     }

@@ -10,7 +10,7 @@ namespace Pitmaw.Desktop.Rendering;
 /// </summary>
 internal sealed class PictureFinish : IDisposable
 {
-    private const string Fragment = """
+    private const string FRAGMENT = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -56,9 +56,10 @@ internal sealed class PictureFinish : IDisposable
         }
         """;
 
-    // One variant for a picture of the window's size (its neighbours read as whole texels), one for a bigger one.
-    private readonly Finisher _exact = new(Fragment.Replace("#version 330\n", "#version 330\n#define EXACT\n"));
-    private readonly Finisher _scaled = new(Fragment);
+    // One variant for a picture of the window's size (its neighbours read as whole texels), one for a bigger one; each
+    // made when first needed, so a level that finishes nothing compiles neither.
+    private Finisher? _exact;
+    private Finisher? _scaled;
     private RenderTexture2D _target;
     private int _width;
     private int _height;
@@ -89,7 +90,9 @@ internal sealed class PictureFinish : IDisposable
     {
         Raylib.EndTextureMode();
         var t = _target.Texture;
-        var finisher = t.Width == _width && t.Height == _height ? _exact : _scaled;
+        var finisher = t.Width == _width && t.Height == _height
+            ? _exact ??= new Finisher(FRAGMENT.Replace("#version 330\n", "#version 330\n#define EXACT\n"))
+            : _scaled ??= new Finisher(FRAGMENT);
         finisher.Use(new Vector2(1f / _width, 1f / _height), smooth, grey);
         // Render textures are stored upside down.
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, _width, _height), Vector2.Zero, 0f,
@@ -100,8 +103,8 @@ internal sealed class PictureFinish : IDisposable
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _exact.Dispose();
-        _scaled.Dispose();
+        _exact?.Dispose();
+        _scaled?.Dispose();
     }
 
     private sealed class Finisher : IDisposable

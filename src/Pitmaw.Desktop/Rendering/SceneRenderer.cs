@@ -18,10 +18,10 @@ namespace Pitmaw.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     // A group nobody drew for this many frames gives its GPU buffers back.
-    private const int EvictAfterFrames = 600;
+    private const int EVICT_AFTER_FRAMES = 600;
     // A software rasteriser only starts filling pixels once work is flushed to it; handing the solids over in
     // parts lets it fill the first while the rest is still being set up (about a sixth off a busy frame).
-    private const int FlushEveryTriangles = 8000;
+    private const int FLUSH_EVERY_TRIANGLES = 8000;
     // Things smaller than this on screen (bounding radius, pixels) get no shadow patch: it would be a smudge, and a
     // far view of the town holds thousands of them. Blobs (Low) are wider than contact patches, so they stop sooner.
     private const float CONTACT_MIN_PIXELS = 6f;
@@ -60,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         _solid = new MeshGroups(_lit);
         _seeThrough = new MeshGroups(_seeThroughShader);
         _casters = new MeshGroups(_lit);
-        _drawCasters = _ => _casters.DrawAll(FlushEveryTriangles);
+        _drawCasters = _ => _casters.DrawAll(FLUSH_EVERY_TRIANGLES);
         var shaft = ShaftMesh.Build();
         _shaftTriangles = shaft.TriangleCount;
         _shafts = new MeshBatch(shaft, _lit);
@@ -108,7 +108,7 @@ internal sealed class SceneRenderer : IDisposable
         var projection = camera.ProjectionMatrix(aspect);
         var viewProjection = view * projection;
         // Pixels per unit of radius at distance 1, in the window (what the player sees, whatever the picture's size).
-        var pixelScale = height * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f);
+        var pixelScale = height * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.DEG2_RAD * 0.5f);
         var sunShadows = quality.Shadows == ShadowKind.SunMap;
         if (sunShadows) _sun.Fit(view, camera, aspect);
         Collect(RenderSet.Of(runtime), quality, camera.Position, new ViewFrustum(viewProjection), pixelScale);
@@ -172,7 +172,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var pixels = radius * pixelScale / MathF.Max(MathF.Sqrt(distance), 1e-3f);
                 if (pixels < quality.HideBelowPixels) continue;
-                var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels, quality.MaximumLodLevel);
+                var level = LevelOfDetail.DrawnLevel(r.DetailLevel, pixels * quality.DetailScale, quality.MaximumLodLevel);
                 _solid.For(_detail.At(mesh, level)).Add(world, r.DrawColor, distance);
                 if (shadows && pixels >= (casts ? CONTACT_MIN_PIXELS : BLOB_MIN_PIXELS)) _shadows.AddUnder(mesh, world, distance);
                 if (casts && pixels >= CASTER_MIN_PIXELS)
@@ -219,7 +219,7 @@ internal sealed class SceneRenderer : IDisposable
         var surface = sunShadows ? _sunLit : _lit;
         surface.Use(viewProjection);
         if (sunShadows) _sun.Bind(surface);
-        _solid.DrawAll(FlushEveryTriangles);
+        _solid.DrawAll(FLUSH_EVERY_TRIANGLES);
         Rlgl.DisableBackfaceCulling();
         _shafts.DrawAll();
         Rlgl.EnableBackfaceCulling();
@@ -242,10 +242,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableShader();
         _outlines.Draw(_sorted, view, projection);
         Rlgl.DisableDepthTest();
-        _ground.EvictIdle(EvictAfterFrames);
-        _solid.EvictIdle(EvictAfterFrames);
-        _seeThrough.EvictIdle(EvictAfterFrames);
-        _casters.EvictIdle(EvictAfterFrames);
+        _ground.EvictIdle(EVICT_AFTER_FRAMES);
+        _solid.EvictIdle(EVICT_AFTER_FRAMES);
+        _seeThrough.EvictIdle(EVICT_AFTER_FRAMES);
+        _casters.EvictIdle(EVICT_AFTER_FRAMES);
     }
 
     private void DrawOverlays(Runtime runtime, Matrix4x4 view, Matrix4x4 projection)

@@ -16,6 +16,8 @@ internal sealed class SeeThroughOutlines
     // Corners closer than this are one corner: flat-shaded meshes repeat each corner for every face.
     private const float WELD = 1e-3f;
     private static readonly Raylib_cs.Color LineColour = new(28, 30, 42, 150);
+    // Fainter lines than this are not worth their draw.
+    private const byte MIN_LINE_ALPHA = 6;
 
     private readonly Dictionary<Mesh, Vector3[]> _lines = new(ReferenceEqualityComparer.Instance);
 
@@ -27,12 +29,17 @@ internal sealed class SeeThroughOutlines
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in renderers)
         {
+            // The game fades a copy close to the camera through its colour's alpha; its lines fade faster still,
+            // so one the camera stands in leaves no web of lines over the hole.
+            var fade = r.ColorOverride?.A ?? 1f;
+            var alpha = (byte)(LineColour.A * GameMath.Clamp01(fade * fade));
+            if (alpha < MIN_LINE_ALPHA) continue;
             var lines = LinesOf(r.Mesh!);
             if (lines.Length == 0) continue;
             Rlgl.PushMatrix();
             ImmediateView.Multiply(r.SceneObject.LocalToWorld);
             Rlgl.Begin(DrawMode.Lines);
-            Rlgl.Color4ub(LineColour.R, LineColour.G, LineColour.B, LineColour.A);
+            Rlgl.Color4ub(LineColour.R, LineColour.G, LineColour.B, alpha);
             foreach (var p in lines) Rlgl.Vertex3f(p.X, p.Y, p.Z);
             Rlgl.End();
             Rlgl.PopMatrix();

@@ -10,7 +10,7 @@ namespace Pitmaw.Desktop.Rendering;
 /// </summary>
 internal static class ShaftMesh
 {
-    private const int Segments = 32;
+    private const int SEGMENTS = 32;
     private static readonly Color Lip = new(0.62f, 0.6f, 0.64f);
     private static readonly Color Rim = new(0.16f, 0.15f, 0.18f);
     /// <summary>Share of the depth the lit band takes.</summary>
@@ -23,7 +23,7 @@ internal static class ShaftMesh
         var normals = new List<Vector3>();
         var colors = new List<Color>();
         var indices = new List<int>();
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < SEGMENTS; i++)
         {
             var a = Around(i);
             var b = Around(i + 1);
@@ -50,7 +50,7 @@ internal static class ShaftMesh
 
     private static Vector3 Around(float step)
     {
-        var angle = 2 * MathF.PI * step / Segments;
+        var angle = 2 * MathF.PI * step / SEGMENTS;
         return new Vector3(MathF.Cos(angle), 0, -MathF.Sin(angle));
     }
 }

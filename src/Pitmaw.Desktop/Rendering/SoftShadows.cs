@@ -29,6 +29,9 @@ internal sealed class SoftShadows : IDisposable
     // Things higher than this above the ground cast none; flatter than this (paint, kerbs) cast none either.
     private const float FADE_HEIGHT = 1.5f;
     private const float MIN_HEIGHT = 0.2f;
+    // Things standing this far under the ground stand on a floor of their own (the home's town model): a patch at
+    // the ground's height would float over them.
+    private const float SUNK_DEPTH = 0.5f;
     private const float LIGHT_PUSH = 0.18f;
     // Under the sun's shadow map: the ambient darkening at the foot of things only.
     private const float CONTACT_STRENGTH = 0.26f;
@@ -37,23 +40,31 @@ internal sealed class SoftShadows : IDisposable
     private const float CONTACT_MAX_PAD = 1.2f;
 
     private readonly LitShader _shader = new(LitShader.Kind.Shadow);
+    // Patches no opening comes near are drawn apart, without the test against the openings for every pixel.
     private readonly MeshBatch _patches;
+    private readonly MeshBatch _nearOpenings;
     private readonly List<Vector3> _openings = new();
     private bool _contactOnly;
 
-    public SoftShadows() => _patches = new MeshBatch(UnitQuad(), _shader);
+    public SoftShadows()
+    {
+        var quad = UnitQuad();
+        _patches = new MeshBatch(quad, _shader);
+        _nearOpenings = new MeshBatch(quad, _shader);
+    }
 
     // The nearest this many are drawn: a far view of the whole town would otherwise blend a patch under every speck.
     private const int MAX_PATCHES = 240;
 
     /// <summary>Patches and rings drawn (or to be drawn) this frame.</summary>
-    public int Count => Math.Min(_patches.Count, MAX_PATCHES);
+    public int Count => Math.Min(_nearOpenings.Count + _patches.Count, MAX_PATCHES);
 
     /// <param name="contactOnly">The sun's shadow map casts the shadows: patches only darken the feet of things.</param>
     public void BeginFrame(IReadOnlyList<Vector3> openings, bool contactOnly)
     {
         _contactOnly = contactOnly;
         _patches.Clear();
+        _nearOpenings.Clear();
         _openings.Clear();
         _openings.AddRange(openings);
     }
@@ -62,7 +73,7 @@ internal sealed class SoftShadows : IDisposable
     public void AddRing(Vector3 opening)
     {
         var size = opening.Z * (1f + RING_WIDTH);
-        _patches.Add(Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(opening.X, RING_LIFT, opening.Y),
+        _nearOpenings.Add(Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(opening.X, RING_LIFT, opening.Y),
             new EngineColor(1f, 0f, 0f, RING_STRENGTH), -1f);
     }
 
@@ -70,13 +81,13 @@ internal sealed class SoftShadows : IDisposable
     /// <param name="distance">How far from the eye (any monotonic measure): the nearest patches are kept.</param>
     public void AddUnder(EngineMesh mesh, in Matrix4x4 world, float distance)
     {
-        if (TryPatch(mesh, world, _openings, _contactOnly, out var model, out var strength))
-            _patches.Add(model, new EngineColor(0f, 0f, 0f, strength), distance);
+        if (!TryPatch(mesh, world, _openings, _contactOnly, out var model, out var strength)) return;
+        (NearAnOpening(model, _openings) ? _nearOpenings : _patches).Add(model, new EngineColor(0f, 0f, 0f, strength), distance);
     }
 
     /// <summary>
     /// Where the patch under a solid lies (a placement of the unit quad) and how dark it is; false when it casts
-    /// none: too flat, too high, or over an opening (falling in, or a hole's own rim).
+    /// none: too flat, too high, standing on a lower floor, or over an opening (falling in, or a hole's own rim).
     /// </summary>
     public static bool TryPatch(EngineMesh mesh, in Matrix4x4 world, IReadOnlyList<Vector3> openings, bool contactOnly,
         out Matrix4x4 model, out float strength)
@@ -84,10 +95,11 @@ internal sealed class SoftShadows : IDisposable
         model = default;
         strength = 0f;
         var (bottom, top) = VerticalExtent(mesh, world);
-        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || top <= 0f) return false;
+        if (top - bottom < MIN_HEIGHT || bottom > FADE_HEIGHT || bottom < -SUNK_DEPTH || top <= 0f) return false;
         var centre = Vector3.Transform(mesh.BoundsCenter, world);
-        foreach (var o in openings)
+        for (var i = 0; i < openings.Count; i++)
         {
+            var o = openings[i];
             var dx = centre.X - o.X;
             var dz = centre.Z - o.Y;
             if (dx * dx + dz * dz < o.Z * o.Z * 1.5625f) return false;
@@ -117,16 +129,34 @@ internal sealed class SoftShadows : IDisposable
         return true;
     }
 
+    /// <summary>Whether a patch (a placement of the unit quad) reaches within an opening (centre x, centre z, radius).</summary>
+    public static bool NearAnOpening(in Matrix4x4 patch, IReadOnlyList<Vector3> openings)
+    {
+        var reach = new Vector2(patch.M11, patch.M13).Length() + new Vector2(patch.M31, patch.M33).Length();
+        for (var i = 0; i < openings.Count; i++)
+        {
+            var o = openings[i];
+            var dx = patch.M41 - o.X;
+            var dz = patch.M43 - o.Y;
+            var r = o.Z + reach;
+            if (dx * dx + dz * dz < r * r) return true;
+        }
+        return false;
+    }
+
     public void Draw(Matrix4x4 viewProjection, ReadOnlySpan<Vector3> openings)
     {
-        if (_patches.Count == 0) return;
+        if (Count == 0) return;
         _shader.Use(viewProjection);
-        _shader.SetOpenings(openings);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         // Rings first (placed nearest of all), then the nearest patches.
+        _nearOpenings.SortNearestFirst();
+        _shader.SetOpenings(openings);
+        _nearOpenings.Draw(0, Math.Min(_nearOpenings.Count, MAX_PATCHES));
         _patches.SortNearestFirst();
-        _patches.Draw(0, Count);
+        _shader.SetOpenings([]);
+        _patches.Draw(0, Count - Math.Min(_nearOpenings.Count, MAX_PATCHES));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -150,6 +180,7 @@ internal sealed class SoftShadows : IDisposable
     public void Dispose()
     {
         _patches.Dispose();
+        _nearOpenings.Dispose();
         _shader.Dispose();
     }
 }

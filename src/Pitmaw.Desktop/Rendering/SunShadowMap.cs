@@ -60,7 +60,7 @@ internal sealed class SunShadowMap : IDisposable
     /// <summary>Binds the map for <paramref name="shader"/> (in use) and hands it the sun's view.</summary>
     public void Bind(LitShader shader)
     {
-        Rlgl.ActiveTextureSlot(LitShader.SunMapSlot);
+        Rlgl.ActiveTextureSlot(LitShader.SUN_MAP_SLOT);
         Rlgl.EnableTexture(_texture);
         Rlgl.ActiveTextureSlot(0);
         shader.SetSun(ViewProjection, TexelSize);
@@ -69,7 +69,7 @@ internal sealed class SunShadowMap : IDisposable
     /// <summary>Leaves the map's texture slot empty again, for raylib's own drawing.</summary>
     public void Unbind()
     {
-        Rlgl.ActiveTextureSlot(LitShader.SunMapSlot);
+        Rlgl.ActiveTextureSlot(LitShader.SUN_MAP_SLOT);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
     }

@@ -18,7 +18,7 @@ public sealed class MainCameraProjector : IWorldProjector
         var p = camera.WorldToScreenPoint(world, size.X, size.Y);
         if (p.Z <= MathF.Max(1e-4f, camera.Near)) return false;
         screen = new Vector2(p.X, p.Y);
-        pixelsPerUnit = size.Y / (2f * p.Z * MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f));
+        pixelsPerUnit = size.Y / (2f * p.Z * MathF.Tan(camera.FieldOfView * GameMath.DEG2_RAD * 0.5f));
         return true;
     }
 }

@@ -37,13 +37,13 @@ public static class RadialFill
     {
         var c = r.Center;
         Vector2[] pts = [r.Max, new(r.X, r.Y + r.Height), r.Min, new(r.X + r.Width, r.Y)];
-        return pts.Select(p => (Wrap(MathF.Atan2(p.Y - c.Y, p.X - c.X) * GameMath.Rad2Deg), p)).ToArray();
+        return pts.Select(p => (Wrap(MathF.Atan2(p.Y - c.Y, p.X - c.X) * GameMath.RAD2_DEG), p)).ToArray();
     }
 
     /// <summary>Where the ray from the centre at <paramref name="degrees"/> leaves the rectangle.</summary>
     public static Vector2 OnBorder(RectF r, float degrees)
     {
-        var rad = degrees * GameMath.Deg2Rad;
+        var rad = degrees * GameMath.DEG2_RAD;
         var d = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         var half = r.Size / 2;
         var tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(d.X);

@@ -31,9 +31,9 @@ public sealed class UIRect : Component
         get
         {
             var q = SceneObject.LocalRotation;
-            return 2f * MathF.Atan2(q.Z, q.W) * GameMath.Rad2Deg;
+            return 2f * MathF.Atan2(q.Z, q.W) * GameMath.RAD2_DEG;
         }
-        set => SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * GameMath.Deg2Rad);
+        set => SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * GameMath.DEG2_RAD);
     }
 
     /// <summary>The rectangle in its own space: the pivot is the origin.</summary>
@@ -115,7 +115,7 @@ public sealed class UIRect : Component
         var pivotAt = aMin + (aMax - aMin) * Pivot + AnchoredPosition;
         var rect = new RectF(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
         var scale = Scale;
-        var local = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(Rotation * GameMath.Deg2Rad) *
+        var local = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(Rotation * GameMath.DEG2_RAD) *
                     Matrix3x2.CreateTranslation(pivotAt);
         return (rect, local * parentToCanvas);
     }

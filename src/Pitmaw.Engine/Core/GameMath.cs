@@ -5,8 +5,8 @@ namespace Pitmaw.Engine;
 /// <summary>Small scalar and vector helpers the game leans on every frame.</summary>
 public static class GameMath
 {
-    public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
+    public const float DEG2_RAD = MathF.PI / 180f;
+    public const float RAD2_DEG = 180f / MathF.PI;
 
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
@@ -68,7 +68,7 @@ public static class GameMath
 
     /// <summary>Rotation from Euler angles in degrees, applied Z, then X, then Y (yaw last).</summary>
     public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
+        Quaternion.CreateFromYawPitchRoll(y * DEG2_RAD, x * DEG2_RAD, z * DEG2_RAD);
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
@@ -91,6 +91,6 @@ public static class GameMath
     public static float Yaw(Quaternion q)
     {
         var f = Vector3.Transform(Vector3.UnitZ, q);
-        return MathF.Atan2(f.X, f.Z) * Rad2Deg;
+        return MathF.Atan2(f.X, f.Z) * RAD2_DEG;
     }
 }

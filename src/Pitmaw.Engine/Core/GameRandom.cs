@@ -35,11 +35,13 @@ public sealed class RandomSource
     }
 }
 
-/// <summary>Shortcut to the current runtime's random source.</summary>
+/// <summary>
+/// Shortcut to the current runtime's random source; outside a runtime, a fresh source of seed 0 each time, so no
+/// draw of one thread moves another's.
+/// </summary>
 public static class GameRandom
 {
-    private static RandomSource Source => Runtime.Current?.Random ?? Fallback;
-    private static readonly RandomSource Fallback = new(0);
+    private static RandomSource Source => Runtime.Current?.Random ?? new RandomSource(0);
 
     public static int Range(int min, int max) => Source.Range(min, max);
     public static float Range(float min, float max) => Source.Range(min, max);

@@ -159,11 +159,10 @@ public sealed class InputState
     internal void EndFrame() { }
 }
 
-/// <summary>Shortcut to the current runtime's input.</summary>
+/// <summary>Shortcut to the current runtime's input; outside a runtime, a fresh input where nothing is pressed.</summary>
 public static class Input
 {
-    private static InputState State => Runtime.Current?.Input ?? Fallback;
-    private static readonly InputState Fallback = new();
+    private static InputState State => Runtime.Current?.Input ?? new InputState();
 
     public static float GetAxis(string name) => State.GetAxis(name);
     public static bool IsHeld(Key key) => State.IsHeld(key);

@@ -39,11 +39,10 @@ public sealed partial class Runtime
         return first as T;
     }
 
-    private ComponentSlotList[] BucketsFor(Type wanted)
-    {
-        if (_bucketsFor.TryGetValue(wanted, out var found)) return found;
-        found = _byType.Where(e => wanted.IsAssignableFrom(e.Key)).Select(e => e.Value).ToArray();
-        _bucketsFor[wanted] = found;
-        return found;
-    }
+    private ComponentSlotList[] BucketsFor(Type wanted) =>
+        _bucketsFor.TryGetValue(wanted, out var found) ? found : _bucketsFor[wanted] = Gather(wanted);
+
+    // Apart from the look-up, which runs often: the filter's closure is made only here.
+    private ComponentSlotList[] Gather(Type wanted) =>
+        _byType.Where(e => wanted.IsAssignableFrom(e.Key)).Select(e => e.Value).ToArray();
 }

@@ -128,7 +128,7 @@ public sealed partial class SceneObject
         float pitch = MathF.Abs(sinp) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinp) : MathF.Asin(sinp);
         var yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
         var roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        return new Vector3(Wrap(pitch * GameMath.Rad2Deg), Wrap(yaw * GameMath.Rad2Deg), Wrap(roll * GameMath.Rad2Deg));
+        return new Vector3(Wrap(pitch * GameMath.RAD2_DEG), Wrap(yaw * GameMath.RAD2_DEG), Wrap(roll * GameMath.RAD2_DEG));
     }
 
     private static float Wrap(float deg) => deg < 0 ? deg + 360f : deg;

@@ -24,11 +24,14 @@ public sealed class TimeState
     internal float FrameDeltaTime;
 }
 
-/// <summary>Shortcut to the current runtime's clocks.</summary>
+/// <summary>
+/// Shortcut to the current runtime's clocks. Outside a runtime it reads a fresh clock's values, and setting one is a
+/// fault: there is no clock of the process that another run could read back.
+/// </summary>
 public static class Time
 {
-    private static TimeState State => Runtime.Current?.Time ?? Fallback;
-    private static readonly TimeState Fallback = new();
+    private static TimeState State => Runtime.Current?.Time ?? new TimeState();
+    private static TimeState Written => Runtime.RequireCurrent().Time;
 
     public static float GameTime => State.GameTime;
     public static float DeltaTime => State.DeltaTime;
@@ -40,18 +43,18 @@ public static class Time
     public static float TimeScale
     {
         get => State.TimeScale;
-        set => State.TimeScale = value < 0 ? 0 : value;
+        set => Written.TimeScale = value < 0 ? 0 : value;
     }
 
     public static float FixedDeltaTime
     {
         get => State.FixedDeltaTime;
-        set => State.FixedDeltaTime = value;
+        set => Written.FixedDeltaTime = value;
     }
 
     public static int TargetFrameRate
     {
         get => State.TargetFrameRate;
-        set => State.TargetFrameRate = Math.Max(0, value);
+        set => Written.TargetFrameRate = Math.Max(0, value);
     }
 }

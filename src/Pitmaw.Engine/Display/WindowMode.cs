@@ -7,7 +7,7 @@ namespace Pitmaw.Engine;
 /// </summary>
 public static class WindowMode
 {
-    public const string FullScreenSettingKey = "FullScreen";
+    public const string FULL_SCREEN_SETTING_KEY = "FullScreen";
 
     private sealed class Listeners
     {
@@ -25,11 +25,11 @@ public static class WindowMode
 
     public static bool FullScreen
     {
-        get => Stores.Settings.GetInt(FullScreenSettingKey, 0) == 1;
+        get => Stores.Settings.GetInt(FULL_SCREEN_SETTING_KEY, 0) == 1;
         set
         {
             if (value == FullScreen) return;
-            Stores.Settings.SetInt(FullScreenSettingKey, value ? 1 : 0);
+            Stores.Settings.SetInt(FULL_SCREEN_SETTING_KEY, value ? 1 : 0);
             Stores.Settings.Save();
             RunListeners.Changed?.Invoke(value);
         }

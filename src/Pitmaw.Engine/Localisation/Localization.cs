@@ -13,8 +13,8 @@ namespace Pitmaw.Engine;
 /// </summary>
 public static class Localization
 {
-    public const string LanguageSettingKey = "Language";
-    private const string FallbackLanguage = "English";
+    public const string LANGUAGE_SETTING_KEY = "Language";
+    private const string FALLBACK_LANGUAGE = "English";
 
     private sealed class RunTables
     {
@@ -56,7 +56,7 @@ public static class Localization
             if (value == CurrentLanguage) return;
             var state = State;
             state.Current = value;
-            Stores.Settings.SetString(LanguageSettingKey, value);
+            Stores.Settings.SetString(LANGUAGE_SETTING_KEY, value);
             Stores.Settings.Save();
             state.LanguageChanged?.Invoke(value);
         }
@@ -196,10 +196,10 @@ public static class Localization
 
     private static string InitialLanguage()
     {
-        var saved = Stores.Settings.GetString(LanguageSettingKey);
+        var saved = Stores.Settings.GetString(LANGUAGE_SETTING_KEY);
         if (Tables.ContainsKey(saved)) return saved;
         return FromCulture(CultureInfo.CurrentUICulture) ??
-               (Tables.ContainsKey(FallbackLanguage) || Order.Count == 0 ? FallbackLanguage : Order[0]);
+               (Tables.ContainsKey(FALLBACK_LANGUAGE) || Order.Count == 0 ? FALLBACK_LANGUAGE : Order[0]);
     }
 
     /// <summary>The table matching the culture or one of its parents, by English name ("Japanese") or code ("ja").</summary>

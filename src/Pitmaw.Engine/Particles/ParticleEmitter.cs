@@ -113,7 +113,7 @@ public sealed class ParticleEmitter : Component, ISlotted
 
     private void AgeParticles(float dt)
     {
-        var turn = swirl == 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, swirl * GameMath.Deg2Rad * dt);
+        var turn = swirl == 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, swirl * GameMath.DEG2_RAD * dt);
         for (var i = _particles.Count - 1; i >= 0; i--)
         {
             var p = _particles[i];
@@ -152,7 +152,7 @@ public sealed class ParticleEmitter : Component, ISlotted
             // Turned by the golden angle one after another: no two neighbours alike, and no draw from the random
             // source, so the particles' paths stay what they were.
             Angle = EmittedCount * GOLDEN_ANGLE,
-            Spin = spin * GameMath.Deg2Rad * (EmittedCount % 2 == 0 ? 1f : -1f),
+            Spin = spin * GameMath.DEG2_RAD * (EmittedCount % 2 == 0 ? 1f : -1f),
         });
         EmittedCount++;
     }

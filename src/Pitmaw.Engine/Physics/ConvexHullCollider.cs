@@ -28,7 +28,7 @@ public sealed class ConvexHullCollider : Collider
         if (_points.Length < 4)
         {
             Log.Warning($"Convex hull on '{SceneObject.Name}' needs at least 4 points; using a small box.");
-            return new OwnedShapes.Box(ShapeFigures.Smallest, ShapeFigures.Smallest, ShapeFigures.Smallest);
+            return new OwnedShapes.Box(ShapeFigures.SMALLEST, ShapeFigures.SMALLEST, ShapeFigures.SMALLEST);
         }
         var vertices = new JVector[_points.Length];
         for (var i = 0; i < vertices.Length; i++) vertices[i] = _points[i].ToJ();

@@ -6,7 +6,7 @@ namespace Pitmaw.Engine;
 public static class Physics
 {
     /// <summary>Mask of every layer.</summary>
-    public const int AllLayers = -1;
+    public const int ALL_LAYERS = -1;
 
     private static PhysicsWorld World =>
         Runtime.RequireCurrent().Physics;
@@ -31,23 +31,23 @@ public static class Physics
     public static bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit) =>
         World.RayCast(origin, direction, maxDistance, out hit);
 
-    public static CastHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask = AllLayers,
+    public static CastHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask = ALL_LAYERS,
         bool hitTriggers = false) => World.RayCastAll(origin, direction, maxDistance, mask, hitTriggers);
 
     /// <summary>Every collider the ray crosses, nearest first, into <paramref name="results"/> (cleared first).</summary>
     public static void RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, List<CastHit> results,
-        int mask = AllLayers, bool hitTriggers = false) =>
+        int mask = ALL_LAYERS, bool hitTriggers = false) =>
         World.RayCastAll(origin, direction, maxDistance, results, mask, hitTriggers);
 
     public static CastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance,
-        int mask = AllLayers, bool hitTriggers = false) =>
+        int mask = ALL_LAYERS, bool hitTriggers = false) =>
         World.SphereCastAll(origin, radius, direction, maxDistance, mask, hitTriggers);
 
     /// <summary>Every collider the sweep touches, nearest first, into <paramref name="results"/> (cleared first).</summary>
     public static void SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance,
-        List<CastHit> results, int mask = AllLayers, bool hitTriggers = false) =>
+        List<CastHit> results, int mask = ALL_LAYERS, bool hitTriggers = false) =>
         World.SphereCastAll(origin, radius, direction, maxDistance, results, mask, hitTriggers);
 
-    public static Collider[] OverlapSphere(Vector3 center, float radius, int mask = AllLayers, bool hitTriggers = false) =>
+    public static Collider[] OverlapSphere(Vector3 center, float radius, int mask = ALL_LAYERS, bool hitTriggers = false) =>
         World.OverlapSphere(center, radius, mask, hitTriggers);
 }

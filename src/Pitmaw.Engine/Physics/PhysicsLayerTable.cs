@@ -6,17 +6,17 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class PhysicsLayerTable
 {
-    public const int Count = 32;
-    public const string DefaultName = "Default";
+    public const int COUNT = 32;
+    public const string DEFAULT_NAME = "Default";
 
-    private readonly string[] _names = new string[Count];
-    private readonly uint[] _collides = new uint[Count];
+    private readonly string[] _names = new string[COUNT];
+    private readonly uint[] _collides = new uint[COUNT];
 
     internal PhysicsLayerTable()
     {
         Array.Fill(_names, "");
         Array.Fill(_collides, uint.MaxValue);
-        _names[0] = DefaultName;
+        _names[0] = DEFAULT_NAME;
     }
 
     /// <summary>Raised when the collision matrix changes (the world re-filters every pair).</summary>
@@ -26,7 +26,7 @@ public sealed class PhysicsLayerTable
     {
         if (!IsValid(index))
         {
-            Log.Error($"Physics layer index {index} is outside 0..{Count - 1}.");
+            Log.Error($"Physics layer index {index} is outside 0..{COUNT - 1}.");
             return;
         }
         _names[index] = name ?? "";
@@ -36,7 +36,7 @@ public sealed class PhysicsLayerTable
     public int NameToLayer(string name)
     {
         if (string.IsNullOrEmpty(name)) return -1;
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < COUNT; i++)
             if (_names[i] == name) return i;
         return -1;
     }
@@ -48,7 +48,7 @@ public sealed class PhysicsLayerTable
     {
         if (!IsValid(a) || !IsValid(b))
         {
-            Log.Error($"Physics layer pair ({a}, {b}) is outside 0..{Count - 1}.");
+            Log.Error($"Physics layer pair ({a}, {b}) is outside 0..{COUNT - 1}.");
             return;
         }
         var before = (_collides[a], _collides[b]);
@@ -83,5 +83,5 @@ public sealed class PhysicsLayerTable
         return mask;
     }
 
-    private static bool IsValid(int index) => index is >= 0 and < Count;
+    private static bool IsValid(int index) => index is >= 0 and < COUNT;
 }

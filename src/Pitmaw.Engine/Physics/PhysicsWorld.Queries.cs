@@ -9,7 +9,9 @@ namespace Pitmaw.Engine;
 public sealed partial class PhysicsWorld
 {
     /// <summary>Longest cast considered; longer (or infinite) distances are cut to it.</summary>
-    private const float MaxCastDistance = 1e4f;
+    private const float MAX_CAST_DISTANCE = 1e4f;
+    /// <summary>Distance by which a shape's box may seem to start past the end of a ray and still be tried.</summary>
+    private const float BOX_SLACK = 0.01f;
 
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly List<CastHit> _hits = new();
@@ -33,7 +35,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Nearest collider on any layer along the ray.</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, out CastHit hit) =>
-        RayCast(origin, direction, maxDistance, Physics.AllLayers, out hit);
+        RayCast(origin, direction, maxDistance, Physics.ALL_LAYERS, out hit);
 
     /// <summary>Every masked collider the ray crosses within <paramref name="maxDistance"/>, nearest first.</summary>
     public CastHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool hitTriggers = false)
@@ -56,7 +58,11 @@ public sealed partial class PhysicsWorld
         _world.DynamicTree.Query(_candidates, in o, in d);
         foreach (var proxy in _candidates)
         {
-            if (!Accepts(proxy) || !((RigidBodyShape)proxy).RayCast(in o, in d, out var normal, out var lambda)) continue;
+            if (!Accepts(proxy)) continue;
+            var shape = (RigidBodyShape)proxy;
+            // The tree answers for the whole line: a shape whose box starts beyond the distance cannot be hit within it.
+            if (shape.WorldBoundingBox.RayIntersect(in o, in d, out var enter) && enter > maxDistance + BOX_SLACK) continue;
+            if (!shape.RayCast(in o, in d, out var normal, out var lambda)) continue;
             if (lambda <= maxDistance) results.Add(MakeHit(origin, dir, lambda, normal.ToV(), OwnedShapes.OwnerOf(proxy)!.Collider));
         }
         SortByDistance(results);
@@ -85,7 +91,7 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox(Vector3.Min(origin, end).ToJ() - r.ToJ(), (Vector3.Max(origin, end) + r).ToJ());
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, in box);
-        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, ShapeFigures.Smallest));
+        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, ShapeFigures.SMALLEST));
         JQuaternion identity = JQuaternion.Identity;
         JVector o = origin.ToJ(), sweep = (dir * maxDistance).ToJ();
         foreach (var proxy in _candidates)
@@ -113,7 +119,7 @@ public sealed partial class PhysicsWorld
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, in box);
         _overlaps.Clear();
-        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, ShapeFigures.Smallest));
+        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, ShapeFigures.SMALLEST));
         JQuaternion identity = JQuaternion.Identity;
         JVector c = center.ToJ();
         foreach (var proxy in _candidates)
@@ -137,7 +143,7 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (!(len > 1e-12f) || !float.IsFinite(len) || !(maxDistance > 0)) return false;
         dir = direction / len;
-        maxDistance = MathF.Min(maxDistance, MaxCastDistance);
+        maxDistance = MathF.Min(maxDistance, MAX_CAST_DISTANCE);
         return true;
     }
 

@@ -264,7 +264,7 @@ public sealed partial class PhysicsWorld
         catch (ArgumentException e)
         {
             Log.Error($"Collider on '{s.Object.Name}' has a degenerate shape ({e.Message}); using a small box.");
-            raw = new OwnedShapes.Box(ShapeFigures.Smallest, ShapeFigures.Smallest, ShapeFigures.Smallest);
+            raw = new OwnedShapes.Box(ShapeFigures.SMALLEST, ShapeFigures.SMALLEST, ShapeFigures.SMALLEST);
         }
         var m = s.RelativePose;
         RigidBodyShape shape = raw;

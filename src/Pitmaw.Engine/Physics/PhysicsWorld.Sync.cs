@@ -10,7 +10,7 @@ namespace Pitmaw.Engine;
 public sealed partial class PhysicsWorld
 {
     /// <summary>A kinematic body moved further than this at once is put there, not swept there.</summary>
-    private const float TeleportDistance = 5f;
+    private const float TELEPORT_DISTANCE = 5f;
 
     private readonly List<SceneObject> _moved = new();
     /// <summary>Game time each queued move took (the clock's delta of the frame or step that made it).</summary>
@@ -100,7 +100,7 @@ public sealed partial class PhysicsWorld
     private static void Drive(BodyState b, Vector3 position, Quaternion rotation, float dt, float moveTime)
     {
         var jb = b.JitterBody;
-        if (Vector3.DistanceSquared(position, jb.Position.ToV()) > TeleportDistance * TeleportDistance)
+        if (Vector3.DistanceSquared(position, jb.Position.ToV()) > TELEPORT_DISTANCE * TELEPORT_DISTANCE)
         {
             Teleport(b, position, rotation);
             jb.Velocity = JVector.Zero;

@@ -3,7 +3,7 @@ namespace Pitmaw.Engine;
 /// <summary>Guards shape figures: the physics library refuses zero or negative sizes.</summary>
 internal static class ShapeFigures
 {
-    public const float Smallest = 1e-3f;
+    public const float SMALLEST = 1e-3f;
 
-    public static float Positive(float v) => float.IsFinite(v) && v > Smallest ? v : Smallest;
+    public static float Positive(float v) => float.IsFinite(v) && v > SMALLEST ? v : SMALLEST;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Pitmaw.Engine;
 
 /// <summary>
@@ -7,7 +8,7 @@ namespace Pitmaw.Engine;
 public sealed record DeviceInfo(string GraphicsDeviceName, int SystemMemoryMegabytes, int ProcessorCount)
 {
     // Drivers that draw on the processor: the drawing competes with the game for the same cores.
-    private static readonly string[] SoftwareRenderers =
+    private static readonly ImmutableArray<string> SoftwareRenderers =
     [
         "llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader", "microsoft basic render driver",
         "gdi generic", "apple software renderer",

@@ -7,7 +7,6 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class GraphicsQuality
 {
-    private static readonly GraphicsQuality Fallback = new();
     private readonly QualityPreset[] _presets;
     private int _ceiling;
 
@@ -20,13 +19,13 @@ public sealed class GraphicsQuality
 
     public static GraphicsQuality Of(Runtime runtime) => runtime.Registry.GetOrAdd(static () => new GraphicsQuality());
 
-    /// <summary>The current runtime's quality (a shared default outside any runtime).</summary>
-    public static GraphicsQuality ForCurrentRuntime => Runtime.Current is { } runtime ? Of(runtime) : Fallback;
+    /// <summary>The current runtime's quality (a fresh default outside any runtime).</summary>
+    public static GraphicsQuality ForCurrentRuntime => Runtime.Current is { } runtime ? Of(runtime) : new GraphicsQuality();
 
     /// <summary>Low draws the plain picture with coarse far meshes and blob shadows; the higher ones add smooth edges and the sun's shadow map.</summary>
     public static IReadOnlyList<QualityPreset> DefaultPresets() =>
     [
-        new("Low") { HideBelowPixels = 2f, MaximumLodLevel = 2 },
+        new("Low") { HideBelowPixels = 2f, MaximumLodLevel = 2, DetailScale = 0.75f },
         new("Medium") { SmoothEdges = true, Shadows = ShadowKind.SunMap, MaximumLodLevel = 1 },
         new("High") { RenderScale = 1.5f, SmoothEdges = true, Shadows = ShadowKind.SunMap, HideBelowPixels = 0.5f },
     ];
@@ -54,6 +53,7 @@ public sealed class GraphicsQuality
     public bool SmoothEdges => _presets[ExpensiveLevel].SmoothEdges;
     public ShadowKind Shadows => _presets[ExpensiveLevel].Shadows;
     public float HideBelowPixels => Preset.HideBelowPixels;
+    public float DetailScale => Preset.DetailScale;
 
     /// <summary>The current preset's finest mesh level.</summary>
     public int MaximumLodLevel

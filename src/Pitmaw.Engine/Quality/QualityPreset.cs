@@ -22,6 +22,12 @@ public sealed class QualityPreset
     /// <summary>Things whose bounding radius on screen is below this many pixels are not drawn: far small things go sooner.</summary>
     public float HideBelowPixels { get; init; } = 1f;
 
+    /// <summary>
+    /// Below 1, things choose their level of detail as if this much smaller on screen: coarser copies sooner, where
+    /// triangles cost most (a software rasteriser sets up every one on a single thread).
+    /// </summary>
+    public float DetailScale { get; init; } = 1f;
+
     /// <summary>The most detailed mesh level level-of-detail components may use (0 = the mesh itself, larger = coarser).</summary>
     public int MaximumLodLevel { get; set; }
 

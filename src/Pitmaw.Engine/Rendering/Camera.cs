@@ -8,7 +8,7 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
-    public const string MainTag = "MainCamera";
+    public const string MAIN_TAG = "MainCamera";
 
     private float _grayscale;
 
@@ -37,7 +37,7 @@ public sealed class Camera : Component
             if (runtime == null) return null;
             var cameras = RenderSet.Of(runtime).CameraList;
             foreach (var c in cameras)
-                if (c.SceneObject.Tag == MainTag) return c;
+                if (c.SceneObject.Tag == MAIN_TAG) return c;
             return cameras.Count > 0 ? cameras[0] : null;
         }
     }
@@ -56,7 +56,7 @@ public sealed class Camera : Component
     /// <summary>View to clip space (row vectors), depth −1 at <see cref="Near"/> to 1 at <see cref="Far"/>.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect)
     {
-        var f = 1f / MathF.Tan(FieldOfView * GameMath.Deg2Rad * 0.5f);
+        var f = 1f / MathF.Tan(FieldOfView * GameMath.DEG2_RAD * 0.5f);
         var near = MathF.Max(1e-4f, Near);
         var far = MathF.Max(near * 1.001f, Far);
         return new Matrix4x4(
@@ -111,7 +111,7 @@ public sealed class Camera : Component
     /// <summary>The ray from the camera through a pixel.</summary>
     public CameraRay ScreenPointToRay(Vector2 screen, float screenWidth, float screenHeight)
     {
-        var f = MathF.Tan(FieldOfView * GameMath.Deg2Rad * 0.5f);
+        var f = MathF.Tan(FieldOfView * GameMath.DEG2_RAD * 0.5f);
         var ndcX = screen.X / screenWidth * 2f - 1f;
         var ndcY = 1f - screen.Y / screenHeight * 2f;
         var local = new Vector3(ndcX * f * screenWidth / screenHeight, ndcY * f, 1f);

@@ -32,7 +32,7 @@ public sealed class DetailLevels : Component
         var (centre, radius) = renderer.WorldBoundingSphere;
         var distance = MathF.Max(Vector3.Distance(centre, camera.Position), 1e-3f);
         var height = CanvasSystem.Of(SceneObject.Runtime).ScreenSize.Y;
-        var pixelScale = (height > 0 ? height : DEFAULT_SCREEN_HEIGHT) * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad * 0.5f);
+        var pixelScale = (height > 0 ? height : DEFAULT_SCREEN_HEIGHT) * 0.5f / MathF.Tan(camera.FieldOfView * GameMath.DEG2_RAD * 0.5f);
         Apply(LevelOfDetail.LevelFor(radius * pixelScale / distance));
     }
 

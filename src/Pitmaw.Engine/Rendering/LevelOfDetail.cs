@@ -8,14 +8,14 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class LevelOfDetail
 {
-    public const float MediumBelowPixels = 24f;
-    public const float CoarseBelowPixels = 12f;
-    public const float BoxBelowPixels = 6f;
-    public const float HiddenBelowPixels = 1f;
-    private const int MediumCells = 3;
-    private const int CoarseCells = 2;
+    public const float MEDIUM_BELOW_PIXELS = 24f;
+    public const float COARSE_BELOW_PIXELS = 12f;
+    public const float BOX_BELOW_PIXELS = 6f;
+    public const float HIDDEN_BELOW_PIXELS = 1f;
+    private const int MEDIUM_CELLS = 3;
+    private const int COARSE_CELLS = 2;
     /// <summary>The coarse copy leaves out pieces under this share of the mesh's size (a face's eyes, a car's lamps).</summary>
-    private const float CoarseDropsBelow = 0.08f;
+    private const float COARSE_DROPS_BELOW = 0.08f;
 
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _medium = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Mesh, Mesh> _coarse = new();
@@ -28,11 +28,11 @@ public sealed class LevelOfDetail
     public const int BOX = 3;
 
     /// <summary>The mesh to draw, or null when the renderer is too small to show.</summary>
-    public Mesh? For(Mesh mesh, float pixelRadius) => pixelRadius < HiddenBelowPixels ? null : At(mesh, LevelFor(pixelRadius));
+    public Mesh? For(Mesh mesh, float pixelRadius) => pixelRadius < HIDDEN_BELOW_PIXELS ? null : At(mesh, LevelFor(pixelRadius));
 
     /// <summary>The level a renderer of that on-screen radius is drawn at (hiding is the caller's choice).</summary>
     public static int LevelFor(float pixelRadius) =>
-        pixelRadius < BoxBelowPixels ? BOX : pixelRadius < CoarseBelowPixels ? COARSE : pixelRadius < MediumBelowPixels ? MEDIUM : FULL;
+        pixelRadius < BOX_BELOW_PIXELS ? BOX : pixelRadius < COARSE_BELOW_PIXELS ? COARSE : pixelRadius < MEDIUM_BELOW_PIXELS ? MEDIUM : FULL;
 
     /// <summary>
     /// The level drawn: a level-of-detail component's choice, never finer than the quality's finest level, or without
@@ -50,9 +50,9 @@ public sealed class LevelOfDetail
         _ => _box.GetValue(mesh, m => Fewest(Coarse(m), MeshSimplifier.Blockout(m))),
     };
 
-    private Mesh Medium(Mesh mesh) => _medium.GetValue(mesh, static m => Fewest(m, MeshSimplifier.Simplify(m, MediumCells)));
+    private Mesh Medium(Mesh mesh) => _medium.GetValue(mesh, static m => Fewest(m, MeshSimplifier.Simplify(m, MEDIUM_CELLS)));
 
-    private Mesh Coarse(Mesh mesh) => _coarse.GetValue(mesh, m => Fewest(Medium(m), MeshSimplifier.Simplify(m, CoarseCells, CoarseDropsBelow)));
+    private Mesh Coarse(Mesh mesh) => _coarse.GetValue(mesh, m => Fewest(Medium(m), MeshSimplifier.Simplify(m, COARSE_CELLS, COARSE_DROPS_BELOW)));
 
     // A mesh already as light as its copy is drawn as it is.
     private static Mesh Fewest(Mesh mesh, Mesh copy) => copy.TriangleCount < mesh.TriangleCount ? copy : mesh;

@@ -74,7 +74,7 @@ public static class MeshSimplifier
     }
 
     // Surface deeper than this share of the mesh's depth along the view is taken as hidden behind the rest.
-    private const float SeenDepth = 0.4f;
+    private const float SEEN_DEPTH = 0.4f;
 
     private static Color SeenFrom(Mesh mesh, Vector3 direction)
     {
@@ -91,7 +91,7 @@ public static class MeshSimplifier
                 if (w <= 0) continue;
                 var centroid = (v[idx[i]] + v[idx[i + 1]] + v[idx[i + 2]]) / 3f;
                 // The second pass, for meshes with nothing in the outer part, takes every face.
-                if (pass == 0 && nearest - Vector3.Dot(centroid, direction) > depth * SeenDepth) continue;
+                if (pass == 0 && nearest - Vector3.Dot(centroid, direction) > depth * SEEN_DEPTH) continue;
                 for (var k = 0; k < 3; k++)
                 {
                     var c = mesh.Colors[idx[i + k]];
@@ -103,7 +103,7 @@ public static class MeshSimplifier
     }
 
     // Corners closer than this count as one point when telling pieces apart (faces of a box share no indices).
-    private const float Weld = 1e-4f;
+    private const float WELD = 1e-4f;
 
     /// <summary>A piece number per vertex: vertices of one colour joined by triangles or by sharing a position.</summary>
     private static int[] Pieces(Mesh mesh)
@@ -129,7 +129,7 @@ public static class MeshSimplifier
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             var v = mesh.Vertices[i];
-            var key = ((long)MathF.Round(v.X / Weld), (long)MathF.Round(v.Y / Weld), (long)MathF.Round(v.Z / Weld), mesh.Colors[i]);
+            var key = ((long)MathF.Round(v.X / WELD), (long)MathF.Round(v.Y / WELD), (long)MathF.Round(v.Z / WELD), mesh.Colors[i]);
             if (first.TryGetValue(key, out var other)) Join(i, other);
             else first[key] = i;
         }

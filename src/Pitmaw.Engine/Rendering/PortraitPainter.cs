@@ -48,7 +48,7 @@ public sealed class PortraitPainter
         var color = new Color[side * side];
         var depth = new float[side * side];
         Array.Fill(depth, float.PositiveInfinity);
-        var tilt = TiltDegrees * GameMath.Deg2Rad;
+        var tilt = TiltDegrees * GameMath.DEG2_RAD;
         var up = new Vector3(0, MathF.Cos(tilt), MathF.Sin(tilt));
         var forward = new Vector3(0, -MathF.Sin(tilt), MathF.Cos(tilt));
         var scale = side / (2f * HalfExtent);

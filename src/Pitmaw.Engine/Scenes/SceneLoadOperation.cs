@@ -8,7 +8,7 @@ namespace Pitmaw.Engine;
 public sealed class SceneLoadOperation
 {
     /// <summary>Progress of a prepared load waiting for activation.</summary>
-    public const float ReadyProgress = 0.9f;
+    public const float READY_PROGRESS = 0.9f;
 
     internal SceneLoadOperation(ISceneBuilder builder, SceneLoadMode mode, bool allowActivation)
     {

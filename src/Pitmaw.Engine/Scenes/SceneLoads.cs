@@ -8,7 +8,7 @@ namespace Pitmaw.Engine;
 public sealed class SceneLoads : IFrameTicker
 {
     /// <summary>Frames a background load takes to prepare.</summary>
-    public const int PrepareFrames = 2;
+    public const int PREPARE_FRAMES = 2;
 
     private readonly Runtime _runtime;
     private readonly List<(SceneLoadOperation Operation, int Frames)> _pending = new();
@@ -37,13 +37,13 @@ public sealed class SceneLoads : IFrameTicker
         for (var i = 0; i < _pending.Count; i++)
         {
             var (operation, frames) = _pending[i];
-            if (frames >= PrepareFrames) continue;
+            if (frames >= PREPARE_FRAMES) continue;
             frames++;
             _pending[i] = (operation, frames);
-            operation.Progress = SceneLoadOperation.ReadyProgress * frames / PrepareFrames;
+            operation.Progress = SceneLoadOperation.READY_PROGRESS * frames / PREPARE_FRAMES;
         }
         // Held loads keep their place: nothing behind the first unready or held load activates.
-        while (_pending.Count > 0 && _pending[0].Frames >= PrepareFrames && _pending[0].Operation.AllowActivation)
+        while (_pending.Count > 0 && _pending[0].Frames >= PREPARE_FRAMES && _pending[0].Operation.AllowActivation)
         {
             var operation = _pending[0].Operation;
             _pending.RemoveAt(0);

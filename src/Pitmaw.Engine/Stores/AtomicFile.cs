@@ -7,15 +7,15 @@ namespace Pitmaw.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    internal const string TempSuffix = ".tmp";
+    internal const string TEMP_SUFFIX = ".tmp";
     /// <summary>Beside a stored file, the copy of its last save.</summary>
-    public const string BackupSuffix = ".bak";
+    public const string BACKUP_SUFFIX = ".bak";
     /// <summary>
     /// Nothing the game stores comes near this size; a bigger file is damage or not ours, and reading it whole would
     /// take the memory the game needs (a few gigabytes cannot even be read into one string).
     /// </summary>
-    public const long MaxReadBytes = 64L * 1024 * 1024;
-    private const string CorruptSuffix = ".corrupt";
+    public const long MAX_READ_BYTES = 64L * 1024 * 1024;
+    private const string CORRUPT_SUFFIX = ".corrupt";
 
     // Per thread, as the game writes on the thread it runs on: a run hears of its own refused writes only.
     [ThreadStatic] private static Action<string>? _beforeRename;
@@ -59,7 +59,7 @@ public static class AtomicFile
     // written through: the temporary file is made new (which refuses a link), and a rename replaces a link itself.
     private static void WriteWhole(string path, string text)
     {
-        var temp = path + TempSuffix;
+        var temp = path + TEMP_SUFFIX;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -161,12 +161,12 @@ public static class AtomicFile
     public static string? TryRead(string path)
     {
         // A temporary file left by a crash is an unfinished write: the target still holds the last good value.
-        TryDelete(path + TempSuffix);
+        TryDelete(path + TEMP_SUFFIX);
         if (!File.Exists(path)) return null;
         try
         {
             var length = new FileInfo(path).Length;
-            if (length <= MaxReadBytes) return File.ReadAllText(path);
+            if (length <= MAX_READ_BYTES) return File.ReadAllText(path);
             SetAside(path, $"{length} bytes, too large to be a stored file");
             return null;
         }
@@ -180,7 +180,7 @@ public static class AtomicFile
     /// <summary>Moves a file that could not be understood out of the way, keeping it for inspection.</summary>
     public static void SetAside(string path, string reason)
     {
-        var aside = $"{path}{CorruptSuffix}-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+        var aside = $"{path}{CORRUPT_SUFFIX}-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, aside);

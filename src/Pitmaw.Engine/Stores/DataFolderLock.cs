@@ -7,7 +7,7 @@ namespace Pitmaw.Engine;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "pitmaw.lock";
+    public const string FILE_NAME = "pitmaw.lock";
     private readonly FileStream _hold;
 
     private DataFolderLock(FileStream hold) => _hold = hold;
@@ -23,7 +23,7 @@ public sealed class DataFolderLock : IDisposable
         FileStream hold;
         try
         {
-            hold = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            hold = new FileStream(Path.Combine(folder, FILE_NAME), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         // A read-only disk fails the same way as a held lock: only a folder we can write in is truly busy.
         catch (IOException) when (CanWriteIn(folder))
@@ -72,7 +72,7 @@ public sealed class DataFolderLock : IDisposable
 
     private static bool CanWriteIn(string folder)
     {
-        var probe = Path.Combine(folder, $"{FileName}.probe-{Guid.NewGuid():N}");
+        var probe = Path.Combine(folder, $"{FILE_NAME}.probe-{Guid.NewGuid():N}");
         try
         {
             File.WriteAllBytes(probe, []);

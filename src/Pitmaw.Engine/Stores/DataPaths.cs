@@ -10,9 +10,9 @@ namespace Pitmaw.Engine;
 /// </summary>
 public static class DataPaths
 {
-    public const string Flag = "--data-dir";
-    public const string EnvironmentVariable = "PITMAW_DATA_DIR";
-    private const string AppFolder = "Pitmaw";
+    public const string FLAG = "--data-dir";
+    public const string ENVIRONMENT_VARIABLE = "PITMAW_DATA_DIR";
+    private const string APP_FOLDER = "Pitmaw";
     private static string? _processRoot;
     private static string? _freshFoldersIn;
 
@@ -54,11 +54,11 @@ public static class DataPaths
     {
         for (var i = 0; i < args.Count - 1; i++)
             // "--data-dir --headless" names no folder: the next flag is not a path.
-            if (args[i] == Flag && !string.IsNullOrWhiteSpace(args[i + 1]) && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            if (args[i] == FLAG && !string.IsNullOrWhiteSpace(args[i + 1]) && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return Path.GetFullPath(args[i + 1]);
-        var fromEnvironment = environment(EnvironmentVariable);
+        var fromEnvironment = environment(ENVIRONMENT_VARIABLE);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
-        return Path.Combine(UserDataFolder(environment), AppFolder);
+        return Path.Combine(UserDataFolder(environment), APP_FOLDER);
     }
 
     private static string UserDataFolder(Func<string, string?> environment)
@@ -67,7 +67,7 @@ public static class DataPaths
         {
             // Empty when the folder is missing: a relative path would put the saves wherever the game was started.
             var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-            return appData != "" ? appData : throw new IOException($"the user has no application data folder; give a data folder with {Flag} or {EnvironmentVariable}");
+            return appData != "" ? appData : throw new IOException($"the user has no application data folder; give a data folder with {FLAG} or {ENVIRONMENT_VARIABLE}");
         }
         if (OperatingSystem.IsMacOS()) return Path.Combine(UserHome(environment), "Library", "Application Support");
         var xdg = environment("XDG_DATA_HOME");
@@ -84,6 +84,6 @@ public static class DataPaths
         if (!string.IsNullOrWhiteSpace(home) && Path.IsPathRooted(home) && Directory.Exists(home)) return home;
         if (AccountHome.Lookup() is { } account && Directory.Exists(account)) return account;
         throw new IOException($"HOME ('{home}') is no folder and the account has no home folder either; "
-                              + $"give a data folder with {Flag} or {EnvironmentVariable}");
+                              + $"give a data folder with {FLAG} or {ENVIRONMENT_VARIABLE}");
     }
 }

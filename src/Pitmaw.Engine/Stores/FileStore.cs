@@ -79,7 +79,7 @@ public sealed class FileStore
     public string PathFor(string key) => Path.Combine(Folder, StoreKeys.FileNameFor(key));
 
     /// <summary>Where the copy of <paramref name="key"/>'s last save is kept: a folder of its own beside the store's.</summary>
-    public string BackupFor(string key) => Path.Combine(Folder + AtomicFile.BackupSuffix, StoreKeys.FileNameFor(key));
+    public string BackupFor(string key) => Path.Combine(Folder + AtomicFile.BACKUP_SUFFIX, StoreKeys.FileNameFor(key));
 
     private string? Lookup(string key)
     {

@@ -84,7 +84,7 @@ public sealed class SettingsStore
     }
 
     /// <summary>The copy of the last save, read when the file itself turns out damaged.</summary>
-    public string BackupPath => Path + AtomicFile.BackupSuffix;
+    public string BackupPath => Path + AtomicFile.BACKUP_SUFFIX;
 
     private void Load()
     {

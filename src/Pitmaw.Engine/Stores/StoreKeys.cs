@@ -13,16 +13,16 @@ namespace Pitmaw.Engine;
 /// </summary>
 public static class StoreKeys
 {
-    private const int MaxEncodedLength = 120;
-    private const string Prefix = "k-";
-    private const string HashedPrefix = "h-";
-    public const string Extension = ".json";
+    private const int MAX_ENCODED_LENGTH = 120;
+    private const string PREFIX = "k-";
+    private const string HASHED_PREFIX = "h-";
+    public const string EXTENSION = ".json";
     // Never a byte of UTF-8: keeps the hash input of a key with lone surrogates apart from every valid key's.
-    private const byte LoneSurrogateMark = 0xFF;
+    private const byte LONE_SURROGATE_MARK = 0xFF;
 
     public static string FileNameFor(string key)
     {
-        var name = new StringBuilder(Prefix, Prefix.Length + key.Length * 3);
+        var name = new StringBuilder(PREFIX, PREFIX.Length + key.Length * 3);
         Span<byte> bytes = stackalloc byte[4];
         for (var i = 0; i < key.Length; i++)
         {
@@ -34,9 +34,9 @@ public static class StoreKeys
                 foreach (var b in bytes[..count]) Append(name, b);
             }
             if (pair) i++;
-            if (name.Length > MaxEncodedLength) return HashedPrefix + Convert.ToHexStringLower(SHA256.HashData(HashInput(key))) + Extension;
+            if (name.Length > MAX_ENCODED_LENGTH) return HASHED_PREFIX + Convert.ToHexStringLower(SHA256.HashData(HashInput(key))) + EXTENSION;
         }
-        return name.Append(Extension).ToString();
+        return name.Append(EXTENSION).ToString();
     }
 
     /// <summary>The key as a JSON file gives it back: lone surrogates come back as U+FFFD.</summary>
@@ -51,7 +51,7 @@ public static class StoreKeys
 
     // Valid keys hash their UTF-8 bytes as they always have, so existing long keys keep their files.
     private static byte[] HashInput(string key) => HasLoneSurrogate(key)
-        ? [LoneSurrogateMark, .. Encoding.Unicode.GetBytes(key)]
+        ? [LONE_SURROGATE_MARK, .. Encoding.Unicode.GetBytes(key)]
         : Encoding.UTF8.GetBytes(key);
 
     private static bool HasLoneSurrogate(string key)

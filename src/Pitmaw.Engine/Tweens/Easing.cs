@@ -3,8 +3,8 @@ namespace Pitmaw.Engine;
 /// <summary>The ease curves: progress 0..1 in, eased progress out (0 at 0 and 1 at 1; back and elastic overshoot).</summary>
 public static class Easing
 {
-    private const float BackOvershoot = 1.70158f;
-    private const float HalfPi = MathF.PI / 2f;
+    private const float BACK_OVERSHOOT = 1.70158f;
+    private const float HALF_PI = MathF.PI / 2f;
 
     public static float Evaluate(Ease ease, float t)
     {
@@ -22,8 +22,8 @@ public static class Easing
             Ease.InQuart => t * t * t * t,
             Ease.OutQuart => 1f - Cube(1f - t) * (1f - t),
             Ease.InOutQuart => t < 0.5f ? 8f * t * t * t * t : 1f - 8f * Cube(1f - t) * (1f - t),
-            Ease.InSine => 1f - MathF.Cos(t * HalfPi),
-            Ease.OutSine => MathF.Sin(t * HalfPi),
+            Ease.InSine => 1f - MathF.Cos(t * HALF_PI),
+            Ease.OutSine => MathF.Sin(t * HALF_PI),
             Ease.InOutSine => 0.5f * (1f - MathF.Cos(MathF.PI * t)),
             Ease.InExpo => MathF.Pow(2f, 10f * (t - 1f)),
             Ease.OutExpo => 1f - MathF.Pow(2f, -10f * t),
@@ -33,7 +33,7 @@ public static class Easing
             Ease.InOutCirc => t < 0.5f
                 ? 0.5f * (1f - MathF.Sqrt(1f - 4f * t * t))
                 : 0.5f * (MathF.Sqrt(1f - (2f * t - 2f) * (2f * t - 2f)) + 1f),
-            Ease.InBack => t * t * ((BackOvershoot + 1f) * t - BackOvershoot),
+            Ease.InBack => t * t * ((BACK_OVERSHOOT + 1f) * t - BACK_OVERSHOOT),
             Ease.OutBack => 1f - Evaluate(Ease.InBack, 1f - t),
             Ease.InOutBack => t < 0.5f
                 ? 0.5f * Evaluate(Ease.InBack, 2f * t)

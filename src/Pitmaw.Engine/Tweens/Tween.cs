@@ -17,7 +17,7 @@ public abstract class Tween
     internal float DelaySeconds;
     internal int LoopCount = 1;
     internal LoopType Looping;
-    internal Ease EaseKind = Tweens.DefaultEase;
+    internal Ease EaseKind = Tweens.DEFAULT_EASE;
     internal bool IgnoresTimeScale;
     internal Action? UpdateCallback;
     internal Action? CompleteCallback;

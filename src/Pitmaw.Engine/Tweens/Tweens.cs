@@ -9,7 +9,7 @@ namespace Pitmaw.Engine;
 public static class Tweens
 {
     /// <summary>The ease of tweens that set none.</summary>
-    public const Ease DefaultEase = Ease.OutQuad;
+    public const Ease DEFAULT_EASE = Ease.OutQuad;
 
     public static TweenRunner Runner
     {

@@ -6,7 +6,9 @@ namespace Pitmaw.Bots;
 /// <summary>The event-match bot: goes for a chest four times in ten, else the nearest food; never flees.</summary>
 public sealed class BotTimerEvent : BotHoleController
 {
+#pragma warning disable IDE1006 // the name the design gives it
     public const float GoForChestChance = 0.4f;
+#pragma warning restore IDE1006
     public const string EVENT_ITEM_TAG = EventChest.LABEL;
 
     private int _lastChestCount = -1;

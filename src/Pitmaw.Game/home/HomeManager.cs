@@ -1,5 +1,6 @@
 using Pitmaw.Match.Lifecycle;
 using Pitmaw.Engine;
+using Pitmaw.Replays.Playback;
 using Pitmaw.Progression;
 using Pitmaw.Progression.Daily;
 using Pitmaw.Services;
@@ -30,6 +31,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         public HomeSettings? settings;
         public HomeSkins? skins;
         public HomeStatistics? statistics;
+        public HomeReplays? replays;
     }
 
     public static HomeManager? Instance => Runtime.Current?.Registry.Live<HomeManager>();
@@ -43,6 +45,7 @@ public sealed partial class HomeManager : Component, IHomeScreen
         SceneObject.Runtime.Registry.Set<HomeManager>(this);
         GameServices.Register<IHomeScreen>(this);
         MatchStart.Register();
+        ReplayViewerScene.Register();
         var useCurrency = ABTestLoader.Instance.currencyConfig.UseCurrency;
         references.goldCounter?.SetActive(useCurrency);
         if (useCurrency && references.goldCounterText != null)

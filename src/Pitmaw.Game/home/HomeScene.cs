@@ -47,6 +47,7 @@ public sealed class HomeScene : ISceneBuilder
         r.dailyButton = DailyRewardsBuilder.Build(root, popups, skins);
         r.skins = SkinShopBuilder.Build(root, popups);
         r.statistics = StatisticsButtonBuilder.Build(root, popups);
+        r.replays = ReplayListBuilder.Build(r.play.SceneObject, popups);
         NoAdsButtonBuilder.Build(root, r.settings);
         r.missions = MissionsBuilder.Build(root, popups);
         // Every home text is read in the language it was built in: a new language rebuilds the screen.

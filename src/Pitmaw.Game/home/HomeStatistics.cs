@@ -12,7 +12,7 @@ namespace Pitmaw.Home;
 public sealed class HomeStatistics : Component
 {
     /// <summary>The modes the page has a tab for, in tab order.</summary>
-    public static readonly string[] Modes = [GameModeIds.TIMER, GameModeIds.SPEED_RUN, GameModeIds.BATTLE_ROYALE, GameModeIds.EVENT];
+    public static readonly ImmutableArray<string> Modes = [GameModeIds.TIMER, GameModeIds.SPEED_RUN, GameModeIds.BATTLE_ROYALE, GameModeIds.EVENT];
 
     public UIRect? button;
     public UIRect? popupPanel;

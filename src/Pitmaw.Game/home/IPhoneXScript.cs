@@ -25,8 +25,8 @@ public sealed class IPhoneXScript : Component
         foreach (var camera in camerasToResize)
         {
             // Our cameras are perspective: the view's height grows by widening the vertical angle.
-            var half = MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad / 2) * VIEW_GROWTH;
-            camera.FieldOfView = 2 * MathF.Atan(half) * GameMath.Rad2Deg;
+            var half = MathF.Tan(camera.FieldOfView * GameMath.DEG2_RAD / 2) * VIEW_GROWTH;
+            camera.FieldOfView = 2 * MathF.Atan(half) * GameMath.RAD2_DEG;
             foreach (var rect in contentToResize) rect.SceneObject.LocalScale = new Vector3(canvasScale);
         }
         return true;

@@ -25,8 +25,10 @@ public sealed class ChestIndicator : Component
     public const float PULSE_PEAK = 1.5f;
     public bool ShowDebugLines;
 
+#pragma warning disable IDE1006 // the name the design gives it
     private UIRect? m_icon;
     private UIImage? m_iconImage;
+#pragma warning restore IDE1006
     private bool _disabled = true;
 
     public UIRect? Icon => m_icon;

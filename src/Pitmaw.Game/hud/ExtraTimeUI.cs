@@ -24,7 +24,9 @@ public sealed class ExtraTimeUI : Component
     /// <summary>The offer's countdown animation, on the object with the time-up trigger.</summary>
     public Animator? countdown;
 
+#pragma warning disable IDE1006 // the name the design gives it
     private Action<int>? addTime;
+#pragma warning restore IDE1006
 
     protected override void OnWake()
     {

@@ -124,7 +124,7 @@ public sealed class UIIndicator : Component
         // The name stays upright however the arrow turns, and further in at the side edges where it is widest.
         if (nameText == null) return;
         nameText.Rect.Rotation = -rect.Rotation;
-        var inward = NAME_GAP + NAME_SIDE_GAP * MathF.Abs(MathF.Sin(rect.Rotation * GameMath.Deg2Rad));
+        var inward = NAME_GAP + NAME_SIDE_GAP * MathF.Abs(MathF.Sin(rect.Rotation * GameMath.DEG2_RAD));
         nameText.Rect.AnchoredPosition = new Vector2(0, inward);
         var anchor = new Vector2(Math.Clamp(v.X, 0.05f, 0.95f), Math.Clamp(v.Y, 0.1f, 0.95f));
         rect.AnchorMin = rect.AnchorMax = anchor;

@@ -74,7 +74,7 @@ public class FallingObject : Component
         foreach (var collider in GetComponentsInChildren<Collider>(includeInactive: true))
         {
             collider.SceneObject.Tag = FALLING_OBJECT_TAG;
-            collider.SceneObject.Layer = HoleLayers.OnGround;
+            collider.SceneObject.Layer = HoleLayers.ON_GROUND_LAYER;
         }
     }
 

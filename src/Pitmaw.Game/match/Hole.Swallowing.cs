@@ -49,7 +49,7 @@ public partial class Hole
     // Slid back off the opening: every piece is on the ground layer again. Walked by index, as it runs every step.
     private static bool IsBackOnTheGround(SceneObject piece)
     {
-        if (piece.CompareTag(FallingObject.FALLING_OBJECT_TAG) && piece.Layer != HoleLayers.OnGround) return false;
+        if (piece.CompareTag(FallingObject.FALLING_OBJECT_TAG) && piece.Layer != HoleLayers.ON_GROUND_LAYER) return false;
         var children = piece.Children;
         for (var i = 0; i < children.Count; i++)
             if (!IsBackOnTheGround(children[i])) return false;

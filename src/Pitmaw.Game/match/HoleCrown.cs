@@ -32,6 +32,6 @@ public class HoleCrown : Component
     protected override void OnFrame()
     {
         Crown.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY,
-            references.rotationSpeed * Time.DeltaTime * GameMath.Deg2Rad);
+            references.rotationSpeed * Time.DeltaTime * GameMath.DEG2_RAD);
     }
 }

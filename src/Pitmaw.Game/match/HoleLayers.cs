@@ -22,9 +22,9 @@ public static class HoleLayers
 
     private const int FIRST_HOLE_LAYER = 3;
 
-    public const int DefaultLayer = 0;
-    public const int OnGround = 1;
-    public const int InvisibleWall = 2;
+    public const int DEFAULT_LAYER = 0;
+    public const int ON_GROUND_LAYER = 1;
+    public const int INVISIBLE_WALL_LAYER = 2;
 
     public static int Hole(int n) => FIRST_HOLE_LAYER + n;
     public static int AlternateHole(int n) => FIRST_HOLE_LAYER + HOLE_INDEX_COUNT + n;
@@ -37,9 +37,9 @@ public static class HoleLayers
     /// <summary>Every layer of the table with its index.</summary>
     public static IEnumerable<(int Index, string Name)> All()
     {
-        yield return (DefaultLayer, DEFAULT);
-        yield return (OnGround, ON_GROUND);
-        yield return (InvisibleWall, INVISIBLE_WALL);
+        yield return (DEFAULT_LAYER, DEFAULT);
+        yield return (ON_GROUND_LAYER, ON_GROUND);
+        yield return (INVISIBLE_WALL_LAYER, INVISIBLE_WALL);
         for (var n = 0; n < HOLE_INDEX_COUNT; n++)
         {
             yield return (Hole(n), HoleName(n));
@@ -78,9 +78,9 @@ public static class HoleLayers
     {
         if (a > b) (a, b) = (b, a);
         var inHoleB = IndexOf(b, InHole);
-        if (a == DefaultLayer) return b is DefaultLayer or OnGround;
-        if (a == OnGround) return b is OnGround or InvisibleWall || IndexOf(b, Hole) >= 0;
-        if (a == InvisibleWall) return inHoleB >= 0;
+        if (a == DEFAULT_LAYER) return b is DEFAULT_LAYER or ON_GROUND_LAYER;
+        if (a == ON_GROUND_LAYER) return b is ON_GROUND_LAYER or INVISIBLE_WALL_LAYER || IndexOf(b, Hole) >= 0;
+        if (a == INVISIBLE_WALL_LAYER) return inHoleB >= 0;
         if (IndexOf(a, Hole) is var holeA and >= 0)
             return IndexOf(b, Hole) >= 0 || inHoleB == holeA;
         if (IndexOf(a, AlternateHole) is var solidA and >= 0) return inHoleB == solidA;

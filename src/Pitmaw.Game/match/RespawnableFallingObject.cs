@@ -62,7 +62,7 @@ public class RespawnableFallingObject : FallingObjectBehaviour
         _isCaptured = false;
         _eater = null;
         foreach (var piece in SceneObject.SelfAndDescendants())
-            if (HoleLayers.IsInHole(piece.Layer)) piece.Layer = HoleLayers.OnGround;
+            if (HoleLayers.IsInHole(piece.Layer)) piece.Layer = HoleLayers.ON_GROUND_LAYER;
         _fallingObject?.RaiseFallingStateChanged(false);
         ObjectMotion.Stop(SceneObject);
         if (_parkedBody == null) return;

@@ -34,6 +34,9 @@ public abstract partial class ModeGameManager<TSelf>
             progress(load.Progress * 0.8f);
             yield return new WaitForSeconds(LOAD_POLL_SECONDS);
         }
+        // The scenes left behind (the last match's town, the home) are garbage now: collected here, behind the
+        // loading screen, the full collection they call for does not fall in the middle of play.
+        GC.Collect();
         _hasGameLoaded = true;
         progress(0.9f);
     }

@@ -13,7 +13,7 @@ public static class RankTable
 {
     private sealed record Entry(string Id, string Color, int XpRequired);
 
-    private static readonly Entry[] Entries =
+    private static readonly ImmutableArray<Entry> Entries =
     [
         new("PEBBLE", "#8D99AE", 20),
         new("PUDDLE", "#6D9DC5", 30),
@@ -43,7 +43,9 @@ public static class RankTable
         nameKey = "TXT_RANK_" + e.Id,
     }).ToArray();
 
-    private static Sprite Badge(int rank) => Badges.GetOrAdd(rank, PaintBadge);
+    // Meshes and pixels both wait for the badge's first drawing: the first scene lists all twelve, a screen shows one.
+    private static Sprite Badge(int rank) =>
+        Badges.GetOrAdd(rank, r => Sprite.Painted($"Rank{r}", Painter.Size, Painter.Size, () => PaintBadge(r).Pixels!));
 
     // A league badge: a rim and body in the rank's colour whose corners grow every three ranks, a hole in the
     // middle that widens rank by rank, and gold pips over it counting the step inside the group.

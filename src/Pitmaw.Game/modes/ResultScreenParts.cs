@@ -73,8 +73,22 @@ public static class ResultScreenParts
     }
 
     /// <summary>
+    /// "Watch replay" in the screen's top right corner, clear of the title: the match just ended, played back
+    /// (pressable once it is saved).
+    /// </summary>
+    public static UIButton WatchReplay(SceneObject screen)
+    {
+        var (button, label) = HudStyle.Button(screen, "Watch Replay", HudStyle.Video, HudStyle.TopRight, new Vector2(-150, -60),
+            new Vector2(260, 70), HudText.Translate("TXT_REPLAY_WATCH"), 32);
+        label.AutoSize = true;
+        label.MaxSize = 32;
+        button.SceneObject.AddComponent<WatchReplayButton>();
+        return button;
+    }
+
+    /// <summary>
     /// The ways home at the bottom: a plain continue button, or a double-reward video with a small continue beside
-    /// it; and an empty, hidden group for event offers.
+    /// it; an empty, hidden group for event offers; and the replay of the match.
     /// </summary>
     public static (FadingGroup Group, SceneObject Normal, SceneObject Doubled, FadingGroup Events) Exits(SceneObject screen,
         BaseUIManager manager, float width)
@@ -96,6 +110,7 @@ public static class ResultScreenParts
         decline.Clicked += manager.CALLBACK_BUTTON_ReloadGame;
         VaskNavigable.Back(decline);
         var events = HudStyle.Group(screen, "Event", HudStyle.BottomCentre, new Vector2(0, 380), new Vector2(10, 10));
+        WatchReplay(screen);
         return (group, normal.SceneObject, doubled.SceneObject, events.SceneObject.AddComponent<FadingGroup>());
     }
 }

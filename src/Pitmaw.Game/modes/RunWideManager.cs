@@ -22,13 +22,20 @@ public abstract class RunWideManager<T> : Component where T : RunWideManager<T>,
     /// <summary>The run's manager, put on a new kept object named <paramref name="objectName"/> when the run has none yet.</summary>
     public static T AddOnce(string objectName) => Live ?? new SceneObject(objectName).AddComponent<T>();
 
+    /// <summary>Whether this later manager takes the kept one's place instead of removing itself; by default it never does.</summary>
+    protected virtual bool Replaces(T kept) => false;
+
     protected override void OnWake()
     {
         var registry = SceneObject.Runtime.Registry;
         if (registry.Get<T>() is { IsDestroyed: false } kept && kept != this)
         {
-            SceneObject.Destroy(SceneObject);
-            return;
+            if (!Replaces(kept))
+            {
+                SceneObject.Destroy(SceneObject);
+                return;
+            }
+            SceneObject.Destroy(kept.SceneObject);
         }
         registry.Set((T)this);
         if (!SceneObject.Root.KeepAcrossScenes) SceneObject.Root.KeepAlive();

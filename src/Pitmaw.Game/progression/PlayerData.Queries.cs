@@ -72,12 +72,11 @@ public sealed partial class PlayerData
 
     public bool HasCapturedAnimal(string animalId) => Stores.Settings.GetInt(AnimalKey(animalId), 0) > 0;
 
-    /// <summary>Counts one more swallow of that animal, written at once.</summary>
-    public void AddCapturedAnimal(string animalId)
-    {
-        StoredNumber.AddTo(Stores.Settings, AnimalKey(animalId), 1);
-        Stores.Settings.Save();
-    }
+    /// <summary>
+    /// Counts one more swallow of that animal. It reaches the disk with the zoo counter the match sets beside it
+    /// (the achievement counters' save, within seconds), not with a save of its own in the middle of a frame.
+    /// </summary>
+    public void AddCapturedAnimal(string animalId) => StoredNumber.AddTo(Stores.Settings, AnimalKey(animalId), 1);
 
     /// <summary>How many of the listed animals were swallowed at least once (0 to 12).</summary>
     public int GetCapturedAnimalsCount() => animalList.Count(HasCapturedAnimal);

@@ -31,10 +31,12 @@ public static class ReplayMatchStart
     }
 
     // The configuration as fetched, not only the records taken from it: the connectivity gate and the cohort read it too.
-    private static string RemoteSettings() => MardrelHost.Instance?.RemoteConfig?.Text ?? "";
+    private static string RemoteSettings() => Publisher()?.RemoteConfig?.Text ?? "";
 
-    private static string SdkState() =>
-        MardrelHost.Instance is { } host ? JsonSerializer.Serialize(host.State, SdkFiles.Json) : "";
+    private static string SdkState() => Publisher() is { } host ? JsonSerializer.Serialize(host.State, SdkFiles.Json) : "";
+
+    // A match opened without the run's start (a development scene) has no publisher layer to keep.
+    private static MardrelHost? Publisher() => Runtime.Current?.Registry.Live<MardrelHost>();
 
     private static List<QueuedLoad> Queue() =>
         SceneLoader.CurrentLoading.Select(p => new QueuedLoad(p.Key, p.Value.Mode, p.Value.Progress)).ToList();

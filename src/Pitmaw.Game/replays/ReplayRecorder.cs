@@ -13,6 +13,8 @@ public sealed class ReplayRecorder
 {
     /// <summary>An hour at 60 frames a second: a match never lasts so long, a forgotten recording stops there.</summary>
     public const int MAX_FRAMES = 60 * 60 * 60;
+    /// <summary>Room made at the start for a match of two and a half minutes at 60 frames a second, so the list does not grow mid-match.</summary>
+    public const int EXPECTED_FRAMES = 150 * 60;
 
     private readonly Runtime _runtime;
     private readonly List<ReplayFrame> _frames = new();
@@ -30,12 +32,15 @@ public sealed class ReplayRecorder
     }
 
     /// <summary>The run's recorder.</summary>
-    public static ReplayRecorder Of(Runtime runtime) => runtime.Registry.GetOrAdd(() => new ReplayRecorder(runtime));
+    public static ReplayRecorder Of(Runtime runtime) => runtime.Registry.Get<ReplayRecorder>() ?? Make(runtime);
+
+    // Apart from the look-up, which runs every frame: the factory's closure is made only here.
+    private static ReplayRecorder Make(Runtime runtime) => runtime.Registry.GetOrAdd(() => new ReplayRecorder(runtime));
 
     /// <summary>Whether a match is being recorded.</summary>
     public bool Recording => _start != null;
 
-    /// <summary>The last replay this run saved, or null.</summary>
+    /// <summary>The replay of the last match, once saved; null from the next match's start, or when the disk refused it.</summary>
     public string? LastSaved { get; private set; }
 
     /// <summary>
@@ -45,6 +50,7 @@ public sealed class ReplayRecorder
     public void BeginAtNextFrame(string mode, string map, Action load)
     {
         Stop();
+        LastSaved = null;
         _pending = (mode, map, load);
     }
 
@@ -72,6 +78,7 @@ public sealed class ReplayRecorder
         {
             _pending = null;
             _start = ReplayMatchStart.Live(_runtime, pending.Mode, pending.Map);
+            _frames.EnsureCapacity(EXPECTED_FRAMES);
             pending.Load();
         }
         if (_start == null) return;

@@ -17,7 +17,7 @@ public sealed class SceneLoaderAnalytics : RunWideManager<SceneLoaderAnalytics>
     public const string OBJECT_NAME = "[SCENE_LOADER_ANALYTICS]";
     public const string EVENT_NAME = "scene_loaded";
 
-    private static readonly int[] Backends = [MardrelBackends.PUBLISHER, MardrelBackends.GAME_ANALYTICS];
+    private static readonly ImmutableArray<int> Backends = [MardrelBackends.PUBLISHER, MardrelBackends.GAME_ANALYTICS];
 
     private sealed class Requests
     {

@@ -5,7 +5,8 @@ namespace Korvane.UI;
 
 /// <summary>
 /// A bar whose texture keeps scrolling while its length (<see cref="fillAmount"/>) changes: the element is
-/// scaled along x and the texture region narrowed to match, so the picture is cut, never squeezed.
+/// scaled along x and the texture region narrowed to match, so the picture is cut, never squeezed. Under reduced
+/// motion the texture holds still.
 /// </summary>
 public sealed class UIRawImageTextureOffsetAnim : Component
 {
@@ -24,7 +25,7 @@ public sealed class UIRawImageTextureOffsetAnim : Component
     {
         if (_image == null) return;
         var region = _image.UVRect;
-        var offset = new Vector2(region.X, region.Y) + uvAnimationRate * Time.DeltaTime;
+        var offset = new Vector2(region.X, region.Y) + (Tweens.Calm ? Vector2.Zero : uvAnimationRate * Time.DeltaTime);
         var scale = SceneObject.LocalScale;
         _image.UVRect = new RectF(offset.X, offset.Y,
             GameMath.Clamp(fillAmount * whRatio.X, MIN_REGION, 1), GameMath.Clamp(scale.Y * whRatio.Y, MIN_REGION, 1));

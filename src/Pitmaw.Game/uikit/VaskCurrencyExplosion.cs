@@ -81,7 +81,7 @@ public sealed class VaskCurrencyExplosion : Component
         for (var i = 0; i < _count; i++)
         {
             var distance = GameRandom.Range(explodeDistanceRange.X, explodeDistanceRange.Y);
-            var angle = GameRandom.Range(explodeAngleRange.X, explodeAngleRange.Y) * GameMath.Deg2Rad;
+            var angle = GameRandom.Range(explodeAngleRange.X, explodeAngleRange.Y) * GameMath.DEG2_RAD;
             _particles[i] = new CurrencyParticle
             {
                 Point = _from,

@@ -13,7 +13,7 @@ public sealed class Map : Component
     /// <summary>Turns the map about the vertical, then fixes the ground in one drawn piece.</summary>
     public void Rotate(float degree)
     {
-        SceneObject.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degree * GameMath.Deg2Rad);
+        SceneObject.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degree * GameMath.DEG2_RAD);
         if (groundCombine != null) GroundMerge.Merge(groundCombine);
     }
 

@@ -99,8 +99,10 @@ public sealed class AutoPilot : IHolePilot
     {
         Hole? threat = null, prey = null;
         float threatGap = float.MaxValue, preyDistance = float.MaxValue;
-        foreach (var rival in rivals)
+        // By index: an enumerator of the read-only list would be allocated every frame.
+        for (var i = 0; i < rivals.Count; i++)
         {
+            var rival = rivals[i];
             if (rival == hole || rival.IsDead || !rival.IsAttached) continue;
             var distance = Flat(rival.CurrentPosition - hole.CurrentPosition).Length();
             if (rival.Size > hole.Size)

@@ -92,7 +92,7 @@ public sealed class NewcomerPilot : IHolePilot
         {
             _target = NearestOnScreen(hole, food);
             _targetFor = 0f;
-            _aimError = (float)(_random.NextDouble() * 2 - 1) * AIM_ERROR_DEGREES * GameMath.Deg2Rad;
+            _aimError = (float)(_random.NextDouble() * 2 - 1) * AIM_ERROR_DEGREES * GameMath.DEG2_RAD;
         }
         if (_target != null)
         {

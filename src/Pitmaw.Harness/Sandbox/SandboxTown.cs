@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Match.Content;
@@ -28,7 +29,7 @@ public static class SandboxTown
         ["Car"] = 30,
         ["House"] = 6,
         ["Tower"] = 2,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The default mix scaled to <paramref name="total"/> props; rounding leftovers become people.</summary>
     public static Dictionary<string, int> ScaledMix(int total)
@@ -70,7 +71,7 @@ public static class SandboxTown
                  })
         {
             var wall = ContentKit.Child(walls, "Wall", position);
-            wall.Layer = HoleLayers.InvisibleWall;
+            wall.Layer = HoleLayers.INVISIBLE_WALL_LAYER;
             ContentKit.Box(wall, size);
         }
     }
@@ -78,7 +79,7 @@ public static class SandboxTown
     private static void BuildFallbackFloor(SceneObject town, float side)
     {
         var floor = ContentKit.Child(town, "FallbackFloor", new Vector3(0, FALLBACK_DEPTH, 0));
-        floor.Layer = HoleLayers.InvisibleWall;
+        floor.Layer = HoleLayers.INVISIBLE_WALL_LAYER;
         MapFallback.Build(floor, side * 4f);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.World.Towns;
@@ -9,11 +10,12 @@ namespace Pitmaw.Harness.Sandbox;
 /// Development scenes for the camera: the sandbox block under the player's hole at one level, with one of the
 /// city's buildings staged where it would hide what the player must see, so the see-through switch shows at the
 /// first frames. <see cref="Moment.Tower"/> stands on the line of sight, <see cref="Moment.Rim"/> in front of the
-/// near rim beside that line, <see cref="Moment.Wall"/> right in front of the camera, lower than the line.
+/// near rim beside that line, <see cref="Moment.Wall"/> right in front of the camera, lower than the line,
+/// <see cref="Moment.Behind"/> a tower taller than the camera with its back just in front of it.
 /// </summary>
 public abstract class SeeThroughStage : ISceneBuilder
 {
-    public enum Moment { Tower, Rim, Wall }
+    public enum Moment { Tower, Rim, Wall, Behind }
 
     public static readonly Vector3 PlayerSpawn = new(0f, 0f, -10f);
     /// <summary>Room left round the staged building: the town's own props there are taken away.</summary>
@@ -22,7 +24,7 @@ public abstract class SeeThroughStage : ISceneBuilder
     private const int MAX_PROPS = 2500;
 
     /// <summary>The city building staged for each moment at levels 1, 8 and 16: what fits the hole and the framing.</summary>
-    private static readonly Dictionary<(Moment, int), string> Staged = new()
+    private static readonly FrozenDictionary<(Moment, int), string> Staged = new Dictionary<(Moment, int), string>
     {
         [(Moment.Tower, 1)] = "CornerBlock",
         [(Moment.Tower, 8)] = "Tower",
@@ -33,13 +35,15 @@ public abstract class SeeThroughStage : ISceneBuilder
         [(Moment.Wall, 1)] = "Bungalow",
         [(Moment.Wall, 8)] = "Offices",
         [(Moment.Wall, 16)] = "SkyNeedle",
-    };
+        [(Moment.Behind, 6)] = "SkyNeedle",
+    }.ToFrozenDictionary();
 
     public static IEnumerable<ISceneBuilder> All() =>
     [
         new SeeThroughScene(), new SeeThroughTowerAt1Scene(), new SeeThroughTowerAt16Scene(),
         new SeeThroughRimAt1Scene(), new SeeThroughRimAt8Scene(), new SeeThroughRimAt16Scene(),
         new SeeThroughWallAt1Scene(), new SeeThroughWallAt8Scene(), new SeeThroughWallAt16Scene(),
+        new SeeThroughBehindAt6Scene(),
     ];
 
     protected SeeThroughStage(Moment moment, int level)
@@ -90,6 +94,8 @@ public abstract class SeeThroughStage : ISceneBuilder
             Moment.Tower => PlayerSpawn - new Vector3(0f, 0f, MathF.Min(MathF.Max(distance / 3f, radius + 1f + halfDepth), distance - halfDepth - 1f)),
             // Just in front of the near rim, beside the line to the centre.
             Moment.Rim => PlayerSpawn + new Vector3(MathF.Max(0.5f * radius, size.X * 0.5f + 0.1f * radius), 0f, -radius - halfDepth - 0.2f),
+            // Its back a step in front of the camera, which stands lower than its top: the view starts inside it.
+            Moment.Behind => PlayerSpawn - new Vector3(0f, 0f, distance - 1f - halfDepth),
             // A seventh of the way from the camera.
             _ => PlayerSpawn - new Vector3(0f, 0f, distance - MathF.Max(distance / 7f, 1.5f) - halfDepth),
         };
@@ -123,3 +129,4 @@ public sealed class SeeThroughRimAt16Scene() : SeeThroughStage(Moment.Rim, 16);
 public sealed class SeeThroughWallAt1Scene() : SeeThroughStage(Moment.Wall, 1);
 public sealed class SeeThroughWallAt8Scene() : SeeThroughStage(Moment.Wall, 8);
 public sealed class SeeThroughWallAt16Scene() : SeeThroughStage(Moment.Wall, 16);
+public sealed class SeeThroughBehindAt6Scene() : SeeThroughStage(Moment.Behind, 6);

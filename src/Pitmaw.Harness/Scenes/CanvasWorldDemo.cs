@@ -15,7 +15,7 @@ public sealed class CanvasWorldDemo : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MAIN_TAG };
         camera.Position = new Vector3(0, 14, -14);
         camera.Rotation = GameMath.LookRotation(-camera.Position);
         camera.AddComponent<Camera>();

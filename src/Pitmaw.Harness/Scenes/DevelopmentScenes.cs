@@ -21,7 +21,7 @@ public static class DevelopmentScenes
         new HudCountdownScene(), new HudMatchScene(), new HudFrenzyScene(), new HudDeathScene(), new HudExtraTimeScene(),
         new HudHalfTimeScene(), new HudGameOverScene(), new HudChestsScene(), new HudPauseScene(), new HudMatchAt30Scene(), new HudMatchAt110Scene(), new HudPowerUpScene(), new HudChaseScene(), new WidgetGallery(), new RankUpDemo(), new TrafficHoleDemo(), new SettingsPopupDemo(), new JunkyardDemo(), new StringTablesDemo(),
         ..ModeStageScene.All(), ..TesterWindowDemo.All(),
-        ..SkinShopDemo.All(), ..HomePopupDemo.All(), ..SwallowFitDemo.All(),
+        ..SkinShopDemo.All(), ..HomePopupDemo.All(), ..SwallowFitDemo.All(), new ReplayWatchDemo(),
     ];
 
     public static IEnumerable<string> Names() => All().Select(s => s.Name);

@@ -10,12 +10,13 @@ namespace Pitmaw.Harness.Scenes;
 /// Development scenes for the home screen's popups: the real start, then on the settled home screen the popup opens
 /// as its button would open it. "ModePickerPopup": the mode picker. "SettingsOnHome": the settings popup.
 /// "ControlsPopup": the controls screen over it. "DailyRewardsClaim": today's prize of a first run.
-/// "DailyRewardsWeek": the week, once that prize is claimed.
+/// "DailyRewardsWeek": the week, once that prize is claimed. "ReplaysList": the saved replays.
 /// </summary>
 public abstract class HomePopupDemo : ISceneBuilder
 {
     public static IEnumerable<ISceneBuilder> All() =>
-        [new ModePickerPopupScene(), new SettingsOnHomeScene(), new ControlsPopupScene(), new DailyRewardsClaimScene(), new DailyRewardsWeekScene()];
+        [new ModePickerPopupScene(), new SettingsOnHomeScene(), new ControlsPopupScene(), new DailyRewardsClaimScene(), new DailyRewardsWeekScene(),
+        new ReplaysListScene()];
 
     public abstract string Name { get; }
     public int BuildIndex => -1;
@@ -83,4 +84,10 @@ public sealed class DailyRewardsWeekScene : HomePopupDemo
     public override string Name => "DailyRewardsWeek";
     protected override IReadOnlyList<Action<HomeManager.EditorReferences>?> Steps =>
         [_ => DailyRewardsPanel.Instance?.HomeMenuBtnClick(), .. Wait(60), _ => DailyRewardsPanel.Instance?.rewardPanel?.CALLBACK_BUTTON_Claim()];
+}
+
+public sealed class ReplaysListScene : HomePopupDemo
+{
+    public override string Name => "ReplaysList";
+    protected override IReadOnlyList<Action<HomeManager.EditorReferences>?> Steps => [r => r.replays?.CALLBACK_BUTTON_OpenReplays()];
 }

@@ -21,7 +21,7 @@ public sealed class SkinGallery : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MAIN_TAG };
         camera.AddComponent<Camera>().Background = Color.FromHex("#1B2233");
         var ground = new SceneObject("Ground").AddComponent<MeshRenderer>();
         ground.Mesh = MeshBuilder.Plane(1, 1);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Numerics;
 using Pitmaw.Engine;
@@ -15,7 +16,7 @@ namespace Pitmaw.Harness.Scenes;
 /// </summary>
 public sealed class SkinGalleryPages : Component
 {
-    public static readonly int[] Levels = [1, 10, 20];
+    public static readonly ImmutableArray<int> Levels = [1, 10, 20];
     public const float PAGE_SECONDS = 3f;
     public const int COLUMNS = 5;
 

@@ -34,7 +34,7 @@ public abstract class SwallowFitDemo : ISceneBuilder
         var field = new SwallowFitField(new[] { new SwallowFitCase(prop, prop.SizeClass, _direction) }, SwallowFitApproach.Player);
         // Closer in than the match camera, so the tipping reads.
         var (distance, height) = CameraFraming.ForLevel(prop.SizeClass);
-        var eye = new SceneObject("Main Camera") { Tag = Camera.MainTag, Position = field.PropPosition(0) + new Vector3(0, height * 0.3f, -distance * 0.6f) };
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MAIN_TAG, Position = field.PropPosition(0) + new Vector3(0, height * 0.3f, -distance * 0.6f) };
         eye.AddComponent<Camera>().Background = Color.FromHex("#A8D8F0");
         eye.LookAt(field.PropPosition(0));
         new SceneObject("Swallow fit").AddComponent<FieldRunner>().field = field;

@@ -84,7 +84,7 @@ public static class SoakRun
         var bound = 0f;
         foreach (var o in runtime.AllObjects())
         {
-            if (o.Layer != HoleLayers.InvisibleWall || o.GetComponent<Collider>() == null) continue;
+            if (o.Layer != HoleLayers.INVISIBLE_WALL_LAYER || o.GetComponent<Collider>() == null) continue;
             var p = o.Position;
             if (p.Y > WALL_MIN_HEIGHT) bound = MathF.Max(bound, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)));
         }

@@ -127,7 +127,7 @@ public sealed class SwallowFitField
         var ground = new SceneObject($"Ground {c}") { LocalPosition = at };
         var side = 2f * (run + hole.Size * HoleTemplateBuilder.RIM_OUTER_RADIUS) + ContentKit.GROUND_TILE;
         ContentKit.SolidGround(ground, side, TownSceneBuilder.GROUND_THICKNESS);
-        foreach (var tile in ground.SelfAndDescendants()) tile.Layer = HoleLayers.DefaultLayer;
+        foreach (var tile in ground.SelfAndDescendants()) tile.Layer = HoleLayers.DEFAULT_LAYER;
         ContentKit.Paint(ContentKit.Child(ground, "Floor"), MeshBuilder.Plane(side, side), GroundColor).IsGround = true;
         // Neighbours wholly on this patch of ground stand where the town has them.
         foreach (var n in c.Spot?.Neighbours ?? [])
@@ -140,7 +140,7 @@ public sealed class SwallowFitField
     {
         var prop = template.Clone();
         prop.Position = at;
-        prop.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * GameMath.Deg2Rad);
+        prop.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * GameMath.DEG2_RAD);
         prop.SetActive(true);
         return prop;
     }

@@ -55,7 +55,7 @@ public class InterfaceScaleTests
     public void ANameTagOfAFixedScreenSizeGrowsWithTheScale_OneOfAWorldHeightDoesNot()
     {
         using var f = new CanvasFixture(540, 960);
-        new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        new SceneObject("Camera") { Tag = Camera.MAIN_TAG }.AddComponent<Camera>();
         var screenSized = new SceneObject("Tag") { Position = new Vector3(0, -1.5f, 10) }.AddComponent<WorldLabel>();
         screenSized.WorldHeight = 0;
         screenSized.FontSize = 40;

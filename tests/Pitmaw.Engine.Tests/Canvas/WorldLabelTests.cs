@@ -7,7 +7,7 @@ public class WorldLabelTests
 {
     private static Camera LookingDownZ()
     {
-        var obj = new SceneObject("Camera") { Tag = Camera.MainTag };
+        var obj = new SceneObject("Camera") { Tag = Camera.MAIN_TAG };
         return obj.AddComponent<Camera>();
     }
 

@@ -29,7 +29,7 @@ public class LogTests
     [NeedsFullDiskFact]
     public void AFullDiskUnderTheLogFileLosesTheLinesThereButNeverThrows()
     {
-        Log.OpenFile(FullDisk.Device);
+        Log.OpenFile(FullDisk.DEVICE);
         try
         {
             using var capture = Log.Capture();

@@ -56,7 +56,7 @@ public class LocalizationTests : IDisposable
         Assert.Equal("Japanese", Localization.CurrentLanguage);
         Assert.Equal("Japanese", heard.Last());
         Assert.Single(heard, "Japanese");
-        Assert.Equal("Japanese", new SettingsStore(Path.Combine(_folder.Root, "settings.json")).GetString(Localization.LanguageSettingKey));
+        Assert.Equal("Japanese", new SettingsStore(Path.Combine(_folder.Root, "settings.json")).GetString(Localization.LANGUAGE_SETTING_KEY));
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Pitmaw.Engine.Tests.Physics;
 
 public class CastTests
 {
-    private static readonly int WallMask = 1 << FixtureLayers.InvisibleWall;
+    private static readonly int WallMask = 1 << FixtureLayers.INVISIBLE_WALL_LAYER;
 
     // A wall facing -X at x = 4 (turned about Y by yaw); a sphere cast from the origin along +X+Z reports the wall's
     // face normal, and projecting the move onto the plane of that normal leaves the part along the wall.
@@ -46,7 +46,7 @@ public class CastTests
         Assert.Equal(-dir, inside.Normal);
         Assert.Equal(Vector3.Zero, dir - inside.Normal * Vector3.Dot(dir, inside.Normal));
 
-        Assert.Empty(f.World.SphereCastAll(Vector3.Zero, 0.5f, dir, 10f, 1 << FixtureLayers.OnGround));
+        Assert.Empty(f.World.SphereCastAll(Vector3.Zero, 0.5f, dir, 10f, 1 << FixtureLayers.ON_GROUND_LAYER));
         Assert.Empty(f.World.SphereCastAll(Vector3.Zero, 0.5f, dir, 3f, WallMask));
     }
 
@@ -59,19 +59,19 @@ public class CastTests
         far.LocalScale = new Vector3(2, 2, 2);
         f.Trigger("Volume", new Vector3(1, 0, 0), Vector3.One);
 
-        Assert.True(f.World.RayCast(Vector3.Zero, Vector3.UnitX * 7, 20f, Engine.Physics.AllLayers, out var first));
+        Assert.True(f.World.RayCast(Vector3.Zero, Vector3.UnitX * 7, 20f, Engine.Physics.ALL_LAYERS, out var first));
         Assert.Same(near, first.SceneObject);
         Assert.Equal(2.5f, first.Distance, 3);
         AssertClose(new Vector3(2.5f, 0, 0), first.Point);
         AssertClose(-Vector3.UnitX, first.Normal);
 
-        var all = f.World.RayCastAll(Vector3.Zero, Vector3.UnitX, 20f, Engine.Physics.AllLayers);
+        var all = f.World.RayCastAll(Vector3.Zero, Vector3.UnitX, 20f, Engine.Physics.ALL_LAYERS);
         Assert.Equal(new[] { "Near", "Far" }, all.Select(h => h.SceneObject.Name));
         Assert.Equal(5f, all[1].Distance, 3); // the scaled box reaches from x = 5 to 7
 
-        var withVolume = f.World.RayCastAll(Vector3.Zero, Vector3.UnitX, 20f, Engine.Physics.AllLayers, hitTriggers: true);
+        var withVolume = f.World.RayCastAll(Vector3.Zero, Vector3.UnitX, 20f, Engine.Physics.ALL_LAYERS, hitTriggers: true);
         Assert.Equal("Volume", withVolume[0].SceneObject.Name);
-        Assert.False(f.World.RayCast(Vector3.Zero, Vector3.UnitX, 2f, Engine.Physics.AllLayers, out _));
+        Assert.False(f.World.RayCast(Vector3.Zero, Vector3.UnitX, 2f, Engine.Physics.ALL_LAYERS, out _));
         Assert.False(f.World.RayCast(Vector3.Zero, Vector3.UnitX, 20f, 1 << 7, out _));
     }
 
@@ -98,16 +98,16 @@ public class CastTests
         f.Box("Apart", new Vector3(3, 0, 0), dynamic: false);
         f.Trigger("Volume", Vector3.Zero, Vector3.One);
 
-        Assert.Equal(new[] { "Touching" }, f.World.OverlapSphere(Vector3.Zero, 1f, Engine.Physics.AllLayers)
+        Assert.Equal(new[] { "Touching" }, f.World.OverlapSphere(Vector3.Zero, 1f, Engine.Physics.ALL_LAYERS)
             .Select(c => c.SceneObject.Name));
-        Assert.Equal(2, f.World.OverlapSphere(Vector3.Zero, 1f, Engine.Physics.AllLayers, hitTriggers: true).Length);
+        Assert.Equal(2, f.World.OverlapSphere(Vector3.Zero, 1f, Engine.Physics.ALL_LAYERS, hitTriggers: true).Length);
     }
 
     private static SceneObject Wall(PhysicsFixture f, float yaw)
     {
         var wall = new SceneObject("Wall")
         {
-            Layer = FixtureLayers.InvisibleWall,
+            Layer = FixtureLayers.INVISIBLE_WALL_LAYER,
             LocalPosition = new Vector3(4.5f, 0, 0),
             LocalEulerAngles = new Vector3(0, yaw, 0),
         };

@@ -7,9 +7,9 @@ namespace Pitmaw.Engine.Tests.Physics;
 /// </summary>
 internal static class FixtureLayers
 {
-    public const int Default = 0;
-    public const int OnGround = 1;
-    public const int InvisibleWall = 2;
+    public const int DEFAULT_LAYER = 0;
+    public const int ON_GROUND_LAYER = 1;
+    public const int INVISIBLE_WALL_LAYER = 2;
     public static readonly int[] Holes = { 2, 3 };
 
     public static int Hole(int n) => 10 + n;
@@ -18,8 +18,8 @@ internal static class FixtureLayers
 
     public static void Apply(PhysicsLayerTable t)
     {
-        t.Define(OnGround, "OnGround");
-        t.Define(InvisibleWall, "InvisibleWall");
+        t.Define(ON_GROUND_LAYER, "OnGround");
+        t.Define(INVISIBLE_WALL_LAYER, "InvisibleWall");
         foreach (var n in Holes)
         {
             t.Define(Hole(n), $"Hole{n}");
@@ -28,11 +28,11 @@ internal static class FixtureLayers
         }
         foreach (var n in Holes)
         {
-            t.SetCollision(InHole(n), Default, false);
-            for (var layer = 0; layer < PhysicsLayerTable.Count; layer++)
+            t.SetCollision(InHole(n), DEFAULT_LAYER, false);
+            for (var layer = 0; layer < PhysicsLayerTable.COUNT; layer++)
             {
                 t.SetCollision(AlternateHole(n), layer, layer == InHole(n));
-                t.SetCollision(Hole(n), layer, layer == OnGround || layer == InHole(n));
+                t.SetCollision(Hole(n), layer, layer == ON_GROUND_LAYER || layer == InHole(n));
             }
             foreach (var m in Holes) t.SetCollision(InHole(n), InHole(m), false);
         }

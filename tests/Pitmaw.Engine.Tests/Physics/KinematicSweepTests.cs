@@ -6,7 +6,7 @@ namespace Pitmaw.Engine.Tests.Physics;
 /// spans, so what it pushes is pushed all the way rather than flung at the first step.</summary>
 public class KinematicSweepTests
 {
-    private const float Step = 1f / 50f;
+    private const float STEP = 1f / 50f;
 
     /// <summary>Moves its object by a fixed amount in every frame while on.</summary>
     private sealed class FrameMover : Component
@@ -51,7 +51,7 @@ public class KinematicSweepTests
     /// <summary>A kinematic pusher whose face touches a crate resting on the ground, both settled.</summary>
     private static Scene Build(float frameTime)
     {
-        var host = new HeadlessHost(seed: 1, frameTime: frameTime, physicsStep: Step);
+        var host = new HeadlessHost(seed: 1, frameTime: frameTime, physicsStep: STEP);
         host.Runtime.RethrowComponentErrors = true;
         host.Runtime.Physics.AutoSimulation = true;
         var crate = PhysicsFixture.GroundWithCrate().SceneObject;

@@ -29,7 +29,7 @@ public class LayerMatrixTests
         FixtureLayers.Apply(f.World.Layers);
         f.Slab("Ground", top: 0);
         HolePiece(f, 3, top: -4);
-        var box = f.Box("Box", new Vector3(0, 0.5f, 0), layer: FixtureLayers.OnGround);
+        var box = f.Box("Box", new Vector3(0, 0.5f, 0), layer: FixtureLayers.ON_GROUND_LAYER);
         f.SimulateSeconds(2);
         Assert.True(box.GetComponent<PhysicsBody>()!.IsSleeping);
 
@@ -60,7 +60,7 @@ public class LayerMatrixTests
         Assert.Equal(FixtureLayers.InHole(3), PhysicsLayers.NameToLayer("InHole3"));
         Assert.Equal(-1, PhysicsLayers.NameToLayer("Nowhere"));
         Assert.Equal("AlternateHole2", PhysicsLayers.LayerToName(FixtureLayers.AlternateHole(2)));
-        Assert.Equal((1 << FixtureLayers.OnGround) | (1 << FixtureLayers.InvisibleWall),
+        Assert.Equal((1 << FixtureLayers.ON_GROUND_LAYER) | (1 << FixtureLayers.INVISIBLE_WALL_LAYER),
             PhysicsLayers.Mask("OnGround", "InvisibleWall", "Nowhere"));
         Assert.True(t.Collides(FixtureLayers.InHole(3), FixtureLayers.AlternateHole(3)));
         Assert.False(t.Collides(FixtureLayers.AlternateHole(3), FixtureLayers.InHole(3) - 1));

@@ -5,7 +5,7 @@ namespace Pitmaw.Engine.Tests.Physics;
 /// <summary>A runtime with a physics world and builders for the small scenes the physics tests use.</summary>
 internal sealed class PhysicsFixture : IDisposable
 {
-    public const float Step = 1f / 50f;
+    public const float STEP = 1f / 50f;
 
     public PhysicsFixture()
     {
@@ -17,10 +17,10 @@ internal sealed class PhysicsFixture : IDisposable
 
     public void Simulate(int steps = 1)
     {
-        for (var i = 0; i < steps; i++) World.Simulate(Step);
+        for (var i = 0; i < steps; i++) World.Simulate(STEP);
     }
 
-    public void SimulateSeconds(float seconds) => Simulate((int)MathF.Ceiling(seconds / Step));
+    public void SimulateSeconds(float seconds) => Simulate((int)MathF.Ceiling(seconds / STEP));
 
     /// <summary>A static slab whose top face is at <paramref name="top"/>.</summary>
     public SceneObject Slab(string name, float top, int layer = 0, float size = 20f)

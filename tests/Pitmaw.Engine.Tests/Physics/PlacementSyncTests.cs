@@ -6,7 +6,7 @@ namespace Pitmaw.Engine.Tests.Physics;
 /// parent's scale, or a tween between steps.</summary>
 public class PlacementSyncTests
 {
-    private const float Step = 1f / 50f;
+    private const float STEP = 1f / 50f;
 
     public enum Mover { Parent, Tween, NewParent, BodyOnParent }
 
@@ -17,7 +17,7 @@ public class PlacementSyncTests
     [InlineData(Mover.NewParent)]
     public void AKinematicBladeMovedThroughItsParentPushesACrateThenStops(Mover how)
     {
-        using var host = new HeadlessHost(seed: 1, frameTime: Step, physicsStep: Step);
+        using var host = new HeadlessHost(seed: 1, frameTime: STEP, physicsStep: STEP);
         host.Runtime.RethrowComponentErrors = true;
         host.Runtime.Physics.AutoSimulation = true;
         var crateBody = PhysicsFixture.GroundWithCrate();

@@ -13,7 +13,7 @@ public class SwallowTests
 
         private static void Take(Collider other)
         {
-            if (other.SceneObject.Layer == FixtureLayers.OnGround) other.SceneObject.Layer = FixtureLayers.InHole(3);
+            if (other.SceneObject.Layer == FixtureLayers.ON_GROUND_LAYER) other.SceneObject.Layer = FixtureLayers.InHole(3);
         }
     }
 
@@ -23,7 +23,7 @@ public class SwallowTests
         using var f = new PhysicsFixture();
         FixtureLayers.Apply(f.World.Layers);
         f.Slab("Ground", top: 0);
-        var box = f.Box("Box", new Vector3(0, 0.5f, 0), layer: FixtureLayers.OnGround);
+        var box = f.Box("Box", new Vector3(0, 0.5f, 0), layer: FixtureLayers.ON_GROUND_LAYER);
         var hole = new SceneObject("Hole") { LocalPosition = new Vector3(-6, 0, 0) };
         hole.AddComponent<PhysicsBody>().IsKinematic = true;
         var floor = new SceneObject("Shaft floor", hole)

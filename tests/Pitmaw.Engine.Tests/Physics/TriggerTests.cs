@@ -77,7 +77,7 @@ public class TriggerTests
         f.Slab("Ground", top: 0);
         var volume = f.Trigger("Hole trigger", new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3), FixtureLayers.Hole(3));
         var ears = volume.AddComponent<ContactRecorder>();
-        var box = f.Box("Box", new Vector3(0, 0.5f, 0), new Vector3(0.5f, 0.5f, 0.5f), FixtureLayers.OnGround);
+        var box = f.Box("Box", new Vector3(0, 0.5f, 0), new Vector3(0.5f, 0.5f, 0.5f), FixtureLayers.ON_GROUND_LAYER);
         f.Simulate(3);
 
         var restingY = box.Position.Y;

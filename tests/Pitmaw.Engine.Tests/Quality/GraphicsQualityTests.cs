@@ -3,15 +3,17 @@ namespace Pitmaw.Engine.Tests.Quality;
 public class GraphicsQualityTests
 {
     [Theory]
-    // Low (the software renderer's level) still shades the play field, with patches; the others cast from the sun.
-    [InlineData(0, ShadowKind.Blob, false)]
-    [InlineData(1, ShadowKind.SunMap, true)]
-    [InlineData(2, ShadowKind.SunMap, true)]
-    public void EveryLevelShadesTheGroundAndOnlyTheHigherOnesPayForTheSunsMap(int level, ShadowKind shadows, bool smoothEdges)
+    // Low (the software renderer's level) still shades the play field, with patches, and takes coarser copies sooner;
+    // the others cast from the sun.
+    [InlineData(0, ShadowKind.Blob, false, true)]
+    [InlineData(1, ShadowKind.SunMap, true, false)]
+    [InlineData(2, ShadowKind.SunMap, true, false)]
+    public void EveryLevelShadesTheGroundAndOnlyTheHigherOnesPayForTheSunsMap(int level, ShadowKind shadows, bool smoothEdges,
+        bool coarserSooner)
     {
         var quality = new GraphicsQuality();
         quality.SetLevel(level);
-        Assert.Equal((shadows, smoothEdges), (quality.Shadows, quality.SmoothEdges));
+        Assert.Equal((shadows, smoothEdges, coarserSooner), (quality.Shadows, quality.SmoothEdges, quality.DetailScale < 1f));
     }
 
     [Theory]

@@ -8,13 +8,13 @@ public class LevelOfDetailTests
 
     [Theory]
     [InlineData(200f, "full")]
-    [InlineData(LevelOfDetail.MediumBelowPixels, "full")]
-    [InlineData(LevelOfDetail.MediumBelowPixels - 0.1f, "medium")]
-    [InlineData(LevelOfDetail.CoarseBelowPixels, "medium")]
-    [InlineData(LevelOfDetail.CoarseBelowPixels - 0.1f, "coarse")]
-    [InlineData(LevelOfDetail.BoxBelowPixels, "coarse")]
-    [InlineData(LevelOfDetail.BoxBelowPixels - 0.1f, "box")]
-    [InlineData(LevelOfDetail.HiddenBelowPixels, "box")]
+    [InlineData(LevelOfDetail.MEDIUM_BELOW_PIXELS, "full")]
+    [InlineData(LevelOfDetail.MEDIUM_BELOW_PIXELS - 0.1f, "medium")]
+    [InlineData(LevelOfDetail.COARSE_BELOW_PIXELS, "medium")]
+    [InlineData(LevelOfDetail.COARSE_BELOW_PIXELS - 0.1f, "coarse")]
+    [InlineData(LevelOfDetail.BOX_BELOW_PIXELS, "coarse")]
+    [InlineData(LevelOfDetail.BOX_BELOW_PIXELS - 0.1f, "box")]
+    [InlineData(LevelOfDetail.HIDDEN_BELOW_PIXELS, "box")]
     public void SmallerOnScreenDrawsFewerTriangles(float pixels, string copy)
     {
         var drawn = new LevelOfDetail().For(Round, pixels);
@@ -33,12 +33,12 @@ public class LevelOfDetailTests
 
     [Fact]
     public void BelowAFewPixelsNothingIsDrawn() =>
-        Assert.Null(new LevelOfDetail().For(Round, LevelOfDetail.HiddenBelowPixels - 0.1f));
+        Assert.Null(new LevelOfDetail().For(Round, LevelOfDetail.HIDDEN_BELOW_PIXELS - 0.1f));
 
     [Theory]
-    [InlineData(LevelOfDetail.MediumBelowPixels - 1)]
-    [InlineData(LevelOfDetail.CoarseBelowPixels - 1)]
-    [InlineData(LevelOfDetail.BoxBelowPixels - 1)]
+    [InlineData(LevelOfDetail.MEDIUM_BELOW_PIXELS - 1)]
+    [InlineData(LevelOfDetail.COARSE_BELOW_PIXELS - 1)]
+    [InlineData(LevelOfDetail.BOX_BELOW_PIXELS - 1)]
     public void MeshesAlreadyAsLightAsTheirCopiesAreDrawnAsTheyAre(float pixels)
     {
         var box = MeshBuilder.Box(Vector3.One);

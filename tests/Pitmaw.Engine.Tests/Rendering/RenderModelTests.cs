@@ -59,7 +59,7 @@ public class RenderModelTests
         using var host = new HeadlessHost();
         Assert.Null(Camera.Main);
         var first = new SceneObject("First").AddComponent<Camera>();
-        var labelled = new SceneObject("Main") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        var labelled = new SceneObject("Main") { Tag = Camera.MAIN_TAG }.AddComponent<Camera>();
         Assert.Same(labelled, Camera.Main);
         labelled.Enabled = false;
         Assert.Same(first, Camera.Main);

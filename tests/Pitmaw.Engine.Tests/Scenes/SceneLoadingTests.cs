@@ -85,7 +85,7 @@ public class SceneLoadingTests : IDisposable
         op.Completed += _ => completed++;
 
         _host.RunFrames(10);
-        Assert.Equal(SceneLoadOperation.ReadyProgress, op.Progress);
+        Assert.Equal(SceneLoadOperation.READY_PROGRESS, op.Progress);
         Assert.False(op.IsDone);
         Assert.Null(SceneLoading.GetSceneByName("TimerGame"));
 

@@ -7,14 +7,14 @@ namespace Pitmaw.Engine.Tests;
 /// </summary>
 internal static class FullDisk
 {
-    public const string Device = "/dev/full";
+    public const string DEVICE = "/dev/full";
 
-    public static bool Available => OperatingSystem.IsLinux() && File.Exists(Device);
+    public static bool Available => OperatingSystem.IsLinux() && File.Exists(DEVICE);
 
     /// <summary>Makes the temporary file of a save to <paramref name="target"/> a file on the full disk (this thread, until reset).</summary>
     public static void Refuse(string target)
     {
-        AtomicFile.OpenTemporary = temp => temp == target + AtomicFile.TempSuffix ? new FileStream(Device, FileMode.Open, FileAccess.Write) : null;
+        AtomicFile.OpenTemporary = temp => temp == target + AtomicFile.TEMP_SUFFIX ? new FileStream(DEVICE, FileMode.Open, FileAccess.Write) : null;
     }
 }
 

@@ -12,7 +12,7 @@ public sealed class FullDiskTests : IDisposable
     }
 
     private static string[] TempFiles(string folder) =>
-        Directory.EnumerateFiles(folder, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories).ToArray();
+        Directory.EnumerateFiles(folder, "*" + AtomicFile.TEMP_SUFFIX, SearchOption.AllDirectories).ToArray();
 
     [NeedsFullDiskFact]
     public void ARefusedWriteReportsOnceLeavesNoTemporaryFileAndKeepsTheOldText()
@@ -41,7 +41,7 @@ public sealed class FullDiskTests : IDisposable
     public void AFileStoreThatCannotSaveAtQuitStillLetsTheSettingsSave()
     {
         // The log shares the full disk, as it would on a real one.
-        Log.OpenFile(FullDisk.Device);
+        Log.OpenFile(FullDisk.DEVICE);
         var host = _folder.Host();
         Stores.Files.Set("mass_collected_player", 5.0);
         Stores.Settings.SetInt("c", 120);

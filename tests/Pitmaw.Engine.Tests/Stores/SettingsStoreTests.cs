@@ -11,7 +11,7 @@ public class SettingsStoreTests : IDisposable
     public void AFileTooLargeToBeOursIsSetAsideUnreadAndTheStoreStartsEmpty()
     {
         // Sparse: a few gigabytes of it would not even fit in one string.
-        using (var huge = File.Create(SettingsPath)) huge.SetLength(AtomicFile.MaxReadBytes + 1);
+        using (var huge = File.Create(SettingsPath)) huge.SetLength(AtomicFile.MAX_READ_BYTES + 1);
         using var log = Log.Capture();
 
         var store = new SettingsStore(SettingsPath);
@@ -19,7 +19,7 @@ public class SettingsStoreTests : IDisposable
         Assert.False(store.HasKey("Games"));
         Assert.True(log.Contains(LogLevel.Error, "too large to be a stored file"));
         var aside = Assert.Single(Directory.GetFiles(_folder.Root, "settings.json.corrupt-*"));
-        Assert.Equal(AtomicFile.MaxReadBytes + 1, new FileInfo(aside).Length);
+        Assert.Equal(AtomicFile.MAX_READ_BYTES + 1, new FileInfo(aside).Length);
     }
 
     public static TheoryData<string> Damage => new() { "", "{\"Ints\": {\"Games\": 3", "\u0001\u00ff garbage", "[1, 2]", "{\"Ints\": {\"Games\": \"many\"}}" };

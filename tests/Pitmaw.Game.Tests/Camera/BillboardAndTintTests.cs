@@ -12,7 +12,7 @@ public class BillboardAndTintTests
     {
         using var host = new HeadlessHost(seed: 1);
         host.Runtime.RethrowComponentErrors = true;
-        var camera = new SceneObject("Main Camera") { Tag = EngineCamera.MainTag };
+        var camera = new SceneObject("Main Camera") { Tag = EngineCamera.MAIN_TAG };
         camera.AddComponent<EngineCamera>();
         camera.Position = new Vector3(0f, 20f, -20f);
         var label = new SceneObject("Tag");

@@ -10,7 +10,7 @@ public class CameraManagerTests
     {
         var host = new HeadlessHost(seed: 1, frameTime: 0.05f);
         host.Runtime.RethrowComponentErrors = true;
-        var cameraObject = new SceneObject("Main Camera") { Tag = EngineCamera.MainTag };
+        var cameraObject = new SceneObject("Main Camera") { Tag = EngineCamera.MAIN_TAG };
         var camera = cameraObject.AddComponent<EngineCamera>();
         var follow = cameraObject.AddComponent<CameraSmoothFollow>();
         var managerObject = new SceneObject("CameraManager");

@@ -15,7 +15,7 @@ public class TransparencyManagerTests
             Host = new HeadlessHost(seed: 1);
             TestServices.Settings();
             Host.Runtime.RethrowComponentErrors = true;
-            Camera = new SceneObject("Main Camera") { Tag = EngineCamera.MainTag };
+            Camera = new SceneObject("Main Camera") { Tag = EngineCamera.MAIN_TAG };
             Camera.AddComponent<EngineCamera>();
             Camera.Position = new Vector3(0f, 20f, -20f);
             Hole = new SceneObject("Hole");

@@ -29,7 +29,7 @@ public class FrontEndPiecesTests
         holder.SetActive(true);
         f.Host.Step();
 
-        var visibleHeight = MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad / 2) / MathF.Tan(30 * GameMath.Deg2Rad);
+        var visibleHeight = MathF.Tan(camera.FieldOfView * GameMath.DEG2_RAD / 2) / MathF.Tan(30 * GameMath.DEG2_RAD);
         Assert.Equal(adjusted ? 1.214f : 1f, visibleHeight, 3);
         Assert.Equal(adjusted ? 0.9f : 1f, content.Scale.X, 4);
     }

@@ -51,6 +51,21 @@ public sealed class HomeMapsTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheShownMapsModelIsBuilt_TheNextOnceTheArrowBringsItIn()
+    {
+        WithMapSelection(true);
+        _run.Start();
+        string[] Filled() => HomeMaps.Instance!.maps
+            .Where(m => m.mapObject!.GetComponent<Pitmaw.Home.Layout.MapDiorama>()!.Town != null).Select(m => m.mapParameters.id).ToArray();
+        Assert.Equal(["City"], Filled());
+
+        _run.Home.references.mapSelectionArrows!.Find("Right")!.GetComponent<UIButton>()!.Click();
+        _run.Host.RunSeconds(MapManager.CAROUSEL_SECONDS + 0.1f);
+
+        Assert.Equal(["City", "Pirates"], Filled());
+    }
+
+    [Fact]
     public void TheRightArrowSlidesTheNextMapInAndMakesItTheMatchsMap()
     {
         WithMapSelection(true);

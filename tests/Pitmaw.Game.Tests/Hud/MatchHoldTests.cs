@@ -90,7 +90,7 @@ public sealed class MatchHoldTests
         {
             f.Match.StartFrenzy();
             bot.Die(respawn: true);
-            box = new SceneObject("Crate") { Layer = HoleLayers.OnGround, Position = new Vector3(150, 60, 150) };
+            box = new SceneObject("Crate") { Layer = HoleLayers.ON_GROUND_LAYER, Position = new Vector3(150, 60, 150) };
             box.AddComponent<BoxCollider>().Size = Vector3.One;
             box.AddComponent<PhysicsBody>().Mass = 20f;
         });

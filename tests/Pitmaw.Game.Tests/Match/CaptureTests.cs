@@ -34,7 +34,7 @@ public class CaptureTests
         var fob = MakeObject(respawnable);
         f.Host.Step();
         fob.SceneObject.Tag = FallingObject.FALLING_OBJECT_TAG;
-        fob.SceneObject.Layer = HoleLayers.OnGround;
+        fob.SceneObject.Layer = HoleLayers.ON_GROUND_LAYER;
         return fob;
     }
 
@@ -132,7 +132,7 @@ public class CaptureTests
         trigger.TestPiece(fob.SceneObject);
         fob.SceneObject.Position = new System.Numerics.Vector3(0, 0.5f, 0);
         trigger.ReleasePiece(fob.SceneObject);
-        Assert.Equal(HoleLayers.OnGround, fob.SceneObject.Layer);
+        Assert.Equal(HoleLayers.ON_GROUND_LAYER, fob.SceneObject.Layer);
         f.Host.Step();
 
         fob.SceneObject.Position = new System.Numerics.Vector3(0, Hole.BELOW_SHAFT_DEPTH - 5, 0);
@@ -270,7 +270,7 @@ public class CaptureTests
         var (_, hole, bottom, destroy) = MakeMatch(f);
         var fob = MakeGroundObject(f, respawnable: true);
         hole.references.fallingObjectTrigger!.TestPiece(fob.SceneObject);
-        Assert.NotEqual(HoleLayers.OnGround, fob.SceneObject.Layer);
+        Assert.NotEqual(HoleLayers.ON_GROUND_LAYER, fob.SceneObject.Layer);
         fob.EnteredVolume(bottom);
         fob.ExitedVolume(destroy);
         f.Host.RunSeconds(5f);
@@ -279,7 +279,7 @@ public class CaptureTests
         f.Host.RunSeconds(29f);
 
         Assert.False(fob.IsCaptured);
-        Assert.Equal(HoleLayers.OnGround, fob.SceneObject.Layer);
+        Assert.Equal(HoleLayers.ON_GROUND_LAYER, fob.SceneObject.Layer);
         Assert.Equal(FallingObjectBehaviour.NO_HOLE, fob.HoleId);
         // Were it still on the hole's layer it would drop through the ground onto the fallback floor, and that
         // hole would be paid again for a capture it never made.

@@ -25,16 +25,16 @@ public class HoleLayersTests
     {
         using var f = new MatchFixture();
         HoleLayers.Define();
-        var ground = HoleLayers.DefaultLayer;
-        Assert.True(PhysicsLayers.Collides(HoleLayers.OnGround, ground));
+        var ground = HoleLayers.DEFAULT_LAYER;
+        Assert.True(PhysicsLayers.Collides(HoleLayers.ON_GROUND_LAYER, ground));
         for (var n = 0; n < HoleLayers.HOLE_INDEX_COUNT; n++)
         {
             Assert.False(PhysicsLayers.Collides(HoleLayers.InHole(n), ground));
-            Assert.False(PhysicsLayers.Collides(HoleLayers.OnGround, HoleLayers.AlternateHole(n)));
+            Assert.False(PhysicsLayers.Collides(HoleLayers.ON_GROUND_LAYER, HoleLayers.AlternateHole(n)));
             for (var m = 0; m < HoleLayers.HOLE_INDEX_COUNT; m++)
             {
                 Assert.Equal(n == m, PhysicsLayers.Collides(HoleLayers.InHole(n), HoleLayers.AlternateHole(m)));
-                Assert.True(PhysicsLayers.Collides(HoleLayers.Hole(m), HoleLayers.OnGround));
+                Assert.True(PhysicsLayers.Collides(HoleLayers.Hole(m), HoleLayers.ON_GROUND_LAYER));
             }
         }
     }

@@ -63,7 +63,7 @@ public class RimTests
         // The opening (radius 6) reaches 0.3 into the crown-wide box (half side 2.3): touching, but the trunk is outside.
         hole.SceneObject.Position = Vector3.Zero;
         host.RunFrames(10);
-        Assert.Equal(HoleLayers.OnGround, piece.Layer);
+        Assert.Equal(HoleLayers.ON_GROUND_LAYER, piece.Layer);
         Assert.InRange(prop.Position.Y, -0.05f, 0.05f);
 
         hole.SceneObject.AddComponent<HoleApproach>().target = new Vector3(4f, 0, 0);

@@ -12,7 +12,7 @@ public class SwallowTests
         fo.SizeRequired = sizeRequired;
         fo.Points = points;
         fo.CanBeTransparent = transparent;
-        var piece = new SceneObject("Piece", root) { Tag = FallingObject.FALLING_OBJECT_TAG, Layer = HoleLayers.OnGround };
+        var piece = new SceneObject("Piece", root) { Tag = FallingObject.FALLING_OBJECT_TAG, Layer = HoleLayers.ON_GROUND_LAYER };
         return (fo, piece);
     }
 
@@ -33,7 +33,7 @@ public class SwallowTests
         var hole = MakeIndexedHole(f, level);
         var (_, piece) = MakeObject(sizeRequired: 5);
         hole.references.fallingObjectTrigger!.TestPiece(piece);
-        Assert.Equal(falls ? HoleLayers.InHole(2) : HoleLayers.OnGround, piece.Layer);
+        Assert.Equal(falls ? HoleLayers.InHole(2) : HoleLayers.ON_GROUND_LAYER, piece.Layer);
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public class SwallowTests
         trigger.disableAutoRun = () => autoRunStops++;
         var (_, piece) = MakeObject(sizeRequired: 1);
         trigger.TestPiece(piece);
-        Assert.Equal(HoleLayers.OnGround, piece.Layer);
+        Assert.Equal(HoleLayers.ON_GROUND_LAYER, piece.Layer);
         Assert.Equal(1, autoRunStops);
     }
 
@@ -80,7 +80,7 @@ public class SwallowTests
         b.references.fallingObjectTrigger!.ReleasePiece(piece);
         Assert.Equal(HoleLayers.InHole(1), piece.Layer);
         a.references.fallingObjectTrigger!.ReleasePiece(piece);
-        Assert.Equal(HoleLayers.OnGround, piece.Layer);
+        Assert.Equal(HoleLayers.ON_GROUND_LAYER, piece.Layer);
     }
 
     [Fact]

@@ -7,14 +7,14 @@ namespace Pitmaw.Game.Tests.Replays;
 /// <summary>A match played to its end leaves its replay in the folder: the steering it was played with, frame by frame.</summary>
 public class ReplayRecordingTests
 {
-    private const string Settings = """
+    private const string SETTINGS = """
         { "HalfTimeConfig": { "UseHalfTime": false }, "ExtraTimeConfig": { "ExtraTimeEnabled": false } }
         """;
 
     [Fact]
     public void ATimerMatchPlayedToItsEnd_IsSavedWithItsSteeringAndResult()
     {
-        using var run = new TimerRun(frameTime: 1f / 20f, remoteConfig: Settings);
+        using var run = new TimerRun(frameTime: 1f / 20f, remoteConfig: SETTINGS);
         var match = run.OpenMatch();
         Assert.True(run.Host.RunUntil(() => match.HasGameStarted, 200));
 

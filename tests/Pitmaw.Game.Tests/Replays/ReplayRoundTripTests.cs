@@ -1,6 +1,7 @@
 using Pitmaw.Engine;
 using Pitmaw.Game.Tests.Services;
 using Pitmaw.Harness;
+using Pitmaw.Match;
 using Pitmaw.Replays;
 using Pitmaw.Replays.Playback;
 using Pitmaw.Scenes;
@@ -10,14 +11,19 @@ namespace Pitmaw.Game.Tests.Replays;
 
 /// <summary>
 /// A match of every mode, played by the scripted player from the first scene and recorded as it went, plays back in a
-/// run of its own to the very same end: the same result line and the same fingerprint.
+/// run of its own to the very same end: the same result line and the same fingerprint, though the camera follows a
+/// rival for the second half.
 /// </summary>
 public class ReplayRoundTripTests
 {
-    /// <summary>Plays one match of <paramref name="mode"/> with the scripted player; the replay it saved.</summary>
-    public static Replay RecordMatch(string mode, int seed, float frameTime = 1f / 30f)
+    /// <summary>
+    /// Plays one match of <paramref name="mode"/> with the scripted player (after <paramref name="prepare"/> set up
+    /// the run, when given); the replay it saved.
+    /// </summary>
+    public static Replay RecordMatch(string mode, int seed, float frameTime = 1f / 30f, Action? prepare = null)
     {
         using var run = new DataFolderRun();
+        prepare?.Invoke();
         run.Host.FrameTime = frameTime;
         run.Runtime.Time.FixedDeltaTime = frameTime;
         run.Runtime.Random.Reseed(seed);
@@ -42,7 +48,18 @@ public class ReplayRoundTripTests
         Assert.Equal(mode, recorded.Mode);
 
         using var replay = new ReplayRun(recorded);
-        var outcome = replay.PlayToEnd();
+        for (var i = 0; i < ReplayRun.MAX_START_FRAMES && replay.Playback.State < ReplayState.Playing; i++) replay.Step();
+        while (replay.Playback.State == ReplayState.Playing && replay.Playback.FrameIndex < recorded.Frames.Count / 2) replay.Step();
+        // The speed run has no rival: the camera is set on the player's hole by hand there.
+        var match = replay.Playback.Match!;
+        var rival = match.CurrentHoles.FirstOrDefault(h => !h.IsLocalPlayer) ?? match.CurrentHole!;
+        while (replay.Playback.State == ReplayState.Playing)
+        {
+            replay.Step();
+            replay.InRun(() => ReplayCamera.Follow(rival));
+        }
+        var outcome = replay.Playback.Outcome;
+        Assert.Equal(rival.SceneObject, replay.Runtime.FindComponent<CameraManager>()!.Target);
 
         Assert.True(outcome != null, $"the replay's match did not end ({replay.Playback.State} at frame {replay.Playback.FrameIndex} of {replay.Playback.FrameCount})");
         Assert.Equal(recorded.ResultLine, outcome.ResultLine);

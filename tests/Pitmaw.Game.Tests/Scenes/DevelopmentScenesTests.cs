@@ -1,4 +1,5 @@
 using Pitmaw.Engine;
+using Pitmaw.Replays.Playback;
 using Pitmaw.Harness;
 using Pitmaw.Harness.Scenes;
 using Pitmaw.Match.Lifecycle;
@@ -17,7 +18,7 @@ public sealed class DevelopmentScenesTests
         registry.Discover(typeof(StartScene).Assembly);
         var ofARun = GameModeCatalogue.Create().Select(m => m.gameScene)
             .Concat(MapCatalogue.Create().SelectMany(m => new[] { m.gameScene, m.speedRunScene }))
-            .Append(JunkyardUI.SCENE_NAME).ToHashSet();
+            .Append(JunkyardUI.SCENE_NAME).Append(ReplayViewerScene.NAME).ToHashSet();
 
         var strays = registry.Builders.Where(b => b.BuildIndex < 0 && !ofARun.Contains(b.Name)).Select(b => b.Name).Order().ToList();
 

@@ -25,7 +25,7 @@ public class SoundRecipesTests
     public void SoundsAreShortAudibleAndNeverClip(string name)
     {
         var samples = SoundRecipes.Render(name);
-        var seconds = samples.Length / (float)SoundRecipes.SampleRate;
+        var seconds = samples.Length / (float)SoundRecipes.SAMPLE_RATE;
         Assert.InRange(seconds, 0.03f, 2.5f);
         Assert.All(samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f));
         Assert.InRange(samples.Max(MathF.Abs), 0.3f, 0.95f);
@@ -40,7 +40,7 @@ public class SoundRecipesTests
         var s = SoundRecipes.Render("Move_Loop");
         var typicalStep = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).Max();
         Assert.True(MathF.Abs(s[0] - s[^1]) <= typicalStep, "the loop seam is larger than any step inside the sound");
-        Assert.Equal(2f, s.Length / (float)SoundRecipes.SampleRate, 2);
+        Assert.Equal(2f, s.Length / (float)SoundRecipes.SAMPLE_RATE, 2);
     }
 
     [Fact]

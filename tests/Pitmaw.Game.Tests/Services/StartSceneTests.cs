@@ -72,6 +72,19 @@ public sealed class StartSceneTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.Message.Contains("No ABTestLoader in this run"));
     }
 
+    [Fact]
+    public void AFirstSceneOpenedAfterADevelopmentScenesServicesStillStartsTheRun()
+    {
+        RunWideServices.AddForDevelopmentScene();
+        var developmentHolder = ABTestLoader.Instance;
+        StartGame(sdkDelay: 0.2f);
+        _run.Host.RunSeconds(0.5f);
+
+        Assert.True(InScene1);
+        Assert.NotSame(developmentHolder, ABTestLoader.Instance);
+        Assert.True(ABTestLoader.Instance.startsTheRun);
+    }
+
     [Theory]
     [InlineData("remote_config.json")]
     [InlineData("remote_config_cache.json")]

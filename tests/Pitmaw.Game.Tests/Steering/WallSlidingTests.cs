@@ -11,7 +11,7 @@ public class WallSlidingTests
 
     private static void AddWall(float faceX = WALL_FACE_X)
     {
-        var wall = new SceneObject("InvisibleWall") { Layer = HoleLayers.InvisibleWall };
+        var wall = new SceneObject("InvisibleWall") { Layer = HoleLayers.INVISIBLE_WALL_LAYER };
         wall.Position = new Vector3(faceX + 0.5f, 0f, 0f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 10f, 200f);
     }

@@ -10,7 +10,7 @@ namespace Pitmaw.Game.Tests.Timer;
 /// <summary>A whole timer match from the first scene, played as a tester would, step by labelled step.</summary>
 public class TimerPlayThroughTests
 {
-    private const string Settings = """
+    private const string SETTINGS = """
         { "BlackHoleConfig": { "FrenzyModeEnabled": true },
           "HalfTimeConfig": { "UseHalfTime": false },
           "ExtraTimeConfig": { "ExtraTimeEnabled": false } }
@@ -19,7 +19,7 @@ public class TimerPlayThroughTests
     [Fact]
     public void LoadCountDownGrowEatBotsFrenzyAndBePaidByPlace()
     {
-        using var run = new TimerRun(frameTime: 1f / 20f, remoteConfig: Settings);
+        using var run = new TimerRun(frameTime: 1f / 20f, remoteConfig: SETTINGS);
         using var s = new PlayScript(run.Host);
         GameManager match = null!;
         Hole player = null!;

@@ -28,4 +28,22 @@ public class PanelBounceTests
         Assert.Equal(scale, panel.Scale.X, 3);
         Assert.Equal(scale, panel.Scale.Y, 3);
     }
+
+    [Fact]
+    public void UnderReducedMotionAPanelIsAtRestAsSoonAsItShows()
+    {
+        using var f = new CanvasFixture();
+        Tweens.Runner.Calm = true;
+        var canvas = Pitmaw.Engine.UI.CreateCanvas("Root");
+        var panel = Pitmaw.Engine.UI.CreateRect(canvas.SceneObject, "Panel");
+        panel.SceneObject.SetActive(false);
+        panel.SceneObject.AddComponent<VaskPanel>();
+
+        panel.SceneObject.SetActive(true);
+        Assert.Equal(1f, panel.Scale.X);
+        f.Host.RunFrames(3);
+
+        Assert.Equal(1f, panel.Scale.X);
+        Assert.Equal(1f, panel.Scale.Y);
+    }
 }

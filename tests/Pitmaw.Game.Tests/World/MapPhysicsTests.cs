@@ -24,7 +24,7 @@ public class MapPhysicsTests : IDisposable
     [Fact]
     public void SomethingThatLandsOnTheFallbackFloorIsForceDisabled()
     {
-        var floor = new SceneObject("Fallback") { Position = new Vector3(0, -80, 0), Layer = HoleLayers.InvisibleWall };
+        var floor = new SceneObject("Fallback") { Position = new Vector3(0, -80, 0), Layer = HoleLayers.INVISIBLE_WALL_LAYER };
         floor.AddComponent<BoxCollider>().Size = new Vector3(100, 2, 100);
         floor.AddComponent<MapFallback>();
         var crate = TownProps.Template(CityProps.Create().Single(p => p.Id == "Crate"));
@@ -44,7 +44,7 @@ public class MapPhysicsTests : IDisposable
     {
         ContentKit.SolidGround(new SceneObject("Ground"), 40f, TownSceneBuilder.GROUND_THICKNESS);
         // Narrower than it is pressed in: beside a seam its shortest way out of either tile was sideways.
-        var crate = new SceneObject("Crate") { Layer = HoleLayers.OnGround, Position = new Vector3(x, 0.5f - depth, 10f) };
+        var crate = new SceneObject("Crate") { Layer = HoleLayers.ON_GROUND_LAYER, Position = new Vector3(x, 0.5f - depth, 10f) };
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1f, 0.5f);
         crate.AddComponent<PhysicsBody>().Mass = 20f;
 

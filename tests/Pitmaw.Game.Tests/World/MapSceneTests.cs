@@ -44,7 +44,7 @@ public class MapSceneTests : IDisposable
 
         var walls = map.SceneObject.Find("Walls")!.Children;
         Assert.Equal(4, walls.Count);
-        Assert.All(walls, w => Assert.Equal(HoleLayers.InvisibleWall, w.Layer));
+        Assert.All(walls, w => Assert.Equal(HoleLayers.INVISIBLE_WALL_LAYER, w.Layer));
         var fallback = map.SceneObject.GetComponentInChildren<MapFallback>()!;
         Assert.True(fallback.SceneObject.Position.Y < -20f);
 
@@ -113,7 +113,7 @@ public class MapSceneTests : IDisposable
 
         var game = _host.Runtime.CreateScene("Game");
         _host.Runtime.SetActiveScene(game);
-        new SceneObject("Match camera") { Tag = Engine.Camera.MainTag }.AddComponent<Engine.Camera>();
+        new SceneObject("Match camera") { Tag = Engine.Camera.MAIN_TAG }.AddComponent<Engine.Camera>();
         SceneLoading.Unload("Pirates");
         SceneLoading.Load("Pirates", SceneLoadMode.Additive);
         Assert.Null(_host.Runtime.FindComponent<Map>()!.SceneObject.FindDeep("Preview camera"));

@@ -21,7 +21,7 @@ public class PlacedMoverTests
         using var host = new HeadlessHost(1, frameTime: 1f / 30f, physicsStep: 1f / 30f);
         TestServices.Settings();
         host.Runtime.RethrowComponentErrors = true;
-        var camera = new SceneObject("Camera") { Tag = Engine.Camera.MainTag, Position = new Vector3(0, 4f, -8f) };
+        var camera = new SceneObject("Camera") { Tag = Engine.Camera.MAIN_TAG, Position = new Vector3(0, 4f, -8f) };
         camera.AddComponent<Engine.Camera>();
         var cow = MoverTemplates.BuildIdle(Cow, 0, idle);
         cow.SetActive(true);

@@ -101,7 +101,7 @@ public class TrafficTests
     public void AWalkerSwingsItsLegsOnlyWhileACameraSeesIt(bool inView)
     {
         using var host = Host();
-        var camera = new SceneObject("Camera") { Tag = Engine.Camera.MainTag, Position = new Vector3(0, 4f, inView ? -8f : 200f) };
+        var camera = new SceneObject("Camera") { Tag = Engine.Camera.MAIN_TAG, Position = new Vector3(0, 4f, inView ? -8f : 200f) };
         camera.AddComponent<Engine.Camera>();
         var manager = Manager(MovableSet.VEHICLES, 1);
         host.RunFrames(2);

@@ -36,7 +36,7 @@ public static class HomeStage
 
     private static void AddCamera(SceneObject root)
     {
-        var o = new SceneObject("Home camera", root) { Tag = Camera.MainTag };
+        var o = new SceneObject("Home camera", root) { Tag = Camera.MAIN_TAG };
         var camera = o.AddComponent<Camera>();
         camera.Background = Sky;
         camera.FieldOfView = 50f;

@@ -15,7 +15,7 @@ public static class JunkPileBuilder
 
     private sealed record Scrap(SpriteShape Shape, string Colour, float Width, float Height);
 
-    private static readonly Scrap[] City =
+    private static readonly ImmutableArray<Scrap> City =
     [
         new(SpriteShape.RoundedRect, "#E94B3C", 110, 54), new(SpriteShape.RoundedRect, "#3C8CE9", 100, 50),
         new(SpriteShape.Ring, "#2B2B33", 60, 60), new(SpriteShape.Square, "#B07A45", 62, 62),
@@ -23,7 +23,7 @@ public static class JunkPileBuilder
         new(SpriteShape.Circle, "#F2C94C", 44, 44),
     ];
 
-    private static readonly Scrap[] SciFi =
+    private static readonly ImmutableArray<Scrap> SciFi =
     [
         new(SpriteShape.RoundedRect, "#6E7BD9", 110, 48), new(SpriteShape.Gear, "#9EE6F2", 66, 66),
         new(SpriteShape.Circle, "#C45CF2", 54, 54), new(SpriteShape.Triangle, "#3FE0C5", 56, 60),
@@ -31,7 +31,7 @@ public static class JunkPileBuilder
         new(SpriteShape.RoundedRect, "#FF6FB5", 90, 36),
     ];
 
-    private static readonly Scrap[] Pirates =
+    private static readonly ImmutableArray<Scrap> Pirates =
     [
         new(SpriteShape.RoundedRect, "#8A5A2B", 70, 90), new(SpriteShape.Chest, "#C9893A", 80, 66),
         new(SpriteShape.Circle, "#FFC83D", 42, 42), new(SpriteShape.RoundedRect, "#6B4423", 130, 30),
@@ -46,7 +46,7 @@ public static class JunkPileBuilder
          Group(parent, "SciFiPile", SciFi, animator, hole, 23),
          Group(parent, "PiratesPile", Pirates, animator, hole, 37));
 
-    private static JunkyardAnimationGroup Group(SceneObject parent, string name, Scrap[] scrap, Animator animator, Vector2 hole, int seed)
+    private static JunkyardAnimationGroup Group(SceneObject parent, string name, ImmutableArray<Scrap> scrap, Animator animator, Vector2 hole, int seed)
     {
         var holder = UI.CreateRect(parent, name).Stretch().SceneObject;
         var group = holder.AddComponent<JunkyardAnimationGroup>();
@@ -55,7 +55,7 @@ public static class JunkPileBuilder
         return group;
     }
 
-    private static SceneObject Pile(SceneObject parent, string name, Scrap[] scrap, int count, float spread, Animator animator,
+    private static SceneObject Pile(SceneObject parent, string name, ImmutableArray<Scrap> scrap, int count, float spread, Animator animator,
         Vector2 hole, int seed)
     {
         var random = new Random(seed);

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Pitmaw.Engine;
 using Pitmaw.Hud.Layout;
@@ -24,7 +25,7 @@ internal static class JunkyardLandscape
     public const string UNLOCK_POPUP = "UnlockPopup";
     public const string UNLOCK_PANEL = "Panel";
 
-    private static readonly HashSet<string> LeftColumn = ["Title", "Counter", "UnlockBar", "Smash", "Double", "NoThanks", "Continue"];
+    private static readonly FrozenSet<string> LeftColumn = new HashSet<string> { "Title", "Counter", "UnlockBar", "Smash", "Double", "NoThanks", "Continue" }.ToFrozenSet();
 
     /// <summary>Gives every piece of the screen its landscape place, from where the upright layout put it.</summary>
     public static void Split(SceneObject root)

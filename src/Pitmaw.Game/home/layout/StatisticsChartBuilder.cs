@@ -115,7 +115,7 @@ public static class StatisticsChartBuilder
         var d = to - from;
         var line = UI.CreateImage(holder, SEGMENT, PlaceColor).At(BottomLeft, (from + to) / 2, new Vector2(d.Length(), 4));
         line.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        line.Rect.Rotation = MathF.Atan2(d.Y, d.X) * GameMath.Rad2Deg;
+        line.Rect.Rotation = MathF.Atan2(d.Y, d.X) * GameMath.RAD2_DEG;
         line.TakesInput = false;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Match;
@@ -13,11 +14,15 @@ public sealed class FallingObjectTransparency : Component
 
     private readonly List<MeshRenderer> _opaqueRenderers = new();
     private readonly List<MeshRenderer> _transparentRenderers = new();
+    private readonly List<Color> _transparentColours = new();
 
     /// <summary>Marked by the sight-line search of the current frame.</summary>
     public bool IsRaycasted { get; set; }
 
     public bool IsTransparent { get; private set; }
+
+    /// <summary>Share of the usual see-through the copy is drawn with (<see cref="SeeThroughFade"/>); 1 until faded further.</summary>
+    public float Fade { get; private set; } = 1f;
 
     public IReadOnlyList<MeshRenderer> OpaqueRenderers => _opaqueRenderers;
     public IReadOnlyList<MeshRenderer> TransparentRenderers => _transparentRenderers;
@@ -28,6 +33,8 @@ public sealed class FallingObjectTransparency : Component
         var transparentMaterial = TransparencyManager.Instance?.TransparentMaterial;
         _opaqueRenderers.Clear();
         _transparentRenderers.Clear();
+        _transparentColours.Clear();
+        Fade = 1f;
         _opaqueRenderers.AddRange(SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         var copy = new SceneObject(string.Format(COPY_NAME_FORMAT, SceneObject.Name), SceneObject);
         CopyPicture(SceneObject, copy, transparentMaterial);
@@ -43,6 +50,27 @@ public sealed class FallingObjectTransparency : Component
         SetVisible(_transparentRenderers, state);
     }
 
+    /// <summary>Draws the copy with <paramref name="share"/> of its usual see-through.</summary>
+    public void SetFade(float share)
+    {
+        if (share == Fade) return;
+        Fade = share;
+        for (var i = 0; i < _transparentRenderers.Count; i++)
+        {
+            var colour = _transparentColours[i];
+            _transparentRenderers[i].ColorOverride = colour with { A = colour.A * share };
+        }
+    }
+
+    /// <summary>How close the copy comes to <paramref name="eye"/>: the least gap to any of its meshes' bounds, 0 inside.</summary>
+    public float GapFrom(Vector3 eye)
+    {
+        var gap = float.MaxValue;
+        foreach (var r in _transparentRenderers)
+            if (r.Mesh != null && !r.IsDestroyed) gap = MathF.Min(gap, SeeThroughFade.Gap(eye, r.Mesh, r.SceneObject.LocalToWorld));
+        return gap;
+    }
+
     // The copy carries renderers only: no colliders, body or match logic, so it can be neither hit nor eaten.
     private void CopyPicture(SceneObject source, SceneObject copy, Material? material)
     {
@@ -53,6 +81,7 @@ public sealed class FallingObjectTransparency : Component
             picture.SharedMaterial = material;
             picture.ColorOverride = renderer.ColorOverride;
             _transparentRenderers.Add(picture);
+            _transparentColours.Add(renderer.ColorOverride ?? material?.Color ?? Color.White);
         }
         foreach (var child in source.Children)
         {

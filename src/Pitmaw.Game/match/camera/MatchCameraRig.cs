@@ -16,7 +16,7 @@ public static class MatchCameraRig
 
     public static CameraManager Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_TAG };
         var camera = cameraObject.AddComponent<Camera>();
         var (distance, height) = CameraFraming.ForLevel(Hole.HOLE_LEVEL_MIN);
         var follow = new CameraSmoothFollow

@@ -9,13 +9,15 @@ namespace Pitmaw.Match;
 /// and the player's hole, and turns solid again whatever no longer does. Besides the line of sight to the hole's
 /// centre it looks at the whole opening (<see cref="OpeningSight"/>), at the opening of a rival that could eat the
 /// player and is close (<see cref="RivalThreat"/>), and at what stands close in front of the camera
-/// (<see cref="NearSight"/>). In the chase phase the line widens into a thick cone so the fleeing rivals stay
+/// (<see cref="NearSight"/>); what is close to the camera fades further (<see cref="SeeThroughFade"/>). In the chase phase the line widens into a thick cone so the fleeing rivals stay
 /// visible too.
 /// </summary>
 public sealed class TransparencyManager : Component
 {
     /// <summary>Radius of the chase-phase search as a share of the camera's distance to the target.</summary>
+#pragma warning disable IDE1006 // the name the design gives it
     public const float _OPPONENT_CHASE_TRANSPARENCY_RADIUS_RATIO = 0.25f;
+#pragma warning restore IDE1006
 
     public static TransparencyManager? Instance => Runtime.Current?.Registry.Live<TransparencyManager>();
 
@@ -75,7 +77,11 @@ public sealed class TransparencyManager : Component
         for (var i = _handled.Count - 1; i >= 0; i--)
         {
             var handled = _handled[i];
-            if (handled.IsRaycasted) continue;
+            if (handled.IsRaycasted)
+            {
+                handled.SetFade(SeeThroughFade.Share(handled.GapFrom(eye), distance));
+                continue;
+            }
             if (!handled.IsDestroyed) handled.SetTransparent(false);
             _handled.RemoveAt(i);
         }
@@ -96,7 +102,7 @@ public sealed class TransparencyManager : Component
             Physics.RayCastAll(eye, towards, length, _rayHits);
             // What is already going down the opening hides nothing the player needs to see.
             foreach (var hit in _rayHits)
-                if (hit.SceneObject.Layer == HoleLayers.OnGround) MarkInTheWay(hit.Collider, anyHeight: true);
+                if (hit.SceneObject.Layer == HoleLayers.ON_GROUND_LAYER) MarkInTheWay(hit.Collider, anyHeight: true);
         }
     }
 

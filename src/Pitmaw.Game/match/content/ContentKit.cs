@@ -49,7 +49,7 @@ public static class ContentKit
     }
 
     /// <summary>Rotation about +Y by <paramref name="degrees"/>.</summary>
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * GameMath.Deg2Rad);
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * GameMath.DEG2_RAD);
 
     /// <summary>Side of one solid ground tile in world units.</summary>
     public const float GROUND_TILE = 20f;

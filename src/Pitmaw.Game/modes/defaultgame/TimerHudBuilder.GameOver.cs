@@ -66,6 +66,8 @@ public static partial class TimerHudBuilder
         OrientationPlacement.On(gameOver.eventGameMode.SceneObject.GetComponent<UIRect>()!, new(HudStyle.BottomCentre, EventOfferAt),
             new(new Vector2(0, 0.5f), new Vector2(150, -60)));
 
+        ResultScreenParts.WatchReplay(screen.SceneObject);
+
         var (optOut, _) = HudStyle.Button(screen.SceneObject, "Event Opt Out", HudStyle.Quiet, new Vector2(1, 0), new Vector2(-160, 400),
             new Vector2(260, 80), HudText.Translate("TXT_GAME_EVENT_OPT_OUT"), 36);
         optOut.SceneObject.AddComponent<UIEventOptOutButton>();

@@ -25,7 +25,9 @@ public sealed partial class AchievementManager : Component
 
     private readonly Dictionary<AchievementKeys, List<Achievement>> _listeners = new();
     private readonly Dictionary<AchievementKeys, int> _temporary = new();
+#pragma warning disable IDE1006 // the name the design gives it
     private bool isDirty;
+#pragma warning restore IDE1006
     private DateTimeOffset _lastSave = DateTimeOffset.MinValue;
 
     /// <summary>

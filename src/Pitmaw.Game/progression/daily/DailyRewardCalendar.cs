@@ -7,7 +7,7 @@ namespace Pitmaw.Progression.Daily;
 /// <summary>The authored week of rewards: stars that grow day by day, and the calendar's own skin on day 7.</summary>
 public static class DailyRewardCalendar
 {
-    public static readonly int[] STARS_BY_DAY = [10, 15, 20, 25, 30, 40];
+    public static readonly ImmutableArray<int> STARS_BY_DAY = [10, 15, 20, 25, 30, 40];
 
     public static Reward[] Create(SkinManager skins)
     {

@@ -5,7 +5,7 @@ namespace Pitmaw.Progression.Missions;
 /// <summary>The authored missions in play order; after the last one the first comes again.</summary>
 public static class MissionList
 {
-    private static readonly (Achievements.AchievementKeys Key, int Threshold, int Xp, string Description)[] Rows =
+    private static readonly ImmutableArray<(Achievements.AchievementKeys Key, int Threshold, int Xp, string Description)> Rows =
     [
         (EatAnything, 100, 15, "TXT_MISSION_EAT_ANYTHING"),
         (EatPeople, 50, 20, "TXT_MISSION_EAT_PEOPLE"),

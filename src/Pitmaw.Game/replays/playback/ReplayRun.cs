@@ -46,12 +46,16 @@ public sealed class ReplayRun : IDisposable
     public ReplayPlayback Playback { get; }
 
     /// <summary>One frame of the replay's run.</summary>
-    public void Step()
+    public void Step() => InRun(Playback.Step);
+
+    /// <summary>Runs <paramref name="action"/> with the replay's run current, then goes back to the run that was.</summary>
+    public void InRun(Action action)
     {
         var previous = Runtime.Current;
+        Runtime.MakeCurrent();
         try
         {
-            Playback.Step();
+            action();
         }
         finally
         {

@@ -23,6 +23,7 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
     public const string CUSTOM_EVENT_TYPE = "custom";
 
     // Rewarded-video placements: the button-shown report and the advert use the same text.
+#pragma warning disable IDE1006 // the name the design gives it
     public const string RV_Extra_Time = "extra_time";
     public const string RV_Half_Time_Boost = "half_time_boost";
     public const string RV_Revive_Bigger = "revive_bigger";
@@ -34,12 +35,13 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
     public const string RV_Double_Daily_Reward = "DoubleDailyReward";
     public const string RV_SkipMission = "SkipMission";
     public const string RV_Double_Gold = "double_gold";
+#pragma warning restore IDE1006
 
     /// <summary>Back-ends every custom event goes to, in this order.</summary>
-    private static readonly int[] _providers =
+    private static readonly ImmutableArray<int> ProviderIds =
         [MardrelBackends.GAME_ANALYTICS, MardrelBackends.PRODUCT_ANALYTICS, MardrelBackends.PUBLISHER];
 
-    public static IReadOnlyList<int> Providers => _providers;
+    public static IReadOnlyList<int> Providers => ProviderIds;
 
     protected override void OnWake()
     {
@@ -98,5 +100,5 @@ public sealed partial class AnalyticsController : RunWideManager<AnalyticsContro
         Mardrel.SetCrashReportKey(key, "@" + Time.GameTime.ToString(CultureInfo.InvariantCulture));
 
     private static void Send(string name, Properties properties) =>
-        Mardrel.TrackCustomEvent(name, properties, CUSTOM_EVENT_TYPE, _providers);
+        Mardrel.TrackCustomEvent(name, properties, CUSTOM_EVENT_TYPE, ProviderIds);
 }

@@ -39,7 +39,7 @@ public sealed partial class FlightModeController : RunWideManager<FlightModeCont
 
     public EditorReferences references = new();
 
-    private static readonly int[] Backends =
+    private static readonly ImmutableArray<int> Backends =
         [MardrelBackends.GAME_ANALYTICS, MardrelBackends.PUBLISHER, MardrelBackends.PRODUCT_ANALYTICS];
 
     private FlightModeConfig? _config;

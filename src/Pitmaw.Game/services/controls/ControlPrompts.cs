@@ -42,7 +42,7 @@ public static class ControlPrompts
         return PadButton.None;
     }
 
-    private static readonly PadButton[] FreeCandidates =
+    private static readonly ImmutableArray<PadButton> FreeCandidates =
         [PadButton.North, PadButton.West, PadButton.LeftShoulder, PadButton.LeftTrigger, PadButton.RightTrigger];
 
     private const string STICK = "L Stick";

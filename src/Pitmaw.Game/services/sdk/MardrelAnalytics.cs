@@ -11,7 +11,7 @@ public static class MardrelBackends
     public const int PRODUCT_ANALYTICS = 2;
 
     /// <summary>Where an event goes when the caller names no back-end.</summary>
-    public static readonly int[] Default = [PUBLISHER];
+    public static readonly ImmutableArray<int> Default = [PUBLISHER];
 }
 
 /// <summary>

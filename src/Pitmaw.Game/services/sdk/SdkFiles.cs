@@ -27,7 +27,15 @@ public static class SdkFiles
     public static void PrepareSerializer()
     {
         JsonSerializer.Deserialize<MardrelState>(JsonSerializer.Serialize(new MardrelState(), Json), Json);
-        JsonSerializer.Serialize(new Dictionary<string, object?> { ["event"] = "", ["count"] = 0, ["value"] = 0.5, ["on"] = true }, Json);
+        // Shaped as an analytics line: its values are written by their runtime types, each set up on first sight.
+        var properties = new Dictionary<string, object> { ["name"] = "", ["count"] = 0, ["seconds"] = 0.5f, ["share"] = 0.5, ["on"] = true };
+        JsonSerializer.Serialize(new Dictionary<string, object?>
+        {
+            ["event"] = "",
+            ["type"] = null,
+            ["backends"] = MardrelBackends.Default,
+            ["properties"] = properties,
+        }, Json);
     }
 
     /// <summary>
@@ -57,13 +65,13 @@ public static class SdkFiles
     /// file (set aside) gives way to the copy; null, said in the log, when neither can be read.
     /// </summary>
     public static T? ReadWithCopy<T>(string path) where T : class =>
-        AtomicFile.TryReadWithBackup(path, path + AtomicFile.BackupSuffix,
+        AtomicFile.TryReadWithBackup(path, path + AtomicFile.BACKUP_SUFFIX,
             text => JsonSerializer.Deserialize<T>(text, Json) ?? throw new JsonException("the file holds null"), out _);
 
     /// <summary>Writes a JSON file and, once it is on disk, the copy of it that <see cref="ReadWithCopy{T}"/> falls back on.</summary>
     public static void WriteWithCopy<T>(string path, T value)
     {
         var text = JsonSerializer.Serialize(value, Json);
-        if (AtomicFile.TryWrite(path, text)) AtomicFile.TryWriteBackup(path + AtomicFile.BackupSuffix, text);
+        if (AtomicFile.TryWrite(path, text)) AtomicFile.TryWriteBackup(path + AtomicFile.BACKUP_SUFFIX, text);
     }
 }

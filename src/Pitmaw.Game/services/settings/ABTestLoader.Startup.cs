@@ -24,6 +24,10 @@ public partial class ABTestLoader
     private Routine? _defaultLoad;
     private bool _handedOver;
 
+    // A development scene's holder of defaults gives way to the first scene's, or a stage driver that opens the first
+    // scene after it would never reach home.
+    protected override bool Replaces(ABTestLoader kept) => startsTheRun && !kept.startsTheRun;
+
     protected override void OnWake()
     {
         base.OnWake();

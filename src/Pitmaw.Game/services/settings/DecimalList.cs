@@ -6,7 +6,7 @@ namespace Pitmaw.Services.Settings;
 internal static class DecimalList
 {
     // A plain decimal: sign, digits, dot. No exponent ("1e1"), no thousands.
-    private const NumberStyles Decimal = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint
+    private const NumberStyles DECIMAL = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint
                                          | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
 
     public static string[] Pieces(string? text) =>
@@ -14,5 +14,5 @@ internal static class DecimalList
 
     /// <summary>True for a finite decimal number; "NaN", "Infinity" and overflowing digits are unreadable pieces.</summary>
     public static bool TryParse(string piece, out double value) =>
-        double.TryParse(piece, Decimal, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
+        double.TryParse(piece, DECIMAL, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 }

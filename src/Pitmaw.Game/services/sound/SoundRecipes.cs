@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Pitmaw.Engine;
 
 namespace Pitmaw.Services.Sound;
@@ -8,9 +9,9 @@ namespace Pitmaw.Services.Sound;
 /// </summary>
 public static class SoundRecipes
 {
-    public const int SampleRate = Synth.DEFAULT_SAMPLE_RATE;
+    public const int SAMPLE_RATE = Synth.DEFAULT_SAMPLE_RATE;
 
-    private static readonly Dictionary<string, Func<float[]>> Recipes = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Func<float[]>> Recipes = new Dictionary<string, Func<float[]>>(StringComparer.Ordinal)
     {
         [SoundNames.SWALLOW_SMALL_1] = () => Gulp(560, 0),
         [SoundNames.SWALLOW_SMALL_2] = () => Gulp(640, 1),
@@ -23,7 +24,7 @@ public static class SoundRecipes
         [SoundNames.TIMER_TICK] = TimerTick,
         [SoundNames.UI_CLICK] = UiClick,
         [SoundNames.MOVE_LOOP] = MoveLoop,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Names of every sound the game plays.</summary>
     public static IReadOnlyCollection<string> Names => Recipes.Keys;
@@ -44,7 +45,7 @@ public static class SoundRecipes
     /// Every sound as a clip, not yet registered. Pure arithmetic on its own buffers, so a host may make them on a
     /// worker thread while its window opens.
     /// </summary>
-    public static AudioClip[] MakeClips() => Recipes.Keys.Select(name => new AudioClip(name, Render(name), SampleRate)).ToArray();
+    public static AudioClip[] MakeClips() => Recipes.Keys.Select(name => new AudioClip(name, Render(name), SAMPLE_RATE)).ToArray();
 
     /// <summary>Samples of the named sound; unknown names log and give silence.</summary>
     public static float[] Render(string name)

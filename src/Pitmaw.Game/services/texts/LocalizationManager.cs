@@ -12,6 +12,12 @@ public static class LocalizationManager
     private static readonly Lazy<IReadOnlyList<KeyValuePair<string, IReadOnlyDictionary<string, string>>>> Shipped =
         new(() => Localization.ReadFolder(TablesFolder));
 
+    /// <summary>
+    /// Reads the shipped tables now rather than on first use: files and JSON only, no run touched, so a host may
+    /// call it on a worker while its window opens.
+    /// </summary>
+    public static void Preload() => _ = Shipped.Value;
+
     /// <summary>Where the shipped tables live.</summary>
     public static string TablesFolder => Path.Combine(AppContext.BaseDirectory, "content", "localisation");
 

@@ -20,7 +20,7 @@ public static class StringDatabase
     public static readonly string LIST_NAME_JAPANESE = Load("Japanese");
 
     public static readonly IReadOnlyList<string> LIST_TIPS =
-        Enumerable.Range(0, TIPS_COUNT).Select(i => $"TXT_LOADING_TIPS_{i}").ToArray();
+        Enumerable.Range(0, TIPS_COUNT).Select(i => $"TXT_LOADING_TIPS_{i}").ToImmutableArray();
 
     /// <summary>The bot name pool of a language: the Latin names, plus that script's names in Chinese or Japanese.</summary>
     public static string[] BotNames(string language) => (language switch

@@ -17,7 +17,7 @@ public static class VaskNavigation
     public const string ACTION_BACK = "MenuBack";
 
     /// <summary>The menu actions with their default keys and pad buttons.</summary>
-    public static readonly (string Action, Key[] Keys, PadButton[] Pads)[] Defaults =
+    public static readonly ImmutableArray<(string Action, ImmutableArray<Key> Keys, ImmutableArray<PadButton> Pads)> Defaults =
     [
         (ACTION_UP, [Key.Up, Key.W], [PadButton.DpadUp]),
         (ACTION_DOWN, [Key.Down, Key.S], [PadButton.DpadDown]),

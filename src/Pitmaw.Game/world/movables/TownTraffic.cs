@@ -18,14 +18,14 @@ public static class TownTraffic
     private sealed record Kind(string Set, Func<PropPrototype, bool> Takes, float MinSpeed, float MaxSpeed, float MinSpawn,
         float MaxSpawn, int MaxPerPath);
 
-    private static readonly Kind[] Kinds =
-    {
+    private static readonly ImmutableArray<Kind> Kinds =
+    [
         new(MovableSet.VEHICLES, p => p.Type == FallingObjectType.Vehicle && p.SizeClass <= MAX_VEHICLE_CLASS &&
                                       (p.Zones & (PropZone.Parking | PropZone.Yard)) != 0 && (p.Zones & PropZone.Water) == 0,
             6f, 9f, 2f, 4f, 2),
         new(MovableSet.PEOPLE, p => p.Type == FallingObjectType.People, 1.2f, 2.8f, 1f, 3f, 4),
         new(MovableSet.ANIMALS, p => p.Type == FallingObjectType.Animal && p.SizeClass <= MAX_ANIMAL_CLASS, 1f, 2.5f, 4f, 8f, 2),
-    };
+    ];
 
     public static MovableManager Build(SceneObject root, TownLayout layout)
     {

@@ -13,9 +13,9 @@ public static class PersonLook
     private const string HAIR = "#4A3426";
     private const string EYES = "#1E1E22";
     // Per colourway after the person's own: a shirt, a hair colour and a skin tone.
-    private static readonly string[] Shirts = { "#7E57C2", "#26A69A", "#FF8A65" };
-    private static readonly string[] Hair = { "#D9B25F", "#1B1B1B", "#A0522D" };
-    private static readonly string[] Skins = { "#C68B59", "#8D5A3B", "#FFE0C4" };
+    private static readonly ImmutableArray<string> Shirts = ["#7E57C2", "#26A69A", "#FF8A65"];
+    private static readonly ImmutableArray<string> Hair = ["#D9B25F", "#1B1B1B", "#A0522D"];
+    private static readonly ImmutableArray<string> Skins = ["#C68B59", "#8D5A3B", "#FFE0C4"];
 
     public static List<PropPart> Parts(string shirt, string trousers, string skin, string? hat, bool helmet)
     {

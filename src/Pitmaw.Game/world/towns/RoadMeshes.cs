@@ -48,7 +48,8 @@ public static class RoadMeshes
         return parts;
     }
 
-    private static void AddStreet(List<MeshPart> parts, TownTheme theme, IReadOnlyList<float> crossings, float at,
+    /// <summary>One street's floor from <paramref name="start"/> to <paramref name="end"/>: lanes, parking, pavements, kerbs, markings.</summary>
+    internal static void AddStreet(List<MeshPart> parts, TownTheme theme, IReadOnlyList<float> crossings, float at,
         float start, float end, bool alongZ)
     {
         // Lanes run through the crossings; the rest stops at each crossing's edge.

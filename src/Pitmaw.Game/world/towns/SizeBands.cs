@@ -14,27 +14,27 @@ public readonly record struct SizeBand(int MinClass, int MaxClass, float Share)
 /// </summary>
 public static class SizeBands
 {
-    public static readonly SizeBand[] Mix =
-    {
+    public static readonly ImmutableArray<SizeBand> Mix =
+    [
         new(1, 2, 0.695f),
         new(3, 5, 0.16f),
         new(6, 9, 0.07f),
         new(10, 14, 0.05f),
         new(15, 20, 0.025f),
-    };
+    ];
 
     /// <summary>
     /// The speed run's compact towns: mostly small things and few big ones, so a good run grows big enough in time
     /// to swallow nearly all of it.
     /// </summary>
-    public static readonly SizeBand[] SpeedRunMix =
-    {
+    public static readonly ImmutableArray<SizeBand> SpeedRunMix =
+    [
         new(1, 2, 0.62f),
         new(3, 5, 0.24f),
         new(6, 9, 0.09f),
         new(10, 14, 0.04f),
         new(15, 20, 0.01f),
-    };
+    ];
 
     /// <summary>An object that needs swallow size L must fit an opening 2L across, with room to tip in.</summary>
     public const float FOOTPRINT_DIAGONAL_PER_SIZE = 1.8f;

@@ -11,7 +11,7 @@ public static class TownPreviewCamera
 {
     public static Camera Add(SceneObject mapRoot, TownLayout layout, TownTheme theme, bool fromAbove)
     {
-        var o = new SceneObject("Preview camera", mapRoot) { Tag = Camera.MainTag };
+        var o = new SceneObject("Preview camera", mapRoot) { Tag = Camera.MAIN_TAG };
         var camera = o.AddComponent<Camera>();
         camera.Background = theme.Sky;
         camera.Near = fromAbove ? 5f : 0.5f;

@@ -62,7 +62,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
         // Solid only inside the walls, and in tiles: one huge box makes every contact test against it slow.
         var solid = new SceneObject("Solid", ground);
         ContentKit.SolidGround(solid, layout.HalfSize * 2f + 2f * ContentKit.GROUND_TILE, GROUND_THICKNESS);
-        foreach (var tile in solid.SelfAndDescendants()) tile.Layer = HoleLayers.DefaultLayer;
+        foreach (var tile in solid.SelfAndDescendants()) tile.Layer = HoleLayers.DEFAULT_LAYER;
         var roads = new SceneObject("Roads", ground);
         ContentKit.Paint(roads, RoadMeshes.Build(layout), Color.White).IsGround = true;
         return ground;
@@ -86,7 +86,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
             }
             var o = template.Clone(props);
             o.LocalPosition = placement.Position;
-            o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.Yaw * GameMath.Deg2Rad);
+            o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, placement.Yaw * GameMath.DEG2_RAD);
         }
     }
 
@@ -108,7 +108,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
                      ("West", new Vector3(-half - thickness * 0.5f, 0, 0), new Vector3(thickness, WALL_HEIGHT, span)),
                  })
         {
-            var wall = new SceneObject("Wall " + name, walls) { LocalPosition = centre, Layer = HoleLayers.InvisibleWall };
+            var wall = new SceneObject("Wall " + name, walls) { LocalPosition = centre, Layer = HoleLayers.INVISIBLE_WALL_LAYER };
             ContentKit.Box(wall, size, new Vector3(0, WALL_HEIGHT * 0.5f - 10f, 0));
         }
     }
@@ -116,7 +116,7 @@ public abstract class TownSceneBuilder : ISceneBuilder
     private static void BuildFallback(SceneObject root, float half)
     {
         var fallback = new SceneObject("Fallback", root)
-        { LocalPosition = new Vector3(0, -FALLBACK_DEPTH, 0), Layer = HoleLayers.InvisibleWall };
+        { LocalPosition = new Vector3(0, -FALLBACK_DEPTH, 0), Layer = HoleLayers.INVISIBLE_WALL_LAYER };
         MapFallback.Build(fallback, half * 2f + 400f);
     }
 

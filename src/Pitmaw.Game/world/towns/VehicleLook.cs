@@ -15,7 +15,7 @@ public static class VehicleLook
     private const string TAIL_LIGHT = "#D81B1B";
     private const float TYRE_WIDTH = 0.24f;
     // Per colourway after the vehicle's own: a body paint.
-    private static readonly string[] Paints = { "#43A047", "#8E24AA", "#FB8C00" };
+    private static readonly ImmutableArray<string> Paints = ["#43A047", "#8E24AA", "#FB8C00"];
 
     public static List<PropPart> Parts(float length, float width, float height, string body, string? cabin,
         float cabinShare, bool lights)

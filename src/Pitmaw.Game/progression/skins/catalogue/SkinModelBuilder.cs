@@ -53,7 +53,7 @@ public static class SkinModelBuilder
     {
         for (var i = 0; i < count; i++)
         {
-            var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (360f / count * i + offsetDegrees) * GameMath.Deg2Rad);
+            var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (360f / count * i + offsetDegrees) * GameMath.DEG2_RAD);
             yield return (i, yaw, Vector3.Transform(new Vector3(0, 0, radius), yaw));
         }
     }
