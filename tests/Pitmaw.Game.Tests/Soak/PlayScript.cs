@@ -42,15 +42,21 @@ public sealed class PlayScript : IDisposable
         _done.Add(label);
     }
 
-    /// <summary>Runs frames, calling <paramref name="eachFrame"/> before each, until <paramref name="done"/> holds.</summary>
+    /// <summary>
+    /// Runs frames, calling <paramref name="eachFrame"/> before each, until <paramref name="done"/> holds. Also bounded
+    /// in frames (four times the seconds' worth), so a game clock held still by a stuck pause fails the step instead
+    /// of hanging the run.
+    /// </summary>
     public void Until(string label, Func<bool> done, float maxSeconds, Action? eachFrame = null)
     {
         Step(label, () =>
         {
             var end = Now + maxSeconds;
+            var framesLeft = 4 * (int)MathF.Ceiling(maxSeconds / Host.FrameTime);
             while (!done())
             {
                 if (Now > end) throw Failed(label, $"not within {maxSeconds} s");
+                if (framesLeft-- <= 0) throw Failed(label, $"not within {maxSeconds} s of frames (the game clock stood still)");
                 eachFrame?.Invoke();
                 Host.Step();
             }
