@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.UI;
 using Pitmaw.Engine;
 using Pitmaw.Hud.Layout;
 
@@ -90,5 +91,29 @@ public static class HomeWidgets
         var backdrop = UI.CreateImage(parent, "Backdrop", new Color(0, 0, 0, alpha));
         backdrop.Rect.Stretch(-4);
         return backdrop;
+    }
+
+    private static readonly Color CloseRed = Color.FromHex("#FF4D5E");
+
+    /// <summary>
+    /// A page over the home, closed: the dark backdrop, a panel of <paramref name="size"/> fitted to the window, its
+    /// gold title and the round close button (also the Back of keys and pad) calling <paramref name="close"/>.
+    /// </summary>
+    public static (SceneObject Popup, UIImage Panel) TitledPopup(SceneObject popups, string name, string title, Vector2 size, Action close)
+    {
+        var popup = UI.CreateRect(popups, name).Stretch().SceneObject;
+        Backdrop(popup, 0.6f);
+        var middle = new Vector2(0.5f, 0.5f);
+        var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.06f, 0))
+            .At(middle, new Vector2(0, 10), size);
+        PopupArea.Fit(panel.Rect);
+        var p = panel.SceneObject;
+        ShadowedText(p, "Title", title, 48, HomeLook.Gold, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(520, 70));
+        var button = Button(p, "Close", CloseRed, HomeLook.Circle).At(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(76, 76));
+        button.Rect.Pivot = new Vector2(1, 1);
+        UI.CreateImage(button.SceneObject, "Icon", Color.White, Sprite.Procedural(SpriteShape.Cross)).At(middle, Vector2.Zero, new Vector2(34, 34)).TakesInput = false;
+        button.Clicked += close;
+        VaskNavigable.Back(button);
+        return (popup, panel);
     }
 }

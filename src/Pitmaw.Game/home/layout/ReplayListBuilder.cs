@@ -18,7 +18,6 @@ public static class ReplayListBuilder
     public const float ROW = 36;
     private static readonly Vector2 Top = new(0.5f, 1), Middle = new(0.5f, 0.5f);
     private static readonly Color Reel = Color.FromHex("#FF8A3D");
-    private static readonly Color Red = Color.FromHex("#FF4D5E");
     private static readonly Color Muted = new(0.72f, 0.76f, 0.9f);
     private static readonly Color RowShade = new(1f, 1f, 1f, 0.06f);
 
@@ -49,18 +48,9 @@ public static class ReplayListBuilder
 
     private static void BuildPage(SceneObject popups, HomeReplays replays)
     {
-        var popup = UI.CreateRect(popups, "ReplaysPopup").Stretch().SceneObject;
-        HomeWidgets.Backdrop(popup, 0.6f);
-        var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.06f, 0))
-            .At(Middle, new Vector2(0, 10), new Vector2(WIDTH, HEIGHT));
-        PopupArea.Fit(panel.Rect);
+        var (popup, panel) = HomeWidgets.TitledPopup(popups, "ReplaysPopup", LocalizationManager.GetTranslation("TXT_REPLAYS_TITLE"),
+            new Vector2(WIDTH, HEIGHT), replays.CALLBACK_BUTTON_CloseReplays);
         var p = panel.SceneObject;
-        HomeWidgets.ShadowedText(p, "Title", LocalizationManager.GetTranslation("TXT_REPLAYS_TITLE"), 48, HomeLook.Gold, Top, new Vector2(0, -50), new Vector2(520, 70));
-        var close = HomeWidgets.Button(p, "Close", Red, HomeLook.Circle).At(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(76, 76));
-        close.Rect.Pivot = new Vector2(1, 1);
-        UI.CreateImage(close.SceneObject, "Icon", Color.White, Sprite.Procedural(SpriteShape.Cross)).At(Middle, Vector2.Zero, new Vector2(34, 34)).TakesInput = false;
-        close.Clicked += replays.CALLBACK_BUTTON_CloseReplays;
-        VaskNavigable.Back(close);
         replays.listArea = UI.CreateRect(p, "List").Place(Top, new Vector2(0, -110), new Vector2(WIDTH - 40, HEIGHT - 130)).SceneObject;
         replays.listArea.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1);
         replays.popup = popup;

@@ -17,23 +17,13 @@ public static class StatisticsPageBuilder
     public const float WIDTH = 680, HEIGHT = 1000;
     private static readonly Vector2 Top = new(0.5f, 1), Middle = new(0.5f, 0.5f);
     private static readonly Color Muted = new(0.72f, 0.76f, 0.9f);
-    private static readonly Color Red = Color.FromHex("#FF4D5E");
 
     /// <summary>Builds the page, closed, under <paramref name="popups"/> for <paramref name="statistics"/>.</summary>
     public static void Build(SceneObject popups, HomeStatistics statistics)
     {
-        var popup = UI.CreateRect(popups, "StatisticsPopup").Stretch().SceneObject;
-        HomeWidgets.Backdrop(popup, 0.6f);
-        var panel = UI.CreateImage(popup, "Panel", HomeLook.Panel, Sprite.Procedural(SpriteShape.RoundedRect, 0.06f, 0))
-            .At(Middle, new Vector2(0, 10), new Vector2(WIDTH, HEIGHT));
-        PopupArea.Fit(panel.Rect);
+        var (popup, panel) = HomeWidgets.TitledPopup(popups, "StatisticsPopup", LocalizationManager.GetTranslation("TXT_STATS_TITLE"),
+            new Vector2(WIDTH, HEIGHT), statistics.CALLBACK_BUTTON_CloseStatistics);
         var p = panel.SceneObject;
-        HomeWidgets.ShadowedText(p, "Title", LocalizationManager.GetTranslation("TXT_STATS_TITLE"), 48, HomeLook.Gold, Top, new Vector2(0, -50), new Vector2(520, 70));
-        var close = HomeWidgets.Button(p, "Close", Red, HomeLook.Circle).At(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(76, 76));
-        close.Rect.Pivot = new Vector2(1, 1);
-        UI.CreateImage(close.SceneObject, "Icon", Color.White, Sprite.Procedural(SpriteShape.Cross)).At(Middle, Vector2.Zero, new Vector2(34, 34)).TakesInput = false;
-        close.Clicked += statistics.CALLBACK_BUTTON_CloseStatistics;
-        VaskNavigable.Back(close);
 
         const float tabWidth = 150;
         for (var i = 0; i < HomeStatistics.Modes.Length; i++)
